@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Gloomhold.Desktop;
+
+/// <summary>The program's options, parsed from its arguments.</summary>
+public sealed record CommandLine
+{
+    public const string Usage =
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped]";
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public bool ListScenes { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Uncapped { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var result = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--headless":
+                    result = result with { Headless = true };
+                    break;
+                case "--list-scenes":
+                    result = result with { ListScenes = true };
+                    break;
+                case "--uncapped":
+                    result = result with { Uncapped = true };
+                    break;
+                case "--help" or "-h":
+                    result = result with { Help = true };
+                    break;
+                case "--frames":
+                {
+                    if (!TryCount(Value(), out var n) || n < 1)
+                        return Fail(out error, "--frames needs a whole number of frames, 1 or more");
+                    result = result with { Frames = n };
+                    break;
+                }
+                case "--seed":
+                {
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+                        return Fail(out error, "--seed needs a whole number");
+                    result = result with { Seed = n };
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir))
+                        return Fail(out error, "--data-dir needs a folder");
+                    result = result with { DataDir = dir };
+                    break;
+                }
+                case "--scene":
+                {
+                    var name = Value();
+                    if (string.IsNullOrWhiteSpace(name))
+                        return Fail(out error, "--scene needs a scene name (see --list-scenes)");
+                    result = result with { Scene = name };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file))
+                        return Fail(out error, "--screenshot needs a file name");
+                    result = result with { Screenshot = file };
+                    break;
+                }
+                default:
+                    return Fail(out error, $"unknown option '{arg}'");
+            }
+        }
+        return result;
+    }
+
+    private static bool TryCount(string? text, out int n) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+
+    private static CommandLine? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,89 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Scenes;
+
+namespace Gloomhold.Desktop;
+
+/// <summary>The program: reads the command line, sets up the host and runs the chosen scene.</summary>
+public static class GameProgram
+{
+    /// <summary>Frame time of headless runs: the game's nominal 60 frames a second.</summary>
+    public const float HeadlessFrame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"gloomhold: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ListScenes)
+        {
+            foreach (var scene in GameScenes.All)
+                Console.WriteLine($"{scene.Name,-10} {scene.Description}");
+            return 0;
+        }
+        var start = GameScenes.All.FirstOrDefault(s => s.Name == (options.Scene ?? GameScenes.Loading.Name));
+        if (start == null)
+        {
+            Console.Error.WriteLine($"gloomhold: no scene '{options.Scene}' (see --list-scenes)");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        using var host = new GameHost(new HostOptions
+        {
+            DataFolder = options.DataDir is { } dir ? Path.GetFullPath(dir) : null,
+            Seed = options.Seed,
+            Headless = true,
+        });
+        try
+        {
+            // Open the store up front so that a locked or unusable data folder stops the start cleanly.
+            if (host.Store.Notice is { } notice)
+                Console.Error.WriteLine($"gloomhold: {notice}");
+            GameScenes.RegisterAll(host.Scenes);
+            host.Scenes.LoadNow(start);
+            return RunHeadless(host, options.Frames);
+        }
+        catch (StoreException e)
+        {
+            Console.Error.WriteLine($"gloomhold: {e.Message}");
+            return 1;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"gloomhold: a content file cannot be loaded: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Runs the engine's loop with a fixed frame time, as fast as it goes, for the given
+    /// number of frames (or until Ctrl+C), then quits through the quit path.</summary>
+    private static int RunHeadless(GameHost host, int? frames)
+    {
+        var interrupted = false;
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            interrupted = true;
+        };
+        var run = 0;
+        while ((frames == null || run < frames) && !interrupted && !host.Application.IsQuitting)
+        {
+            host.Frame(HeadlessFrame);
+            run++;
+        }
+        host.Application.Quit();
+        return 0;
+    }
+}

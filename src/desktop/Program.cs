@@ -1,0 +1,3 @@
+using Gloomhold.Desktop;
+
+return GameProgram.Run(args);

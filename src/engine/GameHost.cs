@@ -1,0 +1,135 @@
+using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Loop;
+using Gloomhold.Engine.Platform;
+using Gloomhold.Engine.Randomness;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Storage;
+
+namespace Gloomhold.Engine;
+
+/// <summary>
+/// One running copy of the engine: the clock, the random generator, the scenes, the store, the content
+/// folder and the application, and the frame loop that drives them. The desktop program calls
+/// <see cref="Frame"/> once per drawn frame; tests and headless runs call it with a fixed frame time.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<Component> _broadcast = [];
+    private readonly HashSet<string> _reported = [];
+    private readonly string _dataFolder;
+    private KeyValueStore? _store;
+
+    public GameHost(HostOptions? options = null)
+    {
+        Options = options ?? new HostOptions();
+        _dataFolder = Options.DataFolder ?? DataFolders.Default();
+        Clock = new Clock();
+        Random = new GameRandom(Options.Seed);
+        Scenes = new SceneManager(this);
+        Content = new ContentFolder(Options.ContentRoot);
+        Application = new GameApplication(this, Options.SystemLanguage);
+    }
+
+    public HostOptions Options { get; }
+    public Clock Clock { get; }
+    public GameRandom Random { get; }
+    public SceneManager Scenes { get; }
+    public ContentFolder Content { get; }
+    public GameApplication Application { get; }
+
+    /// <summary>The key-value store, opened on first use.</summary>
+    /// <exception cref="StoreException">The data folder cannot be used.</exception>
+    public KeyValueStore Store => _store ??= KeyValueStore.Open(_dataFolder);
+
+    public string DataFolder => _dataFolder;
+
+    /// <summary>Component errors seen so far (each reported once on the console).</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>One frame of <paramref name="deltaTime"/> seconds (capped at a third of a second). The
+    /// phases below run in this order and nowhere else; drawing follows in the desktop program.</summary>
+    public void Frame(float deltaTime)
+    {
+        // 1. Scene loading: a pending load builds or goes live here, never mid-frame.
+        Scenes.Update();
+        var scene = Scenes.Active;
+        Clock.BeginFrame(deltaTime);
+        if (scene == null)
+            return;
+        var life = scene.Lifecycle;
+
+        // 2. Physics: zero or more fixed steps by accumulator; each step ticks the components.
+        while (Clock.Accumulator >= Clock.FixedStep - 1e-6f)
+        {
+            Clock.Accumulator -= Clock.FixedStep;
+            Clock.BeginPhysicsStep();
+            life.PhysicsTickers.ForEach(this, "PhysicsTick", static c => c.PhysicsTick());
+            Clock.EndPhysicsStep();
+        }
+
+        // 3. First frame: components that went live since the last frame start, before any tick.
+        life.RunFirstFrames();
+
+        // 4. Frame ticks.
+        life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
+
+        // 5. Timed sequences, once each, in the order they were started.
+        scene.Sequences.Advance();
+    }
+
+    /// <summary>Runs frames until the application quits or <paramref name="frames"/> have run.</summary>
+    public int Run(int frames, float deltaTime)
+    {
+        var run = 0;
+        while (run < frames && !Application.IsQuitting)
+        {
+            Frame(deltaTime);
+            run++;
+        }
+        return run;
+    }
+
+    /// <summary>Calls a hook on every live component of the live scene, in hierarchy order.</summary>
+    internal void Broadcast(Action<Component> hook, string phase)
+    {
+        var scene = Scenes.Active;
+        if (scene == null)
+            return;
+        _broadcast.Clear();
+        scene.Lifecycle.CollectLive(_broadcast);
+        foreach (var c in _broadcast.ToArray())
+            if (c.IsLive)
+                Guard(c, phase, hook);
+    }
+
+    /// <summary>Runs a component hook; an exception is reported and the game goes on, unless the
+    /// host was made to rethrow (tests).</summary>
+    internal void Guard(Component component, string phase, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e) when (!Options.RethrowComponentErrors)
+        {
+            ReportError(component, phase, e);
+        }
+    }
+
+    internal void ReportError(Component? component, string phase, Exception e)
+    {
+        if (Options.RethrowComponentErrors)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
+        ErrorCount++;
+        var key = $"{component?.GetType().Name}.{phase}: {e.GetType().Name}: {e.Message}";
+        if (_reported.Add(key))
+            Console.Error.WriteLine($"error in {component}.{phase}: {e.GetType().Name}: {e.Message}");
+    }
+
+    public void Dispose()
+    {
+        Scenes.UnloadActive();
+        _store?.Dispose();
+        _store = null;
+    }
+}

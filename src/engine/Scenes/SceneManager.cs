@@ -1,0 +1,93 @@
+namespace Gloomhold.Engine.Scenes;
+
+/// <summary>
+/// The scenes the program knows, by build index and by name, and the one live scene. Loads happen at
+/// the start of a frame, never in the middle of one.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly GameHost _host;
+    private readonly List<SceneDefinition> _definitions = [];
+    private SceneLoad? _pending;
+
+    internal SceneManager(GameHost host) => _host = host;
+
+    public IReadOnlyList<SceneDefinition> Definitions => _definitions;
+
+    /// <summary>The live scene, or null before the first load.</summary>
+    public Scene? Active { get; private set; }
+
+    public void Register(SceneDefinition definition)
+    {
+        if (_definitions.Exists(d => d.Name == definition.Name ||
+                                     (definition.BuildIndex >= 0 && d.BuildIndex == definition.BuildIndex)))
+            throw new InvalidOperationException($"Scene '{definition.Name}' or its build index is registered twice.");
+        _definitions.Add(definition);
+    }
+
+    public SceneDefinition? Get(int buildIndex) => _definitions.Find(d => d.BuildIndex == buildIndex && buildIndex >= 0);
+
+    public SceneDefinition? Get(string name) => _definitions.Find(d => d.Name == name);
+
+    /// <summary>Loads the scene at the start of the next frame.</summary>
+    public SceneLoad Load(int buildIndex) => Load(Get(buildIndex) ?? throw Unknown(buildIndex.ToString()), true);
+
+    public SceneLoad Load(string name) => Load(Get(name) ?? throw Unknown(name), true);
+
+    /// <summary>Loads in the background with held-back activation.</summary>
+    public SceneLoad LoadAsync(int buildIndex) => Load(Get(buildIndex) ?? throw Unknown(buildIndex.ToString()), false);
+
+    private SceneLoad Load(SceneDefinition definition, bool allowActivation)
+    {
+        _pending = new SceneLoad(definition, allowActivation);
+        return _pending;
+    }
+
+    /// <summary>Builds a scene now and makes it live, replacing the current one (tests and start-up).</summary>
+    public Scene LoadNow(SceneDefinition definition)
+    {
+        var scene = Build(definition);
+        Activate(scene);
+        return scene;
+    }
+
+    /// <summary>Start of frame: moves a pending load one step on.</summary>
+    internal void Update()
+    {
+        var load = _pending;
+        if (load == null)
+            return;
+        if (load.Built == null)
+        {
+            load.Built = Build(load.Definition);
+            load.Progress = 0.9f;
+        }
+        if (!load.AllowActivation)
+            return;
+        _pending = null;
+        Activate(load.Built);
+        load.Complete(load.Built);
+    }
+
+    private Scene Build(SceneDefinition definition)
+    {
+        var scene = new Scene(definition.Name, _host, definition.BuildIndex);
+        definition.Build(scene);
+        return scene;
+    }
+
+    private void Activate(Scene scene)
+    {
+        Active?.Unload();
+        Active = scene;
+        scene.GoLive();
+    }
+
+    internal void UnloadActive()
+    {
+        Active?.Unload();
+        Active = null;
+    }
+
+    private static KeyNotFoundException Unknown(string scene) => new($"No scene '{scene}' is registered.");
+}

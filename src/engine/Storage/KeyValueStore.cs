@@ -1,0 +1,208 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gloomhold.Engine.Storage;
+
+/// <summary>
+/// The persistent key-value store: one SQLite database file in the player's data folder. Every write
+/// is its own transaction, so a crash loses at most the write in flight and never what was stored.
+/// While open it holds a lock file, so a second copy of the game on the same folder is refused with
+/// a clear message instead of both writing one save.
+/// </summary>
+public sealed class KeyValueStore : IDisposable
+{
+    public const string FileName = "gloomhold.db";
+    private const string LockName = "gloomhold.lock";
+
+    private readonly SqliteConnection _connection;
+    private readonly FileStream _lock;
+    private readonly SqliteCommand _select;
+    private readonly SqliteCommand _upsertText;
+    private readonly SqliteCommand _upsertInt;
+    private readonly SqliteCommand _delete;
+
+    private KeyValueStore(string folder, FileStream lockFile, SqliteConnection connection, string? notice)
+    {
+        Folder = folder;
+        _lock = lockFile;
+        _connection = connection;
+        Notice = notice;
+        _select = Prepare("SELECT text_value, int_value FROM entries WHERE key = $key", "$key");
+        _upsertText = Prepare(
+            "INSERT INTO entries(key, text_value, int_value) VALUES($key, $value, NULL) " +
+            "ON CONFLICT(key) DO UPDATE SET text_value = excluded.text_value, int_value = NULL", "$key", "$value");
+        _upsertInt = Prepare(
+            "INSERT INTO entries(key, text_value, int_value) VALUES($key, NULL, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET text_value = NULL, int_value = excluded.int_value", "$key", "$value");
+        _delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+    }
+
+    /// <summary>The folder that holds the database.</summary>
+    public string Folder { get; }
+
+    public string DatabasePath => Path.Combine(Folder, FileName);
+
+    /// <summary>Something the player should be told about the opening (a damaged database kept aside),
+    /// or null.</summary>
+    public string? Notice { get; }
+
+    /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
+    /// <exception cref="StoreException">The folder cannot be used, or another copy holds it.</exception>
+    public static KeyValueStore Open(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreException($"The data folder {folder} cannot be created: {e.Message}", e);
+        }
+        var lockFile = TakeLock(folder);
+        try
+        {
+            var path = Path.Combine(folder, FileName);
+            string? notice = null;
+            SqliteConnection connection;
+            try
+            {
+                connection = Connect(path);
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+            {
+                // Damaged or not a database (SQLITE_CORRUPT, SQLITE_NOTADB). Keep the damaged file for the player and start an empty one beside it.
+                var kept = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+                File.Move(path, kept);
+                foreach (var side in new[] { path + "-wal", path + "-shm" })
+                    if (File.Exists(side))
+                        File.Move(side, kept + side[path.Length..]);
+                notice = $"The saved data in {path} could not be read ({e.Message}); it was kept as {kept} and a new store was started.";
+                connection = Connect(path);
+            }
+            return new KeyValueStore(folder, lockFile, connection, notice);
+        }
+        catch
+        {
+            lockFile.Dispose();
+            throw;
+        }
+    }
+
+    private static FileStream TakeLock(string folder)
+    {
+        var path = Path.Combine(folder, LockName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e)
+        {
+            throw new StoreException(
+                $"Another copy of Gloomhold is using the data folder {folder}. Close it first, or start this one with --data-dir.", e);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new StoreException($"The data folder {folder} is not writable: {e.Message}", e);
+        }
+    }
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, text_value TEXT, int_value INTEGER) WITHOUT ROWID");
+            using var check = connection.CreateCommand();
+            check.CommandText = "PRAGMA quick_check";
+            if (check.ExecuteScalar() is not "ok")
+                throw new SqliteException("the database failed its integrity check", 11);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            SqliteConnection.ClearAllPools();
+            throw;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var p in parameters)
+            command.Parameters.Add(new SqliteParameter(p, null));
+        command.Prepare();
+        return command;
+    }
+
+    public bool HasKey(string key) => Read(key, out _, out _);
+
+    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="fallback"/> when the
+    /// key is absent or holds an integer.</summary>
+    public string GetString(string key, string fallback = "") =>
+        Read(key, out var text, out _) && text != null ? text : fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        Read(key, out _, out var number) && number is { } n ? (int)n : fallback;
+
+    public void SetString(string key, string value)
+    {
+        _upsertText.Parameters[0].Value = key;
+        _upsertText.Parameters[1].Value = value;
+        _upsertText.ExecuteNonQuery();
+    }
+
+    public void SetInt(string key, int value)
+    {
+        _upsertInt.Parameters[0].Value = key;
+        _upsertInt.Parameters[1].Value = value;
+        _upsertInt.ExecuteNonQuery();
+    }
+
+    public void DeleteKey(string key)
+    {
+        _delete.Parameters[0].Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    private bool Read(string key, out string? text, out long? number)
+    {
+        _select.Parameters[0].Value = key;
+        using var reader = _select.ExecuteReader();
+        if (!reader.Read())
+        {
+            text = null;
+            number = null;
+            return false;
+        }
+        text = reader.IsDBNull(0) ? null : reader.GetString(0);
+        number = reader.IsDBNull(1) ? null : reader.GetInt64(1);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _select.Dispose();
+        _upsertText.Dispose();
+        _upsertInt.Dispose();
+        _delete.Dispose();
+        _connection.Dispose();
+        _lock.Dispose();
+    }
+}

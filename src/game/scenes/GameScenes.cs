@@ -1,0 +1,25 @@
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>Every scene the program can start: the loading scene and the game scene by build index,
+/// and the visual test scenes by name.</summary>
+public static class GameScenes
+{
+    public const int LoadingIndex = 0;
+    public const int GameIndex = 1;
+
+    public static readonly SceneDefinition Loading =
+        new("loading", LoadingIndex, "the loading scene, which loads the game", LoadingScene.Build);
+
+    public static readonly SceneDefinition Game =
+        new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game];
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        foreach (var definition in All)
+            scenes.Register(definition);
+    }
+}

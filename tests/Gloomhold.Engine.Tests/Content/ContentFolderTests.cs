@@ -1,0 +1,48 @@
+using Gloomhold.Engine.Content;
+
+namespace Gloomhold.Engine.Tests.Content;
+
+public sealed class ContentFolderTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "gloomhold-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentFolderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "DataBase", "Items"));
+        Directory.CreateDirectory(Path.Combine(_root, "RU"));
+        File.WriteAllText(Path.Combine(_root, "DataBase", "Items", "ItemData.json"), """{ "name": "Меч", "level": 3, }""");
+        File.WriteAllText(Path.Combine(_root, "RU", "info.txt"), "один/два");
+        File.WriteAllText(Path.Combine(_root, "broken.json"), "{ \"name\": ");
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "outside-" + Path.GetFileName(_root) + ".txt"), "secret");
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        File.Delete(Path.Combine(Path.GetTempPath(), "outside-" + Path.GetFileName(_root) + ".txt"));
+    }
+
+    public sealed class Entry
+    {
+        public string name = "";
+        public int level;
+    }
+
+    [Fact]
+    public void Assets_load_by_path_without_extension_and_missing_ones_are_null()
+    {
+        var content = new ContentFolder(_root);
+        Assert.Equal("один/два", content.LoadText("RU/info"));
+        var entry = content.LoadJson<Entry>("DataBase/Items/ItemData")!;
+        Assert.Equal(("Меч", 3), (entry.name, entry.level));
+        Assert.Null(content.LoadText("EN/info"));
+        Assert.Null(content.LoadText("../outside-" + Path.GetFileName(_root)));
+    }
+
+    [Fact]
+    public void A_broken_json_asset_names_its_file()
+    {
+        var e = Assert.Throws<ContentException>(() => new ContentFolder(_root).LoadJson<Entry>("broken"));
+        Assert.Contains("broken.json", e.Message);
+    }
+}

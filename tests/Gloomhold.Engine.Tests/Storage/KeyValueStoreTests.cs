@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Gloomhold.Engine.Storage;
+using StoreWriter;
+
+namespace Gloomhold.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-store-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Values_survive_a_reopen_and_strings_and_integers_keep_to_their_own_kind()
+    {
+        using (var store = KeyValueStore.Open(_folder))
+        {
+            Assert.False(store.HasKey("PlayerSave1"));
+            Assert.Equal("", store.GetString("PlayerSave1"));
+            store.SetString("PlayerSave1", "AAEAAAD/////AQ==");
+            store.SetInt("SetLocalization", 1);
+            store.SetString("gone", "x");
+            store.DeleteKey("gone");
+            store.SetString("twice", "first");
+            store.SetString("twice", "Привет");
+        }
+        using (var store = KeyValueStore.Open(_folder))
+        {
+            Assert.Equal("AAEAAAD/////AQ==", store.GetString("PlayerSave1"));
+            Assert.Equal(1, store.GetInt("SetLocalization"));
+            Assert.Equal(0, store.GetInt("PlayerSave1"));
+            Assert.Equal("fallback", store.GetString("SetLocalization", "fallback"));
+            Assert.False(store.HasKey("gone"));
+            Assert.Equal("Привет", store.GetString("twice"));
+        }
+    }
+
+    [Fact]
+    public void A_second_open_of_a_held_folder_is_refused_with_a_clear_message()
+    {
+        using var first = KeyValueStore.Open(_folder);
+        var e = Assert.Throws<StoreException>(() => KeyValueStore.Open(_folder));
+        Assert.Contains("Another copy of Gloomhold", e.Message);
+        first.Dispose();
+        using var again = KeyValueStore.Open(_folder);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_database_is_kept_aside_and_a_new_store_starts()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, KeyValueStore.FileName);
+        File.WriteAllText(path, "this is not a database, but it may be someone's data");
+        using var store = KeyValueStore.Open(_folder);
+        Assert.NotNull(store.Notice);
+        var kept = Directory.GetFiles(_folder, KeyValueStore.FileName + ".damaged-*").Single();
+        Assert.Equal("this is not a database, but it may be someone's data", File.ReadAllText(kept));
+        store.SetString("k", "v");
+        Assert.Equal("v", store.GetString("k"));
+    }
+
+    [Fact]
+    public void A_writer_killed_mid_write_leaves_an_old_or_a_new_value_never_a_broken_store()
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "StoreWriter.dll");
+        for (var round = 0; round < 3; round++)
+        {
+            using var child = Process.Start(new ProcessStartInfo("dotnet", [writer, _folder])
+            {
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            Assert.Equal("ready", child.StandardOutput.ReadLine());
+            Thread.Sleep(150 + 50 * round);
+            child.Kill();
+            child.WaitForExit();
+
+            using var store = KeyValueStore.Open(_folder);
+            Assert.Null(store.Notice);
+            var value = store.GetString("PlayerSave1");
+            var number = int.Parse(value[..value.IndexOf(':')]);
+            Assert.Equal(StoreWriterValue.For(number), value);
+        }
+    }
+}
