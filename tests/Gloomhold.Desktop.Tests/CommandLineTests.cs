@@ -1,0 +1,58 @@
+namespace Gloomhold.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = CommandLine.Parse(
+            ["--headless", "--frames", "120", "--data-dir", "/tmp/d", "--seed", "-7", "--scene", "chase",
+             "--screenshot", "s.png", "--uncapped"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new CommandLine
+        {
+            Headless = true, Frames = 120, DataDir = "/tmp/d", Seed = -7, Scene = "chase",
+            Screenshot = "s.png", Uncapped = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "--headless")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--data-dir")]
+    [InlineData("--scene")]
+    public void A_malformed_or_unknown_option_is_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_bad_option_exits_with_code_two()
+    {
+        Assert.Equal(2, GameProgram.Run(["--frames", "x"]));
+        Assert.Equal(2, GameProgram.Run(["--scene", "no-such-scene", "--headless"]));
+    }
+
+    [Fact]
+    public void A_headless_run_leaves_the_store_in_the_data_folder_and_a_held_folder_is_refused()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "gloomhold-run-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(0, GameProgram.Run(["--headless", "--frames", "30", "--data-dir", dir, "--seed", "3"]));
+            Assert.True(File.Exists(Path.Combine(dir, "gloomhold.db")));
+            using var held = Engine.Storage.KeyValueStore.Open(dir);
+            Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "1", "--data-dir", dir]));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
