@@ -8,5 +8,6 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         scene.Create("GameManager");
+        DungeonBuilder.Build(scene);
     }
 }
