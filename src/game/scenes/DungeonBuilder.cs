@@ -144,40 +144,46 @@ public static class DungeonBuilder
         light.Flicker = 0.6f;
     }
 
-    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to)
+    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to) =>
+        BuildCorridor(scene, corridors, $"corridor {from}-{to}", DungeonPlan.Rooms[from].Centre, DungeonPlan.Rooms[to].Centre,
+            DungeonPlan.IsArenaDoor(from, to));
+
+    /// <summary>A corridor between the rooms centred at <paramref name="a"/> and <paramref name="b"/>,
+    /// with its door across the middle. Returns the door.</summary>
+    public static SceneObject BuildCorridor(Scene scene, SceneObject parent, string name, Vector3 a, Vector3 b, bool arenaDoor)
     {
-        var a = DungeonPlan.Rooms[from].Centre;
-        var b = DungeonPlan.Rooms[to].Centre;
         var direction = Vector3.Normalize(b - a);
-        var middle = (a + b) / 2;
         var length = DungeonPlan.Pitch - DungeonPlan.RoomSize;
-        var rotation = MathUtil.LookRotation(Perpendicular(direction), Vector3.UnitY);
-        var corridor = scene.Create($"corridor {from}-{to}", corridors);
-        corridor.LocalPosition = middle;
-        corridor.LocalRotation = rotation;
+        var corridor = scene.Create(name, parent);
+        corridor.LocalPosition = (a + b) / 2;
         // Local X runs along the corridor, local Z across it.
-        var floor = Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f));
-        floor.LocalRotation = Quaternion.Identity;
+        corridor.LocalRotation = MathUtil.LookRotation(Perpendicular(direction), Vector3.UnitY);
+        Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f));
         foreach (var s in new[] { -1f, 1f })
             Still(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
                 new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f));
         Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
             new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
 
-        // The door stands across the corridor's middle: frame here, leaf as child 0, label spot as child 1.
-        var door = scene.Create(DungeonPlan.IsArenaDoor(from, to) ? "arena door" : "door", corridor);
+        // The door stands across the corridor's middle: the frame on the door, the leaf hinged at
+        // its side as child 0 (what the door's animation swings), the label's spot as child 1.
+        var door = scene.Create(arenaDoor ? "arena door" : "door", corridor);
         door.LocalRotation = MathUtil.Yaw(90);
-        var leaf = scene.Create("leaf", door);
-        var leafMesh = leaf.AddComponent<MeshRenderer>();
+        var hinge = scene.Create("leaf", door);
+        hinge.LocalPosition = new Vector3(-DungeonPlan.DoorWidth / 2, 0, 0);
+        var planks = scene.Create("planks", hinge);
+        planks.LocalPosition = new Vector3(DungeonPlan.DoorWidth / 2, 0, 0);
+        var leafMesh = planks.AddComponent<MeshRenderer>();
         leafMesh.Kind = MeshKind.DoorLeaf;
         leafMesh.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.25f);
-        leafMesh.Colour = DungeonPlan.IsArenaDoor(from, to) ? new Colour(140, 50, 40) : Wood;
+        leafMesh.Colour = arenaDoor ? new Colour(140, 50, 40) : Wood;
         scene.Create("indicator", door).LocalPosition = new Vector3(0, DungeonPlan.DoorHeight + 1.2f, 0);
         var frame = door.AddComponent<MeshRenderer>();
         frame.Kind = MeshKind.DoorFrame;
         frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);
         frame.Colour = Stone.Scaled(0.75f);
         frame.Still = true;
+        return door;
     }
 
     private static (Colour Floor, Colour Wall) Colours(RoomKind kind, int index) => kind switch

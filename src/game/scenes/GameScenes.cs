@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Scenes.Visual;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -15,7 +16,13 @@ public static class GameScenes
     public static readonly SceneDefinition Game =
         new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game];
+    public static readonly SceneDefinition Figures =
+        new("figures", -1, "the hero and every enemy kind, cycling their animations", FiguresScene.Build);
+
+    public static readonly SceneDefinition Room =
+        new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room];
 
     public static void RegisterAll(SceneManager scenes)
     {
