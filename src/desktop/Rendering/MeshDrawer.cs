@@ -25,7 +25,7 @@ internal static class MeshDrawer
             {
                 // Tiles over a dark bed of mortar; the top surface sits at the object's height.
                 var tile = kind == MeshKind.Floor ? 2f : 1.5f;
-                P(Shape.Cube, At(new(0, -s.Y / 2 - 0.01f, 0), new(s.X, s.Y, s.Z)), c.Scaled(0.45f));
+                P(Shape.Cube, At(new(0, -s.Y / 2 - 0.02f, 0), new(s.X, s.Y, s.Z)), c.Scaled(0.45f));
                 var nx = Math.Max(1, (int)MathF.Round(s.X / tile));
                 var nz = Math.Max(1, (int)MathF.Round(s.Z / tile));
                 var tx = s.X / nx;
@@ -34,8 +34,10 @@ internal static class MeshDrawer
                     for (var j = 0; j < nz; j++)
                     {
                         var shade = 0.86f + 0.14f * Hash(i, j, seed);
-                        P(Shape.Cube, At(new(-s.X / 2 + tx * (i + 0.5f), -0.04f, -s.Z / 2 + tz * (j + 0.5f)),
-                            new(tx - 0.07f, 0.08f, tz - 0.07f)), c.Scaled(shade));
+                        // Flat tiles: the rasteriser's triangle setup runs on one thread, so
+                        // the floor (most of the picture) is kept to two triangles a tile.
+                        P(Shape.Plane, At(new(-s.X / 2 + tx * (i + 0.5f), 0f, -s.Z / 2 + tz * (j + 0.5f)),
+                            new(tx - 0.07f, 1f, tz - 0.07f)), c.Scaled(shade));
                     }
                 break;
             }

@@ -3,11 +3,11 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The frame's off-screen picture and the bloom: the bright parts are picked out at a
-/// quarter of the size, blurred and added back over the scene.</summary>
+/// <summary>The frame's off-screen picture and the bloom: the bright parts are picked out at an
+/// eighth of the size, blurred and added back over the scene.</summary>
 internal sealed class PostEffects : IDisposable
 {
-    private const int Downscale = 4;
+    private const int Downscale = 8;
     private readonly Shader _bright;
     private readonly Shader _blur;
     private readonly int _brightTexel;
@@ -47,7 +47,7 @@ internal sealed class PostEffects : IDisposable
             var sh = _small.Texture.Height;
             Raylib.BeginTextureMode(_small);
             Raylib.BeginShaderMode(_bright);
-            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(1f / _width, 1f / _height) * 2f, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(1f / _width, 1f / _height) * Downscale / 2f, ShaderUniformDataType.Vec2);
             Raylib.DrawTexturePro(_scene.Texture, full, new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();

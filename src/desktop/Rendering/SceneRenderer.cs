@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float DefaultFieldOfView = 60f;
 
     private readonly Primitives _primitives;
+    private readonly PartBatch _batch;
     private readonly PostEffects _post;
     private readonly Environment _environment = new();
     private readonly List<MeshRenderer> _meshes = [];
@@ -35,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _primitives = new Primitives();
+        _batch = new PartBatch(_primitives);
         _post = new PostEffects();
         var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Color(0, 0, 0, 150), new Color(0, 0, 0, 0));
         _blobTexture = Raylib.LoadTextureFromImage(blob);
@@ -48,8 +50,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The bloom pass, switched by the game's settings.</summary>
     public bool Bloom { get; set; } = true;
 
-    /// <summary>Parts drawn in the last frame (architecture cells count one each).</summary>
+    /// <summary>Draw calls of the last frame's 3D pass, and the moving parts batched into one of them.</summary>
     public int DrawCalls { get; private set; }
+
+    public int Parts { get; private set; }
 
     public Camera3D Camera { get; private set; }
 
@@ -79,7 +83,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Colour.White, 0f);
                 DrawCalls++;
             }
-        var counter = new CountingSink(_primitives);
+        _batch.BeginFrame();
+        var counter = _batch;
         foreach (var mesh in _meshes)
         {
             var o = mesh.Owner;
@@ -103,7 +108,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
             FigureDrawer.Emit(counter, look, Pose.For(state, time, clock + o.Name.Length), world, figure.WeaponColour, clock);
         }
-        DrawCalls += counter.Count;
+        _batch.Flush();
+        DrawCalls++;
+        Parts = _batch.Parts;
         DrawShadows(frustum);
         Raylib.EndMode3D();
         PostEffects.EndScene();
@@ -232,20 +239,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cells.Clear();
         Raylib.UnloadTexture(_blobTexture);
         _post.Dispose();
+        _batch.Dispose();
         _primitives.Dispose();
     }
 
     private sealed record BakedCell(Mesh Mesh, Vector3 Centre, float Radius);
-
-    /// <summary>Draws parts at once and counts them.</summary>
-    private sealed class CountingSink(IPartSink inner) : IPartSink
-    {
-        public int Count;
-
-        public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow)
-        {
-            Count++;
-            inner.Part(shape, world, colour, glow);
-        }
-    }
 }

@@ -115,11 +115,11 @@ internal static class Shaders
         {
             vec3 sum = vec3(0.0);
             float total = 0.0;
-            for (int x = -3; x <= 3; x++)
-                for (int y = -3; y <= 3; y++)
+            for (int x = -2; x <= 2; x++)
+                for (int y = -2; y <= 2; y++)
                 {
-                    float w = exp(-float(x * x + y * y) / 6.0);
-                    sum += texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb * w;
+                    float w = exp(-float(x * x + y * y) / 4.0);
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * texel * 1.5).rgb * w;
                     total += w;
                 }
             finalColor = vec4(sum / total * 1.4, 1.0);

@@ -89,8 +89,8 @@ internal sealed class GameWindow
                 capture = _options.Screenshot;
             if (capture != null && !Capture(capture))
                 code = 1;
-            Times.Add(watch.Elapsed.TotalMilliseconds);
             Raylib.EndDrawing();
+            Times.Add(watch.Elapsed.TotalMilliseconds);
             if (last)
                 _host.Application.Quit();
         }
