@@ -91,8 +91,9 @@ public sealed class UiSystem
         if (scene == null || _screenSize.X <= 0 || _screenSize.Y <= 0)
             return;
         _screens.Clear();
-        foreach (var root in scene.Roots)
-            FindScreens(root);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            FindScreens(roots[i]);
         SortScreens();
         foreach (var screen in _screens)
         {
@@ -106,8 +107,8 @@ public sealed class UiSystem
     {
         labels.Clear();
         if (_host.Scenes.Active is { } scene)
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(labels);
+            for (var i = 0; i < scene.Roots.Count; i++)
+                scene.Roots[i].GetComponentsInChildren(labels);
         labels.RemoveAll(static l => !l.IsActiveAndEnabled);
     }
 
@@ -141,8 +142,10 @@ public sealed class UiSystem
     private void Walk(SceneObject obj, RectF rect, float scale, List<UiDrawItem> items)
     {
         var pixels = ToPixels(rect, scale);
-        foreach (var component in obj.Components)
-            if (component is Widget { IsActiveAndEnabled: true } widget)
+        // Indexed: the renderer walks every frame, and enumerating through the interface would box.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsActiveAndEnabled: true } widget)
                 items.Add(new UiDrawItem(widget, pixels, scale));
         for (var i = 0; i < obj.ChildCount; i++)
         {
