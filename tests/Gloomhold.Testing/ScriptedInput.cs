@@ -61,6 +61,10 @@ public sealed class ScriptedInput
         }
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (away from the player positive) for the
+    /// next frame.</summary>
+    public void Wheel(float notches) => Next.ScrollWheel = notches;
+
     /// <summary>The left stick as the device reports it: right and down positive.</summary>
     public void Stick(float x, float y) => Next.GamepadLeftStick = new Vector2(x, y);
 

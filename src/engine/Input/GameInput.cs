@@ -51,6 +51,9 @@ public sealed class GameInput
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
 
+    /// <summary>Wheel notches turned since the previous frame (away from the player positive).</summary>
+    public float ScrollWheel => _current.ScrollWheel;
+
     // ---- the virtual input layer ----
 
     /// <summary>"Horizontal" and "Vertical" (-1 to 1 from keys and stick, the pad's share scaled by its
@@ -107,6 +110,7 @@ public sealed class GameInput
     {
         (_previous, _current) = (_current, _previous);
         Next.CopyTo(_current);
+        Next.ScrollWheel = 0;
     }
 
     /// <summary>After the pointer went to the widgets: the virtual buttons take their state.</summary>

@@ -17,6 +17,10 @@ public sealed class InputSnapshot
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>Wheel notches turned since the last frame (away from the player positive). Unlike the
+    /// rest this is motion, not state: it counts for one frame and is then cleared.</summary>
+    public float ScrollWheel { get; set; }
+
     /// <summary>The gamepad's left stick as the device reports it: -1 to 1, right and down positive.</summary>
     public Vector2 GamepadLeftStick { get; set; }
 
@@ -44,6 +48,7 @@ public sealed class InputSnapshot
         Array.Clear(_pointerButtons);
         GamepadLeftStick = Vector2.Zero;
         GamepadA = false;
+        ScrollWheel = 0;
     }
 
     internal bool KeyAt(int index) => _keys[index];
@@ -55,6 +60,7 @@ public sealed class InputSnapshot
         target.PointerPosition = PointerPosition;
         target.GamepadLeftStick = GamepadLeftStick;
         target.GamepadA = GamepadA;
+        target.ScrollWheel = ScrollWheel;
     }
 
     private static int Index(string name)

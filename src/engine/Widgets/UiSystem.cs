@@ -64,8 +64,15 @@ public sealed class UiSystem
     {
         if (obj == screen.Owner)
             return screen.CanvasFor(_screenSize);
-        var parent = Place(obj.Parent!, screen);
-        return obj.GetComponent<UiRect>() is { } rect ? rect.Place(parent) : parent;
+        var parent = obj.Parent!;
+        return ChildRect(parent, Place(parent, screen), obj);
+    }
+
+    private static RectF ChildRect(SceneObject parent, RectF parentRect, SceneObject child)
+    {
+        if (parent.GetComponent<StackLayout>() is { Enabled: true } stack)
+            return stack.Place(parentRect, child);
+        return child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
     }
 
     private RectF ToPixels(RectF rect, float scale) =>
@@ -98,7 +105,7 @@ public sealed class UiSystem
         foreach (var screen in _screens)
         {
             var scale = screen.ScaleFor(_screenSize);
-            Walk(screen.Owner, screen.CanvasFor(_screenSize), scale, items);
+            Walk(screen.Owner, screen.CanvasFor(_screenSize), scale, null, items);
         }
     }
 
@@ -139,22 +146,29 @@ public sealed class UiSystem
             FindScreens(obj.GetChild(i));
     }
 
-    private void Walk(SceneObject obj, RectF rect, float scale, List<UiDrawItem> items)
+    private void Walk(SceneObject obj, RectF rect, float scale, RectF? clip, List<UiDrawItem> items)
     {
         var pixels = ToPixels(rect, scale);
         // Indexed: the renderer walks every frame, and enumerating through the interface would box.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget { IsActiveAndEnabled: true } widget)
-                items.Add(new UiDrawItem(widget, pixels, scale));
+                items.Add(new UiDrawItem(widget, pixels, scale, clip));
+        if (obj.GetComponent<StackLayout>() is { Enabled: true, Clip: true })
+            clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
         for (var i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
-            if (!child.ActiveSelf)
-                continue;
-            var childRect = child.GetComponent<UiRect>() is { } r ? r.Place(rect) : rect;
-            Walk(child, childRect, scale, items);
+            if (child.ActiveSelf)
+                Walk(child, ChildRect(obj, rect, child), scale, clip, items);
         }
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(Vector2.Min(a.Max, b.Max), min);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     // ---- pointer ----
@@ -220,6 +234,8 @@ public sealed class UiSystem
             Drag(point);
         else if (input.GetMouseButtonUp(0))
             Release(point);
+        if (input.ScrollWheel != 0)
+            ScrollAt(point, input.ScrollWheel);
         if (_captured != null && Live(_captured) == null)
             Cancel();
     }
@@ -238,10 +254,36 @@ public sealed class UiSystem
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var item = _items[i];
-            if (item.Widget.BlocksPointer && item.Widget.Contains(item.Rect, point))
+            if (IsUnder(item, point))
                 return ControlOf(item.Widget);
         }
         return null;
+    }
+
+    private static bool IsUnder(UiDrawItem item, Vector2 point) =>
+        item.Widget.BlocksPointer && item.Widget.Contains(item.Rect, point) && (item.Clip?.Contains(point) ?? true);
+
+    /// <summary>Scrolls the innermost list under <paramref name="point"/> that is longer than its
+    /// rectangle by <paramref name="notches"/> of the wheel (positive: back toward the start).</summary>
+    public void ScrollAt(Vector2 point, float notches)
+    {
+        CollectDrawList(_items);
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            if (!IsUnder(_items[i], point))
+                continue;
+            for (var o = _items[i].Widget.Owner; o != null; o = o.Parent)
+            {
+                if (o.GetComponent<StackLayout>() is not { Enabled: true } stack || GetRect(o) is not { } rect)
+                    continue;
+                var max = stack.MaxScroll(rect);
+                if (max <= 0)
+                    continue;
+                stack.Scroll = Math.Clamp(stack.Scroll - notches * StackLayout.ScrollStep, 0f, max);
+                return;
+            }
+            return;
+        }
     }
 
     /// <summary>The widget itself when it is a control, else the nearest live control on its object or
