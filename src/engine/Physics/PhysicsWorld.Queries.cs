@@ -74,6 +74,18 @@ public sealed partial class PhysicsWorld
         return count > 0;
     }
 
+    /// <summary>Whether any solid scenery collider (not a body's) on the mask touches the box.</summary>
+    internal bool SceneryOverlapsBox(in Aabb box, int layerMask)
+    {
+        Sync();
+        var shape = WorldShape.Box(box.Min, box.Max);
+        Gather(box, _queryCandidates, withBodies: false);
+        foreach (var c in _queryCandidates)
+            if (Admits(c, layerMask, includeTriggers: false) && ShapeMath.Overlaps(shape, c.Shape))
+                return true;
+        return false;
+    }
+
     private int Overlap(in WorldShape shape, int layerMask, bool includeTriggers, Span<Collider> results)
     {
         Sync();
