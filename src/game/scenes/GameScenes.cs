@@ -22,7 +22,10 @@ public static class GameScenes
     public static readonly SceneDefinition Room =
         new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room];
+    public static readonly SceneDefinition Widgets =
+        new("widgets", -1, "every kind of widget on one screen, the pad and the attack button", WidgetsScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets];
 
     public static void RegisterAll(SceneManager scenes)
     {
