@@ -2,18 +2,18 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// object tagged "MainCamera". Still architecture is baked into one mesh per area of the dungeon the
+/// main camera. Still architecture is baked into one mesh per area of the dungeon the
 /// first time a scene is drawn; everything else is assembled from parts each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    public const string CameraTag = "MainCamera";
     private const float CellSize = 24f;
     private const float ViewDistance = 70f;
     private const float DefaultFieldOfView = 60f;
@@ -47,15 +47,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
-    /// <summary>The bloom pass, switched by the game's settings.</summary>
-    public bool Bloom { get; set; } = true;
-
     /// <summary>Draw calls of the last frame's 3D pass, and the moving parts batched into one of them.</summary>
     public int DrawCalls { get; private set; }
 
     public int Parts { get; private set; }
 
-    public Camera3D Camera { get; private set; }
+    /// <summary>The view of the last frame, for the labels drawn over it.</summary>
+    public Camera3D View { get; private set; }
 
     /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface).</summary>
     public void Draw(GameHost host, int width, int height)
@@ -67,8 +65,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (rebake)
             Bake(scene);
 
-        var camera = FindCamera(scene);
-        Camera = camera;
+        var (camera, bloom) = FindCamera(scene);
+        View = camera;
         var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height), ViewDistance);
         ChooseLights(camera, clock);
 
@@ -114,7 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawShadows(frustum);
         Raylib.EndMode3D();
         PostEffects.EndScene();
-        _post.Present(Bloom);
+        _post.Present(bloom);
     }
 
     /// <summary>The pose source of a figure: its own fields until the scene gives it an animator.</summary>
@@ -223,13 +221,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static Camera3D FindCamera(Scene? scene)
+    /// <summary>The main camera's view and whether it blooms; without a camera, a view from above.</summary>
+    private static (Camera3D Camera, bool Bloom) FindCamera(Scene? scene)
     {
-        var o = scene?.FindWithTag(CameraTag);
-        if (o == null)
-            return new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective);
-        var p = o.Position;
-        return new Camera3D(p, p + o.Forward, o.Up, DefaultFieldOfView, CameraProjection.Perspective);
+        if (scene != null && Camera.FindMain(scene) is { } main)
+            return (new Camera3D(main.Position, main.Target, main.Up, main.FieldOfView, CameraProjection.Perspective), Bloom.IsOn(main));
+        return (new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective), false);
     }
 
     public void Dispose()
