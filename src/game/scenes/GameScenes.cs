@@ -15,7 +15,10 @@ public static class GameScenes
     public static readonly SceneDefinition Game =
         new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game];
+    public static readonly SceneDefinition Chase =
+        new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Chase];
 
     public static void RegisterAll(SceneManager scenes)
     {
