@@ -8,6 +8,9 @@ namespace Gloomhold.Engine.Sequences;
 /// </summary>
 public sealed class Wait
 {
+    private const int MaxShared = 256;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, Wait> Shared = new();
+
     private Wait(float seconds, Func<bool>? condition)
     {
         Duration = seconds;
@@ -17,7 +20,17 @@ public sealed class Wait
     public float Duration { get; }
     public Func<bool>? Condition { get; }
 
-    public static Wait Seconds(float seconds) => new(seconds, null);
+    /// <summary>A wait of that many seconds. Waits are immutable, so the common durations are shared
+    /// rather than allocated at every yield.</summary>
+    public static Wait Seconds(float seconds)
+    {
+        if (Shared.TryGetValue(seconds, out var wait))
+            return wait;
+        wait = new Wait(seconds, null);
+        if (Shared.Count < MaxShared)
+            Shared.TryAdd(seconds, wait);
+        return wait;
+    }
 
     public static Wait Until(Func<bool> condition) => new(0, condition);
 }
