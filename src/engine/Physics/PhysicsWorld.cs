@@ -108,8 +108,8 @@ public sealed partial class PhysicsWorld
     private static Body? FindBody(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is Body { IsLive: true } body)
+            for (var i = 0; i < o.Components.Count; i++)
+                if (o.Components[i] is Body { IsLive: true } body)
                     return body;
         return null;
     }
