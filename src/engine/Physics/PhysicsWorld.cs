@@ -97,7 +97,8 @@ public sealed partial class PhysicsWorld
         owner.GetComponentsInChildren(_attach);
         foreach (var c in _attach)
         {
-            if (!c.IsRegistered || c.AttachedBody == FindBody(c.Owner))
+            // Colliders of an object being hidden leave on their own, without passing through scenery.
+            if (!c.IsRegistered || !c.Owner.ActiveInHierarchy || c.AttachedBody == FindBody(c.Owner))
                 continue;
             Remove(c);
             Add(c);
