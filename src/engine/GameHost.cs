@@ -73,7 +73,11 @@ public sealed class GameHost : IDisposable
         // 4. Frame ticks.
         life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
 
-        // 5. Timed sequences, once each, in the order they were started.
+        // 5. Animation: animators read the parameters the ticks set, take transitions, advance their
+        //    states, call their events' operations and carry their objects by root motion.
+        scene.Animation.Update(this);
+
+        // 6. Timed sequences, once each, in the order they were started.
         scene.Sequences.Advance();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Sequences;
 
 namespace Gloomhold.Engine.Scenes;
@@ -31,6 +32,9 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
     internal SceneLifecycle Lifecycle { get; }
     internal SequenceRunner Sequences { get; }
+
+    /// <summary>The live animators, advanced in the animation phase.</summary>
+    internal AnimationWorld Animation { get; } = new();
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
