@@ -77,7 +77,11 @@ public sealed class GameHost : IDisposable
         //    states, call their events' operations and carry their objects by root motion.
         scene.Animation.Update(this);
 
-        // 6. Timed sequences, once each, in the order they were started.
+        // 6. Particles: effects emit, move their particles, report particle collisions and, once a
+        //    stopped effect's last particle is gone, that it stopped.
+        scene.Particles.Update(this);
+
+        // 7. Timed sequences, once each, in the order they were started.
         scene.Sequences.Advance();
     }
 

@@ -123,6 +123,13 @@ public sealed class Animator : Component
         ResetState();
     }
 
+    protected internal override void OnCopied(Component original)
+    {
+        Slot = -1;
+        _values = (float[])_values.Clone();
+        _loose = _loose == null ? null : new Dictionary<string, float>(_loose);
+    }
+
     private void ResetState()
     {
         _state = -1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Sequences;
 
 namespace Gloomhold.Engine.Scenes;
@@ -35,6 +36,9 @@ public sealed class Scene
 
     /// <summary>The live animators, advanced in the animation phase.</summary>
     internal AnimationWorld Animation { get; } = new();
+
+    /// <summary>The live particle effects and the collision query of their particles.</summary>
+    public ParticleWorld Particles { get; } = new();
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
