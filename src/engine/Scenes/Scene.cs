@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Sequences;
 
 namespace Gloomhold.Engine.Scenes;
@@ -21,6 +22,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Lifecycle = new SceneLifecycle(this);
         Sequences = new SequenceRunner(host);
+        Physics = new PhysicsWorld(this);
     }
 
     public string Name { get; }
@@ -39,6 +41,12 @@ public sealed class Scene
 
     /// <summary>The live particle effects and the collision query of their particles.</summary>
     public ParticleWorld Particles { get; } = new();
+
+    /// <summary>The colliders and bodies of this scene, its queries and its layer matrix.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Changes whenever any object of the scene may have moved.</summary>
+    internal int TransformVersion { get; set; }
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
