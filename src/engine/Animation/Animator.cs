@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Animation;
@@ -24,6 +25,7 @@ public sealed class Animator : Component
     private float _time;
     private int _nextEvent;
     private int _generation;
+    private bool _carrying;
     internal int Slot = -1;
 
     /// <summary>The controller played; setting one starts its default state with cleared parameters.</summary>
@@ -44,8 +46,11 @@ public sealed class Animator : Component
     /// <summary>Playback speed of every state (1 normal, 0 frozen).</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>When set (the default), the animator moves its object by the state's root motion; a
-    /// character moved by a physics body clears it and feeds <see cref="RootVelocity"/> to the body.</summary>
+    /// <summary>When set (the default), the animator carries its object by the state's root motion:
+    /// through its character motor or its (not kinematic) body when it has one, so that walls stop it,
+    /// else by moving it. States without root motion leave the motor and the body to others (a
+    /// navigation agent); a character whose mover wants the motion itself clears this and reads
+    /// <see cref="RootVelocity"/>.</summary>
     public bool ApplyRootMotion { get; set; } = true;
 
     /// <summary>The world velocity the current state carries its object by.</summary>
@@ -120,6 +125,7 @@ public sealed class Animator : Component
         Scene.Animation.Remove(this);
         Array.Clear(_values);
         _loose?.Clear();
+        _carrying = false;
         ResetState();
     }
 
@@ -153,9 +159,22 @@ public sealed class Animator : Component
         TakeTransition(_plan);
         var seconds = Time.DeltaTime * Speed;
         var carried = RootVelocity;
-        if (ApplyRootMotion && carried != Vector3.Zero)
-            Owner.Position += carried * Time.DeltaTime;
+        if (ApplyRootMotion && (carried != Vector3.Zero || _carrying))
+            Carry(carried);
         Run(_plan, seconds);
+    }
+
+    /// <summary>Hands the root motion to the motor or the body (which move in the next physics steps),
+    /// or moves the object; once the motion ends, the mover is stopped a single time.</summary>
+    private void Carry(Vector3 velocity)
+    {
+        _carrying = velocity != Vector3.Zero;
+        if (GetComponent<CharacterMotor>() is { IsActiveAndEnabled: true } motor)
+            motor.Velocity = velocity;
+        else if (GetComponent<Body>() is { IsActiveAndEnabled: true, IsKinematic: false } body)
+            body.Velocity = velocity;
+        else
+            Owner.Position += velocity * Time.DeltaTime;
     }
 
     private void TakeTransition(ControllerPlan plan)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Particles;
@@ -155,7 +156,7 @@ public sealed class ParticleEffect : Component
         var dt = Time.DeltaTime;
         if (_phase == Phase.Playing)
             Emit(dt);
-        Simulate(dt, Scene.Particles.Collisions);
+        Simulate(dt, Scene);
         for (var i = 0; i < _hitCount; i++)
         {
             var other = _hits[i]!;
@@ -243,7 +244,7 @@ public sealed class ParticleEffect : Component
         return (_random >> 8) * (1f / 16777216f);
     }
 
-    private void Simulate(float dt, IParticleCollisionQuery? collisions)
+    private void Simulate(float dt, Scene scene)
     {
         var mask = _emitter.CollidesWith;
         var fall = new Vector3(0f, -_emitter.Gravity * dt, 0f);
@@ -258,8 +259,7 @@ public sealed class ParticleEffect : Component
             }
             p.Velocity += fall;
             var to = p.Position + p.Velocity * dt;
-            if (mask != 0 && collisions != null &&
-                collisions.SphereCast(p.Position, to, _emitter.Radius, mask, out var hit) && hit != null)
+            if (mask != 0 && Collides(scene, p.Position, to, mask) is { } hit)
             {
                 _hits[_hitCount++] = hit;
                 _pool[i] = _pool[--_count];
@@ -271,6 +271,19 @@ public sealed class ParticleEffect : Component
             p.Colour = Vector4.Lerp(_emitter.StartColour, _emitter.EndColour, k);
             i++;
         }
+    }
+
+    /// <summary>The object of the nearest solid collider of the layers that the particle's sphere meets
+    /// on its way; trigger volumes let particles through.</summary>
+    private SceneObject? Collides(Scene scene, Vector3 from, Vector3 to, int mask)
+    {
+        var path = to - from;
+        var distance = path.Length();
+        if (distance < 1e-6f)
+            return null;
+        var hit = scene.Particles.Hit;
+        var n = scene.Physics.SphereCastAll(from, _emitter.Radius, path / distance, distance, mask, hit);
+        return n > 0 ? hit[0].Collider.Owner : null;
     }
 
     private static void Tell(GameHost host, SceneObject target, SceneObject other)

@@ -1,16 +1,16 @@
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Particles;
 
-/// <summary>The live particle effects of one scene, advanced once a frame in the particle phase, and
-/// the physics query their particles collide through.</summary>
+/// <summary>The live particle effects of one scene, advanced once a frame in the particle phase.</summary>
 public sealed class ParticleWorld
 {
     private readonly TickList _effects = new(static c => ((ParticleEffect)c).Slot, static (c, i) => ((ParticleEffect)c).Slot = i);
     private uint _seeds = 0x9E3779B9u;
 
-    /// <summary>The colliders particles hit; without one, particles fly through everything.</summary>
-    public IParticleCollisionQuery? Collisions { get; set; }
+    /// <summary>The nearest hit of one particle's sweep, shared by every effect of the scene.</summary>
+    internal RaycastHit[] Hit { get; } = new RaycastHit[1];
 
     public int Count => _effects.Count;
 

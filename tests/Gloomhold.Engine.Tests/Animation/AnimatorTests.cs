@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Testing;
 
@@ -190,6 +191,33 @@ public sealed class AnimatorTests
         Assert.Equal(3f, animator.RootVelocity.X, 3);
         animator.Play("idle");
         Assert.Equal(Vector3.Zero, animator.RootVelocity);
+    }
+
+    [Fact]
+    public void A_run_state_carries_a_character_through_its_motor_so_a_wall_stops_it()
+    {
+        var controller = new AnimatorController { States = [Looping("idle"), Looping("run") with { RootMotion = 4f }] };
+        using var game = new TestGame(scene =>
+        {
+            var hero = scene.Create("player");
+            hero.AddComponent<Body>();
+            hero.AddComponent(new SphereCollider { Radius = 0.5f, Center = new Vector3(0f, 0.5f, 0f) });
+            hero.AddComponent<CharacterMotor>();
+            hero.AddComponent(new Animator { Controller = controller });
+            var wall = scene.Create("wall");
+            wall.Position = new Vector3(0f, 1f, 5f);
+            wall.AddComponent(new BoxCollider { Size = new Vector3(10f, 2f, 1f) });
+        });
+        var hero = game.Scene.Find("player")!;
+        var animator = hero.GetComponent<Animator>()!;
+        animator.Play("run");
+        game.RunSeconds(0.5f);
+        Assert.InRange(hero.Position.Z, 1.5f, 2.1f);
+        game.RunSeconds(2f);
+        Assert.InRange(hero.Position.Z, 3.9f, 4.01f);
+        animator.Play("idle");
+        game.RunFrames(1);
+        Assert.Equal(Vector3.Zero, hero.GetComponent<CharacterMotor>()!.Velocity);
     }
 
     [Fact]

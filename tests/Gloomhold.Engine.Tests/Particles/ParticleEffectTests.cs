@@ -1,4 +1,6 @@
+using System.Numerics;
 using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Engine.Tests.Particles;
@@ -147,8 +149,12 @@ public sealed class ParticleEffectTests
             bow.AddComponent<EffectListener>();
             var player = scene.Create("player");
             player.Layer = 3;
+            player.Position = new Vector3(0f, 0f, 5f);
+            player.AddComponent(new BoxCollider { Size = new Vector3(4f, 4f, 1f) });
             player.AddComponent<EffectListener>();
-            scene.Particles.Collisions = new WallQuery(player, z: 5f);
+            var room = scene.Create("room");
+            room.Layer = 3;
+            room.AddComponent(new BoxCollider { Size = new Vector3(10f, 10f, 10f), IsTrigger = true });
         });
         var bowObj = game.Scene.Find("bow")!;
         var player = game.Scene.Find("player")!;
