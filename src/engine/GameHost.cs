@@ -1,3 +1,4 @@
+using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Content;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Loop;
@@ -32,6 +33,7 @@ public sealed class GameHost : IDisposable
         Application = new GameApplication(this, Options.SystemLanguage);
         Input = new GameInput();
         Ui = new UiSystem(this);
+        Audio = Options.Audio ?? new HeadlessAudioDevice(Clock);
     }
 
     public HostOptions Options { get; }
@@ -47,6 +49,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The interface screens: layout, drawing order, hit testing and the pointer.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The sound output that audio sources play on (headless unless the program gives one).</summary>
+    public IAudioDevice Audio { get; }
 
     /// <summary>The key-value store, opened on first use.</summary>
     /// <exception cref="StoreException">The data folder cannot be used.</exception>
@@ -159,6 +164,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Scenes.UnloadActive();
+        Audio.Dispose();
         _store?.Dispose();
         _store = null;
     }

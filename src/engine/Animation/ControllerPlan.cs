@@ -57,6 +57,9 @@ internal sealed class ControllerPlan
     public static List<string> Problems(AnimatorController c)
     {
         var problems = new List<string>();
+        if (c.States is null || c.Transitions is null || c.States.Any(s => s is null || s.Events is null || s.Events.Any(e => e is null)) ||
+            c.Transitions.Any(t => t is null || t.Conditions is null || t.Conditions.Any(x => x is null)))
+            return ["a list of states, events, transitions or conditions is null or holds null"];
         var names = new HashSet<string>();
         if (c.States.Count == 0)
             problems.Add("it has no states");
