@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
             Clock.Accumulator -= Clock.FixedStep;
             Clock.BeginPhysicsStep();
             life.PhysicsTickers.ForEach(this, "PhysicsTick", static c => c.PhysicsTick());
-            // 2b. The physics world moves the bodies (velocities, motors, MoveRotation), then compares
+            // 3b. The physics world moves the bodies (velocities, motors, MoveRotation), then compares
             // the trigger overlaps with the last step's and tells both objects of each enter, stay, exit.
             scene.Physics.Step(Clock.FixedStep);
             Clock.EndPhysicsStep();

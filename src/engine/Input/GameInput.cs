@@ -9,6 +9,12 @@ namespace Gloomhold.Engine.Input;
 /// changes only in the input phase at the start of <see cref="GameHost.Frame"/>, from what was fed into
 /// <see cref="Next"/>: "held" is that state, "down" / "up" mean it changed since the previous frame.
 /// </summary>
+/// <remarks>
+/// Before each <see cref="GameHost.Frame"/> the program sets <see cref="Widgets.UiSystem.ScreenSize"/>
+/// and fills <see cref="Next"/>: <see cref="InputSnapshot.SetKey"/> for every key name it binds (held
+/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and A, and
+/// <see cref="InputSnapshot.ReleaseAll"/> when the window loses the focus.
+/// </remarks>
 public sealed class GameInput
 {
     private readonly List<TouchPad> _pads = [];

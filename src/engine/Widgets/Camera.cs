@@ -84,18 +84,31 @@ public sealed class Camera : Component
     }
 
     /// <summary>The main camera: the first enabled camera on an active object tagged
-    /// <see cref="MainTag"/>, else the first enabled camera; null when the scene has none.</summary>
+    /// <see cref="MainTag"/>, else the first enabled camera; null when the scene has none. Makes no
+    /// garbage, as the renderer asks every frame.</summary>
     public static Camera? FindMain(Scene scene)
     {
         Camera? first = null;
-        foreach (var camera in scene.FindComponents<Camera>())
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (Search(roots[i], ref first) is { } main)
+                return main;
+        return first;
+    }
+
+    private static Camera? Search(SceneObject obj, ref Camera? first)
+    {
+        if (!obj.ActiveSelf)
+            return null;
+        if (obj.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera)
         {
-            if (!camera.IsActiveAndEnabled)
-                continue;
-            if (camera.Owner.Tag == MainTag)
+            if (obj.Tag == MainTag)
                 return camera;
             first ??= camera;
         }
-        return first;
+        for (var i = 0; i < obj.ChildCount; i++)
+            if (Search(obj.GetChild(i), ref first) is { } main)
+                return main;
+        return null;
     }
 }

@@ -118,4 +118,18 @@ public sealed class HitTestTests
         game.Input.Click(Middle);
         Assert.Equal(["ok"], clicks);
     }
+
+    [Fact]
+    public void A_key_shortcut_clicks_its_button_once_per_press_and_not_while_the_button_is_hidden()
+    {
+        using var game = Game((scene, clicks) =>
+            AddButton(scene, NewScreen(scene, "GameUI"), "pause", clicks).obj.AddComponent(new KeyShortcut { Key = "p" }), out var clicks);
+        game.Input.Hold("p");
+        game.RunFrames(3);
+        game.Input.Release("p");
+        game.RunFrames(1);
+        game.Scene.Find("pause")!.SetActive(false);
+        game.Input.Tap("p");
+        Assert.Equal(["pause"], clicks);
+    }
 }
