@@ -1,9 +1,11 @@
 using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Platform;
 using Gloomhold.Engine.Randomness;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Engine;
 
@@ -28,6 +30,8 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Content = new ContentFolder(Options.ContentRoot);
         Application = new GameApplication(this, Options.SystemLanguage);
+        Input = new GameInput();
+        Ui = new UiSystem(this);
     }
 
     public HostOptions Options { get; }
@@ -36,6 +40,13 @@ public sealed class GameHost : IDisposable
     public SceneManager Scenes { get; }
     public ContentFolder Content { get; }
     public GameApplication Application { get; }
+
+    /// <summary>Keys, pointer and the virtual input layer; the program fills <see cref="GameInput.Next"/>
+    /// before each frame.</summary>
+    public GameInput Input { get; }
+
+    /// <summary>The interface screens: layout, drawing order, hit testing and the pointer.</summary>
+    public UiSystem Ui { get; }
 
     /// <summary>The key-value store, opened on first use.</summary>
     /// <exception cref="StoreException">The data folder cannot be used.</exception>
@@ -54,26 +65,37 @@ public sealed class GameHost : IDisposable
         Scenes.Update();
         var scene = Scenes.Active;
         Clock.BeginFrame(deltaTime);
+
+        // 2. Input: what the program fed becomes this frame's state (held, down, up); the pointer's
+        //    press, drag or release goes to the widget under it (clicks, toggles, sliders, the pad);
+        //    then the virtual buttons settle, so every later phase reads one consistent state.
+        Input.BeginFrame();
+        if (scene != null)
+            Ui.ProcessPointer(Input);
+        Input.SettleButtons();
         if (scene == null)
             return;
         var life = scene.Lifecycle;
 
-        // 2. Physics: zero or more fixed steps by accumulator; each step ticks the components.
+        // 3. Physics: zero or more fixed steps by accumulator; each step ticks the components.
         while (Clock.Accumulator >= Clock.FixedStep - 1e-6f)
         {
             Clock.Accumulator -= Clock.FixedStep;
             Clock.BeginPhysicsStep();
             life.PhysicsTickers.ForEach(this, "PhysicsTick", static c => c.PhysicsTick());
+            // 3b. The physics world moves the bodies (velocities, motors, MoveRotation), then compares
+            // the trigger overlaps with the last step's and tells both objects of each enter, stay, exit.
+            scene.Physics.Step(Clock.FixedStep);
             Clock.EndPhysicsStep();
         }
 
-        // 3. First frame: components that went live since the last frame start, before any tick.
+        // 4. First frame: components that went live since the last frame start, before any tick.
         life.RunFirstFrames();
 
-        // 4. Frame ticks.
+        // 5. Frame ticks.
         life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
 
-        // 5. Timed sequences, once each, in the order they were started.
+        // 6. Timed sequences, once each, in the order they were started.
         scene.Sequences.Advance();
     }
 

@@ -15,6 +15,7 @@ public sealed class TestGame : IDisposable
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "gloomhold-test-" + Guid.NewGuid().ToString("N"));
         OwnsDataFolder = dataFolder == null;
+        Input = new ScriptedInput(this);
         Host = new GameHost(new HostOptions
         {
             DataFolder = DataFolder,
@@ -28,6 +29,9 @@ public sealed class TestGame : IDisposable
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Scripted keys, pointer and gamepad.</summary>
+    public ScriptedInput Input { get; }
     public string DataFolder { get; }
     private bool OwnsDataFolder { get; }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Gloomhold.Engine.Loop;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Randomness;
 using Gloomhold.Engine.Sequences;
 
@@ -81,6 +82,19 @@ public abstract class Component
 
     /// <summary>Runs at each fixed physics step (0.02 s), before the physics world moves.</summary>
     protected internal virtual void PhysicsTick() { }
+
+    /// <summary>Runs in the trigger pass after a physics step, when <paramref name="other"/> began to
+    /// overlap a collider of this object and one of the two is a trigger. Both objects hear it.</summary>
+    protected internal virtual void TriggerEnter(Collider other) { }
+
+    /// <summary>Runs in the trigger pass after every physics step in which <paramref name="other"/> still
+    /// overlaps a trigger pair with this object (not in the step it entered).</summary>
+    protected internal virtual void TriggerStay(Collider other) { }
+
+    /// <summary>Runs in the trigger pass after the physics step in which <paramref name="other"/> stopped
+    /// overlapping, or after either collider was disabled, hidden or destroyed (then only the side whose
+    /// components are still live hears it).</summary>
+    protected internal virtual void TriggerExit(Collider other) { }
 
     /// <summary>Runs when the program is sent to the background (<c>true</c>) or comes back
     /// (<c>false</c>), and with <c>true</c> just before quitting.</summary>

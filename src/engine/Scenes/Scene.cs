@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Sequences;
 
 namespace Gloomhold.Engine.Scenes;
@@ -19,6 +20,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Lifecycle = new SceneLifecycle(this);
         Sequences = new SequenceRunner(host);
+        Physics = new PhysicsWorld(this);
     }
 
     public string Name { get; }
@@ -31,6 +33,12 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
     internal SceneLifecycle Lifecycle { get; }
     internal SequenceRunner Sequences { get; }
+
+    /// <summary>The colliders and bodies of this scene, its queries and its layer matrix.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Changes whenever any object of the scene may have moved.</summary>
+    internal int TransformVersion { get; set; }
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> or as a root.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)

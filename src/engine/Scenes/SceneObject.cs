@@ -318,8 +318,15 @@ public sealed class SceneObject
     /// <summary>Turns the object so that its forward points at <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target) => Rotation = MathUtil.LookRotation(target - Position, Vector3.UnitY);
 
+    /// <summary>Changes whenever this object's world transform may have changed, so that the physics
+    /// world re-reads only the colliders that moved.</summary>
+    internal int TransformVersion { get; private set; }
+
     private void MarkWorldDirty()
     {
+        TransformVersion++;
+        if (Scene != null)
+            Scene.TransformVersion++;
         // A dirty object always has dirty descendants, so the walk can stop here.
         if (_worldDirty)
             return;

@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Scenes.Visual;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -15,7 +16,10 @@ public static class GameScenes
     public static readonly SceneDefinition Game =
         new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game];
+    public static readonly SceneDefinition Widgets =
+        new("widgets", -1, "every kind of widget on one screen, the pad and the attack button", WidgetsScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Widgets];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace Gloomhold.Engine.Input;
+
+/// <summary>
+/// Input as the game reads it during a frame: keys by name, pointer buttons, the pointer and its motion
+/// axes, and the virtual input layer (the axes "Horizontal" and "Vertical" and the button "Fire1", fed by
+/// the on-screen pad and buttons, the keys and the gamepad; see <see cref="VirtualBindings"/>). The state
+/// changes only in the input phase at the start of <see cref="GameHost.Frame"/>, from what was fed into
+/// <see cref="Next"/>: "held" is that state, "down" / "up" mean it changed since the previous frame.
+/// </summary>
+/// <remarks>
+/// Before each <see cref="GameHost.Frame"/> the program sets <see cref="Widgets.UiSystem.ScreenSize"/>
+/// and fills <see cref="Next"/>: <see cref="InputSnapshot.SetKey"/> for every key name it binds (held
+/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and A, and
+/// <see cref="InputSnapshot.ReleaseAll"/> when the window loses the focus.
+/// </remarks>
+public sealed class GameInput
+{
+    private readonly List<TouchPad> _pads = [];
+    private readonly List<VirtualButton> _screenButtons = [];
+    private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = [];
+    private InputSnapshot _current = new();
+    private InputSnapshot _previous = new();
+
+    internal GameInput()
+    {
+        foreach (var binding in VirtualBindings.Buttons)
+            _buttons[binding.Name] = new ButtonState(binding);
+    }
+
+    /// <summary>The devices' state for the next frame: the program fills it before each
+    /// <see cref="GameHost.Frame"/>; tests script it. It persists until changed.</summary>
+    public InputSnapshot Next { get; } = new();
+
+    // ---- keys and pointer ----
+
+    /// <summary>The key is held ("escape", "space", "a", "left", ...).</summary>
+    public bool GetKey(string name) => Key(name) is >= 0 and var i && _current.KeyAt(i);
+
+    /// <summary>The key went down since the previous frame.</summary>
+    public bool GetKeyDown(string name) => Key(name) is >= 0 and var i && _current.KeyAt(i) && !_previous.KeyAt(i);
+
+    /// <summary>The key came up since the previous frame.</summary>
+    public bool GetKeyUp(string name) => Key(name) is >= 0 and var i && !_current.KeyAt(i) && _previous.KeyAt(i);
+
+    /// <summary>Pointer button 0 (left, or a touch), 1 (right) or 2 (middle) is held.</summary>
+    public bool GetMouseButton(int button) => _current.IsPointerButtonHeld(button);
+
+    public bool GetMouseButtonDown(int button) =>
+        _current.IsPointerButtonHeld(button) && !_previous.IsPointerButtonHeld(button);
+
+    public bool GetMouseButtonUp(int button) =>
+        !_current.IsPointerButtonHeld(button) && _previous.IsPointerButtonHeld(button);
+
+    /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
+    public Vector2 PointerPosition => _current.PointerPosition;
+
+    /// <summary>Wheel notches turned since the previous frame (away from the player positive).</summary>
+    public float ScrollWheel => _current.ScrollWheel;
+
+    // ---- the virtual input layer ----
+
+    /// <summary>"Horizontal" and "Vertical" (-1 to 1 from keys and stick, the pad's share scaled by its
+    /// sensitivity; of several sources the strongest counts), or "Mouse X" / "Mouse Y" (the pointer's
+    /// motion this frame, right and up positive). An unknown name reads 0.</summary>
+    public float GetAxis(string name)
+    {
+        switch (name)
+        {
+            case VirtualBindings.MouseX:
+                return (_current.PointerPosition.X - _previous.PointerPosition.X) * VirtualBindings.PointerAxisScale;
+            case VirtualBindings.MouseY:
+                return (_previous.PointerPosition.Y - _current.PointerPosition.Y) * VirtualBindings.PointerAxisScale;
+        }
+        var value = 0f;
+        var known = false;
+        foreach (var binding in VirtualBindings.Axes)
+        {
+            if (binding.Name != name)
+                continue;
+            known = true;
+            // Both directions held cancel out.
+            value = Strongest(value, (AnyKey(binding.PositiveKeys) ? 1f : 0f) - (AnyKey(binding.NegativeKeys) ? 1f : 0f));
+            var stick = _current.GamepadLeftStick;
+            var s = binding.StickX ? stick.X : -stick.Y;
+            value = Strongest(value, MathF.Abs(s) < VirtualBindings.GamepadDeadZone ? 0f : Math.Clamp(s, -1f, 1f));
+        }
+        foreach (var pad in _pads)
+        {
+            if (pad.HorizontalAxis == name)
+                value = Strongest(value, pad.Horizontal);
+            else if (pad.VerticalAxis == name)
+                value = Strongest(value, pad.Vertical);
+            else
+                continue;
+            known = true;
+        }
+        if (!known)
+            Report("axis", name);
+        return value;
+    }
+
+    /// <summary>The virtual button ("Fire1") is held by its keys, the gamepad or an on-screen button.</summary>
+    public bool GetButton(string name) => Button(name) is { Held: true };
+
+    public bool GetButtonDown(string name) => Button(name) is { Held: true, WasHeld: false };
+
+    public bool GetButtonUp(string name) => Button(name) is { Held: false, WasHeld: true };
+
+    // ---- the input phase ----
+
+    /// <summary>Start of the frame: what was fed becomes the current state.</summary>
+    internal void BeginFrame()
+    {
+        (_previous, _current) = (_current, _previous);
+        Next.CopyTo(_current);
+        Next.ScrollWheel = 0;
+    }
+
+    /// <summary>After the pointer went to the widgets: the virtual buttons take their state.</summary>
+    internal void SettleButtons()
+    {
+        foreach (var state in _buttons.Values)
+        {
+            state.WasHeld = state.Held;
+            state.Held = state.Binding != null && (AnyKey(state.Binding.KeyIndices) || (state.Binding.GamepadA && _current.GamepadA));
+        }
+        foreach (var button in _screenButtons)
+            if (button.IsHeld && _buttons.TryGetValue(button.ButtonName, out var state))
+                state.Held = true;
+    }
+
+    internal void Register(TouchPad pad) => _pads.Add(pad);
+
+    internal void Unregister(TouchPad pad) => _pads.Remove(pad);
+
+    internal void Register(VirtualButton button)
+    {
+        _screenButtons.Add(button);
+        if (!_buttons.ContainsKey(button.ButtonName))
+            _buttons[button.ButtonName] = new ButtonState(null);
+    }
+
+    internal void Unregister(VirtualButton button) => _screenButtons.Remove(button);
+
+    private bool AnyKey(int[] keys)
+    {
+        foreach (var k in keys)
+            if (k >= 0 && _current.KeyAt(k))
+                return true;
+        return false;
+    }
+
+    private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
+
+    private int Key(string name)
+    {
+        var index = KeyNames.IndexOf(name);
+        if (index < 0)
+            Report("key", name);
+        return index;
+    }
+
+    private ButtonState? Button(string name)
+    {
+        if (_buttons.TryGetValue(name, out var state))
+            return state;
+        Report("button", name);
+        return null;
+    }
+
+    /// <summary>A name the game asks for that nothing feeds is a slip in the game's code: said once,
+    /// read as rest.</summary>
+    private void Report(string kind, string name)
+    {
+        if (_reported.Add(kind + ":" + name))
+            Console.Error.WriteLine($"input: no {kind} named '{name}'; it reads as not pressed.");
+    }
+
+    private sealed class ButtonState(VirtualBindings.ButtonBinding? binding)
+    {
+        public VirtualBindings.ButtonBinding? Binding { get; } = binding;
+        public bool Held { get; set; }
+        public bool WasHeld { get; set; }
+    }
+}

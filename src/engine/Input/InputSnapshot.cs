@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Gloomhold.Engine.Input;
+
+/// <summary>
+/// The state of the input devices at one moment: which keys and pointer buttons are held, where the
+/// pointer is and what the gamepad reports. The program fills <see cref="GameInput.Next"/> before each
+/// frame; tests script it. Whatever is not changed stays as it was.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public const int PointerButtonCount = 3;
+
+    private readonly bool[] _keys = new bool[KeyNames.Count];
+    private readonly bool[] _pointerButtons = new bool[PointerButtonCount];
+
+    /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>Wheel notches turned since the last frame (away from the player positive). Unlike the
+    /// rest this is motion, not state: it counts for one frame and is then cleared.</summary>
+    public float ScrollWheel { get; set; }
+
+    /// <summary>The gamepad's left stick as the device reports it: -1 to 1, right and down positive.</summary>
+    public Vector2 GamepadLeftStick { get; set; }
+
+    /// <summary>The gamepad's bottom face button.</summary>
+    public bool GamepadA { get; set; }
+
+    /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
+    public void SetKey(string name, bool held) => _keys[Index(name)] = held;
+
+    public bool IsKeyHeld(string name) => KeyNames.IndexOf(name) is >= 0 and var i && _keys[i];
+
+    /// <summary>Pointer button 0 is the left (and a touch), 1 the right, 2 the middle.</summary>
+    public void SetPointerButton(int button, bool held)
+    {
+        if ((uint)button < PointerButtonCount)
+            _pointerButtons[button] = held;
+    }
+
+    public bool IsPointerButtonHeld(int button) => (uint)button < PointerButtonCount && _pointerButtons[button];
+
+    /// <summary>Lets go of every key and button and centres the stick (the window lost the focus).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_pointerButtons);
+        GamepadLeftStick = Vector2.Zero;
+        GamepadA = false;
+        ScrollWheel = 0;
+    }
+
+    internal bool KeyAt(int index) => _keys[index];
+
+    internal void CopyTo(InputSnapshot target)
+    {
+        Array.Copy(_keys, target._keys, _keys.Length);
+        Array.Copy(_pointerButtons, target._pointerButtons, _pointerButtons.Length);
+        target.PointerPosition = PointerPosition;
+        target.GamepadLeftStick = GamepadLeftStick;
+        target.GamepadA = GamepadA;
+        target.ScrollWheel = ScrollWheel;
+    }
+
+    private static int Index(string name)
+    {
+        var index = KeyNames.IndexOf(name);
+        return index >= 0 ? index : throw new ArgumentException($"'{name}' is not a key name.", nameof(name));
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Gloomhold.Engine.Physics;
+
+// The queries. Each takes a layer mask (bit n for layer n; -1 for all) and leaves out trigger volumes
+// unless includeTriggers is set, so that rooms, doors' reach volumes and chests never block a view or
+// absorb a blow. Overlaps come in the order the colliders were enabled; sweeps by distance.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = -1;
+
+    /// <summary>Layers that views and rays see by default: all but layer 2, kept for objects that rays
+    /// must pass through.</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    private readonly List<Collider> _queryCandidates = [];
+    private readonly List<Collider> _queryHits = [];
+    private readonly List<RaycastHit> _sweepHits = [];
+
+    /// <summary>Colliders that touch the sphere; writes up to <c>results.Length</c> and returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, Span<Collider> results, bool includeTriggers = false) =>
+        Overlap(WorldShape.Round(center, center, radius), layerMask, includeTriggers, results);
+
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        Overlap(WorldShape.Round(center, center, radius), layerMask, includeTriggers, []);
+        return [.. _queryHits];
+    }
+
+    /// <summary>Colliders that touch the capsule of <paramref name="radius"/> around the segment from
+    /// <paramref name="point0"/> to <paramref name="point1"/> (any direction).</summary>
+    public int OverlapCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask, Span<Collider> results,
+        bool includeTriggers = false) =>
+        Overlap(WorldShape.Round(point0, point1, radius), layerMask, includeTriggers, results);
+
+    public Collider[] OverlapCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask = AllLayers,
+        bool includeTriggers = false)
+    {
+        Overlap(WorldShape.Round(point0, point1, radius), layerMask, includeTriggers, []);
+        return [.. _queryHits];
+    }
+
+    /// <summary>Colliders that touch the axis-aligned box.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask, Span<Collider> results, bool includeTriggers = false) =>
+        Overlap(WorldShape.Box(center - halfExtents, center + halfExtents), layerMask, includeTriggers, results);
+
+    /// <summary>Every collider that a sphere of <paramref name="radius"/> meets when it moves from
+    /// <paramref name="origin"/> along <paramref name="direction"/> for <paramref name="maxDistance"/>,
+    /// nearest first. A collider the sphere touches at the start is hit at distance 0, at the origin.</summary>
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask,
+        Span<RaycastHit> results, bool includeTriggers = false)
+    {
+        var count = Sweep(origin, radius, direction, maxDistance, layerMask, includeTriggers);
+        var n = Math.Min(count, results.Length);
+        for (var i = 0; i < n; i++)
+            results[i] = _sweepHits[i];
+        return n;
+    }
+
+    public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        Sweep(origin, radius, direction, maxDistance, layerMask, includeTriggers);
+        return [.. _sweepHits];
+    }
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool includeTriggers = false)
+    {
+        var count = Sweep(origin, 0f, direction, maxDistance, layerMask, includeTriggers);
+        hit = count > 0 ? _sweepHits[0] : default;
+        return count > 0;
+    }
+
+    /// <summary>Whether any solid scenery collider (not a body's) on the mask touches the box.</summary>
+    internal bool SceneryOverlapsBox(in Aabb box, int layerMask)
+    {
+        Sync();
+        var shape = WorldShape.Box(box.Min, box.Max);
+        Gather(box, _queryCandidates, withBodies: false);
+        foreach (var c in _queryCandidates)
+            if (Admits(c, layerMask, includeTriggers: false) && ShapeMath.Overlaps(shape, c.Shape))
+                return true;
+        return false;
+    }
+
+    private int Overlap(in WorldShape shape, int layerMask, bool includeTriggers, Span<Collider> results)
+    {
+        Sync();
+        Gather(shape.Bounds, _queryCandidates, withBodies: true);
+        _queryHits.Clear();
+        foreach (var c in _queryCandidates)
+            if (Admits(c, layerMask, includeTriggers) && ShapeMath.Overlaps(shape, c.Shape))
+                InsertById(_queryHits, c);
+        var n = Math.Min(_queryHits.Count, results.Length);
+        for (var i = 0; i < n; i++)
+            results[i] = _queryHits[i];
+        return n;
+    }
+
+    private int Sweep(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
+    {
+        _sweepHits.Clear();
+        if (direction.LengthSquared() < 1e-12f || maxDistance < 0 || float.IsNaN(maxDistance))
+            return 0;
+        Sync();
+        var dir = Vector3.Normalize(direction);
+        // An endless ray is cut where the scenery ends: nothing lies beyond it.
+        var reach = float.IsPositiveInfinity(maxDistance) ? ReachOfScenery(origin) : maxDistance;
+        var end = origin + dir * reach;
+        var bounds = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Inflate(radius);
+        Gather(bounds, _queryCandidates, withBodies: true);
+        foreach (var c in _queryCandidates)
+        {
+            if (!Admits(c, layerMask, includeTriggers) || !ShapeMath.Sweep(origin, dir, reach, radius, c.Shape, out var t))
+                continue;
+            // The normal points from the surface back to where the sphere's centre came from.
+            var center = origin + dir * t;
+            var probe = center - dir * 0.01f;
+            ShapeMath.PointDistance(probe, c.Shape, out var near);
+            var normal = probe - near;
+            normal = t > 0 && normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -dir;
+            var point = t == 0 ? origin : center - normal * radius;
+            InsertByDistance(new RaycastHit(c, point, normal, t));
+        }
+        return _sweepHits.Count;
+    }
+
+    private float ReachOfScenery(Vector3 origin)
+    {
+        var far = 0f;
+        foreach (var c in _statics)
+            far = MathF.Max(far, Vector3.Distance(origin, c.Bounds.Center) + Vector3.Distance(c.Bounds.Min, c.Bounds.Max));
+        foreach (var c in _dynamics)
+            far = MathF.Max(far, Vector3.Distance(origin, c.Bounds.Center) + Vector3.Distance(c.Bounds.Min, c.Bounds.Max));
+        return far;
+    }
+
+    private static bool Admits(Collider c, int layerMask, bool includeTriggers) =>
+        (layerMask & (1 << c.Owner.Layer)) != 0 && (includeTriggers || !c.IsTrigger);
+
+    private static void InsertById(List<Collider> list, Collider c)
+    {
+        var i = list.Count;
+        list.Add(c);
+        while (i > 0 && list[i - 1].Id > c.Id)
+        {
+            list[i] = list[i - 1];
+            i--;
+        }
+        list[i] = c;
+    }
+
+    private void InsertByDistance(RaycastHit hit)
+    {
+        var i = _sweepHits.Count;
+        _sweepHits.Add(hit);
+        while (i > 0 && (_sweepHits[i - 1].Distance > hit.Distance ||
+                         (_sweepHits[i - 1].Distance == hit.Distance && _sweepHits[i - 1].Collider.Id > hit.Collider.Id)))
+        {
+            _sweepHits[i] = _sweepHits[i - 1];
+            i--;
+        }
+        _sweepHits[i] = hit;
+    }
+}

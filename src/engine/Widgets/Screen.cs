@@ -1,0 +1,47 @@
+using System.Numerics;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Engine.Widgets;
+
+/// <summary>
+/// The root of an interface screen ("GameUI", "EndGame", "MenuUi", "Pause"): its subtree is laid out in
+/// interface units on a canvas of <see cref="ReferenceResolution"/>, scaled to the window. Screens are
+/// drawn in <see cref="SortOrder"/> (ties in scene order) and the later one is on top for clicks. A
+/// screen inside another screen is laid out as a plain full-size child.
+/// </summary>
+public sealed class Screen : Component
+{
+    private Vector2 _referenceResolution = new(1280, 720);
+
+    /// <summary>The canvas size the layout is authored for.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set => _referenceResolution = new(value.X >= 1 ? value.X : 1, value.Y >= 1 ? value.Y : 1);
+    }
+
+    /// <summary>How the canvas follows a window of another shape: 0 keeps the width, 1 the height, in
+    /// between a blend of the two (in log space, so that halving and doubling balance).</summary>
+    public float Match { get; set; } = 0.5f;
+
+    /// <summary>Higher sort orders are drawn later and are on top for clicks.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per interface unit for a window of <paramref name="screenSize"/> pixels.</summary>
+    public float ScaleFor(Vector2 screenSize)
+    {
+        if (screenSize.X <= 0 || screenSize.Y <= 0)
+            return 1f;
+        var m = Math.Clamp(Match, 0f, 1f);
+        var logWidth = MathF.Log2(screenSize.X / _referenceResolution.X);
+        var logHeight = MathF.Log2(screenSize.Y / _referenceResolution.Y);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * m);
+    }
+
+    /// <summary>The canvas in interface units: the whole window, bottom-left at the origin.</summary>
+    public RectF CanvasFor(Vector2 screenSize)
+    {
+        var scale = ScaleFor(screenSize);
+        return new RectF(0, 0, MathF.Max(screenSize.X, 0) / scale, MathF.Max(screenSize.Y, 0) / scale);
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Engine.Widgets;
+
+/// <summary>
+/// The interface screens of the live scene as the window shows them: layout for the window's size, the
+/// draw list, hit testing and the pointer. The pointer goes to the top-most widget under it that blocks
+/// the pointer: later screens (by sort order, then scene order) over earlier ones, later siblings over
+/// earlier ones, children over parents. The program and the tests click the same way: the input phase
+/// of <see cref="GameHost.Frame"/> turns the fed pointer into <see cref="Press"/>, <see cref="Drag"/> and
+/// <see cref="Release"/>, which tests may also call directly.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameHost _host;
+    private readonly List<UiDrawItem> _items = [];
+    private readonly List<Screen> _screens = [];
+    private Vector2 _screenSize = new(1280, 720);
+    private Control? _captured;
+    private Vector2 _lastPointer;
+
+    internal UiSystem(GameHost host) => _host = host;
+
+    /// <summary>The window's size in pixels; the program sets it every frame (headless: 1280 x 720).</summary>
+    public Vector2 ScreenSize
+    {
+        get => _screenSize;
+        set => _screenSize = new(MathF.Max(value.X, 0), MathF.Max(value.Y, 0));
+    }
+
+    /// <summary>Measures texts; the program installs the real font's.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The control holding the pointer between a press and its release.</summary>
+    public Control? Captured => _captured;
+
+    // ---- layout ----
+
+    /// <summary>The object's rectangle in interface units, or null when it is not under a screen.</summary>
+    public RectF? GetRect(SceneObject obj)
+    {
+        var screen = OuterScreen(obj);
+        return screen == null ? null : Place(obj, screen);
+    }
+
+    /// <summary>The object's rectangle in screen pixels, or null when it is not under a screen.</summary>
+    public RectF? GetPixelRect(SceneObject obj)
+    {
+        var screen = OuterScreen(obj);
+        return screen == null ? null : ToPixels(Place(obj, screen), screen.ScaleFor(_screenSize));
+    }
+
+    /// <summary>The centre of the object in screen pixels: where a test clicks it.</summary>
+    public Vector2 CenterOf(SceneObject obj) =>
+        GetPixelRect(obj)?.Center ?? throw new InvalidOperationException($"'{obj.Name}' is not on an interface screen.");
+
+    /// <summary>The text laid out in its rectangle, as it is drawn.</summary>
+    public TextLayout LayoutText(Text text) =>
+        text.GetLayout((GetRect(text.Owner) ?? default).Size, TextMeasurer);
+
+    private RectF Place(SceneObject obj, Screen screen)
+    {
+        if (obj == screen.Owner)
+            return screen.CanvasFor(_screenSize);
+        var parent = obj.Parent!;
+        return ChildRect(parent, Place(parent, screen), obj);
+    }
+
+    private static RectF ChildRect(SceneObject parent, RectF parentRect, SceneObject child)
+    {
+        if (parent.GetComponent<StackLayout>() is { Enabled: true } stack)
+            return stack.Place(parentRect, child);
+        return child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
+    }
+
+    private RectF ToPixels(RectF rect, float scale) =>
+        new(rect.X * scale, _screenSize.Y - (rect.Y + rect.Height) * scale, rect.Width * scale, rect.Height * scale);
+
+    private static Screen? OuterScreen(SceneObject obj)
+    {
+        Screen? found = null;
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<Screen>() is { } s)
+                found = s;
+        return found;
+    }
+
+    // ---- drawing ----
+
+    /// <summary>Fills <paramref name="items"/> with the live widgets of the live scene in drawing order
+    /// (back to front). Hidden objects and disabled widgets are left out.</summary>
+    public void CollectDrawList(List<UiDrawItem> items)
+    {
+        items.Clear();
+        var scene = _host.Scenes.Active;
+        if (scene == null || _screenSize.X <= 0 || _screenSize.Y <= 0)
+            return;
+        _screens.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            FindScreens(roots[i]);
+        SortScreens();
+        foreach (var screen in _screens)
+        {
+            var scale = screen.ScaleFor(_screenSize);
+            Walk(screen.Owner, screen.CanvasFor(_screenSize), scale, null, items);
+        }
+    }
+
+    /// <summary>Fills <paramref name="labels"/> with the live 3D text labels of the live scene.</summary>
+    public void CollectLabels(List<TextLabel3D> labels)
+    {
+        labels.Clear();
+        if (_host.Scenes.Active is { } scene)
+            for (var i = 0; i < scene.Roots.Count; i++)
+                scene.Roots[i].GetComponentsInChildren(labels);
+        labels.RemoveAll(static l => !l.IsActiveAndEnabled);
+    }
+
+    /// <summary>Insertion sort by sort order: stable, so equal orders keep scene order, and it makes
+    /// no garbage (the renderer asks every frame).</summary>
+    private void SortScreens()
+    {
+        for (var i = 1; i < _screens.Count; i++)
+        {
+            var screen = _screens[i];
+            var j = i - 1;
+            for (; j >= 0 && _screens[j].SortOrder > screen.SortOrder; j--)
+                _screens[j + 1] = _screens[j];
+            _screens[j + 1] = screen;
+        }
+    }
+
+    private void FindScreens(SceneObject obj)
+    {
+        if (!obj.ActiveSelf)
+            return;
+        if (obj.GetComponent<Screen>() is { IsActiveAndEnabled: true } screen)
+        {
+            _screens.Add(screen);
+            return;
+        }
+        for (var i = 0; i < obj.ChildCount; i++)
+            FindScreens(obj.GetChild(i));
+    }
+
+    private void Walk(SceneObject obj, RectF rect, float scale, RectF? clip, List<UiDrawItem> items)
+    {
+        var pixels = ToPixels(rect, scale);
+        // Indexed: the renderer walks every frame, and enumerating through the interface would box.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsActiveAndEnabled: true } widget)
+                items.Add(new UiDrawItem(widget, pixels, scale, clip));
+        if (obj.GetComponent<StackLayout>() is { Enabled: true, Clip: true })
+            clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.ActiveSelf)
+                Walk(child, ChildRect(obj, rect, child), scale, clip, items);
+        }
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(Vector2.Min(a.Max, b.Max), min);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // ---- pointer ----
+
+    /// <summary>The control a press at <paramref name="point"/> (screen pixels) would reach, or null
+    /// when it falls on nothing, on a widget that is no control's part, or on a control that is not
+    /// interactable.</summary>
+    public Control? HitTest(Vector2 point)
+    {
+        var hit = Hit(point);
+        return hit is { Interactable: true } ? hit : null;
+    }
+
+    /// <summary>A press and its release at <paramref name="point"/>: clicks a button, flips a toggle,
+    /// sets a slider. Returns the control that took the click, or null.</summary>
+    public Control? Click(Vector2 point)
+    {
+        var pressed = Press(point);
+        Release(point);
+        return pressed;
+    }
+
+    /// <summary>The pointer goes down: the control under it captures the pointer.</summary>
+    public Control? Press(Vector2 point)
+    {
+        Cancel();
+        _lastPointer = point;
+        var control = HitTest(point);
+        if (control == null || RectOf(control) is not { } rect)
+            return null;
+        _captured = control;
+        Run(control, "PointerDown", c => c.PointerDown(point, rect));
+        return control;
+    }
+
+    /// <summary>The pointer moves while down: the captured control follows it.</summary>
+    public void Drag(Vector2 point)
+    {
+        _lastPointer = point;
+        if (Live(_captured) is { } control && RectOf(control) is { } rect)
+            Run(control, "PointerDrag", c => c.PointerDrag(point, rect));
+    }
+
+    /// <summary>The pointer comes up: the captured control hears whether it was released over it.</summary>
+    public void Release(Vector2 point)
+    {
+        _lastPointer = point;
+        var control = Live(_captured);
+        _captured = null;
+        if (control == null || RectOf(control) is not { } rect)
+            return;
+        var over = Hit(point) == control;
+        Run(control, "PointerUp", c => c.PointerUp(point, rect, over));
+    }
+
+    /// <summary>The input phase: the fed pointer (button 0) becomes presses, drags and releases.</summary>
+    internal void ProcessPointer(GameInput input)
+    {
+        var point = input.PointerPosition;
+        if (input.GetMouseButtonDown(0))
+            Press(point);
+        else if (input.GetMouseButton(0) && _captured != null && point != _lastPointer)
+            Drag(point);
+        else if (input.GetMouseButtonUp(0))
+            Release(point);
+        if (input.ScrollWheel != 0)
+            ScrollAt(point, input.ScrollWheel);
+        if (_captured != null && Live(_captured) == null)
+            Cancel();
+    }
+
+    private void Cancel()
+    {
+        var control = _captured;
+        _captured = null;
+        if (control != null)
+            Run(control, "PointerCancel", static c => c.PointerCancel());
+    }
+
+    private Control? Hit(Vector2 point)
+    {
+        CollectDrawList(_items);
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (IsUnder(item, point))
+                return ControlOf(item.Widget);
+        }
+        return null;
+    }
+
+    private static bool IsUnder(UiDrawItem item, Vector2 point) =>
+        item.Widget.BlocksPointer && item.Widget.Contains(item.Rect, point) && (item.Clip?.Contains(point) ?? true);
+
+    /// <summary>Scrolls the innermost list under <paramref name="point"/> that is longer than its
+    /// rectangle by <paramref name="notches"/> of the wheel (positive: back toward the start).</summary>
+    public void ScrollAt(Vector2 point, float notches)
+    {
+        CollectDrawList(_items);
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            if (!IsUnder(_items[i], point))
+                continue;
+            for (var o = _items[i].Widget.Owner; o != null; o = o.Parent)
+            {
+                if (o.GetComponent<StackLayout>() is not { Enabled: true } stack || GetRect(o) is not { } rect)
+                    continue;
+                var max = stack.MaxScroll(rect);
+                if (max <= 0)
+                    continue;
+                stack.Scroll = Math.Clamp(stack.Scroll - notches * StackLayout.ScrollStep, 0f, max);
+                return;
+            }
+            return;
+        }
+    }
+
+    /// <summary>The widget itself when it is a control, else the nearest live control on its object or
+    /// its ancestors.</summary>
+    private static Control? ControlOf(Widget widget)
+    {
+        if (widget is Control own)
+            return own;
+        for (var o = widget.Owner; o != null; o = o.Parent)
+            foreach (var component in o.Components)
+                if (component is Control { IsActiveAndEnabled: true } control)
+                    return control;
+        return null;
+    }
+
+    private RectF? RectOf(Control control) => GetPixelRect(control.Owner);
+
+    private static Control? Live(Control? control) => control is { IsActiveAndEnabled: true } ? control : null;
+
+    private void Run(Control control, string phase, Action<Control> hook) =>
+        _host.Guard(control, phase, c => hook((Control)c));
+}
