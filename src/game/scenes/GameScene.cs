@@ -30,6 +30,7 @@ public static class GameScene
         hero.itemDataBase = catalogue;
 
         scene.Create("EndGame");
+        DungeonBuilder.Build(scene);
     }
 
     private static SceneObject StatusLine(Scene scene, SceneObject parent, string name)
