@@ -25,7 +25,10 @@ public static class GameScenes
     public static readonly SceneDefinition Widgets =
         new("widgets", -1, "every kind of widget on one screen, the pad and the attack button", WidgetsScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets];
+    public static readonly SceneDefinition Chase =
+        new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase];
 
     public static void RegisterAll(SceneManager scenes)
     {
