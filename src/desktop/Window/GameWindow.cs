@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
+using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Raylib_cs;
 
@@ -18,9 +19,12 @@ internal sealed class GameWindow
     private WindowSettings _settings;
     private bool _hadFocus;
 
-    public GameWindow(GameHost host, CommandLine options)
+    private readonly RaylibAudioDevice? _sound;
+
+    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound)
     {
         _host = host;
+        _sound = sound;
         _options = options;
         _settings = WindowSettings.Load(host.DataFolder, out var notice);
         if (notice != null)
@@ -84,6 +88,7 @@ internal sealed class GameWindow
             input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
+            _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;
 
