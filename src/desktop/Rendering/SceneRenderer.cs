@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
@@ -25,6 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<FigureRenderer> _figures = [];
     private readonly List<PointLight> _lights = [];
+    private readonly List<ParticleEffect> _effects = [];
+    private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedCell> _cells = [];
     private Scene? _bakedScene;
@@ -110,6 +113,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
         Parts = _batch.Parts;
         DrawShadows(frustum);
+        _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
         PostEffects.EndScene();
         _post.Present(bloom);
@@ -141,6 +145,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Clear();
         _figures.Clear();
         _lights.Clear();
+        _effects.Clear();
         if (scene == null)
             return;
         foreach (var root in scene.Roots)
@@ -165,6 +170,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
                 case PointLight l when l.IsActiveAndEnabled:
                     _lights.Add(l);
+                    break;
+                case ParticleEffect e when e.ParticleCount > 0:
+                    _effects.Add(e);
                     break;
             }
         }
@@ -237,6 +245,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_blobTexture);
         _post.Dispose();
         _batch.Dispose();
+        _particles.Dispose();
         _primitives.Dispose();
     }
 

@@ -28,7 +28,10 @@ public static class GameScenes
     public static readonly SceneDefinition Chase =
         new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseDressing.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase];
+    public static readonly SceneDefinition Effects =
+        new("effects", -1, "every particle effect: slashes, hits, skills, bursts, pentagram, glow, explosion, fire", EffectsScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects];
 
     public static void RegisterAll(SceneManager scenes)
     {
