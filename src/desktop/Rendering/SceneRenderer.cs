@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
@@ -119,8 +120,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.Present(bloom);
     }
 
-    /// <summary>The pose source of a figure: its own fields until the scene gives it an animator.</summary>
-    private static (string State, float Time) FigureState(FigureRenderer figure) => (figure.State, figure.NormalizedTime);
+    /// <summary>The pose of a figure: its animator's current state and normalised time, or the
+    /// figure's own fields when its object has no playing animator.</summary>
+    private static (string State, float Time) FigureState(FigureRenderer figure) =>
+        figure.Owner.GetComponent<Animator>() is { IsActiveAndEnabled: true, CurrentStatePath: { } path } animator
+            ? (path, animator.NormalizedTime)
+            : (figure.State, figure.NormalizedTime);
 
     private void DrawShadows(Frustum frustum)
     {

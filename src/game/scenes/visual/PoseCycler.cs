@@ -1,10 +1,11 @@
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
-/// <summary>Plays a figure through every animation state in turn (the figure gallery has no
-/// animators): each state for <see cref="StateSeconds"/>, starting <see cref="Offset"/> states on.</summary>
+/// <summary>Plays a figure through every animation state in turn with a real animator, so the gallery
+/// shows the poses the renderer takes from an animator's state and normalised time. The figure starts
+/// <see cref="Offset"/> states into the round.</summary>
 public sealed class PoseCycler : Component
 {
     public static readonly string[] States =
@@ -12,23 +13,25 @@ public sealed class PoseCycler : Component
 
     public const float StateSeconds = 1.5f;
 
+    /// <summary>Each state hands over to the next at its end; the last to the first.</summary>
+    public static readonly AnimatorController Round = new()
+    {
+        Name = "gallery",
+        DefaultState = States[0],
+        States = [.. States.Select((name, i) => new AnimatorState
+        {
+            Name = name,
+            Length = StateSeconds,
+            Next = States[(i + 1) % States.Length],
+        })],
+    };
+
     public int Offset { get; set; }
 
-    private FigureRenderer? _figure;
-    private float _time;
-
-    protected override void Created() => _figure = GetComponent<FigureRenderer>();
-
-    protected override void FrameTick()
+    protected override void Created()
     {
-        if (_figure == null)
-            return;
-        _time += Time.DeltaTime;
-        var step = (int)(_time / StateSeconds);
-        var state = States[(step + Offset) % States.Length];
-        var progress = _time / StateSeconds - step;
-        _figure.State = state;
-        // Loops run twice per slot, one-shots once and then hold their last pose a moment.
-        _figure.NormalizedTime = state is "idle" or "run" ? progress * 2f : Math.Min(progress * 1.25f, 1f);
+        var animator = GetComponent<Animator>() ?? Owner.AddComponent<Animator>();
+        animator.Controller = Round;
+        animator.Play(States[Offset % States.Length]);
     }
 }
