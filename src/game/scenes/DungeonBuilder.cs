@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
@@ -21,6 +22,7 @@ public static class DungeonBuilder
 
     public static void Build(Scene scene)
     {
+        GameLayers.Apply(scene.Physics.Layers);
         var rooms = scene.Create("Rooms");
         foreach (var plan in DungeonPlan.Rooms)
             BuildRoom(scene, rooms, plan);
@@ -51,6 +53,14 @@ public static class DungeonBuilder
     {
         var room = scene.Create($"room {plan.Index}", rooms);
         room.LocalPosition = plan.Centre;
+        // The room's volume covers its floor; its layer admits only the hero.
+        room.Layer = GameLayers.Rooms;
+        room.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Size = new Vector3(DungeonPlan.RoomSize, DungeonPlan.WallHeight, DungeonPlan.RoomSize),
+            Center = new Vector3(0, DungeonPlan.WallHeight / 2, 0),
+        });
         var enemies = scene.Create("enemies", room);
         for (var i = 0; i < DungeonPlan.SpawnPoints; i++)
             scene.Create($"point {i}", enemies).LocalPosition = DungeonPlan.SpawnOffset(i);
@@ -66,13 +76,15 @@ public static class DungeonBuilder
 
         var (floorColour, wallColour) = Colours(plan.Kind, plan.Index);
         var half = DungeonPlan.RoomSize / 2;
-        Still(scene, "Floor", room, Vector3.Zero, MeshKind.Floor, new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), floorColour);
+        Solid(Still(scene, "Floor", room, Vector3.Zero, MeshKind.Floor, new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), floorColour),
+            new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), GameLayers.Floor, floor: true);
         var walls = scene.Create("Walls", room);
         foreach (var side in Sides)
             BuildWall(scene, walls, side, HasOpening(plan.Index, side), wallColour);
         var pillars = scene.Create("Pillars", room);
         foreach (var c in new[] { new Vector3(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1) })
-            Still(scene, "pillar", pillars, c * (half - 1.6f), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f));
+            Solid(Still(scene, "pillar", pillars, c * (half - 1.6f), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f)),
+                new(1f, DungeonPlan.WallHeight, 1f), GameLayers.Architecture);
         var torches = scene.Create("Torches", room);
         foreach (var side in Sides)
             BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
@@ -122,14 +134,15 @@ public static class DungeonBuilder
         var length = DungeonPlan.RoomSize + t;
         if (!opening)
         {
-            Still(scene, "wall", walls, side * (half + t / 2), MeshKind.Wall, new(length, DungeonPlan.WallHeight, t), colour, rotation);
+            Solid(Still(scene, "wall", walls, side * (half + t / 2), MeshKind.Wall, new(length, DungeonPlan.WallHeight, t), colour, rotation),
+                new(length, DungeonPlan.WallHeight, t), GameLayers.Architecture);
             return;
         }
         // Two pieces either side of the opening and a lintel over it.
         var piece = (length - DungeonPlan.CorridorWidth) / 2;
         foreach (var s in new[] { -1f, 1f })
-            Still(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
-                new(piece, DungeonPlan.WallHeight, t), colour, rotation);
+            Solid(Still(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
+                new(piece, DungeonPlan.WallHeight, t), colour, rotation), new(piece, DungeonPlan.WallHeight, t), GameLayers.Architecture);
         Still(scene, "lintel", walls, side * (half + t / 2) + new Vector3(0, DungeonPlan.DoorHeight + 0.4f, 0), MeshKind.Box,
             new(DungeonPlan.CorridorWidth, DungeonPlan.WallHeight - DungeonPlan.DoorHeight - 0.4f, t), colour.Scaled(0.9f), rotation);
     }
@@ -161,10 +174,12 @@ public static class DungeonBuilder
         corridor.LocalPosition = (a + b) / 2;
         // Local X runs along the corridor, local Z across it.
         corridor.LocalRotation = MathUtil.LookRotation(Perpendicular(direction), Vector3.UnitY);
-        Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f));
+        Solid(Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f)),
+            new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), GameLayers.Floor, floor: true);
         foreach (var s in new[] { -1f, 1f })
-            Still(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
-                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f));
+            Solid(Still(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
+                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f)),
+                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), GameLayers.Architecture);
         Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
             new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
 
@@ -172,6 +187,13 @@ public static class DungeonBuilder
         // its side as child 0 (what the door's animation swings), the label's spot as child 1.
         var door = scene.Create(arenaDoor ? "arena door" : "door", corridor);
         door.LocalRotation = MathUtil.Yaw(90);
+        door.Layer = GameLayers.Doors;
+        door.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Size = Vector3.Abs(Vector3.Transform(new Vector3(DungeonPlan.CorridorWidth, DungeonPlan.DoorHeight, 3f), door.Rotation)),
+            Center = new Vector3(0, DungeonPlan.DoorHeight / 2, 0),
+        });
         var hinge = scene.Create("leaf", door);
         hinge.LocalPosition = new Vector3(-DungeonPlan.DoorWidth / 2, 0, 0);
         var planks = scene.Create("planks", hinge);
@@ -197,6 +219,18 @@ public static class DungeonBuilder
         _ when index == 9 => (new Colour(104, 96, 70), new Colour(120, 110, 84)),
         _ => (FloorStone, Stone),
     };
+
+    /// <summary>A solid box over a still part. Box colliders do not turn with their object, so the
+    /// size is turned here into the world's axes; floors have their top at the object's height.</summary>
+    private static void Solid(SceneObject o, Vector3 size, int layer, bool floor = false)
+    {
+        o.Layer = layer;
+        o.AddComponent(new BoxCollider
+        {
+            Size = Vector3.Abs(Vector3.Transform(size, o.Rotation)),
+            Center = new Vector3(0, floor ? -size.Y / 2 : size.Y / 2, 0),
+        });
+    }
 
     private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Colour colour,
         Quaternion? rotation = null)

@@ -1,0 +1,76 @@
+using Gloomhold.Desktop.Window;
+
+namespace Gloomhold.Desktop.Tests;
+
+public sealed class WindowSettingsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Size_and_full_screen_are_remembered_between_runs()
+    {
+        Assert.Null(new WindowSettings { Width = 1600, Height = 900, Fullscreen = true }.Save(_folder));
+
+        var loaded = WindowSettings.Load(_folder, out var notice);
+
+        Assert.Null(notice);
+        Assert.Equal(new WindowSettings { Width = 1600, Height = 900, Fullscreen = true }, loaded);
+    }
+
+    [Fact]
+    public void A_first_run_opens_at_1280_by_720_in_a_window_without_a_word()
+    {
+        Assert.Equal(new WindowSettings { Width = 1280, Height = 720, Fullscreen = false }, WindowSettings.Load(_folder, out var notice));
+        Assert.Null(notice);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"Width\": \"wide\"}")]
+    public void An_unreadable_file_gives_the_defaults_and_says_which_file(string text)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowSettings.FileName), text);
+
+        var loaded = WindowSettings.Load(_folder, out var notice);
+
+        Assert.Equal(new WindowSettings(), loaded);
+        Assert.Contains(WindowSettings.FileName, notice);
+    }
+
+    [Theory]
+    [InlineData(-5, 0, WindowSettings.MinWidth, WindowSettings.MinHeight)]
+    [InlineData(100000, 90000, 16384, 16384)]
+    [InlineData(1024, 768, 1024, 768)]
+    public void Sizes_no_window_can_have_are_brought_into_range(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowSettings.FileName), $"{{\"Width\": {width}, \"Height\": {height}}}");
+
+        var loaded = WindowSettings.Load(_folder, out _);
+
+        Assert.Equal((expectedWidth, expectedHeight), (loaded.Width, loaded.Height));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_not_thrown()
+    {
+        File.WriteAllText(_folder, "a file where the folder should be");
+        try
+        {
+            Assert.NotNull(new WindowSettings().Save(_folder));
+        }
+        finally
+        {
+            File.Delete(_folder);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Scenes;
+
+/// <summary>The dungeon's architecture as the later rooms, spawners and loot address it by position.</summary>
+public sealed class DungeonTests : IDisposable
+{
+    private readonly TestGame _game = new(DungeonBuilder.Build);
+
+    private SceneObject Rooms => _game.Scene.Find("Rooms")!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, RoomKind.Common, 0)]
+    [InlineData(1, RoomKind.Common, 1)]
+    [InlineData(7, RoomKind.Common, 7)]
+    [InlineData(8, RoomKind.Boss, 8)]
+    [InlineData(9, RoomKind.Common, 9)]
+    [InlineData(10, RoomKind.Arena, 0)]
+    [InlineData(11, RoomKind.Demon, 10)]
+    public void Room_kinds_and_level_numbers_follow_the_plan(int index, RoomKind kind, int level)
+    {
+        Assert.Equal((index, kind, level), (DungeonPlan.Rooms[index].Index, DungeonPlan.Rooms[index].Kind, DungeonPlan.Rooms[index].LevelNumber));
+        Assert.Equal($"room {index}", Rooms.GetChild(index).Name);
+    }
+
+    [Fact]
+    public void Rooms_holds_the_twelve_rooms_in_plan_order_at_their_places()
+    {
+        Assert.Equal(12, Rooms.ChildCount);
+        for (var i = 0; i < 12; i++)
+            Assert.Equal(DungeonPlan.Rooms[i].Centre, Rooms.GetChild(i).Position);
+    }
+
+    [Fact]
+    public void Every_room_holds_ten_distinct_spawn_points_inside_its_walls_at_child_0()
+    {
+        foreach (var room in Rooms.Children)
+        {
+            var points = room.GetChild(0);
+            Assert.Equal("enemies", points.Name);
+            Assert.Equal(DungeonPlan.SpawnPoints, points.ChildCount);
+            var places = points.Children.Select(p => p.Position).ToList();
+            Assert.Equal(10, places.Distinct().Count());
+            Assert.All(places, p => Assert.True(Inside(room, p), $"{room.Name}: spawn point {p} is outside the floor"));
+        }
+    }
+
+    [Fact]
+    public void Only_common_rooms_after_the_entrance_have_crystal_spots_at_child_1_and_chest_spots_at_child_2()
+    {
+        foreach (var plan in DungeonPlan.Rooms)
+        {
+            var room = Rooms.GetChild(plan.Index);
+            var hasSpots = room.ChildCount > 2 && room.GetChild(1).Name == "crystall" && room.GetChild(2).Name == "chestes";
+            Assert.Equal(plan.Index != 0 && plan.Kind == RoomKind.Common, hasSpots);
+            if (!hasSpots)
+                continue;
+            Assert.Equal(DungeonPlan.CrystalSpots.Count, room.GetChild(1).ChildCount);
+            Assert.Equal(DungeonPlan.ChestSpots.Count, room.GetChild(2).ChildCount);
+            Assert.All(room.GetChild(1).Children.Concat(room.GetChild(2).Children), s => Assert.True(Inside(room, s.Position)));
+        }
+    }
+
+    [Fact]
+    public void Each_room_volume_is_a_trigger_over_its_whole_floor_that_admits_only_the_hero()
+    {
+        var layers = _game.Scene.Physics.Layers;
+        foreach (var room in Rooms.Children)
+        {
+            var volume = room.GetComponent<BoxCollider>()!;
+            Assert.True(volume.IsTrigger);
+            Assert.True(volume.Size.X >= DungeonPlan.RoomSize && volume.Size.Z >= DungeonPlan.RoomSize);
+            Assert.True(layers.Sees(room.Layer, GameLayers.Player));
+            Assert.False(layers.Sees(room.Layer, GameLayers.Enemies));
+            Assert.False(layers.Sees(room.Layer, GameLayers.Architecture));
+        }
+    }
+
+    [Fact]
+    public void The_hero_start_and_the_arrival_points_lie_in_the_entrance_hall_and_the_demon_hall()
+    {
+        var arrivals = _game.Scene.Find("ArrivalPoints")!;
+        Assert.Equal(2, arrivals.ChildCount);
+        Assert.True(Inside(Rooms.GetChild(0), DungeonPlan.HeroStart));
+        Assert.True(Inside(Rooms.GetChild(0), arrivals.GetChild(0).Position));
+        Assert.True(Inside(Rooms.GetChild(11), arrivals.GetChild(1).Position));
+    }
+
+    [Fact]
+    public void The_demon_hall_has_no_corridor_and_every_other_room_is_reached_from_the_entrance()
+    {
+        var reached = new HashSet<int> { 0 };
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            foreach (var (from, to) in DungeonPlan.Corridors)
+                if (reached.Contains(from) != reached.Contains(to))
+                    grew = reached.Add(from) | reached.Add(to);
+        }
+        Assert.Equal(Enumerable.Range(0, 11), reached.Order());
+        Assert.Single(_game.Scene.Find("Corridors")!.Children, c => c.FindChild("arena door") != null);
+    }
+
+    [Fact]
+    public void A_hero_walking_from_the_entrance_hall_into_room_1_enters_its_volume()
+    {
+        var hero = _game.Scene.Create("player");
+        hero.Layer = GameLayers.Player;
+        hero.LocalPosition = DungeonPlan.HeroStart;
+        hero.AddComponent(new Body());
+        hero.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        var log = Rooms.GetChild(1).AddComponent<EntryLog>();
+        Assert.Equal(0, log.Entered);
+
+        hero.Position = DungeonPlan.Rooms[1].Centre;
+        _game.RunFrames(3);
+
+        Assert.Equal(1, log.Entered);
+    }
+
+    private static bool Inside(SceneObject room, Vector3 p)
+    {
+        var half = DungeonPlan.RoomSize / 2 - 0.5f;
+        var d = p - room.Position;
+        return MathF.Abs(d.X) <= half && MathF.Abs(d.Z) <= half;
+    }
+
+    private sealed class EntryLog : Component
+    {
+        public int Entered;
+
+        protected override void TriggerEnter(Collider other) => Entered++;
+    }
+}
