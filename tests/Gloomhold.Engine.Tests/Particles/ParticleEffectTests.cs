@@ -119,6 +119,20 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_effect_flies_its_own_particles()
+    {
+        var (game, effect, _) = Start(new ParticleEmitter { Rate = 10f, Lifetime = 5f }, duration: 5f);
+        using var _ = game;
+        effect.Play();
+        game.RunSeconds(0.5f);
+        var copy = game.Scene.Instantiate(effect.Owner).GetComponent<ParticleEffect>()!;
+        copy.Stop(clear: true);
+        game.RunSeconds(0.5f);
+        Assert.Equal((true, false), (effect.IsPlaying, copy.IsPlaying));
+        Assert.Equal((10, 0), (effect.ParticleCount, copy.ParticleCount));
+    }
+
+    [Fact]
     public void Hiding_the_effect_stops_and_clears_it_without_a_report()
     {
         var (game, effect, listener) = Start(Burst(3, lifetime: 5f), duration: 5f);
