@@ -276,5 +276,8 @@ public sealed class AnimatorTests
         Assert.Contains("length 0", e.Message);
         Assert.Contains("'shut'", e.Message);
         Assert.Contains("'ajar'", e.Message);
+
+        var missing = Assert.Throws<ContentException>(() => AnimatorController.Load(new ContentFolder(Path.GetTempPath()), "no-such-controller"));
+        Assert.Contains("missing", missing.Message);
     }
 }

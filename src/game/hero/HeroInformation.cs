@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Globalization;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Serialization;
+using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Hero;
+
+/// <summary>
+/// Brings the hero record into the game scene and owns the global hero state. When created (before
+/// any component of the scene has its first frame) it finds the end-of-run screen and hides it, finds
+/// the in-game interface, loads the saved hero or builds a fresh one, and fills the status bar. It
+/// also runs the rolling gold and score counter, switches between the two screens at death and
+/// resurrection, starts over with a fresh hero, and carries the skill buttons' two channels.
+/// </summary>
+public sealed class HeroInformation : Component
+{
+    public delegate void Button(bool i);
+
+    public delegate void NullButton();
+
+    /// <summary>The hero record; every part of the game reaches it here.</summary>
+    public static PlayerClass? player;
+
+    public static bool alive;
+    /// <summary>A skill is being performed.</summary>
+    public static bool isSkill;
+    /// <summary>The shield skill is up.</summary>
+    public static bool isShield;
+    /// <summary>Resurrections since the program started.</summary>
+    public static int resurectionK;
+
+    /// <summary>Skill buttons refresh: with true each checks its requirement again; with false each
+    /// unlocked button ends its cool-down.</summary>
+    public static event Button? SetButton;
+
+    /// <summary>Skill buttons go back to the state of the current record.</summary>
+    public static event NullButton? nullButton;
+
+    /// <summary>The end-of-run screen.</summary>
+    public static SceneObject? endGame;
+    /// <summary>The in-game interface with the status bar.</summary>
+    public static SceneObject? playerStat;
+    public static StatusText? gold;
+    public static StatusText? score;
+    public static StatusText? experiencePoint;
+    public static StatusText? playerLevelText;
+
+    // The store the hero is saved in, for the static operations (death) that save.
+    private static KeyValueStore? _store;
+
+    public GameController? gameController;
+
+    // Set by the scene.
+    public SceneObject? textPlayerGold;
+    public SceneObject? textPlayerScore;
+    public SceneObject? textPlayerExp;
+    public SceneObject? playerLevel;
+    /// <summary>Where the player is told that a damaged save was kept.</summary>
+    public SceneObject? textSaveNotice;
+    public ItemDataBase? itemDataBase;
+
+    /// <summary>Seconds the notice about a damaged save stays on screen.</summary>
+    public float saveNoticeSeconds = 12f;
+
+    private bool _noticePending;
+
+    /// <summary>The store key the last damaged save was kept under, or null.</summary>
+    public string? KeptDamagedSave { get; private set; }
+
+    protected override void Created()
+    {
+        endGame = Scene.Find("EndGame");
+        endGame?.SetActive(false);
+        playerStat = Scene.Find("GameUI");
+        gold = textPlayerGold?.GetComponent<StatusText>();
+        score = textPlayerScore?.GetComponent<StatusText>();
+        experiencePoint = textPlayerExp?.GetComponent<StatusText>();
+        playerLevelText = playerLevel?.GetComponent<StatusText>();
+        gameController = GetComponent<GameController>();
+        _store = Host.Store;
+        CreatePlayer();
+        UpdateInformation();
+    }
+
+    /// <summary>Loads the saved hero, or builds a fresh one when there is none or it cannot be read.</summary>
+    public void CreatePlayer()
+    {
+        var catalogue = itemDataBase;
+        if (catalogue == null || catalogue.swords.Count == 0)
+            throw new InvalidOperationException("HeroInformation needs the item catalogue with at least one sword.");
+        var store = Host.Store;
+        if (store.HasKey(GameController.SaveKey))
+        {
+            var text = store.GetString(GameController.SaveKey);
+            try
+            {
+                var loaded = ObjectSerialization.Decode(text);
+                player = loaded;
+                loaded.sword = SwordOf(loaded, catalogue);
+                // A run's score never survives a restart of the game.
+                loaded.score = 0;
+                alive = true;
+                return;
+            }
+            catch (NrbfException e)
+            {
+                KeepDamagedSave(store, text, e.Message);
+            }
+        }
+        var fresh = new PlayerClass("Player");
+        player = fresh;
+        fresh.inventorySword.Add(catalogue.swords[0].index);
+        fresh.sword = catalogue.swords[0];
+        alive = true;
+        fresh.UpdateAbilitys();
+    }
+
+    private static Item SwordOf(PlayerClass loaded, ItemDataBase catalogue)
+    {
+        if (loaded.currentSwordIndex >= 0 && loaded.currentSwordIndex < catalogue.swords.Count)
+            return catalogue.swords[loaded.currentSwordIndex];
+        // The catalogue has fewer swords than when the hero was saved: hold the first one.
+        Console.Error.WriteLine($"gloomhold: the saved hero holds sword {loaded.currentSwordIndex}, which the catalogue does not have; the first sword is held instead.");
+        loaded.currentSwordIndex = catalogue.swords[0].index;
+        return catalogue.swords[0];
+    }
+
+    /// <summary>Moves an unreadable save aside under a key of its own, never overwriting an earlier
+    /// one, and tells the player; the fresh hero then starts without it.</summary>
+    private void KeepDamagedSave(KeyValueStore store, string text, string reason)
+    {
+        var n = 1;
+        while (store.HasKey($"{GameController.SaveKey}.damaged.{n}"))
+            n++;
+        var key = $"{GameController.SaveKey}.damaged.{n}";
+        store.SetString(key, text);
+        store.DeleteKey(GameController.SaveKey);
+        KeptDamagedSave = key;
+        Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
+        if (textSaveNotice?.GetComponent<StatusText>() is { } notice)
+        {
+            notice.Value = Host.Application.SystemLanguage == "Russian"
+                ? $"Сохранённого героя не удалось прочитать. Сохранение сбережено как «{key}», начат новый герой."
+                : $"The saved hero could not be read. The save was kept as \"{key}\" and a new hero was started.";
+            textSaveNotice.SetActive(true);
+            // Timed from the first frame: at creation the component cannot run sequences yet.
+            _noticePending = true;
+        }
+    }
+
+    protected override void FirstFrame()
+    {
+        if (_noticePending && textSaveNotice != null)
+            StartSequence(HideAfter(textSaveNotice, saveNoticeSeconds));
+        _noticePending = false;
+    }
+
+    private static IEnumerator HideAfter(SceneObject obj, float seconds)
+    {
+        yield return Engine.Sequences.Wait.Seconds(seconds);
+        obj.SetActive(false);
+    }
+
+    /// <summary>Writes gold, upgrade points, score and player level into the status bar.</summary>
+    public static void UpdateInformation()
+    {
+        if (player is not { } p)
+            return;
+        SetText(gold, p.gold);
+        SetText(experiencePoint, p.experiencePoint);
+        SetText(score, p.score);
+        SetText(playerLevelText, p.playerLevel);
+    }
+
+    private static void SetText(StatusText? text, int value)
+    {
+        if (text != null)
+            text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="goldValue"/> and <paramref name="scoreValue"/> to the hero within half a
+    /// second, closing each frame the fraction elapsed × 2 of what remains, so the numbers start fast
+    /// and settle. Only its own steps change the record, so overlapping counters each add exactly
+    /// their amounts. Run it on this component: <c>StartSequence(UpdateStat(g, s))</c>.
+    /// </summary>
+    public IEnumerator UpdateStat(int goldValue, int scoreValue)
+    {
+        var remainingGold = goldValue;
+        var remainingScore = scoreValue;
+        var elapsed = 0f;
+        while (true)
+        {
+            elapsed += Time.DeltaTime;
+            var done = elapsed >= 0.5f - 1e-5f;
+            var t = done ? 1f : elapsed * 2f;
+            var goldStep = (int)(remainingGold * t);
+            var scoreStep = (int)(remainingScore * t);
+            if (player is { } p)
+            {
+                p.gold += goldStep;
+                p.score += scoreStep;
+            }
+            remainingGold -= goldStep;
+            remainingScore -= scoreStep;
+            // While the game is paused the upgrade screen shows the gold too; it is refreshed here
+            // once that screen is part of the game.
+            UpdateInformation();
+            if (done)
+                yield break;
+            yield return null;
+        }
+    }
+
+    public static void ButtonSet(bool i) => SetButton?.Invoke(i);
+
+    public static void NullButtonVoid() => nullButton?.Invoke();
+
+    /// <summary>The hero has died: the skill buttons stop, the in-game interface gives way to the
+    /// end-of-run screen, and the hero is saved first.</summary>
+    public static void EndGame()
+    {
+        ButtonSet(false);
+        playerStat?.SetActive(false);
+        if (_store != null)
+            GameController.PlayerSave(_store);
+        endGame?.SetActive(true);
+        // The end-of-run screen offers its choices here once it is part of the game.
+    }
+
+    /// <summary>Back from the end-of-run screen to the game, after a resurrection or a new start.</summary>
+    public static void Resurection()
+    {
+        endGame?.SetActive(false);
+        playerStat?.SetActive(true);
+    }
+
+    /// <summary>Starts over with a fresh hero: the save is deleted and a new record is built.</summary>
+    public void Reset()
+    {
+        Host.Store.DeleteKey(GameController.SaveKey);
+        CreatePlayer();
+        // The sword model follows the fresh hero's sword here once swords are part of the game.
+        NullButtonVoid();
+        // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance,
+        // the training runs again and the stars are cleared, as those parts join the game.
+        UpdateInformation();
+    }
+
+    internal static void ResetStatics()
+    {
+        player = null;
+        alive = isSkill = isShield = false;
+        resurectionK = 0;
+        SetButton = null;
+        nullButton = null;
+        endGame = playerStat = null;
+        gold = score = experiencePoint = playerLevelText = null;
+        _store = null;
+    }
+}

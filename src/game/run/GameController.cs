@@ -1,0 +1,36 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Hero;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>
+/// The run's controller on "GameManager". So far it only saves the hero: before the program quits,
+/// and when another part of the game asks through <see cref="PlayerSave"/>.
+/// </summary>
+public sealed class GameController : Component
+{
+    public const string SaveKey = "PlayerSave1";
+
+    /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
+    /// reported on the console and the game goes on: the record is still in memory and the next save
+    /// tries again.</summary>
+    public static bool PlayerSave(KeyValueStore store)
+    {
+        if (HeroInformation.player is not { } player)
+            return false;
+        try
+        {
+            ObjectSerialization.Save(store, SaveKey, player);
+            return true;
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or IOException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The program is about to close: save the hero.</summary>
+    protected override void ApplicationQuitting() => PlayerSave(Host.Store);
+}

@@ -1,0 +1,113 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Content;
+using Gloomhold.Game.Hero;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Hero;
+
+[Collection(GameStateCollection.Name)]
+public sealed class ItemCatalogueTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-content-" + Guid.NewGuid().ToString("N"));
+
+    public ItemCatalogueTests() => StaticState.Reset();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private ContentFolder WriteCatalogue(string json)
+    {
+        var file = Path.Combine(_folder, ItemCatalogue.AssetPath + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json);
+        return new ContentFolder(_folder);
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_keeps_every_rule_and_has_the_planned_entries()
+    {
+        var catalogue = ItemCatalogue.Load(new ContentFolder());
+
+        Assert.True(catalogue.swords.Count >= 8);
+        Assert.Equal(1, catalogue.swords[0].requierLevel);
+        Assert.Contains(catalogue.swords, s => s.requierLevel == 15);
+        Assert.Equal(Enum.GetValues<TypeDamageMage>(), catalogue.swords.Select(s => s.swordMageType).Distinct().Order());
+        var artifacts = catalogue.artifactes.Where(a => a.itemCategory != ItemCategory.relic).ToList();
+        Assert.True(artifacts.Count >= 16);
+        Assert.Equal(Enum.GetValues<Bonus>(), artifacts.Select(a => a.bonus).Distinct().Order());
+        Assert.Equal(2, catalogue.relic.Count);
+        Assert.All(catalogue.relic, r => Assert.Same(catalogue.artifactes[r.index], r));
+        Assert.All(catalogue.swords.Concat(catalogue.artifactes), i => Assert.NotEqual(i.itemLocalizations[0].name, i.itemLocalizations[1].name));
+    }
+
+    [Fact]
+    public void Loading_by_the_path_gives_the_lists_of_the_scene_reference()
+    {
+        using var game = new TestGame(scene => scene.Create("GameManager").AddComponent<ItemDataManager>());
+        game.RunFrames(1);
+
+        var reference = ItemCatalogue.Load(new ContentFolder());
+        Assert.NotNull(ItemDataManager.itemDataBase);
+        Assert.Equal(Json.Write(reference), Json.Write(ItemDataManager.itemDataBase));
+    }
+
+    public static TheoryData<string, string> Broken => new()
+    {
+        { """{ "swords": [], "artifactes": [], "relic": [] }""", "no sword" },
+        { """{ "swords": [ { "index": 1, "itemLocalizations": [ { "name": "Меч" }, { "name": "Blade" } ] } ], "artifactes": [], "relic": [] }""", "swords[0] \"Blade\" has index 1" },
+        { """{ "swords": [ { "index": 0, "itemLocalizations": [ { "name": "Меч" } ] } ], "artifactes": [], "relic": [] }""", "swords[0]: it needs exactly two texts" },
+        { """
+          { "swords": [ { "index": 0, "requierLevel": 1 } ],
+            "artifactes": [ { "itemType": "ARTIFACTE", "index": 0, "requierLevel": 1, "bonus": 12 } ], "relic": [] }
+          """, "artifactes[0] \"Название\": its category, magic element or bonus kind" },
+        { """
+          { "swords": [ { "index": 0, "requierLevel": 1 } ],
+            "artifactes": [ { "itemType": "ARTIFACTE", "index": 0, "requierLevel": 1 } ],
+            "relic": [ { "itemType": "ARTIFACTE", "itemCategory": "relic", "index": 3, "requierLevel": 1 } ] }
+          """, "relic[0] \"Название\" has index 3, which is no position" },
+        { """
+          { "swords": [ { "index": 0, "requierLevel": 1 } ],
+            "artifactes": [ { "itemType": "ARTIFACTE", "index": 0, "requierLevel": 1, "itemCategory": "relic" } ],
+            "relic": [ { "itemType": "ARTIFACTE", "itemCategory": "relic", "index": 0, "requierLevel": 1, "price": 5 } ] }
+          """, "relic[0] \"Название\" differs from artifactes[0]" },
+        { """{ "swords": [ { "index": 0, "requierLevel": 1 } ], "artifactes": null }""", "needs the lists" },
+        { """{ "swords": [ { "index": "first" } ] }""", "ItemData.json" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_catalogue_is_refused_with_the_file_and_the_entry(string json, string expected)
+    {
+        var content = WriteCatalogue(json);
+
+        var e = Assert.Throws<ContentException>(() => ItemCatalogue.Load(content));
+
+        Assert.Contains(expected, e.Message);
+        Assert.Contains("ItemData", e.Message);
+    }
+
+    [Fact]
+    public void A_missing_catalogue_leaves_the_game_without_one_and_says_which_file()
+    {
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            ItemDataManager.itemDataBase = new ItemDataBase();
+            using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
+            host.Scenes.LoadNow(new("catalogue", -1, "", scene => scene.Create("GameManager").AddComponent<ItemDataManager>()));
+            host.Frame(TestGame.FrameTime);
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Null(ItemDataManager.itemDataBase);
+        Assert.Contains("DataBase/Items/ItemData", errors.ToString());
+    }
+}
