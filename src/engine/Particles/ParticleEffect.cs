@@ -79,10 +79,16 @@ public sealed class ParticleEffect : Component
     /// <summary>The live particles, for drawing.</summary>
     public ReadOnlySpan<Particle> Particles => _pool.Live;
 
-    /// <summary>Starts the effect, or resumes it where it was paused; an effect that plays already
-    /// goes on as it was.</summary>
+    /// <summary>Starts the effect, or resumes it where it was paused. An effect in the middle of its
+    /// run goes on as it was; one whose run is over but whose particles still fly starts a new run (a
+    /// hit effect moved to the next blow bursts again).</summary>
     public void Play()
     {
+        if (_phase == Phase.Playing && !_paused && !Loop && _time >= _duration)
+        {
+            _time = 0f;
+            _rateCarry = 0f;
+        }
         _paused = false;
         _phase = Phase.Playing;
     }
