@@ -90,6 +90,19 @@ public sealed class ItemCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_catalogue_stops_the_game_scene_before_anything_is_built()
+    {
+        WriteCatalogue("""{ "swords": [ { "index": 0, "requierLevel": 1 }, { "index": 0, "requierLevel": 2 } ] }""");
+        using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
+
+        var e = Assert.Throws<ContentException>(() => host.Scenes.LoadNow(Scenes.GameScenes.Game));
+
+        Assert.Contains("swords[1]", e.Message);
+        Assert.Null(host.Scenes.Active);
+        Assert.Null(HeroInformation.player);
+    }
+
+    [Fact]
     public void A_missing_catalogue_leaves_the_game_without_one_and_says_which_file()
     {
         var errors = new StringWriter();
