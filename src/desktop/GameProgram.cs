@@ -1,3 +1,4 @@
+using Gloomhold.Desktop.Window;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Content;
 using Gloomhold.Engine.Scenes;
@@ -44,7 +45,7 @@ public static class GameProgram
         {
             DataFolder = options.DataDir is { } dir ? Path.GetFullPath(dir) : null,
             Seed = options.Seed,
-            Headless = true,
+            Headless = options.Headless,
         });
         try
         {
@@ -53,7 +54,13 @@ public static class GameProgram
                 Console.Error.WriteLine($"gloomhold: {notice}");
             GameScenes.RegisterAll(host.Scenes);
             host.Scenes.LoadNow(start);
-            return RunHeadless(host, options.Frames);
+            if (options.Headless)
+            {
+                if (options.Screenshot != null)
+                    Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
+                return RunHeadless(host, options.Frames);
+            }
+            return new GameWindow(host, options).Run();
         }
         catch (StoreException e)
         {

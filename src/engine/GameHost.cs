@@ -1,3 +1,4 @@
+using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Content;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Loop;
@@ -32,6 +33,7 @@ public sealed class GameHost : IDisposable
         Application = new GameApplication(this, Options.SystemLanguage);
         Input = new GameInput();
         Ui = new UiSystem(this);
+        Audio = Options.Audio ?? new HeadlessAudioDevice(Clock);
     }
 
     public HostOptions Options { get; }
@@ -47,6 +49,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The interface screens: layout, drawing order, hit testing and the pointer.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The sound output that audio sources play on (headless unless the program gives one).</summary>
+    public IAudioDevice Audio { get; }
 
     /// <summary>The key-value store, opened on first use.</summary>
     /// <exception cref="StoreException">The data folder cannot be used.</exception>
@@ -95,7 +100,15 @@ public sealed class GameHost : IDisposable
         // 5. Frame ticks.
         life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
 
-        // 6. Timed sequences, once each, in the order they were started.
+        // 6. Animation: animators read the parameters the ticks set, take transitions, advance their
+        //    states, call their events' operations and carry their objects by root motion.
+        scene.Animation.Update(this);
+
+        // 7. Particles: effects emit, move their particles, report particle collisions and, once a
+        //    stopped effect's last particle is gone, that it stopped.
+        scene.Particles.Update(this);
+
+        // 8. Timed sequences, once each, in the order they were started.
         scene.Sequences.Advance();
     }
 
@@ -151,6 +164,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Scenes.UnloadActive();
+        Audio.Dispose();
         _store?.Dispose();
         _store = null;
     }

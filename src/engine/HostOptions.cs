@@ -15,6 +15,10 @@ public sealed record HostOptions
     /// <summary>Overrides the detected system language (English name, as "Russian").</summary>
     public string? SystemLanguage { get; init; }
 
+    /// <summary>The sound output; null for a headless device that records what is played. The host
+    /// owns it and disposes it.</summary>
+    public Audio.IAudioDevice? Audio { get; init; }
+
     /// <summary>No window and no sound device.</summary>
     public bool Headless { get; init; }
 

@@ -6,33 +6,46 @@ namespace Gloomhold.Engine.Messaging;
 
 /// <summary>
 /// Calls a component's public operation by name, as scene objects' messages and animation events
-/// do. The method for each (type, name) is looked up once; a type without it ignores the call.
+/// do. The method for each (type, name) is looked up once; a type without it ignores the call. Calls
+/// go through a cached invoker that takes the argument as it is, so that a message allocates nothing
+/// (animation events send their arguments, boxed once, on every pass).
 /// </summary>
 internal static class MessageDispatcher
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Operation?> Methods = new();
+
+    /// <summary>A found operation: its invoker and the type of its one parameter (null for none).</summary>
+    private sealed record Operation(MethodInvoker Invoker, Type? Parameter, object? Default);
 
     public static void Invoke(Component component, string operation, object? argument)
     {
-        var method = Methods.GetOrAdd((component.GetType(), operation), static key => Lookup(key.Item1, key.Item2));
-        if (method == null)
+        var found = Methods.GetOrAdd((component.GetType(), operation), static key => Lookup(key.Item1, key.Item2));
+        if (found == null)
             return;
-        var parameters = method.GetParameters();
         var host = component.Owner.Scene?.Host;
         try
         {
-            if (parameters.Length == 0)
-                method.Invoke(component, null);
-            else if (argument == null || parameters[0].ParameterType.IsInstanceOfType(argument))
-                method.Invoke(component, [argument ?? DefaultOf(parameters[0].ParameterType)]);
+            if (found.Parameter == null)
+                found.Invoker.Invoke(component);
+            else if (argument == null || found.Parameter.IsInstanceOfType(argument))
+                found.Invoker.Invoke(component, argument ?? found.Default);
         }
-        catch (TargetInvocationException e) when (host != null)
+        catch (Exception e) when (host != null)
         {
-            host.ReportError(component, operation, e.InnerException ?? e);
+            host.ReportError(component, operation, e is TargetInvocationException { InnerException: { } inner } ? inner : e);
         }
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    private static Operation? Lookup(Type type, string name)
+    {
+        var method = Find(type, name);
+        if (method == null)
+            return null;
+        var parameter = method.GetParameters() is [var only] ? only.ParameterType : null;
+        return new Operation(MethodInvoker.Create(method), parameter, parameter is { IsValueType: true } ? Activator.CreateInstance(parameter) : null);
+    }
+
+    private static MethodInfo? Find(Type type, string name)
     {
         // Prefer the overload that takes an argument, as the platform does for messages with one.
         MethodInfo? best = null;
@@ -48,6 +61,4 @@ internal static class MessageDispatcher
         }
         return best;
     }
-
-    private static object? DefaultOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 }

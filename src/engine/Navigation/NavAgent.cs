@@ -88,7 +88,8 @@ public sealed class NavAgent : Component
 
     protected internal override void PhysicsTick()
     {
-        var surface = Surface();
+        // The surface is looked up when a destination is set, not every tick.
+        var surface = _surface is { IsLive: true } ? _surface : null;
         var dt = Time.DeltaTime;
         if (surface != null && HasPath)
         {
@@ -187,10 +188,12 @@ public sealed class NavAgent : Component
         _body = GetComponent<Body>();
     }
 
+    /// <summary>A hidden agent forgets its path: shown again somewhere else, it waits for a new one.</summary>
     protected internal override void OnDisabled()
     {
         _surface?.Agents.Remove(this);
         _surface = null;
+        ResetPath();
         Velocity = Vector3.Zero;
         if (_motor != null)
             _motor.Velocity = Vector3.Zero;

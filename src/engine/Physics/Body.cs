@@ -93,6 +93,9 @@ public sealed class Body : Component
     protected internal override void OnDisabled()
     {
         _hasPendingPosition = _hasPendingRotation = false;
+        // A motor's body reports what it moved; hidden, it moves nothing.
+        if (Motor != null)
+            Velocity = Vector3.Zero;
         Owner.Scene?.Physics.RemoveBody(this);
     }
 

@@ -45,6 +45,12 @@ public sealed partial class PhysicsWorld
     public int OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask, Span<Collider> results, bool includeTriggers = false) =>
         Overlap(WorldShape.Box(center - halfExtents, center + halfExtents), layerMask, includeTriggers, results);
 
+    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        Overlap(WorldShape.Box(center - halfExtents, center + halfExtents), layerMask, includeTriggers, []);
+        return [.. _queryHits];
+    }
+
     /// <summary>Every collider that a sphere of <paramref name="radius"/> meets when it moves from
     /// <paramref name="origin"/> along <paramref name="direction"/> for <paramref name="maxDistance"/>,
     /// nearest first. A collider the sphere touches at the start is hit at distance 0, at the origin.</summary>

@@ -97,7 +97,8 @@ public sealed partial class PhysicsWorld
         owner.GetComponentsInChildren(_attach);
         foreach (var c in _attach)
         {
-            if (!c.IsRegistered || c.AttachedBody == FindBody(c.Owner))
+            // Colliders of an object being hidden leave on their own, without passing through scenery.
+            if (!c.IsRegistered || !c.Owner.ActiveInHierarchy || c.AttachedBody == FindBody(c.Owner))
                 continue;
             Remove(c);
             Add(c);
@@ -108,8 +109,8 @@ public sealed partial class PhysicsWorld
     private static Body? FindBody(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is Body { IsLive: true } body)
+            for (var i = 0; i < o.Components.Count; i++)
+                if (o.Components[i] is Body { IsLive: true } body)
                     return body;
         return null;
     }

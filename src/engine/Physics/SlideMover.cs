@@ -18,8 +18,9 @@ internal static class SlideMover
     /// <summary>The collider a body slides with: its object's first solid sphere or capsule.</summary>
     public static Collider? FindShape(SceneObject obj)
     {
-        foreach (var component in obj.Components)
-            if (component is Collider { IsRegistered: true, IsTrigger: false } c and (SphereCollider or CapsuleCollider))
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsRegistered: true, IsTrigger: false } c and (SphereCollider or CapsuleCollider))
                 return c;
         return null;
     }

@@ -16,7 +16,8 @@ namespace Gloomhold.Engine.Scenes;
 /// <item><see cref="FirstFrame"/> once, in the first-frame phase of the next frame, before the first
 /// <see cref="FrameTick"/> and the first <see cref="PhysicsTick"/>;</item>
 /// <item><see cref="PhysicsTick"/> at each fixed 0.02 s step, <see cref="FrameTick"/> once a frame;</item>
-/// <item>trigger, particle-collision and application hooks when the physics or the program raise them;</item>
+/// <item>trigger, particle-collision, particle-stopped and application hooks when the physics, the
+/// particle phase or the program raise them;</item>
 /// <item><see cref="OnDisabled"/> when disabled or hidden (the point to unsubscribe); its timed
 /// sequences stop with it; <see cref="OnDestroyed"/> when its object is destroyed.</item>
 /// </list>
@@ -95,6 +96,14 @@ public abstract class Component
     /// overlapping, or after either collider was disabled, hidden or destroyed (then only the side whose
     /// components are still live hears it).</summary>
     protected internal virtual void TriggerExit(Collider other) { }
+
+    /// <summary>Runs in the particle phase when a particle collides: on the components of the effect's
+    /// object with the object hit, and on those of the object hit with the effect's object.</summary>
+    protected internal virtual void ParticleCollision(SceneObject other) { }
+
+    /// <summary>Runs in the particle phase when an effect on this object has stopped (by
+    /// <c>Stop</c> or at the end of its run) and its last particle is gone.</summary>
+    protected internal virtual void ParticleSystemStopped() { }
 
     /// <summary>Runs when the program is sent to the background (<c>true</c>) or comes back
     /// (<c>false</c>), and with <c>true</c> just before quitting.</summary>

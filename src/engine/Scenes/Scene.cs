@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Sequences;
 
@@ -33,6 +35,12 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
     internal SceneLifecycle Lifecycle { get; }
     internal SequenceRunner Sequences { get; }
+
+    /// <summary>The live animators, advanced in the animation phase.</summary>
+    internal AnimationWorld Animation { get; } = new();
+
+    /// <summary>The live particle effects and the collision query of their particles.</summary>
+    public ParticleWorld Particles { get; } = new();
 
     /// <summary>The colliders and bodies of this scene, its queries and its layer matrix.</summary>
     public PhysicsWorld Physics { get; }

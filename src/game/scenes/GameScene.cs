@@ -23,5 +23,6 @@ public static class GameScene
 
         GameScreens.BuildGameUi(scene, hero);
         GameScreens.BuildEndGame(scene);
+        DungeonBuilder.Build(scene);
     }
 }

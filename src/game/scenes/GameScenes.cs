@@ -16,10 +16,19 @@ public static class GameScenes
     public static readonly SceneDefinition Game =
         new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
 
+    public static readonly SceneDefinition Figures =
+        new("figures", -1, "the hero and every enemy kind, cycling their animations", FiguresScene.Build);
+
+    public static readonly SceneDefinition Room =
+        new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
+
     public static readonly SceneDefinition Widgets =
         new("widgets", -1, "every kind of widget on one screen, the pad and the attack button", WidgetsScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Widgets];
+    public static readonly SceneDefinition Chase =
+        new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase];
 
     public static void RegisterAll(SceneManager scenes)
     {

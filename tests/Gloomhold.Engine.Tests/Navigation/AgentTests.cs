@@ -47,6 +47,22 @@ public sealed class AgentTests
     }
 
     [Fact]
+    public void An_agent_hidden_on_its_way_and_shown_again_forgets_its_path_and_stands()
+    {
+        using var world = new NavWorld(gap: true);
+        var agent = world.Agent(new Vector3(-6, 0, -6));
+        world.Game.RunFrames(1);
+        agent.SetDestination(new Vector3(-6, 0, 6));
+        world.Game.RunSeconds(0.5f);
+        agent.Owner.SetActive(false);
+        agent.Owner.Position = new Vector3(-3, 0, -8);
+        agent.Owner.SetActive(true);
+        world.Game.RunSeconds(1);
+        Assert.False(agent.HasPath);
+        Assert.Equal(new Vector3(-3, 0, -8), agent.Owner.Position);
+    }
+
+    [Fact]
     public void An_agent_takes_the_door_once_it_opens_and_turns_back_to_the_passage_when_it_shuts()
     {
         using var world = new NavWorld(gap: true);

@@ -68,4 +68,20 @@ public sealed class BodyTests
         Assert.Equal(Vector3.Zero, game.Scene.Find("still")!.Position);
         Assert.Equal(1f, game.Scene.Find("free")!.Position.X, 2);
     }
+
+    [Fact]
+    public void A_collider_added_before_its_body_and_one_whose_body_is_switched_off_change_sides()
+    {
+        using var game = new TestGame(scene =>
+        {
+            var hero = scene.Create("player");
+            hero.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+            hero.AddComponent(new Body());
+        });
+        var physics = game.Scene.Physics;
+        var body = game.Scene.Find("player")!.GetComponent<Body>()!;
+        Assert.Same(body, Assert.Single(physics.OverlapSphere(Vector3.Zero, 1)).AttachedBody);
+        body.Enabled = false;
+        Assert.Null(Assert.Single(physics.OverlapSphere(Vector3.Zero, 1)).AttachedBody);
+    }
 }

@@ -120,6 +120,7 @@ public sealed class QueryTests : IDisposable
     [InlineData(0f, 1f, 0f, 0f, 0f, 1f, "pillar", 4f)]
     [InlineData(0f, 1f, 0f, 0f, 0f, -1f, "", 0f)]
     [InlineData(-3f, 10f, -3f, 0f, -1f, 0f, "ball", 8f)]
+    [InlineData(-10f, 1f, 0f, 1f, 0f, 0f, "enemy shield", 4.5f)] // a character's collider counts as the first hit
     public void A_ray_returns_the_first_solid_hit(float ox, float oy, float oz, float dx, float dy, float dz, string found, float distance)
     {
         var hit = World.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), out var first, 100f);

@@ -11,6 +11,7 @@ public sealed class MessageTests
         public void Open() => Heard.Add("Open");
         public void Damage(int amount) => Heard.Add($"Damage {amount}");
         public void Chest(string kind) => Heard.Add($"Chest {kind}");
+        public void Break() => throw new InvalidOperationException("broken on purpose");
     }
 
     public sealed class Bystander : Component
@@ -49,5 +50,13 @@ public sealed class MessageTests
         obj.SendMessage("Open");
         Assert.Equal(["Open"], obj.GetComponent<Target>()!.Heard);
         Assert.Equal(1, obj.GetComponent<Bystander>()!.Opens);
+    }
+
+    [Fact]
+    public void An_operation_that_fails_is_reported_as_its_component_s_own_error()
+    {
+        using var game = new TestGame(scene => scene.Create("t").AddComponent<Target>());
+        var e = Assert.Throws<InvalidOperationException>(() => game.Scene.Find("t")!.SendMessage("Break"));
+        Assert.Equal("broken on purpose", e.Message);
     }
 }

@@ -1,6 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Content;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Hero;
@@ -95,7 +96,7 @@ public sealed class ItemCatalogueTests : IDisposable
         WriteCatalogue("""{ "swords": [ { "index": 0, "requierLevel": 1 }, { "index": 0, "requierLevel": 2 } ] }""");
         using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
 
-        var e = Assert.Throws<ContentException>(() => host.Scenes.LoadNow(Scenes.GameScenes.Game));
+        var e = Assert.Throws<ContentException>(() => host.Scenes.LoadNow(GameScenes.Game));
 
         Assert.Contains("swords[1]", e.Message);
         Assert.Null(host.Scenes.Active);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Gloomhold.Engine.Rendering;
+using Raylib_cs;
+
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>The unit meshes, the lit shader with its uniforms, and the immediate drawing of parts.</summary>
+internal sealed unsafe class Primitives : IPartSink, IDisposable
+{
+    private readonly Mesh[] _meshes;
+    private Material _material;
+    private readonly int _glowLoc;
+    private readonly int _ambientSkyLoc;
+    private readonly int _ambientGroundLoc;
+    private readonly int _viewPosLoc;
+    private readonly int _lightCountLoc;
+    private readonly int _lightPosLoc;
+    private readonly int _lightColorLoc;
+    private readonly int _lightRangeLoc;
+    private readonly int _fogColorLoc;
+    private readonly int _fogNearLoc;
+    private readonly int _fogFarLoc;
+    private float _currentGlow = -1f;
+
+    public Primitives()
+    {
+        _meshes = new Mesh[Enum.GetValues<Shape>().Length];
+        _meshes[(int)Shape.Cube] = Raylib.GenMeshCube(1, 1, 1);
+        _meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 6, 10);
+        _meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 10);
+        _meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1, 10);
+        _meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        _meshes[(int)Shape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, 6, 18);
+        _meshes[(int)Shape.Hemisphere] = Raylib.GenMeshHemiSphere(0.5f, 5, 10);
+        Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        _glowLoc = Raylib.GetShaderLocation(Shader, "glow");
+        _ambientSkyLoc = Raylib.GetShaderLocation(Shader, "ambientSky");
+        _ambientGroundLoc = Raylib.GetShaderLocation(Shader, "ambientGround");
+        _viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
+        _lightCountLoc = Raylib.GetShaderLocation(Shader, "lightCount");
+        _lightPosLoc = Raylib.GetShaderLocation(Shader, "lightPos");
+        _lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
+        _lightRangeLoc = Raylib.GetShaderLocation(Shader, "lightRange");
+        _fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogNearLoc = Raylib.GetShaderLocation(Shader, "fogNear");
+        _fogFarLoc = Raylib.GetShaderLocation(Shader, "fogFar");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The CPU copy of a unit mesh, for baking.</summary>
+    public Mesh Mesh(Shape shape) => _meshes[(int)shape];
+
+    /// <summary>The frame's light and fog, set once before the 3D pass.</summary>
+    public void SetEnvironment(in Environment env)
+    {
+        Raylib.SetShaderValue(Shader, _ambientSkyLoc, env.AmbientSky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientGroundLoc, env.AmbientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosLoc, env.ViewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightCountLoc, env.LightCount, ShaderUniformDataType.Int);
+        if (env.LightCount > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _lightPosLoc, env.LightPositions, ShaderUniformDataType.Vec3, env.LightCount);
+            Raylib.SetShaderValueV(Shader, _lightColorLoc, env.LightColours, ShaderUniformDataType.Vec3, env.LightCount);
+            Raylib.SetShaderValueV(Shader, _lightRangeLoc, env.LightRanges, ShaderUniformDataType.Float, env.LightCount);
+        }
+        Raylib.SetShaderValue(Shader, _fogColorLoc, env.FogColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogNearLoc, env.FogNear, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogFarLoc, env.FogFar, ShaderUniformDataType.Float);
+        _currentGlow = -1f;
+    }
+
+    public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow) =>
+        DrawMesh(_meshes[(int)shape], world, colour, glow);
+
+    /// <summary>Draws any mesh with the lit shader.</summary>
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Colour colour, float glow)
+    {
+        if (glow != _currentGlow)
+        {
+            Raylib.SetShaderValue(Shader, _glowLoc, glow, ShaderUniformDataType.Float);
+            _currentGlow = glow;
+        }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(colour.R, colour.G, colour.B, colour.A);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes)
+            Raylib.UnloadMesh(mesh);
+        Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+using Raylib_cs;
+
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live scene: every active object with a mesh, figure or light component, seen from the
+/// object tagged "MainCamera". Still architecture is baked into one mesh per area of the dungeon the
+/// first time a scene is drawn; everything else is assembled from parts each frame.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    public const string CameraTag = "MainCamera";
+    private const float CellSize = 24f;
+    private const float ViewDistance = 70f;
+    private const float DefaultFieldOfView = 60f;
+
+    private readonly Primitives _primitives;
+    private readonly PartBatch _batch;
+    private readonly PostEffects _post;
+    private readonly Environment _environment = new();
+    private readonly List<MeshRenderer> _meshes = [];
+    private readonly List<FigureRenderer> _figures = [];
+    private readonly List<PointLight> _lights = [];
+    private readonly List<(PointLight Light, float Score)> _lightOrder = [];
+    private readonly List<BakedCell> _cells = [];
+    private Scene? _bakedScene;
+    private bool _collectStill;
+    private Texture2D _blobTexture;
+    private Material _blobMaterial;
+    private readonly Mesh _blobMesh;
+
+    public SceneRenderer()
+    {
+        _primitives = new Primitives();
+        _batch = new PartBatch(_primitives);
+        _post = new PostEffects();
+        var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Color(0, 0, 0, 150), new Color(0, 0, 0, 0));
+        _blobTexture = Raylib.LoadTextureFromImage(blob);
+        Raylib.UnloadImage(blob);
+        Raylib.SetTextureFilter(_blobTexture, TextureFilter.Bilinear);
+        _blobMaterial = Raylib.LoadMaterialDefault();
+        Raylib.SetMaterialTexture(ref _blobMaterial, MaterialMapIndex.Albedo, _blobTexture);
+        _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);
+    }
+
+    /// <summary>The bloom pass, switched by the game's settings.</summary>
+    public bool Bloom { get; set; } = true;
+
+    /// <summary>Draw calls of the last frame's 3D pass, and the moving parts batched into one of them.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Parts { get; private set; }
+
+    public Camera3D Camera { get; private set; }
+
+    /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface).</summary>
+    public void Draw(GameHost host, int width, int height)
+    {
+        var scene = host.Scenes.Active;
+        var clock = (float)host.Clock.Time;
+        var rebake = scene != _bakedScene;
+        Collect(scene, rebake);
+        if (rebake)
+            Bake(scene);
+
+        var camera = FindCamera(scene);
+        Camera = camera;
+        var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height), ViewDistance);
+        ChooseLights(camera, clock);
+
+        var fog = _environment.FogColour;
+        _post.BeginScene(width, height, new Color((byte)(fog.X * 255), (byte)(fog.Y * 255), (byte)(fog.Z * 255), (byte)255));
+        Raylib.BeginMode3D(camera);
+        _primitives.SetEnvironment(_environment);
+        DrawCalls = 0;
+        foreach (var cell in _cells)
+            if (frustum.Sees(cell.Centre, cell.Radius))
+            {
+                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Colour.White, 0f);
+                DrawCalls++;
+            }
+        _batch.BeginFrame();
+        var counter = _batch;
+        foreach (var mesh in _meshes)
+        {
+            var o = mesh.Owner;
+            var scale = o.LossyScale;
+            var radius = (mesh.Size * scale).Length() * 0.6f + 0.5f;
+            if (!frustum.Sees(o.Position + new Vector3(0, mesh.Size.Y * scale.Y * 0.5f, 0), radius))
+                continue;
+            var seed = o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
+            MeshDrawer.Emit(counter, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
+            if (!mesh.Still)
+                MeshDrawer.Emit(counter, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
+        }
+        foreach (var figure in _figures)
+        {
+            var o = figure.Owner;
+            var look = FigureLook.Of(figure.Kind);
+            var h = look.Height * figure.Scale * o.LossyScale.Y;
+            if (!frustum.Sees(o.Position + new Vector3(0, h / 2, 0), h))
+                continue;
+            var (state, time) = FigureState(figure);
+            var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
+            FigureDrawer.Emit(counter, look, Pose.For(state, time, clock + o.Name.Length), world, figure.WeaponColour, clock);
+        }
+        _batch.Flush();
+        DrawCalls++;
+        Parts = _batch.Parts;
+        DrawShadows(frustum);
+        Raylib.EndMode3D();
+        PostEffects.EndScene();
+        _post.Present(Bloom);
+    }
+
+    /// <summary>The pose source of a figure: its own fields until the scene gives it an animator.</summary>
+    private static (string State, float Time) FigureState(FigureRenderer figure) => (figure.State, figure.NormalizedTime);
+
+    private void DrawShadows(Frustum frustum)
+    {
+        Rlgl.DisableDepthMask();
+        foreach (var figure in _figures)
+        {
+            var o = figure.Owner;
+            var look = FigureLook.Of(figure.Kind);
+            var size = look.Height * figure.Scale * o.LossyScale.Y * 0.32f * MathF.Max(look.Build, 0.8f);
+            var p = o.Position;
+            if (!frustum.Sees(p, size))
+                continue;
+            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
+            Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Transpose(world));
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Collect(Scene? scene, bool withStill)
+    {
+        _collectStill = withStill;
+        _meshes.Clear();
+        _figures.Clear();
+        _lights.Clear();
+        if (scene == null)
+            return;
+        foreach (var root in scene.Roots)
+            Walk(root);
+    }
+
+    private void Walk(SceneObject o)
+    {
+        if (!o.ActiveSelf)
+            return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer m when m.IsActiveAndEnabled:
+                    if (!m.Still || MeshDrawer.HasMovingParts(m.Kind) || _collectStill)
+                        _meshes.Add(m);
+                    break;
+                case FigureRenderer f when f.IsActiveAndEnabled:
+                    _figures.Add(f);
+                    break;
+                case PointLight l when l.IsActiveAndEnabled:
+                    _lights.Add(l);
+                    break;
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i]);
+    }
+
+    /// <summary>Bakes the still architecture of a newly drawn scene into one mesh per area.</summary>
+    private void Bake(Scene? scene)
+    {
+        foreach (var cell in _cells)
+            Raylib.UnloadMesh(cell.Mesh);
+        _cells.Clear();
+        _bakedScene = scene;
+        var bakers = new Dictionary<(int, int), MeshBaker>();
+        foreach (var mesh in _meshes)
+        {
+            if (!mesh.Still)
+                continue;
+            var p = mesh.Owner.Position;
+            var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            if (!bakers.TryGetValue(key, out var baker))
+                bakers[key] = baker = new MeshBaker(_primitives);
+            var seed = mesh.Owner.Name.Length * 31 + (int)(p.X * 7 + p.Z * 13);
+            MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, seed);
+        }
+        foreach (var baker in bakers.Values)
+            if (baker.Build() is { } built)
+                _cells.Add(new BakedCell(built, (baker.Min + baker.Max) / 2, Vector3.Distance(baker.Min, baker.Max) / 2));
+        _meshes.RemoveAll(m => m.Still && !MeshDrawer.HasMovingParts(m.Kind));
+    }
+
+    private void ChooseLights(Camera3D camera, float clock)
+    {
+        // The lights nearest the middle of the view, where the eye is looking.
+        var focus = camera.Position + Vector3.Normalize(camera.Target - camera.Position) * 10f;
+        _lightOrder.Clear();
+        foreach (var light in _lights)
+            _lightOrder.Add((light, Vector3.Distance(light.Owner.Position, focus) - light.Range));
+        _lightOrder.Sort(static (a, b) => a.Score.CompareTo(b.Score));
+        var count = Math.Min(_lightOrder.Count, Shaders.MaxLights);
+        _environment.LightCount = count;
+        _environment.ViewPosition = camera.Position;
+        for (var i = 0; i < count; i++)
+        {
+            var light = _lightOrder[i].Light;
+            var seed = i * 1.7f + light.Owner.Position.X;
+            var waver = 1f - light.Flicker * (0.18f + 0.12f * MathF.Sin(clock * 11f + seed) * MathF.Sin(clock * 4.3f + seed * 3f));
+            var c = light.Colour;
+            _environment.LightPositions[i] = light.Owner.Position;
+            _environment.LightColours[i] = new Vector3(c.R, c.G, c.B) / 255f * light.Intensity * waver;
+            _environment.LightRanges[i] = light.Range;
+        }
+    }
+
+    private static Camera3D FindCamera(Scene? scene)
+    {
+        var o = scene?.FindWithTag(CameraTag);
+        if (o == null)
+            return new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective);
+        var p = o.Position;
+        return new Camera3D(p, p + o.Forward, o.Up, DefaultFieldOfView, CameraProjection.Perspective);
+    }
+
+    public void Dispose()
+    {
+        foreach (var cell in _cells)
+            Raylib.UnloadMesh(cell.Mesh);
+        _cells.Clear();
+        Raylib.UnloadTexture(_blobTexture);
+        _post.Dispose();
+        _batch.Dispose();
+        _primitives.Dispose();
+    }
+
+    private sealed record BakedCell(Mesh Mesh, Vector3 Centre, float Radius);
+}

@@ -1,0 +1,128 @@
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>The GLSL 330 programs: the lit surface shader and the bloom passes.</summary>
+internal static class Shaders
+{
+    public const int MaxLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Ambient from above and below, point lights with a smooth falloff, fog toward the far walls.
+    // Glow comes from the uniform (single parts) or from the vertex alpha (baked architecture).
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform float glow;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform int lightCount;
+        uniform vec3 lightPos[8];
+        uniform vec3 lightColor[8];
+        uniform float lightRange[8];
+        uniform vec3 fogColor;
+        uniform float fogNear;
+        uniform float fogFar;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 base = colDiffuse.rgb * fragColor.rgb;
+            float g = max(glow, 1.0 - fragColor.a);
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 d = lightPos[i] - fragPosition;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
+                att *= att;
+                float ndl = max(dot(n, d / max(dist, 0.001)), 0.0) * 0.8 + 0.2;
+                light += lightColor[i] * ndl * att;
+            }
+            vec3 c = base * light * (1.0 - g) + base * g * 1.6;
+            float f = clamp((length(viewPos - fragPosition) - fogNear) / (fogFar - fogNear), 0.0, 1.0);
+            c = mix(c, fogColor, f * (1.0 - g * 0.5));
+            finalColor = vec4(c, colDiffuse.a);
+        }
+        """;
+
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Keeps only what is brighter than the threshold, blurred a little on the way down.
+    public const string BrightPass = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 sum = vec3(0.0);
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
+                    float b = max(c.r, max(c.g, c.b));
+                    sum += c * smoothstep(0.72, 1.0, b);
+                }
+            finalColor = vec4(sum / 9.0, 1.0);
+        }
+        """;
+
+    // A wide blur of the small bright image, added over the scene.
+    public const string BloomBlur = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 sum = vec3(0.0);
+            float total = 0.0;
+            for (int x = -2; x <= 2; x++)
+                for (int y = -2; y <= 2; y++)
+                {
+                    float w = exp(-float(x * x + y * y) / 4.0);
+                    sum += texture(texture0, fragTexCoord + vec2(x, y) * texel * 1.5).rgb * w;
+                    total += w;
+                }
+            finalColor = vec4(sum / total * 1.4, 1.0);
+        }
+        """;
+}

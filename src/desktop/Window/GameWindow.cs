@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Gloomhold.Desktop.Rendering;
+using Gloomhold.Engine;
+using Raylib_cs;
+
+namespace Gloomhold.Desktop.Window;
+
+/// <summary>
+/// The desktop window around the engine: opens it at the remembered size and mode, runs one engine
+/// frame and one drawn frame per display refresh, turns focus changes into the paused / resumed
+/// notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
+/// </summary>
+internal sealed class GameWindow
+{
+    private readonly GameHost _host;
+    private readonly CommandLine _options;
+    private WindowSettings _settings;
+    private bool _hadFocus;
+
+    public GameWindow(GameHost host, CommandLine options)
+    {
+        _host = host;
+        _options = options;
+        _settings = WindowSettings.Load(host.DataFolder, out var notice);
+        if (notice != null)
+            Console.Error.WriteLine($"gloomhold: {notice}");
+    }
+
+    public FrameTimes Times { get; } = new();
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached.
+    /// Returns the program's exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Uncapped)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_settings.Width, _settings.Height, "Gloomhold");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
+            return 1;
+        }
+        // Escape belongs to the game (its back key); only closing the window ends the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        if (_settings.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        var code = 0;
+        using (var renderer = new SceneRenderer())
+        {
+            code = Loop(renderer);
+        }
+        SaveSettings();
+        Raylib.CloseWindow();
+        if (_options.Frames != null)
+            Console.WriteLine(Times.Summary());
+        return code;
+    }
+
+    private int Loop(SceneRenderer renderer)
+    {
+        var watch = new Stopwatch();
+        var code = 0;
+        var run = 0;
+        while (!_host.Application.IsQuitting)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                _host.Application.Quit();
+                break;
+            }
+            watch.Restart();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                ToggleFullscreen();
+            UpdatePaused();
+
+            _host.Frame(Raylib.GetFrameTime());
+            run++;
+            var last = _options.Frames is { } frames && run >= frames;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var capture = _host.Application.TakeCaptureRequest();
+            if (last && _options.Screenshot != null)
+                capture = _options.Screenshot;
+            if (capture != null && !Capture(capture))
+                code = 1;
+            Raylib.EndDrawing();
+            Times.Add(watch.Elapsed.TotalMilliseconds);
+            if (last)
+                _host.Application.Quit();
+        }
+        return code;
+    }
+
+    /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
+    /// pauses the game; coming back resumes it.</summary>
+    private void UpdatePaused()
+    {
+        var focused = Raylib.IsWindowFocused();
+        _hadFocus |= focused;
+        var away = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        _host.Application.SetPaused(away);
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _settings = _settings with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void SaveSettings()
+    {
+        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!fullscreen)
+            _settings = _settings with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
+        _settings = _settings with { Fullscreen = fullscreen };
+        if (_settings.Save(_host.DataFolder) is { } problem)
+            Console.Error.WriteLine($"gloomhold: {problem}");
+    }
+
+    /// <summary>Writes the back buffer as it is now (the finished frame) to a PNG file.</summary>
+    private static bool Capture(string file)
+    {
+        var path = Path.GetFullPath(file);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path))
+                return true;
+            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path} (a .png name is needed)");
+            return false;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

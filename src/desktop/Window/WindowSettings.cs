@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Gloomhold.Desktop.Window;
+
+/// <summary>The window's size and mode, kept between runs in a small file in the data folder.</summary>
+public sealed record WindowSettings
+{
+    public const string FileName = "window.json";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    private const int MaxSide = 16384;
+
+    /// <summary>Size of the window when not full screen.</summary>
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Reads the settings; a missing file gives the defaults, an unreadable or nonsensical one
+    /// gives the defaults and says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
+    public static WindowSettings Load(string folder, out string? notice)
+    {
+        notice = null;
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+            return new WindowSettings();
+        try
+        {
+            var stored = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings);
+            if (stored == null)
+                throw new JsonException("empty");
+            return stored.Sane();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            notice = $"the window settings in {path} cannot be read ({e.Message}); using 1280x720";
+            return new WindowSettings();
+        }
+    }
+
+    /// <summary>Writes the settings through a temporary file, so a crash never leaves half a file.
+    /// Returns a message when they cannot be written.</summary>
+    public string? Save(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(Sane(), WindowSettingsJson.Default.WindowSettings));
+            File.Move(temp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the window settings cannot be written to {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>Sizes clamped to what a window can be.</summary>
+    public WindowSettings Sane() => this with
+    {
+        Width = Math.Clamp(Width, MinWidth, MaxSide),
+        Height = Math.Clamp(Height, MinHeight, MaxSide),
+    };
+}
+
+[JsonSerializable(typeof(WindowSettings))]
+[JsonSourceGenerationOptions(WriteIndented = true)]
+internal sealed partial class WindowSettingsJson : JsonSerializerContext;

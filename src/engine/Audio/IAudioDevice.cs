@@ -1,0 +1,23 @@
+namespace Gloomhold.Engine.Audio;
+
+/// <summary>
+/// The sound output the host owns: voices that play a clip once or in a loop at a gain. The desktop
+/// program plays them on the sound card; <see cref="HeadlessAudioDevice"/> only records them.
+/// Audio sources are the only callers; the game talks to sources.
+/// </summary>
+public interface IAudioDevice : IDisposable
+{
+    /// <summary>Starts a voice and returns its handle.</summary>
+    int Play(AudioClip clip, float gain, bool loop);
+
+    /// <summary>Changes the gain of a voice, also in the middle of its clip.</summary>
+    void SetGain(int voice, float gain);
+
+    /// <summary>Makes a playing voice loop or end at the end of its current pass.</summary>
+    void SetLoop(int voice, bool loop);
+
+    void Stop(int voice);
+
+    /// <summary>False once a voice has been stopped or its clip has ended.</summary>
+    bool IsPlaying(int voice);
+}

@@ -1,0 +1,23 @@
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Engine.Rendering;
+
+/// <summary>Says that the object is drawn as a character figure. The pose comes from the object's
+/// animator when it has one; otherwise from <see cref="State"/> and <see cref="NormalizedTime"/>,
+/// which scenes without an animator (the figure gallery) set themselves.</summary>
+public sealed class FigureRenderer : Component
+{
+    public FigureKind Kind { get; set; }
+
+    /// <summary>Overall size factor on top of the kind's own size.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>Colour of the held weapon (the hero's sword follows the wielded sword's element).</summary>
+    public Colour? WeaponColour { get; set; }
+
+    /// <summary>Animation state name ("idle", "run", "attack1", "dead", ...) when there is no animator.</summary>
+    public string State { get; set; } = "idle";
+
+    /// <summary>Progress through <see cref="State"/>, 0 to 1 (loops count up past 1).</summary>
+    public float NormalizedTime { get; set; }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Engine.Rendering;
+
+/// <summary>Says that the object is drawn as one of the generated meshes, at its transform. Plain
+/// data: the desktop renderer reads it, headless runs ignore it.</summary>
+public sealed class MeshRenderer : Component
+{
+    public MeshKind Kind { get; set; } = MeshKind.Box;
+
+    /// <summary>Extent in local units before the object's scale.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>How much the mesh glows by itself (0 none, 1 full colour); glowing parts feed the bloom.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>Architecture that never moves nor hides once the scene is live (floors, walls, pillars,
+    /// frames, torch brackets): the renderer may bake it together with the rest of its kind.</summary>
+    public bool Still { get; set; }
+}

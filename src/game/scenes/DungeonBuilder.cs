@@ -1,0 +1,212 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// Builds the dungeon's architecture from <see cref="DungeonPlan"/>: "Rooms" with the rooms as children
+/// (child index = room number), each with its spawn points at child 0 and, in common rooms after the
+/// entrance, crystal spots at child 1 and chest spots at child 2; then floors, walls with openings,
+/// pillars and torches; "Corridors" with a door each; "ArrivalPoints"; the free-look camera.
+/// </summary>
+public static class DungeonBuilder
+{
+    private static readonly Colour Stone = new(112, 104, 96);
+    private static readonly Colour FloorStone = new(92, 86, 80);
+    private static readonly Colour Wood = new(120, 80, 50);
+    private static readonly Colour Flame = new(255, 150, 50);
+
+    public static void Build(Scene scene)
+    {
+        var rooms = scene.Create("Rooms");
+        foreach (var plan in DungeonPlan.Rooms)
+            BuildRoom(scene, rooms, plan);
+        var corridors = scene.Create("Corridors");
+        foreach (var (from, to) in DungeonPlan.Corridors)
+            BuildCorridor(scene, corridors, from, to);
+        var arrivals = scene.Create("ArrivalPoints");
+        for (var i = 0; i < DungeonPlan.ArrivalPoints.Count; i++)
+            scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
+        BuildCamera(scene);
+    }
+
+    /// <summary>The camera until the following camera exists: above the entrance hall, looking at the
+    /// hero's start.</summary>
+    public static SceneObject BuildCamera(Scene scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.LocalPosition = DungeonPlan.HeroStart + new Vector3(0, 11, -11);
+        camera.LookAt(DungeonPlan.HeroStart + new Vector3(0, 0, 2));
+        camera.AddComponent<FreeLookCamera>();
+        return camera;
+    }
+
+    public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan)
+    {
+        var room = scene.Create($"room {plan.Index}", rooms);
+        room.LocalPosition = plan.Centre;
+        var enemies = scene.Create("enemies", room);
+        for (var i = 0; i < DungeonPlan.SpawnPoints; i++)
+            scene.Create($"point {i}", enemies).LocalPosition = DungeonPlan.SpawnOffset(i);
+        if (plan.HasLootSpots)
+        {
+            var crystals = scene.Create("crystall", room);
+            foreach (var spot in DungeonPlan.CrystalSpots)
+                scene.Create("crystal spot", crystals).LocalPosition = spot;
+            var chests = scene.Create("chestes", room);
+            foreach (var spot in DungeonPlan.ChestSpots)
+                scene.Create("chest spot", chests).LocalPosition = spot;
+        }
+
+        var (floorColour, wallColour) = Colours(plan.Kind, plan.Index);
+        var half = DungeonPlan.RoomSize / 2;
+        Still(scene, "Floor", room, Vector3.Zero, MeshKind.Floor, new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), floorColour);
+        var walls = scene.Create("Walls", room);
+        foreach (var side in Sides)
+            BuildWall(scene, walls, side, HasOpening(plan.Index, side), wallColour);
+        var pillars = scene.Create("Pillars", room);
+        foreach (var c in new[] { new Vector3(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1) })
+            Still(scene, "pillar", pillars, c * (half - 1.6f), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f));
+        var torches = scene.Create("Torches", room);
+        foreach (var side in Sides)
+            BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
+        foreach (var (index, offset, last) in DungeonPlan.Teleporters)
+        {
+            if (index != plan.Index)
+                continue;
+            var teleporter = scene.Create(last ? "Teleporter last" : "Teleporter", room);
+            teleporter.LocalPosition = offset;
+            var ring = teleporter.AddComponent<MeshRenderer>();
+            ring.Kind = MeshKind.TeleporterRing;
+            ring.Size = new Vector3(3f, 0.3f, 3f);
+            ring.Colour = last ? new Colour(255, 80, 60) : new Colour(90, 170, 255);
+            var light = teleporter.AddComponent<PointLight>();
+            light.Colour = ring.Colour;
+            light.Range = 7f;
+            light.Intensity = 0.8f;
+        }
+        return room;
+    }
+
+    private static readonly Vector3[] Sides = [Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];
+
+    private static Vector3 Perpendicular(Vector3 side) => new(side.Z, 0, -side.X);
+
+    /// <summary>Whether a corridor leaves room <paramref name="index"/> through the wall on <paramref name="side"/>.</summary>
+    public static bool HasOpening(int index, Vector3 side)
+    {
+        foreach (var (from, to) in DungeonPlan.Corridors)
+        {
+            if (from != index && to != index)
+                continue;
+            var other = DungeonPlan.Rooms[from == index ? to : from];
+            var direction = Vector3.Normalize(other.Centre - DungeonPlan.Rooms[index].Centre);
+            if (Vector3.Dot(direction, side) > 0.9f)
+                return true;
+        }
+        return false;
+    }
+
+    private static void BuildWall(Scene scene, SceneObject walls, Vector3 side, bool opening, Colour colour)
+    {
+        var half = DungeonPlan.RoomSize / 2;
+        var t = DungeonPlan.WallThickness;
+        var along = Perpendicular(side);
+        var rotation = MathUtil.LookRotation(side, Vector3.UnitY);
+        var length = DungeonPlan.RoomSize + t;
+        if (!opening)
+        {
+            Still(scene, "wall", walls, side * (half + t / 2), MeshKind.Wall, new(length, DungeonPlan.WallHeight, t), colour, rotation);
+            return;
+        }
+        // Two pieces either side of the opening and a lintel over it.
+        var piece = (length - DungeonPlan.CorridorWidth) / 2;
+        foreach (var s in new[] { -1f, 1f })
+            Still(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
+                new(piece, DungeonPlan.WallHeight, t), colour, rotation);
+        Still(scene, "lintel", walls, side * (half + t / 2) + new Vector3(0, DungeonPlan.DoorHeight + 0.4f, 0), MeshKind.Box,
+            new(DungeonPlan.CorridorWidth, DungeonPlan.WallHeight - DungeonPlan.DoorHeight - 0.4f, t), colour.Scaled(0.9f), rotation);
+    }
+
+    private static void BuildTorch(Scene scene, SceneObject torches, Vector3 at, Vector3 facing)
+    {
+        var torch = Still(scene, "torch", torches, at + new Vector3(0, 2.6f, 0), MeshKind.Torch, Vector3.One, Flame,
+            MathUtil.LookRotation(facing, Vector3.UnitY));
+        var flame = scene.Create("flame", torch);
+        flame.LocalPosition = new Vector3(0, 0.5f, 0.6f);
+        var light = flame.AddComponent<PointLight>();
+        light.Colour = new Colour(255, 160, 80);
+        light.Range = 11f;
+        light.Intensity = 1.1f;
+        light.Flicker = 0.6f;
+    }
+
+    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to) =>
+        BuildCorridor(scene, corridors, $"corridor {from}-{to}", DungeonPlan.Rooms[from].Centre, DungeonPlan.Rooms[to].Centre,
+            DungeonPlan.IsArenaDoor(from, to));
+
+    /// <summary>A corridor between the rooms centred at <paramref name="a"/> and <paramref name="b"/>,
+    /// with its door across the middle. Returns the door.</summary>
+    public static SceneObject BuildCorridor(Scene scene, SceneObject parent, string name, Vector3 a, Vector3 b, bool arenaDoor)
+    {
+        var direction = Vector3.Normalize(b - a);
+        var length = DungeonPlan.Pitch - DungeonPlan.RoomSize;
+        var corridor = scene.Create(name, parent);
+        corridor.LocalPosition = (a + b) / 2;
+        // Local X runs along the corridor, local Z across it.
+        corridor.LocalRotation = MathUtil.LookRotation(Perpendicular(direction), Vector3.UnitY);
+        Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f));
+        foreach (var s in new[] { -1f, 1f })
+            Still(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
+                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f));
+        Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
+            new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
+
+        // The door stands across the corridor's middle: the frame on the door, the leaf hinged at
+        // its side as child 0 (what the door's animation swings), the label's spot as child 1.
+        var door = scene.Create(arenaDoor ? "arena door" : "door", corridor);
+        door.LocalRotation = MathUtil.Yaw(90);
+        var hinge = scene.Create("leaf", door);
+        hinge.LocalPosition = new Vector3(-DungeonPlan.DoorWidth / 2, 0, 0);
+        var planks = scene.Create("planks", hinge);
+        planks.LocalPosition = new Vector3(DungeonPlan.DoorWidth / 2, 0, 0);
+        var leafMesh = planks.AddComponent<MeshRenderer>();
+        leafMesh.Kind = MeshKind.DoorLeaf;
+        leafMesh.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.25f);
+        leafMesh.Colour = arenaDoor ? new Colour(140, 50, 40) : Wood;
+        scene.Create("indicator", door).LocalPosition = new Vector3(0, DungeonPlan.DoorHeight + 1.2f, 0);
+        var frame = door.AddComponent<MeshRenderer>();
+        frame.Kind = MeshKind.DoorFrame;
+        frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);
+        frame.Colour = Stone.Scaled(0.75f);
+        frame.Still = true;
+        return door;
+    }
+
+    private static (Colour Floor, Colour Wall) Colours(RoomKind kind, int index) => kind switch
+    {
+        RoomKind.Boss => (new Colour(96, 70, 66), new Colour(110, 84, 78)),
+        RoomKind.Demon => (new Colour(80, 44, 44), new Colour(96, 52, 50)),
+        RoomKind.Arena => (new Colour(120, 104, 80), new Colour(126, 112, 92)),
+        _ when index == 9 => (new Colour(104, 96, 70), new Colour(120, 110, 84)),
+        _ => (FloorStone, Stone),
+    };
+
+    private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Colour colour,
+        Quaternion? rotation = null)
+    {
+        var o = scene.Create(name, parent);
+        o.LocalPosition = at;
+        if (rotation is { } r)
+            o.LocalRotation = r;
+        var mesh = o.AddComponent<MeshRenderer>();
+        mesh.Kind = kind;
+        mesh.Size = size;
+        mesh.Colour = colour;
+        mesh.Still = true;
+        return mesh.Owner;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The dungeon's layout as data, in one place: the twelve rooms in child order with their kinds and
+/// level numbers, the corridors between them, the arrival points, and the sizes the builder uses.
+/// Rooms sit on a grid of <see cref="Pitch"/> units so each corridor is <see cref="Pitch"/> minus
+/// <see cref="RoomSize"/> long.
+/// </summary>
+public static class DungeonPlan
+{
+    public const float RoomSize = 16f;
+    public const float Pitch = 24f;
+    public const float WallHeight = 4.5f;
+    public const float WallThickness = 0.6f;
+    public const float CorridorWidth = 4f;
+    public const float DoorWidth = 3.2f;
+    public const float DoorHeight = 3.2f;
+    public const int SpawnPoints = 10;
+    public const float SpawnRing = 4.5f;
+
+    public static readonly Vector3 HeroStart = new(2, 0, 10);
+
+    public static IReadOnlyList<RoomPlan> Rooms { get; } =
+    [
+        new(0, RoomKind.Common, 0, new(0, 0, 8), "Entrance hall"),
+        new(1, RoomKind.Common, 1, new(0, 0, 32), "Room 1"),
+        new(2, RoomKind.Common, 2, new(0, 0, 56), "Room 2"),
+        new(3, RoomKind.Common, 3, new(24, 0, 56), "Room 3"),
+        new(4, RoomKind.Common, 4, new(48, 0, 56), "Room 4"),
+        new(5, RoomKind.Common, 5, new(48, 0, 32), "Room 5"),
+        new(6, RoomKind.Common, 6, new(48, 0, 8), "Room 6"),
+        new(7, RoomKind.Common, 7, new(48, 0, -16), "Room 7"),
+        new(8, RoomKind.Boss, 8, new(24, 0, -16), "Boss room"),
+        new(9, RoomKind.Common, 9, new(0, 0, -16), "Treasure room"),
+        new(10, RoomKind.Arena, 0, new(-24, 0, 8), "Arena"),
+        new(11, RoomKind.Demon, 10, new(-48, 0, 56), "Demon hall"),
+    ];
+
+    /// <summary>Corridors with a door, by the rooms they join; the one to the arena has the arena door.
+    /// The demon hall has none: the hero reaches it only through arrival point 1.</summary>
+    public static IReadOnlyList<(int From, int To)> Corridors { get; } =
+        [(0, 1), (1, 2), (2, 3), (3, 4), (4, 5), (5, 6), (6, 7), (7, 8), (8, 9), (0, 10)];
+
+    /// <summary>Arrival points of the teleporters: 0 the start of a dungeon level (the hero's start in
+    /// the entrance hall), 1 the start of the levels after the fourth (the demon hall).</summary>
+    public static IReadOnlyList<Vector3> ArrivalPoints { get; } = [HeroStart, new(-48, 0, 50)];
+
+    /// <summary>Rooms with a teleporter: the boss room's is <c>teleports[0]</c>, the demon hall's
+    /// <c>teleports[1]</c> (the last one, to the next game level).</summary>
+    public static IReadOnlyList<(int Room, Vector3 Offset, bool Last)> Teleporters { get; } =
+        [(8, new(0, 0, -5), false), (11, new(0, 0, 5), true)];
+
+    /// <summary>Crystal spots and chest spots of a common room, relative to its centre.</summary>
+    public static IReadOnlyList<Vector3> CrystalSpots { get; } = [new(-5.5f, 0, 0), new(5.5f, 0, 2.5f), new(0, 0, -5.5f)];
+
+    public static IReadOnlyList<Vector3> ChestSpots { get; } = [new(-5.5f, 0, 5.5f), new(5.5f, 0, -5.5f)];
+
+    public static bool IsArenaDoor(int from, int to) =>
+        Rooms[from].Kind == RoomKind.Arena || Rooms[to].Kind == RoomKind.Arena;
+
+    /// <summary>Spawn point i of a room, relative to its centre: a ring, so ten enemies stand apart.</summary>
+    public static Vector3 SpawnOffset(int i)
+    {
+        var a = i * MathF.Tau / SpawnPoints;
+        return new Vector3(MathF.Cos(a) * SpawnRing, 0, MathF.Sin(a) * SpawnRing);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>The kind of a dungeon room, numbered as the run state stores the level type.</summary>
+public enum RoomKind
+{
+    Common = 0,
+    Boss = 1,
+    Demon = 2,
+    Arena = 3,
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes.Chase;
+
+/// <summary>The chase room's door: every <see cref="Period"/> seconds it rises out of the doorway or
+/// drops back into it. It drops only into an empty doorway, as a real door would not shut on anyone.</summary>
+public sealed class ChaseDoor : Component
+{
+    private readonly Collider[] _inTheWay = new Collider[1];
+    private Vector3 _closedAt;
+    private BoxCollider? _box;
+    private float _timer;
+
+    public float Period { get; set; } = 4f;
+
+    /// <summary>How far the open door rises above the doorway.</summary>
+    public float Lift { get; set; } = 3.5f;
+
+    /// <summary>Layers of the characters the door must not shut on.</summary>
+    public int KeepClearOf { get; set; }
+
+    public bool IsOpen { get; private set; }
+
+    protected override void Created()
+    {
+        _closedAt = Owner.Position;
+        _box = GetComponent<BoxCollider>();
+    }
+
+    protected override void PhysicsTick()
+    {
+        _timer += Time.DeltaTime;
+        if (_timer < Period || _box == null)
+            return;
+        if (IsOpen)
+        {
+            var center = _closedAt + _box.Center;
+            if (Scene.Physics.OverlapBox(center, _box.Size * 0.5f, KeepClearOf, _inTheWay) > 0)
+                return;
+            Owner.Position = _closedAt;
+        }
+        else
+            Owner.Position = _closedAt + new Vector3(0, Lift, 0);
+        IsOpen = !IsOpen;
+        _timer = 0;
+    }
+}

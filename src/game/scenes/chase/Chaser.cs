@@ -1,0 +1,36 @@
+using Gloomhold.Engine.Navigation;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes.Chase;
+
+/// <summary>Sends its agent after the scene object named "target", planning again every
+/// <see cref="RepathEvery"/> seconds as the enemies do at their decision cadence.</summary>
+public sealed class Chaser : Component
+{
+    private NavAgent? _agent;
+    private SceneObject? _target;
+    private float _timer;
+
+    /// <summary>Seconds before the first plan, so that the chasers do not all plan in one step.</summary>
+    public float RepathDelay { get; set; }
+
+    public float RepathEvery { get; set; } = 0.2f;
+
+    protected override void FirstFrame()
+    {
+        _agent = GetComponent<NavAgent>();
+        _target = Scene.Find("target");
+        _timer = RepathDelay;
+    }
+
+    protected override void PhysicsTick()
+    {
+        if (_agent == null || _target == null)
+            return;
+        _timer -= Time.DeltaTime;
+        if (_timer > 0)
+            return;
+        _timer += RepathEvery;
+        _agent.SetDestination(_target.Position);
+    }
+}

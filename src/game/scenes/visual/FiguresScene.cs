@@ -1,0 +1,41 @@
+using System.Numerics;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes.Visual;
+
+/// <summary>The hero and every enemy kind side by side, each cycling through the animation states
+/// (each a few states apart, so one picture shows many poses).</summary>
+public static class FiguresScene
+{
+    public static readonly FigureKind[] FrontRow =
+    [
+        FigureKind.Hero, FigureKind.Skeleton, FigureKind.Archer, FigureKind.Monster1, FigureKind.Monster2,
+        FigureKind.Monster3, FigureKind.Lich, FigureKind.Stranger,
+    ];
+
+    public static readonly FigureKind[] BackRow =
+        [FigureKind.Ogre, FigureKind.Golem, FigureKind.Mino, FigureKind.Ifrit, FigureKind.Demon];
+
+    public static void Build(Scene scene)
+    {
+        VisualScenes.Stage(scene, new Vector3(30, 0, 20), torches: 6);
+        var figures = scene.Create("Figures");
+        var offset = 0;
+        void Row(FigureKind[] kinds, float z, float spacing)
+        {
+            for (var i = 0; i < kinds.Length; i++)
+            {
+                var x = (i - (kinds.Length - 1) / 2f) * spacing;
+                var o = VisualScenes.Figure(scene, figures, kinds[i], new Vector3(-x, 0, z));
+                if (kinds[i] == FigureKind.Hero)
+                    o.GetComponent<FigureRenderer>()!.WeaponColour = new Colour(255, 120, 40);
+                o.AddComponent<PoseCycler>().Offset = offset;
+                offset += 3;
+            }
+        }
+        Row(FrontRow, 3f, 2.4f);
+        Row(BackRow, -4f, 4.6f);
+        VisualScenes.Camera(scene, new Vector3(0, 6.5f, 15f), new Vector3(0, 1.6f, -1f));
+    }
+}

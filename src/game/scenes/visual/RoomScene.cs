@@ -1,0 +1,57 @@
+using System.Numerics;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes.Visual;
+
+/// <summary>One dungeon room, lit by its torches, with its loot, a teleporter ring, a fire patch, a
+/// few figures, and the door to the next corridor opening and closing.</summary>
+public static class RoomScene
+{
+    public static void Build(Scene scene)
+    {
+        var rooms = scene.Create("Rooms");
+        var plan = DungeonPlan.Rooms[1] with { Centre = Vector3.Zero };
+        DungeonBuilder.BuildRoom(scene, rooms, plan);
+        var door = DungeonBuilder.BuildCorridor(scene, scene.Create("Corridors"), "corridor", Vector3.Zero,
+            new Vector3(0, 0, DungeonPlan.Pitch), arenaDoor: false);
+        door.GetChild(0).AddComponent<DoorSwing>();
+
+        var things = scene.Create("Things");
+        Thing(scene, things, MeshKind.Chest, new(-5.5f, 0, 5.5f), new(1.4f, 1f, 0.9f), new Colour(140, 90, 45));
+        Thing(scene, things, MeshKind.Chest, new(5.5f, 0, -5.5f), new(1.4f, 1f, 0.9f), new Colour(90, 90, 110));
+        Thing(scene, things, MeshKind.Crystal, new(-5.5f, 0, 0), new(0.8f, 1.4f, 0.8f), new Colour(120, 200, 255), light: true);
+        Thing(scene, things, MeshKind.Crystal, new(5.5f, 0, 2.5f), new(0.8f, 1.4f, 0.8f), new Colour(200, 120, 255), light: true);
+        Thing(scene, things, MeshKind.GoldPile, new(2f, 0, -2f), new(0.9f, 0.4f, 0.9f), new Colour(240, 190, 60));
+        Thing(scene, things, MeshKind.TeleporterRing, new(0, 0, -4.5f), new(3f, 0.3f, 3f), new Colour(90, 170, 255), light: true);
+        Thing(scene, things, MeshKind.FireFloor, new(-2.5f, 0, -3f), new(1.8f, 0.8f, 1.8f), new Colour(255, 110, 30), light: true);
+
+        var figures = scene.Create("Figures");
+        VisualScenes.Figure(scene, figures, FigureKind.Hero, new(1.5f, 0, 1.5f), 30f).GetComponent<FigureRenderer>()!.State = "run";
+        VisualScenes.Figure(scene, figures, FigureKind.Skeleton, new(-1.5f, 0, 4f), 160f);
+        VisualScenes.Figure(scene, figures, FigureKind.Archer, new(3.5f, 0, 4.5f), 200f);
+        foreach (var f in figures.Children)
+            f.AddComponent<PoseCycler>().Offset = f.SiblingIndex;
+
+        VisualScenes.Camera(scene, new Vector3(-2f, 13f, -7.5f), new Vector3(0, 0.5f, 3.5f));
+    }
+
+    private static void Thing(Scene scene, SceneObject parent, MeshKind kind, Vector3 at, Vector3 size, Colour colour, bool light = false)
+    {
+        var o = scene.Create(kind.ToString(), parent);
+        o.LocalPosition = at;
+        var mesh = o.AddComponent<MeshRenderer>();
+        mesh.Kind = kind;
+        mesh.Size = size;
+        mesh.Colour = colour;
+        if (!light)
+            return;
+        var glow = scene.Create("glow", o);
+        glow.LocalPosition = new Vector3(0, 1f, 0);
+        var l = glow.AddComponent<PointLight>();
+        l.Colour = colour;
+        l.Range = 5f;
+        l.Intensity = 0.9f;
+        l.Flicker = kind == MeshKind.FireFloor ? 0.8f : 0.1f;
+    }
+}
