@@ -1,3 +1,4 @@
+using Gloomhold.Desktop.Sound;
 using Gloomhold.Desktop.Window;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Content;
@@ -41,8 +42,11 @@ public static class GameProgram
             return 2;
         }
 
+        // The window's sound card, when there is one; otherwise the engine's silent device.
+        var sound = options.Headless ? null : RaylibAudioDevice.TryOpen();
         using var host = new GameHost(new HostOptions
         {
+            Audio = sound,
             DataFolder = options.DataDir is { } dir ? Path.GetFullPath(dir) : null,
             Seed = options.Seed,
             Headless = options.Headless,
@@ -60,7 +64,7 @@ public static class GameProgram
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
                 return RunHeadless(host, options.Frames);
             }
-            return new GameWindow(host, options).Run();
+            return new GameWindow(host, options, sound).Run();
         }
         catch (StoreException e)
         {

@@ -1,19 +1,20 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// object tagged "MainCamera". Still architecture is baked into one mesh per area of the dungeon the
+/// main camera. Still architecture is baked into one mesh per area of the dungeon the
 /// first time a scene is drawn; everything else is assembled from parts each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    public const string CameraTag = "MainCamera";
     private const float CellSize = 24f;
     private const float ViewDistance = 70f;
     private const float DefaultFieldOfView = 60f;
@@ -25,6 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<FigureRenderer> _figures = [];
     private readonly List<PointLight> _lights = [];
+    private readonly List<ParticleEffect> _effects = [];
+    private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedCell> _cells = [];
     private Scene? _bakedScene;
@@ -47,15 +50,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
-    /// <summary>The bloom pass, switched by the game's settings.</summary>
-    public bool Bloom { get; set; } = true;
-
     /// <summary>Draw calls of the last frame's 3D pass, and the moving parts batched into one of them.</summary>
     public int DrawCalls { get; private set; }
 
     public int Parts { get; private set; }
 
-    public Camera3D Camera { get; private set; }
+    /// <summary>The view of the last frame, for the labels drawn over it.</summary>
+    public Camera3D View { get; private set; }
 
     /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface).</summary>
     public void Draw(GameHost host, int width, int height)
@@ -67,8 +68,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (rebake)
             Bake(scene);
 
-        var camera = FindCamera(scene);
-        Camera = camera;
+        var (camera, bloom) = FindCamera(scene);
+        View = camera;
         var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height), ViewDistance);
         ChooseLights(camera, clock);
 
@@ -112,9 +113,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
         Parts = _batch.Parts;
         DrawShadows(frustum);
+        _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
         PostEffects.EndScene();
-        _post.Present(Bloom);
+        _post.Present(bloom);
     }
 
     /// <summary>The pose source of a figure: its own fields until the scene gives it an animator.</summary>
@@ -143,6 +145,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Clear();
         _figures.Clear();
         _lights.Clear();
+        _effects.Clear();
         if (scene == null)
             return;
         foreach (var root in scene.Roots)
@@ -167,6 +170,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
                 case PointLight l when l.IsActiveAndEnabled:
                     _lights.Add(l);
+                    break;
+                case ParticleEffect e when e.ParticleCount > 0:
+                    _effects.Add(e);
                     break;
             }
         }
@@ -223,13 +229,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static Camera3D FindCamera(Scene? scene)
+    /// <summary>The main camera's view and whether it blooms; without a camera, a view from above.</summary>
+    private static (Camera3D Camera, bool Bloom) FindCamera(Scene? scene)
     {
-        var o = scene?.FindWithTag(CameraTag);
-        if (o == null)
-            return new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective);
-        var p = o.Position;
-        return new Camera3D(p, p + o.Forward, o.Up, DefaultFieldOfView, CameraProjection.Perspective);
+        if (scene != null && Camera.FindMain(scene) is { } main)
+            return (new Camera3D(main.Position, main.Target, main.Up, main.FieldOfView, CameraProjection.Perspective), Bloom.IsOn(main));
+        return (new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective), false);
     }
 
     public void Dispose()
@@ -240,6 +245,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_blobTexture);
         _post.Dispose();
         _batch.Dispose();
+        _particles.Dispose();
         _primitives.Dispose();
     }
 

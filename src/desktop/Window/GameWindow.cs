@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
+using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Raylib_cs;
 
@@ -17,9 +19,12 @@ internal sealed class GameWindow
     private WindowSettings _settings;
     private bool _hadFocus;
 
-    public GameWindow(GameHost host, CommandLine options)
+    private readonly RaylibAudioDevice? _sound;
+
+    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound)
     {
         _host = host;
+        _sound = sound;
         _options = options;
         _settings = WindowSettings.Load(host.DataFolder, out var notice);
         if (notice != null)
@@ -49,10 +54,12 @@ internal sealed class GameWindow
         if (_settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
-        var code = 0;
+        int code;
+        using (var fonts = new Fonts(_host.Content.Root))
         using (var renderer = new SceneRenderer())
         {
-            code = Loop(renderer);
+            _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
+            code = Loop(renderer, new UiRenderer(fonts));
         }
         SaveSettings();
         Raylib.CloseWindow();
@@ -61,8 +68,9 @@ internal sealed class GameWindow
         return code;
     }
 
-    private int Loop(SceneRenderer renderer)
+    private int Loop(SceneRenderer renderer, UiRenderer ui)
     {
+        var input = new DesktopInput();
         var watch = new Stopwatch();
         var code = 0;
         var run = 0;
@@ -76,19 +84,23 @@ internal sealed class GameWindow
             watch.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 ToggleFullscreen();
-            UpdatePaused();
+            var focused = UpdatePaused();
+            input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
+            _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;
 
             Raylib.BeginDrawing();
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ui.Draw(_host, renderer.View);
             var capture = _host.Application.TakeCaptureRequest();
             if (last && _options.Screenshot != null)
                 capture = _options.Screenshot;
             if (capture != null && !Capture(capture))
                 code = 1;
+            // The swap is counted too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
             Times.Add(watch.Elapsed.TotalMilliseconds);
             if (last)
@@ -99,12 +111,13 @@ internal sealed class GameWindow
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
     /// pauses the game; coming back resumes it.</summary>
-    private void UpdatePaused()
+    private bool UpdatePaused()
     {
         var focused = Raylib.IsWindowFocused();
         _hadFocus |= focused;
         var away = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
         _host.Application.SetPaused(away);
+        return !away;
     }
 
     private void ToggleFullscreen()
@@ -128,6 +141,8 @@ internal sealed class GameWindow
     private static bool Capture(string file)
     {
         var path = Path.GetFullPath(file);
+        // Raylib keeps the last shapes in its batch until the swap: draw them before reading back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

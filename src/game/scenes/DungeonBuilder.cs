@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -37,9 +38,11 @@ public static class DungeonBuilder
     public static SceneObject BuildCamera(Scene scene)
     {
         var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Camera.MainTag;
         camera.LocalPosition = DungeonPlan.HeroStart + new Vector3(0, 11, -11);
         camera.LookAt(DungeonPlan.HeroStart + new Vector3(0, 0, 2));
+        camera.AddComponent<Camera>();
+        camera.AddComponent<Bloom>();
         camera.AddComponent<FreeLookCamera>();
         return camera;
     }

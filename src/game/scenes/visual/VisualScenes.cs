@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
@@ -34,9 +35,11 @@ public static class VisualScenes
     public static SceneObject Camera(Scene scene, Vector3 at, Vector3 lookAt)
     {
         var camera = scene.Create("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Engine.Widgets.Camera.MainTag;
         camera.LocalPosition = at;
         camera.LookAt(lookAt);
+        camera.AddComponent<Engine.Widgets.Camera>();
+        camera.AddComponent<Bloom>();
         return camera;
     }
 

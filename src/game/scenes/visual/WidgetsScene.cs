@@ -78,6 +78,7 @@ public static class WidgetsScene
             fill.FillAmount = i / 4f;
         }
         screen.AddComponent<CoolDownSweep>();
+        PictureGallery.Add(scene, screen);
     }
 
     private static SceneObject Node(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Input;
+using Raylib_cs;
+
+namespace Gloomhold.Desktop.Input;
+
+/// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
+/// frame: every key name the engine knows, the pointer and its buttons, the wheel, the left stick and A.</summary>
+internal sealed class DesktopInput
+{
+    private readonly (string Name, KeyboardKey Key)[] _keys;
+    private bool _released;
+
+    public DesktopInput()
+    {
+        var keys = new List<(string, KeyboardKey)>();
+        foreach (var name in KeyNames.All)
+            if (Map(name) is { } key)
+                keys.Add((name, key));
+        _keys = [.. keys];
+    }
+
+    /// <summary>Fills the engine's next input state; with <paramref name="focused"/> false everything
+    /// is let go, so a key held while the window lost the focus does not stay down.</summary>
+    public void Feed(GameHost host, bool focused)
+    {
+        var next = host.Input.Next;
+        host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!focused)
+        {
+            if (!_released)
+                next.ReleaseAll();
+            _released = true;
+            return;
+        }
+        _released = false;
+        foreach (var (name, key) in _keys)
+            next.SetKey(name, Raylib.IsKeyDown(key));
+        next.PointerPosition = Raylib.GetMousePosition();
+        next.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        next.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        next.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        next.ScrollWheel += Raylib.GetMouseWheelMove();
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            next.GamepadLeftStick = new Vector2(
+                Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            next.GamepadA = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
+        }
+        else
+        {
+            next.GamepadLeftStick = Vector2.Zero;
+            next.GamepadA = false;
+        }
+    }
+
+    /// <summary>The window's key for an engine key name; null for a name it has no key for.</summary>
+    public static KeyboardKey? Map(string name)
+    {
+        if (name.Length == 1 && name[0] is >= 'a' and <= 'z')
+            return KeyboardKey.A + (name[0] - 'a');
+        if (name.Length == 1 && name[0] is >= '0' and <= '9')
+            return KeyboardKey.Zero + (name[0] - '0');
+        if (name.Length >= 2 && name[0] == 'f' && int.TryParse(name.AsSpan(1), out var f) && f is >= 1 and <= 12)
+            return KeyboardKey.F1 + (f - 1);
+        return name switch
+        {
+            "escape" => KeyboardKey.Escape,
+            "space" => KeyboardKey.Space,
+            "enter" => KeyboardKey.Enter,
+            "tab" => KeyboardKey.Tab,
+            "backspace" => KeyboardKey.Backspace,
+            "delete" => KeyboardKey.Delete,
+            "insert" => KeyboardKey.Insert,
+            "home" => KeyboardKey.Home,
+            "end" => KeyboardKey.End,
+            "page up" => KeyboardKey.PageUp,
+            "page down" => KeyboardKey.PageDown,
+            "left" => KeyboardKey.Left,
+            "right" => KeyboardKey.Right,
+            "up" => KeyboardKey.Up,
+            "down" => KeyboardKey.Down,
+            "left shift" => KeyboardKey.LeftShift,
+            "right shift" => KeyboardKey.RightShift,
+            "left ctrl" => KeyboardKey.LeftControl,
+            "right ctrl" => KeyboardKey.RightControl,
+            "left alt" => KeyboardKey.LeftAlt,
+            "right alt" => KeyboardKey.RightAlt,
+            "-" => KeyboardKey.Minus,
+            "=" => KeyboardKey.Equal,
+            "[" => KeyboardKey.LeftBracket,
+            "]" => KeyboardKey.RightBracket,
+            ";" => KeyboardKey.Semicolon,
+            "'" => KeyboardKey.Apostrophe,
+            "," => KeyboardKey.Comma,
+            "." => KeyboardKey.Period,
+            "/" => KeyboardKey.Slash,
+            "`" => KeyboardKey.Grave,
+            "\\" => KeyboardKey.Backslash,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Gloomhold.Engine.Widgets;
+using Raylib_cs;
+using static Gloomhold.Desktop.Rendering.Draw2D;
+
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>
+/// The named pictures, each drawn from a recipe of simple shapes into its rectangle and tinted by the
+/// image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics by their
+/// field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
+/// "sword electricity", "sword death"), "star on" / "star off", "pad" and "attack".
+/// </summary>
+internal static class PictureBook
+{
+    private static readonly HashSet<string> Reported = [];
+
+    public static readonly string[] Characteristics =
+        ["fire", "ice", "electricity", "death", "attack", "helth", "armor", "accurcy", "miner", "jesus", "medal", "lucky"];
+
+    public static readonly string[] Swords = ["sword", "sword fire", "sword ice", "sword electricity", "sword death"];
+
+    public static readonly string[] Others = ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack"];
+
+    public static bool Knows(string name) => Array.IndexOf(Characteristics, name) >= 0 || Array.IndexOf(Swords, name) >= 0 ||
+                                             Array.IndexOf(Others, name) >= 0;
+
+    /// <summary>Draws picture <paramref name="name"/> into <paramref name="r"/> (screen pixels).</summary>
+    public static void Draw(string name, RectF r, Rgba tint)
+    {
+        var c = r.Center;
+        var s = MathF.Min(r.Width, r.Height) / 2;
+        Color T(byte red, byte green, byte blue, byte alpha = 255) => Mul(new Color(red, green, blue, alpha), tint);
+        switch (name)
+        {
+            case "gold":
+                for (var i = 2; i >= 0; i--)
+                {
+                    var p = c + new Vector2((i - 1) * s * 0.3f, (1 - i) * s * 0.25f);
+                    Raylib.DrawCircleV(p, s * 0.55f, T(200, 150, 30));
+                    Raylib.DrawCircleV(p, s * 0.45f, T(250, 205, 60));
+                    Raylib.DrawRing(p, s * 0.25f, s * 0.32f, 0, 360, 20, T(200, 150, 30));
+                }
+                break;
+            case "points":
+                Raylib.DrawCircleV(c, s * 0.9f, T(40, 140, 60));
+                Raylib.DrawRectangleV(c - new Vector2(s * 0.15f, s * 0.55f), new(s * 0.3f, s * 1.1f), T(230, 255, 230));
+                Raylib.DrawRectangleV(c - new Vector2(s * 0.55f, s * 0.15f), new(s * 1.1f, s * 0.3f), T(230, 255, 230));
+                break;
+            case "level":
+                Raylib.DrawPoly(c, 6, s * 0.92f, 30, T(40, 80, 170));
+                Triangle(c + new Vector2(0, -s * 0.6f), c + new Vector2(-s * 0.45f, 0), c + new Vector2(s * 0.45f, 0), T(240, 240, 255));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.18f, 0), new(s * 0.36f, s * 0.55f), T(240, 240, 255));
+                break;
+            case "gem":
+                Fan(c, [c + new Vector2(0, -s * 0.9f), c + new Vector2(s * 0.8f, -s * 0.2f), c + new Vector2(0, s * 0.9f), c + new Vector2(-s * 0.8f, -s * 0.2f)], T(60, 200, 120));
+                Triangle(c + new Vector2(0, -s * 0.9f), c + new Vector2(s * 0.8f, -s * 0.2f), c, T(150, 255, 190));
+                break;
+            case "key":
+                Raylib.DrawRing(c + new Vector2(-s * 0.4f, 0), s * 0.2f, s * 0.38f, 0, 360, 20, T(220, 180, 60));
+                ThickLine(c + new Vector2(-s * 0.05f, 0), c + new Vector2(s * 0.85f, 0), s * 0.18f, T(220, 180, 60));
+                ThickLine(c + new Vector2(s * 0.6f, 0), c + new Vector2(s * 0.6f, s * 0.35f), s * 0.15f, T(220, 180, 60));
+                break;
+            case "skull" or "death":
+                Raylib.DrawCircleV(c - new Vector2(0, s * 0.1f), s * 0.7f, name == "death" ? T(170, 150, 200) : T(230, 225, 210));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.4f, s * 0.3f), new(s * 0.8f, s * 0.45f), name == "death" ? T(170, 150, 200) : T(230, 225, 210));
+                Raylib.DrawCircleV(c + new Vector2(-s * 0.28f, -s * 0.1f), s * 0.18f, T(20, 15, 25));
+                Raylib.DrawCircleV(c + new Vector2(s * 0.28f, -s * 0.1f), s * 0.18f, T(20, 15, 25));
+                break;
+            case "fire":
+                Triangle(c + new Vector2(0, -s * 0.95f), c + new Vector2(-s * 0.6f, s * 0.5f), c + new Vector2(s * 0.6f, s * 0.5f), T(230, 80, 20));
+                Raylib.DrawCircleV(c + new Vector2(0, s * 0.35f), s * 0.55f, T(230, 80, 20));
+                Raylib.DrawCircleV(c + new Vector2(0, s * 0.45f), s * 0.3f, T(255, 210, 80));
+                break;
+            case "ice":
+                for (var i = 0; i < 3; i++)
+                {
+                    var d = new Vector2(MathF.Cos(i * MathF.PI / 3), MathF.Sin(i * MathF.PI / 3)) * s * 0.85f;
+                    ThickLine(c - d, c + d, s * 0.14f, T(150, 220, 255));
+                }
+                Raylib.DrawCircleV(c, s * 0.2f, T(230, 250, 255));
+                break;
+            case "electricity":
+                Fan(c, [c + new Vector2(s * 0.2f, -s * 0.95f), c + new Vector2(-s * 0.45f, s * 0.1f), c + new Vector2(0, s * 0.1f),
+                    c + new Vector2(-s * 0.2f, s * 0.95f), c + new Vector2(s * 0.45f, -s * 0.15f), c + new Vector2(0, -s * 0.15f)], T(255, 230, 60));
+                break;
+            case "attack":
+                ThickLine(c + new Vector2(-s * 0.7f, s * 0.7f), c + new Vector2(s * 0.7f, -s * 0.7f), s * 0.16f, T(210, 215, 225));
+                ThickLine(c + new Vector2(s * 0.7f, s * 0.7f), c + new Vector2(-s * 0.7f, -s * 0.7f), s * 0.16f, T(210, 215, 225));
+                ThickLine(c + new Vector2(-s * 0.55f, s * 0.25f), c + new Vector2(-s * 0.25f, s * 0.55f), s * 0.14f, T(140, 100, 50));
+                ThickLine(c + new Vector2(s * 0.55f, s * 0.25f), c + new Vector2(s * 0.25f, s * 0.55f), s * 0.14f, T(140, 100, 50));
+                break;
+            case "helth":
+                Raylib.DrawCircleV(c + new Vector2(-s * 0.35f, -s * 0.2f), s * 0.42f, T(220, 40, 50));
+                Raylib.DrawCircleV(c + new Vector2(s * 0.35f, -s * 0.2f), s * 0.42f, T(220, 40, 50));
+                Triangle(c + new Vector2(-s * 0.76f, -s * 0.05f), c + new Vector2(s * 0.76f, -s * 0.05f), c + new Vector2(0, s * 0.85f), T(220, 40, 50));
+                break;
+            case "armor":
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.65f, -s * 0.8f), new(s * 1.3f, s * 0.9f), T(150, 160, 175));
+                Triangle(c + new Vector2(-s * 0.65f, s * 0.1f), c + new Vector2(s * 0.65f, s * 0.1f), c + new Vector2(0, s * 0.95f), T(150, 160, 175));
+                ThickLine(c + new Vector2(0, -s * 0.7f), c + new Vector2(0, s * 0.75f), s * 0.12f, T(90, 100, 115));
+                break;
+            case "accurcy":
+                Raylib.DrawRing(c, s * 0.7f, s * 0.9f, 0, 360, 28, T(220, 60, 50));
+                Raylib.DrawRing(c, s * 0.35f, s * 0.52f, 0, 360, 24, T(220, 60, 50));
+                Raylib.DrawCircleV(c, s * 0.18f, T(220, 60, 50));
+                break;
+            case "miner":
+                ThickLine(c + new Vector2(-s * 0.6f, s * 0.75f), c + new Vector2(s * 0.4f, -s * 0.4f), s * 0.15f, T(140, 100, 50));
+                ThickLine(c + new Vector2(-s * 0.2f, -s * 0.75f), c + new Vector2(s * 0.8f, s * 0.1f), s * 0.2f, T(170, 175, 185));
+                break;
+            case "jesus":
+                Raylib.DrawRing(c - new Vector2(0, s * 0.15f), s * 0.55f, s * 0.7f, 0, 360, 28, T(255, 220, 90));
+                ThickLine(c + new Vector2(0, -s * 0.9f), c + new Vector2(0, s * 0.9f), s * 0.2f, T(250, 240, 210));
+                ThickLine(c + new Vector2(-s * 0.5f, -s * 0.3f), c + new Vector2(s * 0.5f, -s * 0.3f), s * 0.2f, T(250, 240, 210));
+                break;
+            case "medal":
+                Triangle(c + new Vector2(-s * 0.5f, -s * 0.95f), c + new Vector2(-s * 0.1f, -s * 0.95f), c + new Vector2(0, 0), T(60, 90, 200));
+                Triangle(c + new Vector2(s * 0.5f, -s * 0.95f), c + new Vector2(s * 0.1f, -s * 0.95f), c + new Vector2(0, 0), T(200, 50, 50));
+                Raylib.DrawCircleV(c + new Vector2(0, s * 0.35f), s * 0.55f, T(220, 170, 50));
+                Star(c + new Vector2(0, s * 0.35f), s * 0.35f, T(255, 230, 140));
+                break;
+            case "lucky":
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = i * MathF.PI / 2 + MathF.PI / 4;
+                    Raylib.DrawCircleV(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * s * 0.38f, s * 0.34f, T(60, 170, 70));
+                }
+                ThickLine(c, c + new Vector2(s * 0.3f, s * 0.95f), s * 0.1f, T(40, 120, 50));
+                break;
+            case "star on":
+                Star(c, s * 0.95f, T(255, 210, 60));
+                Star(c, s * 0.6f, T(255, 240, 150));
+                break;
+            case "star off":
+                Star(c, s * 0.95f, T(70, 65, 60));
+                Star(c, s * 0.7f, T(40, 38, 36));
+                break;
+            case "pad":
+                Raylib.DrawCircleV(c, s, T(255, 255, 255, 50));
+                Raylib.DrawRing(c, s * 0.92f, s, 0, 360, 40, T(255, 255, 255, 140));
+                break;
+            default:
+                if (name.StartsWith("sword", StringComparison.Ordinal) && Array.IndexOf(Swords, name) >= 0)
+                {
+                    var blade = name switch
+                    {
+                        "sword fire" => T(255, 110, 40),
+                        "sword ice" => T(140, 210, 255),
+                        "sword electricity" => T(255, 240, 90),
+                        "sword death" => T(170, 90, 230),
+                        _ => T(210, 215, 225),
+                    };
+                    var tip = c + new Vector2(s * 0.8f, -s * 0.8f);
+                    var guard = c + new Vector2(-s * 0.35f, s * 0.35f);
+                    ThickLine(guard, tip - new Vector2(s * 0.1f, -s * 0.1f), s * 0.26f, blade);
+                    Triangle(tip, tip + new Vector2(-s * 0.25f, 0), tip + new Vector2(0, s * 0.25f), blade);
+                    ThickLine(guard + new Vector2(-s * 0.3f, -s * 0.3f), guard + new Vector2(s * 0.3f, s * 0.3f), s * 0.14f, T(190, 150, 60));
+                    ThickLine(guard, guard + new Vector2(-s * 0.45f, s * 0.45f), s * 0.16f, T(110, 70, 40));
+                    break;
+                }
+                if (Reported.Add(name))
+                    Console.Error.WriteLine($"gloomhold: no picture named '{name}'; drawn as a plain square");
+                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToColor(tint));
+                break;
+        }
+    }
+}

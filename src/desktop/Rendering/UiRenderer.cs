@@ -1,0 +1,173 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Widgets;
+using Raylib_cs;
+using Image = Gloomhold.Engine.Widgets.Image;
+using static Gloomhold.Desktop.Rendering.Draw2D;
+
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>Draws the interface screens from the engine's draw list (images with their pictures and
+/// radial fills, texts, sliders, toggles, buttons, the pad) and the 3D text labels over the view.</summary>
+internal sealed class UiRenderer
+{
+    private readonly Fonts _fonts;
+    private readonly List<UiDrawItem> _items = [];
+    private readonly List<TextLabel3D> _labels = [];
+
+    public UiRenderer(Fonts fonts) => _fonts = fonts;
+
+    public void Draw(GameHost host, Camera3D camera)
+    {
+        DrawLabels(host, camera);
+        host.Ui.CollectDrawList(_items);
+        foreach (var item in _items)
+        {
+            var clipped = item.Clip is { } clip;
+            if (item.Clip is { } c)
+                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            switch (item.Widget)
+            {
+                case Image image:
+                    DrawImage(image, item.Rect);
+                    break;
+                case Text text:
+                    DrawText(host, text, item);
+                    break;
+                case Slider slider:
+                    DrawSlider(slider, item.Rect);
+                    break;
+                case Toggle toggle:
+                    DrawToggle(toggle, item.Rect);
+                    break;
+                case Button { IsPressed: true }:
+                    Raylib.DrawRectangleRec(Rect(item.Rect), new Color(0, 0, 0, 90));
+                    break;
+                case TouchPad pad:
+                    DrawPad(pad, item.Rect);
+                    break;
+                case VirtualButton button:
+                    DrawVirtualButton(button, item.Rect);
+                    break;
+            }
+            if (clipped)
+                Raylib.EndScissorMode();
+        }
+    }
+
+    private static void DrawImage(Image image, RectF r)
+    {
+        var (start, sweep) = image.RadialArc();
+        if (image.Fill == ImageFill.Radial)
+        {
+            if (image.FillAmount <= 0)
+                return;
+            // The wedge is a circle sector clipped to the rectangle, as a radial fill of a square.
+            var radius = r.Size.Length() / 2;
+            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            var (from, to) = sweep >= 0 ? (start, start + sweep) : (start + sweep, start);
+            Raylib.DrawCircleSector(r.Center, radius, from, to, 48, ToColor(image.Color));
+            Raylib.EndScissorMode();
+            return;
+        }
+        if (string.IsNullOrEmpty(image.Picture))
+            Raylib.DrawRectangleRec(Rect(r), ToColor(image.Color));
+        else
+            PictureBook.Draw(image.Picture, r, image.Color);
+    }
+
+    private void DrawText(GameHost host, Text text, UiDrawItem item)
+    {
+        var layout = host.Ui.LayoutText(text);
+        if (layout.Lines.Count == 0 || layout.FontSize <= 0)
+            return;
+        var scale = item.Scale;
+        var size = item.Rect.Size / scale;
+        var colour = ToColor(text.Color);
+        var shadow = new Color(0, 0, 0, (int)(colour.A * 0.6f));
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            if (layout.Lines[i].Length == 0)
+                continue;
+            var at = item.Rect.Min + layout.LineOffset(i, size, text.Alignment) * scale;
+            // The font's line box is taller than its size: centre the glyphs in the line.
+            at.Y += (layout.LineHeight - layout.FontSize) * 0.5f * scale;
+            var px = layout.FontSize * scale;
+            Raylib.DrawTextEx(_fonts.Regular, layout.Lines[i], at + new Vector2(1, 1) * MathF.Max(1, px / 24), px, 0, shadow);
+            Raylib.DrawTextEx(_fonts.Regular, layout.Lines[i], at, px, 0, colour);
+        }
+    }
+
+    private static void DrawSlider(Slider slider, RectF r)
+    {
+        Raylib.DrawRectangleRounded(Rect(r), 0.4f, 6, ToColor(slider.BackgroundColor));
+        var fill = r with { Width = r.Width * slider.NormalizedValue };
+        if (fill.Width > 0.5f)
+            Raylib.DrawRectangleRounded(Rect(fill), 0.4f, 6, ToColor(slider.FillColor));
+        if (!slider.HandleVisible)
+            return;
+        var x = r.X + r.Width * slider.NormalizedValue;
+        Raylib.DrawCircleV(new Vector2(x, r.Center.Y), r.Height * 0.75f, new Color(235, 235, 240, 255));
+        Raylib.DrawRing(new Vector2(x, r.Center.Y), r.Height * 0.6f, r.Height * 0.75f, 0, 360, 24, new Color(60, 60, 70, 255));
+    }
+
+    private static void DrawToggle(Toggle toggle, RectF r)
+    {
+        Raylib.DrawRectangleRec(Rect(r), new Color(30, 30, 36, 220));
+        Raylib.DrawRectangleLinesEx(Rect(r), MathF.Max(2, r.Width * 0.06f), new Color(200, 200, 210, 255));
+        if (!toggle.IsOn)
+            return;
+        var a = r.Min + new Vector2(r.Width * 0.22f, r.Height * 0.52f);
+        var b = r.Min + new Vector2(r.Width * 0.42f, r.Height * 0.75f);
+        var c = r.Min + new Vector2(r.Width * 0.8f, r.Height * 0.25f);
+        ThickLine(a, b, r.Width * 0.12f, new Color(120, 230, 120, 255));
+        ThickLine(b, c, r.Width * 0.12f, new Color(120, 230, 120, 255));
+    }
+
+    private static void DrawPad(TouchPad pad, RectF r)
+    {
+        var radius = MathF.Min(r.Width, r.Height) / 2;
+        var knob = r.Center + new Vector2(pad.Knob.X, -pad.Knob.Y) * radius * 0.6f;
+        Raylib.DrawCircleV(knob, radius * 0.38f, new Color(255, 255, 255, pad.IsDragging ? 200 : 120));
+        Raylib.DrawRing(knob, radius * 0.34f, radius * 0.38f, 0, 360, 28, new Color(40, 40, 50, 200));
+    }
+
+    private static void DrawVirtualButton(VirtualButton button, RectF r)
+    {
+        var radius = MathF.Min(r.Width, r.Height) / 2;
+        PictureBook.Draw("attack", new RectF(r.Center.X - radius * 0.6f, r.Center.Y - radius * 0.6f, radius * 1.2f, radius * 1.2f), Rgba.White);
+        if (button.IsHeld)
+            Raylib.DrawRectangleRec(Rect(r), new Color(0, 0, 0, 90));
+    }
+
+    /// <summary>Labels face the camera: drawn flat at their projected place, sized by distance.</summary>
+    private void DrawLabels(GameHost host, Camera3D camera)
+    {
+        host.Ui.CollectLabels(_labels);
+        if (_labels.Count == 0)
+            return;
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var height = Raylib.GetScreenHeight();
+        var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
+        foreach (var label in _labels)
+        {
+            if (label.Value.Length == 0)
+                continue;
+            var p = label.Owner.Position;
+            var depth = Vector3.Dot(p - camera.Position, forward);
+            if (depth < 0.3f)
+                continue;
+            var screen = Raylib.GetWorldToScreen(p, camera);
+            var px = label.Size * label.Owner.LossyScale.Y / (2 * depth * tanHalf) * height;
+            if (px < 2)
+                continue;
+            var size = Raylib.MeasureTextEx(_fonts.Bold, label.Value, px, 0);
+            var at = screen - size / 2;
+            Raylib.DrawTextEx(_fonts.Bold, label.Value, at + new Vector2(2, 2), px, 0, new Color(0, 0, 0, 160));
+            Raylib.DrawTextEx(_fonts.Bold, label.Value, at, px, 0, ToColor(label.Color));
+        }
+    }
+
+    private static Rectangle Rect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The particle effects the game plays, as data in one place: sword slashes by element, hits, the five
+/// skills and the heal, gold and skull bursts, the spawn pentagram, the teleporter glow, the boss
+/// explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
+/// </summary>
+public static class EffectLibrary
+{
+    private static Vector4 C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
+
+    private static ParticleEmitter Slash(Vector4 colour) => new()
+    {
+        Shape = ParticleShape.Arc, Bursts = [new ParticleBurst { Count = 5 }], Speed = 3.5f, Spread = 30f, Lifetime = 0.4f,
+        StartSize = 1.1f, EndSize = 0.3f, StartColour = colour, EndColour = colour with { W = 0f }, MaxParticles = 16,
+    };
+
+    private static ParticleEmitter Burst(int count, float speed, float spread, float life, float size, Vector4 colour, float gravity = 0f) => new()
+    {
+        Bursts = [new ParticleBurst { Count = count }], Speed = speed, Spread = spread, Lifetime = life, Gravity = gravity,
+        StartSize = size, EndSize = size * 0.2f, StartColour = colour, EndColour = colour with { W = 0f }, MaxParticles = count + 8,
+    };
+
+    private static ParticleEmitter Stream(float rate, float speed, float spread, float life, float size, Vector4 from, Vector4 to,
+        ParticleShape shape = ParticleShape.Billboard) => new()
+    {
+        Rate = rate, Speed = speed, Spread = spread, Lifetime = life, StartSize = size, EndSize = size * 0.3f,
+        StartColour = from, EndColour = to, Shape = shape, MaxParticles = (int)(rate * life) + 16,
+    };
+
+    public static IReadOnlyList<EffectRecipe> All { get; } =
+    [
+        new("slash", Slash(C(0.9f, 0.92f, 1f)), 0.6f),
+        new("slash fire", Slash(C(1f, 0.45f, 0.1f)), 0.6f),
+        new("slash ice", Slash(C(0.5f, 0.8f, 1f)), 0.6f),
+        new("slash electricity", Slash(C(1f, 0.95f, 0.35f)), 0.6f),
+        new("slash death", Slash(C(0.7f, 0.35f, 1f)), 0.6f),
+        new("hit", Burst(16, 4.5f, 180f, 0.4f, 0.35f, C(1f, 0.9f, 0.6f)), 0.6f),
+        new("skill shield", Stream(50, 1.4f, 180f, 0.8f, 0.5f, C(0.25f, 0.45f, 0.9f, 0.35f), C(0.2f, 0.35f, 0.9f, 0f)), 1f, Loop: true),
+        new("skill bird", Burst(14, 13f, 15f, 0.6f, 0.45f, C(0.4f, 1f, 0.9f)) with { Shape = ParticleShape.Trail }, 0.8f),
+        new("skill whirpool", Stream(40, 5f, 180f, 0.45f, 0.7f, C(0.7f, 0.4f, 1f), C(0.5f, 0.2f, 1f, 0f), ParticleShape.Arc), 1.2f),
+        new("skill ground", new ParticleEmitter
+        {
+            Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }, new ParticleBurst { Time = 0.15f, Count = 1 }, new ParticleBurst { Time = 0.3f, Count = 1 }],
+            Speed = 0f, Lifetime = 0.8f, StartSize = 0.5f, EndSize = 6f, StartColour = C(1f, 0.6f, 0.2f), EndColour = C(0.8f, 0.3f, 0.1f, 0f), MaxParticles = 8,
+        }, 1f, Upward: true),
+        new("skill shock", Burst(24, 9f, 180f, 0.35f, 0.35f, C(1f, 1f, 0.5f)) with { Shape = ParticleShape.Trail }, 0.6f),
+        new("heal", Stream(35, 1.8f, 25f, 0.9f, 0.35f, C(0.4f, 1f, 0.4f), C(0.2f, 1f, 0.3f, 0f)), 1.2f, Upward: true),
+        new("gold burst", Burst(22, 5f, 35f, 0.9f, 0.3f, C(1f, 0.85f, 0.2f), gravity: 9f), 1f, Upward: true),
+        new("skull burst", Burst(18, 2.5f, 180f, 0.9f, 0.5f, C(0.75f, 0.7f, 0.85f)), 1f),
+        new("pentagram", new ParticleEmitter
+        {
+            Shape = ParticleShape.Ring, Rate = 5f, Speed = 0f, Lifetime = 1f, StartSize = 2.6f, EndSize = 3.2f,
+            StartColour = C(1f, 0.15f, 0.1f), EndColour = C(0.6f, 0f, 0f, 0f), MaxParticles = 12,
+        }, 1.5f, Loop: true, Upward: true),
+        new("teleporter glow", Stream(30, 2.2f, 12f, 1.2f, 0.4f, C(0.4f, 0.7f, 1f), C(0.5f, 0.9f, 1f, 0f)), 1f, Loop: true, Upward: true),
+        new("boss explosion", Burst(70, 8f, 180f, 0.9f, 0.9f, C(1f, 0.55f, 0.15f), gravity: 3f), 1.5f),
+        new("fire", Stream(45, 1.6f, 18f, 0.8f, 0.55f, C(1f, 0.6f, 0.15f), C(0.9f, 0.15f, 0.05f, 0f)), 1f, Loop: true, Upward: true),
+    ];
+
+    public static EffectRecipe? Find(string name)
+    {
+        foreach (var recipe in All)
+            if (recipe.Name == name)
+                return recipe;
+        return null;
+    }
+
+    /// <summary>An object with the effect, under <paramref name="parent"/>, not yet playing.</summary>
+    public static ParticleEffect Create(Scene scene, EffectRecipe recipe, SceneObject? parent = null)
+    {
+        var o = scene.Create(recipe.Name, parent);
+        if (recipe.Upward)
+            o.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+        var effect = o.AddComponent<ParticleEffect>();
+        effect.Emitter = recipe.Emitter;
+        effect.Duration = recipe.Duration;
+        effect.Loop = recipe.Loop;
+        return effect;
+    }
+}
