@@ -22,10 +22,10 @@ public static class GameScreens
     /// <summary>The status bar's rows, top to bottom: object name, picture, colour of the picture.</summary>
     private static readonly (string Name, string Picture, Rgba Colour)[] StatusRows =
     [
-        ("textPlayerGold", "icon_gold", new Rgba(1f, 0.8f, 0.2f)),
-        ("textPlayerExp", "icon_points", new Rgba(0.4f, 0.9f, 1f)),
-        ("textPlayerScore", "icon_score", new Rgba(0.9f, 0.9f, 0.9f)),
-        ("playerLevel", "icon_level", new Rgba(0.6f, 1f, 0.4f)),
+        ("textPlayerGold", "gold", new Rgba(1f, 0.8f, 0.2f)),
+        ("textPlayerExp", "points", new Rgba(0.4f, 0.9f, 1f)),
+        ("textPlayerScore", "skull", new Rgba(0.9f, 0.9f, 0.9f)),
+        ("playerLevel", "level", new Rgba(0.6f, 1f, 0.4f)),
     ];
 
     public static void BuildGameUi(Scene scene, HeroInformation hero)
