@@ -1,5 +1,6 @@
 namespace Gloomhold.Desktop.Tests;
 
+[Collection(GameRunCollection.Name)]
 public sealed class CommandLineTests
 {
     [Fact]

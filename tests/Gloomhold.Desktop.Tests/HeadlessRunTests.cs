@@ -3,6 +3,7 @@ using Gloomhold.Engine.Storage;
 
 namespace Gloomhold.Desktop.Tests;
 
+[Collection(GameRunCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "gloomhold-run-" + Guid.NewGuid().ToString("N"));

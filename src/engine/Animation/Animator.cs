@@ -26,6 +26,7 @@ public sealed class Animator : Component
     private int _nextEvent;
     private int _generation;
     private bool _carrying;
+    private float _speed = 1f;
     internal int Slot = -1;
 
     /// <summary>The controller played; setting one starts its default state with cleared parameters.</summary>
@@ -43,8 +44,12 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Playback speed of every state (1 normal, 0 frozen).</summary>
-    public float Speed { get; set; } = 1f;
+    /// <summary>Playback speed of every state (1 normal, 0 frozen; animations never run backwards).</summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
 
     /// <summary>When set (the default), the animator carries its object by the state's root motion:
     /// through its character motor or its (not kinematic) body when it has one, so that walls stop it,

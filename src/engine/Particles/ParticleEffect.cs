@@ -1,5 +1,3 @@
-using System.Numerics;
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Particles;
@@ -22,16 +20,12 @@ public sealed class ParticleEffect : Component
     private const int MaxRunsPerFrame = 16;
 
     private ParticleEmitter _emitter = new();
-    private Particle[] _pool = [];
-    private SceneObject?[] _hits = [];
-    private int _count;
-    private int _hitCount;
+    private ParticlePool _pool = new(0);
     private Phase _phase;
     private bool _paused;
     private float _time;
     private float _duration = 5f;
     private float _rateCarry;
-    private uint _random = 1u;
     internal int Slot = -1;
 
     public ParticleEmitter Emitter
@@ -40,9 +34,7 @@ public sealed class ParticleEffect : Component
         set
         {
             _emitter = value;
-            _pool = new Particle[Math.Max(0, value.MaxParticles)];
-            _hits = new SceneObject?[_pool.Length];
-            _count = 0;
+            _pool = new ParticlePool(value.MaxParticles);
         }
     }
 
@@ -67,7 +59,7 @@ public sealed class ParticleEffect : Component
     public bool IsEmitting => IsPlaying && (Loop || _time < _duration);
 
     /// <summary>Playing, paused, or still showing particles after a stop.</summary>
-    public bool IsAlive => _phase != Phase.Stopped || _count > 0;
+    public bool IsAlive => _phase != Phase.Stopped || _pool.Count > 0;
 
     /// <summary>The playback position in seconds of the current run. Setting it moves the run there
     /// without emitting what lies between (a non-looping run set past its end finishes).</summary>
@@ -82,15 +74,21 @@ public sealed class ParticleEffect : Component
         }
     }
 
-    public int ParticleCount => _count;
+    public int ParticleCount => _pool.Count;
 
     /// <summary>The live particles, for drawing.</summary>
-    public ReadOnlySpan<Particle> Particles => _pool.AsSpan(0, _count);
+    public ReadOnlySpan<Particle> Particles => _pool.Live;
 
-    /// <summary>Starts the effect, or resumes it where it was paused; an effect that plays already
-    /// goes on as it was.</summary>
+    /// <summary>Starts the effect, or resumes it where it was paused. An effect in the middle of its
+    /// run goes on as it was; one whose run is over but whose particles still fly starts a new run (a
+    /// hit effect moved to the next blow bursts again).</summary>
     public void Play()
     {
+        if (_phase == Phase.Playing && !_paused && !Loop && _time >= _duration)
+        {
+            _time = 0f;
+            _rateCarry = 0f;
+        }
         _paused = false;
         _phase = Phase.Playing;
     }
@@ -107,7 +105,7 @@ public sealed class ParticleEffect : Component
     public void Stop(bool clear = false)
     {
         if (clear)
-            _count = 0;
+            _pool.Clear();
         _paused = false;
         _time = 0f;
         _rateCarry = 0f;
@@ -117,9 +115,9 @@ public sealed class ParticleEffect : Component
 
     protected internal override void Created()
     {
-        _random = Scene.Particles.NextSeed();
-        if (_pool.Length != _emitter.MaxParticles)
+        if (_pool.Capacity != _emitter.MaxParticles)
             Emitter = _emitter;
+        _pool.Seed = Scene.Particles.NextSeed();
     }
 
     protected internal override void OnEnabled()
@@ -136,9 +134,7 @@ public sealed class ParticleEffect : Component
         _paused = false;
         _time = 0f;
         _rateCarry = 0f;
-        _count = 0;
-        Array.Clear(_hits);
-        _hitCount = 0;
+        _pool.Clear();
     }
 
     protected internal override void OnCopied(Component original)
@@ -150,23 +146,25 @@ public sealed class ParticleEffect : Component
     /// <summary>The particle phase of one frame.</summary>
     internal void Advance()
     {
-        if (_paused || (_phase == Phase.Stopped && _count == 0))
+        if (_paused || (_phase == Phase.Stopped && _pool.Count == 0))
             return;
         var host = Host;
         var dt = Time.DeltaTime;
         if (_phase == Phase.Playing)
             Emit(dt);
-        Simulate(dt, Scene);
-        for (var i = 0; i < _hitCount; i++)
+        var pool = _pool;
+        pool.Simulate(_emitter, dt, Scene);
+        // Reported after the step, so that a component that stops or hides the effect on a hit cannot
+        // disturb the particles being moved.
+        for (var i = 0; i < pool.HitCount; i++)
         {
-            var other = _hits[i]!;
-            _hits[i] = null;
+            var other = pool.Hit(i);
             Tell(host, Owner, other);
             Tell(host, other, Owner);
         }
-        _hitCount = 0;
+        pool.ClearHits();
         var runOver = _phase == Phase.Stopping || (_phase == Phase.Playing && !Loop && _time >= _duration);
-        if (runOver && _count == 0 && !_paused)
+        if (runOver && _pool.Count == 0 && !_paused)
         {
             _phase = Phase.Stopped;
             _time = 0f;
@@ -202,88 +200,15 @@ public sealed class ParticleEffect : Component
         if (to < from)
             return;
         _rateCarry += _emitter.Rate * (to - from);
-        var n = (int)_rateCarry;
+        // A hair of slack, so that rate × time in frames of 1/60 s does not fall one short.
+        var n = (int)(_rateCarry + 1e-4f);
         _rateCarry -= n;
         foreach (var burst in _emitter.Bursts)
             if (burst.Time >= from && burst.Time < to)
                 n += Math.Max(0, burst.Count);
         if (n == 0)
             return;
-        var origin = Owner.Position;
-        var rotation = Owner.Rotation;
-        for (var i = 0; i < n && _count < _pool.Length; i++)
-        {
-            _pool[_count++] = new Particle
-            {
-                Position = origin,
-                Velocity = Vector3.Transform(Direction(), rotation) * _emitter.Speed,
-                Lifetime = _emitter.Lifetime,
-                Size = _emitter.StartSize,
-                Colour = _emitter.StartColour,
-            };
-        }
-    }
-
-    /// <summary>A local direction in the cone of the emitter's spread around +Z.</summary>
-    private Vector3 Direction()
-    {
-        if (_emitter.Spread <= 0f)
-            return Vector3.UnitZ;
-        var cosLimit = MathF.Cos(Math.Min(_emitter.Spread, 180f) * MathF.PI / 180f);
-        var cos = 1f - NextUnit() * (1f - cosLimit);
-        var sin = MathF.Sqrt(Math.Max(0f, 1f - cos * cos));
-        var phi = NextUnit() * 2f * MathF.PI;
-        return new Vector3(sin * MathF.Cos(phi), sin * MathF.Sin(phi), cos);
-    }
-
-    private float NextUnit()
-    {
-        _random ^= _random << 13;
-        _random ^= _random >> 17;
-        _random ^= _random << 5;
-        return (_random >> 8) * (1f / 16777216f);
-    }
-
-    private void Simulate(float dt, Scene scene)
-    {
-        var mask = _emitter.CollidesWith;
-        var fall = new Vector3(0f, -_emitter.Gravity * dt, 0f);
-        for (var i = 0; i < _count;)
-        {
-            ref var p = ref _pool[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                _pool[i] = _pool[--_count];
-                continue;
-            }
-            p.Velocity += fall;
-            var to = p.Position + p.Velocity * dt;
-            if (mask != 0 && Collides(scene, p.Position, to, mask) is { } hit)
-            {
-                _hits[_hitCount++] = hit;
-                _pool[i] = _pool[--_count];
-                continue;
-            }
-            p.Position = to;
-            var k = p.Lifetime > 0f ? p.Age / p.Lifetime : 1f;
-            p.Size = _emitter.StartSize + (_emitter.EndSize - _emitter.StartSize) * k;
-            p.Colour = Vector4.Lerp(_emitter.StartColour, _emitter.EndColour, k);
-            i++;
-        }
-    }
-
-    /// <summary>The object of the nearest solid collider of the layers that the particle's sphere meets
-    /// on its way; trigger volumes let particles through.</summary>
-    private SceneObject? Collides(Scene scene, Vector3 from, Vector3 to, int mask)
-    {
-        var path = to - from;
-        var distance = path.Length();
-        if (distance < 1e-6f)
-            return null;
-        var hit = scene.Particles.Hit;
-        var n = scene.Physics.SphereCastAll(from, _emitter.Radius, path / distance, distance, mask, hit);
-        return n > 0 ? hit[0].Collider.Owner : null;
+        _pool.Emit(_emitter, n, Owner.Position, Owner.Rotation);
     }
 
     private static void Tell(GameHost host, SceneObject target, SceneObject other)

@@ -18,8 +18,7 @@ public sealed class ParticleWorld
 
     internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
 
-    /// <summary>A seed for an effect's own generator, so that particles never draw from the game's
-    /// random numbers and a seeded run stays the same however many particles fly.</summary>
+    /// <summary>A seed for the next effect's particles, the same in every run of a scene.</summary>
     internal uint NextSeed()
     {
         _seeds = _seeds * 1664525u + 1013904223u;

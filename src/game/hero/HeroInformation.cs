@@ -3,6 +3,7 @@ using System.Globalization;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Serialization;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Hero;
@@ -42,10 +43,10 @@ public sealed class HeroInformation : Component
     public static SceneObject? endGame;
     /// <summary>The in-game interface with the status bar.</summary>
     public static SceneObject? playerStat;
-    public static StatusText? gold;
-    public static StatusText? score;
-    public static StatusText? experiencePoint;
-    public static StatusText? playerLevelText;
+    public static Text? gold;
+    public static Text? score;
+    public static Text? experiencePoint;
+    public static Text? playerLevelText;
 
     // The store the hero is saved in, for the static operations (death) that save.
     private static KeyValueStore? _store;
@@ -74,10 +75,10 @@ public sealed class HeroInformation : Component
         endGame = Scene.Find("EndGame");
         endGame?.SetActive(false);
         playerStat = Scene.Find("GameUI");
-        gold = textPlayerGold?.GetComponent<StatusText>();
-        score = textPlayerScore?.GetComponent<StatusText>();
-        experiencePoint = textPlayerExp?.GetComponent<StatusText>();
-        playerLevelText = playerLevel?.GetComponent<StatusText>();
+        gold = textPlayerGold?.GetComponent<Text>();
+        score = textPlayerScore?.GetComponent<Text>();
+        experiencePoint = textPlayerExp?.GetComponent<Text>();
+        playerLevelText = playerLevel?.GetComponent<Text>();
         gameController = GetComponent<GameController>();
         _store = Host.Store;
         CreatePlayer();
@@ -139,7 +140,7 @@ public sealed class HeroInformation : Component
         store.DeleteKey(GameController.SaveKey);
         KeptDamagedSave = key;
         Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
-        if (textSaveNotice?.GetComponent<StatusText>() is { } notice)
+        if (textSaveNotice?.GetComponentInChildren<Text>(includeInactive: true) is { } notice)
         {
             notice.Value = Host.Application.SystemLanguage == "Russian"
                 ? $"Сохранённого героя не удалось прочитать. Сохранение сбережено как «{key}», начат новый герой."
@@ -174,7 +175,7 @@ public sealed class HeroInformation : Component
         SetText(playerLevelText, p.playerLevel);
     }
 
-    private static void SetText(StatusText? text, int value)
+    private static void SetText(Text? text, int value)
     {
         if (text != null)
             text.Value = value.ToString(CultureInfo.InvariantCulture);

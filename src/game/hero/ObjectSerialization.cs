@@ -10,10 +10,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public static class ObjectSerialization
 {
-    // One writer, made before the first save and shared by all of them.
-    private static NrbfWriter? _writer;
-
-    private static NrbfWriter Writer => _writer ??= new NrbfWriter(typeof(PlayerClass).Assembly.FullName!);
+    // One writer, made before the first save and shared by all of them. The game saves from its one
+    // thread; the lock keeps two games in one process (tests) from writing into one buffer.
+    private static readonly NrbfWriter Writer = new(typeof(PlayerClass).Assembly.FullName!);
 
     /// <summary>Stores <paramref name="obj"/> under <paramref name="saveTag"/>, replacing what was there.</summary>
     public static void Save(KeyValueStore store, string saveTag, PlayerClass obj) =>
@@ -24,7 +23,11 @@ public static class ObjectSerialization
     public static PlayerClass Load(KeyValueStore store, string saveTag) => Decode(store.GetString(saveTag));
 
     /// <summary>The stored text of a record.</summary>
-    public static string Encode(PlayerClass obj) => Convert.ToBase64String(Writer.Write(obj));
+    public static string Encode(PlayerClass obj)
+    {
+        lock (Writer)
+            return Convert.ToBase64String(Writer.Write(obj));
+    }
 
     /// <summary>The record of a stored text.</summary>
     /// <exception cref="NrbfException">The text is not a readable hero record.</exception>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Scenes.Chase;
+using Gloomhold.Game.Scenes.Visual;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -45,6 +47,7 @@ public static class ChaseScene
         var floor = scene.Create("floor", room);
         floor.Layer = FloorLayer;
         floor.AddComponent(new BoxCollider { Size = new Vector3(2 * HalfSize, 1, 2 * HalfSize), Center = new Vector3(0, -0.5f, 0) });
+        Look(floor, MeshKind.Floor, new Vector3(2 * HalfSize, 0.3f, 2 * HalfSize), Stone.Scaled(0.8f));
 
         var edge = HalfSize + WallThickness / 2;
         var length = 2 * HalfSize + 2 * WallThickness;
@@ -61,10 +64,11 @@ public static class ChaseScene
             var pillar = scene.Create("round pillar", room);
             pillar.LocalPosition = new Vector3(p.X, 0, p.Y);
             pillar.AddComponent(new CapsuleCollider { Radius = 0.6f, Height = WallHeight, Center = new Vector3(0, WallHeight / 2, 0) });
+            Look(pillar, MeshKind.Pillar, new Vector3(1.2f, WallHeight, 1.2f), Stone);
         }
 
-        var door = Wall(room, "door", Vector3.Zero, new Vector3(WallThickness, WallHeight, DoorWidth));
-        door.AddComponent(new ChaseDoor { Period = DoorPeriod, Lift = WallHeight + 0.5f, KeepClearOf = LayerMatrix.Bit(ChaserLayer) | LayerMatrix.Bit(TargetLayer) });
+        var door = Wall(room, "door", Vector3.Zero, new Vector3(WallThickness, WallHeight, DoorWidth), MeshKind.DoorLeaf);
+        door.AddComponent(new ChaseDoor { Period = DoorPeriod, Lift = -(WallHeight + 0.2f), KeepClearOf = LayerMatrix.Bit(ChaserLayer) | LayerMatrix.Bit(TargetLayer) });
 
         var navigation = scene.Create("navigation");
         navigation.AddComponent(new NavSurface
@@ -77,7 +81,15 @@ public static class ChaseScene
             ObstacleLayers = LayerMatrix.Bit(SceneryLayer),
         });
 
-        var target = Character(scene, "target", TargetLayer, Loop[0]);
+        for (var i = 0; i < 4; i++)
+        {
+            var light = scene.Create("light", room);
+            light.LocalPosition = new Vector3(i % 2 == 0 ? -6 : 6, 5, i < 2 ? -6 : 6);
+            light.AddComponent(new PointLight { Range = 20, Intensity = 1.6f, Flicker = 0.2f });
+        }
+        VisualScenes.Camera(scene, new Vector3(0, 24, -17), new Vector3(0, 0, 1));
+
+        var target = Character(scene, "target", TargetLayer, Loop[0], FigureKind.Hero);
         target.AddComponent(new NavAgent { Speed = TargetSpeed, Radius = ChaserRadius, Separation = 0 });
         target.AddComponent(new ChaseTarget { Loop = Loop });
 
@@ -87,7 +99,7 @@ public static class ChaseScene
         {
             // Spread over the east half, away from the pillars, a little differently for each seed.
             var at = new Vector3(4 + (i % 2) * 4 + random.Range(-0.5f, 0.5f), 0, -9 + i * 2 + random.Range(-0.4f, 0.4f));
-            var chaser = Character(scene, $"chaser {i}", ChaserLayer, at, chasers);
+            var chaser = Character(scene, $"chaser {i}", ChaserLayer, at, FigureKind.Skeleton, chasers);
             chaser.AddComponent(new NavAgent { Speed = ChaserSpeed, Radius = ChaserRadius, StoppingDistance = 0.6f, Acceleration = 10 });
             chaser.AddComponent(new Chaser { RepathDelay = 0.1f + 0.02f * i });
         }
@@ -96,16 +108,23 @@ public static class ChaseScene
         referee.AddComponent(new ChaseReferee { WallLayers = LayerMatrix.Bit(SceneryLayer) });
     }
 
-    private static SceneObject Wall(SceneObject room, string name, Vector3 foot, Vector3 size)
+    private static readonly Colour Stone = new(118, 110, 100);
+
+    private static SceneObject Wall(SceneObject room, string name, Vector3 foot, Vector3 size, MeshKind look = MeshKind.Wall)
     {
         var wall = room.Scene!.Create(name, room);
         wall.Layer = SceneryLayer;
         wall.LocalPosition = foot;
         wall.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
+        Look(wall, look, size, look == MeshKind.DoorLeaf ? new Colour(120, 80, 45) : Stone);
         return wall;
     }
 
-    private static SceneObject Character(Scene scene, string name, int layer, Vector3 at, SceneObject? parent = null)
+    /// <summary>What the renderer draws for a piece of the room; everything but the door stands still.</summary>
+    private static void Look(SceneObject obj, MeshKind kind, Vector3 size, Colour colour) =>
+        obj.AddComponent(new MeshRenderer { Kind = kind, Size = size, Colour = colour, Still = kind != MeshKind.DoorLeaf });
+
+    private static SceneObject Character(Scene scene, string name, int layer, Vector3 at, FigureKind figure, SceneObject? parent = null)
     {
         var obj = scene.Create(name, parent);
         obj.Layer = layer;
@@ -113,6 +132,7 @@ public static class ChaseScene
         obj.AddComponent(new Body());
         obj.AddComponent(new CharacterMotor());
         obj.AddComponent(new CapsuleCollider { Radius = ChaserRadius, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        obj.AddComponent(new FigureRenderer { Kind = figure, State = "run" });
         return obj;
     }
 }

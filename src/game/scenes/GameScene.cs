@@ -19,24 +19,10 @@ public static class GameScene
         manager.AddComponent<GameController>();
         manager.AddComponent<ItemDataManager>();
 
-        var gameUi = scene.Create("GameUI");
-        var statusBar = scene.Create("StatusBar", gameUi);
-        hero.textPlayerGold = StatusLine(scene, statusBar, "textPlayerGold");
-        hero.textPlayerExp = StatusLine(scene, statusBar, "textPlayerExp");
-        hero.textPlayerScore = StatusLine(scene, statusBar, "textPlayerScore");
-        hero.playerLevel = StatusLine(scene, statusBar, "playerLevel");
-        hero.textSaveNotice = StatusLine(scene, gameUi, "textSaveNotice");
-        hero.textSaveNotice.SetActive(false);
         hero.itemDataBase = catalogue;
 
-        scene.Create("EndGame");
+        GameScreens.BuildGameUi(scene, hero);
+        GameScreens.BuildEndGame(scene);
         DungeonBuilder.Build(scene);
-    }
-
-    private static SceneObject StatusLine(Scene scene, SceneObject parent, string name)
-    {
-        var obj = scene.Create(name, parent);
-        obj.AddComponent<StatusText>();
-        return obj;
     }
 }

@@ -221,6 +221,22 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Copies_of_a_live_enemy_animate_on_their_own()
+    {
+        var (game, animator, _) = Start();
+        using var _ = game;
+        animator.SetBool("run", true);
+        game.RunFrames(1);
+        var copy = game.Scene.Instantiate(animator.Owner).GetComponent<Animator>()!;
+        copy.SetBool("run", false);
+        copy.Play("attack");
+        game.RunSeconds(1.5f);
+        Assert.Equal(("Base Layer.run", "Base Layer.idle"), (animator.CurrentStatePath, copy.CurrentStatePath));
+        Assert.True(animator.GetBool("run"));
+        Assert.Equal(["Begin", "Damage 2", "StartAction skill"], copy.Owner.GetComponent<Listener>()!.Heard);
+    }
+
+    [Fact]
     public void Hiding_the_object_returns_it_to_the_default_state_with_cleared_parameters()
     {
         var (game, animator, _) = Start();
@@ -260,5 +276,8 @@ public sealed class AnimatorTests
         Assert.Contains("length 0", e.Message);
         Assert.Contains("'shut'", e.Message);
         Assert.Contains("'ajar'", e.Message);
+
+        var missing = Assert.Throws<ContentException>(() => AnimatorController.Load(new ContentFolder(Path.GetTempPath()), "no-such-controller"));
+        Assert.Contains("missing", missing.Message);
     }
 }

@@ -45,6 +45,23 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
+    public void Play_goes_on_in_the_middle_of_a_run_and_starts_a_new_run_once_it_is_over()
+    {
+        var (game, effect, _) = Start(Burst(3, lifetime: 2f), duration: 0.5f);
+        using var _ = game;
+        effect.Play();
+        game.RunSeconds(0.3f);
+        effect.Play();
+        game.RunFrames(1);
+        Assert.Equal(3, effect.ParticleCount);
+        game.RunSeconds(0.4f);
+        Assert.True(effect.IsPlaying);
+        effect.Play();
+        game.RunFrames(1);
+        Assert.Equal(6, effect.ParticleCount);
+    }
+
+    [Fact]
     public void Particles_fly_from_the_effect_along_its_facing()
     {
         var (game, effect, _) = Start(Burst(1, lifetime: 5f, speed: 4f));
@@ -116,6 +133,20 @@ public sealed class ParticleEffectTests
         game.RunFrames(1);
         Assert.Equal((0, 1), (effect.ParticleCount, listener.Stops));
         Assert.Equal(0f, effect.PlaybackTime);
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_effect_flies_its_own_particles()
+    {
+        var (game, effect, _) = Start(new ParticleEmitter { Rate = 10f, Lifetime = 5f }, duration: 5f);
+        using var _ = game;
+        effect.Play();
+        game.RunSeconds(0.5f);
+        var copy = game.Scene.Instantiate(effect.Owner).GetComponent<ParticleEffect>()!;
+        copy.Stop(clear: true);
+        game.RunSeconds(0.5f);
+        Assert.Equal((true, false), (effect.IsPlaying, copy.IsPlaying));
+        Assert.Equal((10, 0), (effect.ParticleCount, copy.ParticleCount));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 extern alias oracle;
 using System.Formats.Nrbf;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
@@ -40,7 +41,7 @@ public sealed class HeroInformationTests : IDisposable
         var bar = game.Scene.Find("StatusBar")!;
         string[] names = ["textPlayerGold", "textPlayerExp", "textPlayerScore", "playerLevel"];
         return names
-            .Select(n => bar.FindChild(n)!.GetComponent<StatusText>()!.Value).ToArray();
+            .Select(n => bar.FindChild(n)!.GetComponent<Text>()!.Value).ToArray();
     }
 
     [Fact]
@@ -156,7 +157,7 @@ public sealed class HeroInformationTests : IDisposable
                 Assert.Equal(["0", "0", "0", "1"], StatusBar(first));
                 Assert.Equal("dGhpcyBpcyBub3QgYSBoZXJv", first.Host.Store.GetString("PlayerSave1.damaged.1"));
                 Assert.False(first.Host.Store.HasKey(GameController.SaveKey));
-                var notice = first.Scene.Find("textSaveNotice")!.GetComponent<StatusText>()!;
+                var notice = first.Scene.Find("textSaveNotice")!.GetComponentInChildren<Text>()!;
                 Assert.Contains("PlayerSave1.damaged.1", notice.Value);
                 first.RunSeconds(Bootstrap(first).saveNoticeSeconds + 0.1f);
                 Assert.Null(first.Scene.Find("textSaveNotice"));

@@ -1,6 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Content;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Hero;
@@ -87,6 +88,19 @@ public sealed class ItemCatalogueTests : IDisposable
 
         Assert.Contains(expected, e.Message);
         Assert.Contains("ItemData", e.Message);
+    }
+
+    [Fact]
+    public void A_broken_catalogue_stops_the_game_scene_before_anything_is_built()
+    {
+        WriteCatalogue("""{ "swords": [ { "index": 0, "requierLevel": 1 }, { "index": 0, "requierLevel": 2 } ] }""");
+        using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
+
+        var e = Assert.Throws<ContentException>(() => host.Scenes.LoadNow(GameScenes.Game));
+
+        Assert.Contains("swords[1]", e.Message);
+        Assert.Null(host.Scenes.Active);
+        Assert.Null(HeroInformation.player);
     }
 
     [Fact]

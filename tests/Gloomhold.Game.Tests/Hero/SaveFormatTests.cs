@@ -138,6 +138,21 @@ public sealed class SaveFormatTests
         Assert.Same(loaded.death, loaded.characterList[(int)Bonus.death]);
     }
 
+    [Fact]
+    public void A_stream_whose_ids_run_in_another_order_loads_the_same()
+    {
+        var hero = Veteran();
+        var bytes = Convert.FromBase64String(ObjectSerialization.Encode(hero));
+
+        var shuffled = IdShuffler.Reverse(bytes);
+
+        Assert.NotEqual(bytes, shuffled);
+        Assert.Equal(hero.gold, PlatformSerializer.Deserialize(shuffled).gold); // still a conforming stream
+        var loaded = ObjectSerialization.Decode(Convert.ToBase64String(shuffled));
+        Mirror.AssertSameRecord(hero, loaded);
+        Assert.Same(loaded.armor, loaded.characterList[(int)Bonus.armor]);
+    }
+
     public static TheoryData<string, string> Damaged()
     {
         string Platform(Action<oracle::PlayerClass> change)

@@ -4,8 +4,8 @@ using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Chase;
 
-/// <summary>The chase room's door: every <see cref="Period"/> seconds it rises out of the doorway or
-/// drops back into it. It drops only into an empty doorway, as a real door would not shut on anyone.</summary>
+/// <summary>The chase room's door: every <see cref="Period"/> seconds it sinks into the floor or rises
+/// back into the doorway. It rises only into an empty doorway, as a real door would not shut on anyone.</summary>
 public sealed class ChaseDoor : Component
 {
     private readonly Collider[] _inTheWay = new Collider[1];
@@ -15,8 +15,8 @@ public sealed class ChaseDoor : Component
 
     public float Period { get; set; } = 4f;
 
-    /// <summary>How far the open door rises above the doorway.</summary>
-    public float Lift { get; set; } = 3.5f;
+    /// <summary>How far the open door moves up (negative: down, out of sight under the floor).</summary>
+    public float Lift { get; set; } = -3.2f;
 
     /// <summary>Layers of the characters the door must not shut on.</summary>
     public int KeepClearOf { get; set; }
