@@ -1,0 +1,76 @@
+#!/usr/bin/env python3
+"""Says whether a PNG screenshot shows something: fails when it is missing, unreadable, or nearly
+one flat colour. Usage: picture_check.py FILE. Needs only the standard library."""
+import struct
+import sys
+import zlib
+from collections import Counter
+
+
+def pixels(path):
+    with open(path, "rb") as f:
+        data = f.read()
+    if data[:8] != b"\x89PNG\r\n\x1a\n":
+        raise ValueError("not a PNG file")
+    pos, idat, width, height, colour_type = 8, b"", 0, 0, 0
+    while pos < len(data):
+        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + length]
+        if kind == b"IHDR":
+            width, height, depth, colour_type = struct.unpack(">IIBB", body[:10])
+            if depth != 8 or colour_type not in (2, 6):
+                raise ValueError(f"unexpected PNG format (depth {depth}, colour type {colour_type})")
+        elif kind == b"IDAT":
+            idat += body
+        pos += 12 + length
+    bpp = 4 if colour_type == 6 else 3
+    raw = zlib.decompress(idat)
+    stride = width * bpp
+    previous = bytearray(stride)
+    rows = []
+    for y in range(height):
+        start = y * (stride + 1)
+        kind, line = raw[start], bytearray(raw[start + 1:start + 1 + stride])
+        for i in range(stride):
+            a = line[i - bpp] if i >= bpp else 0
+            b = previous[i]
+            c = previous[i - bpp] if i >= bpp else 0
+            if kind == 1:
+                line[i] = (line[i] + a) & 255
+            elif kind == 2:
+                line[i] = (line[i] + b) & 255
+            elif kind == 3:
+                line[i] = (line[i] + (a + b) // 2) & 255
+            elif kind == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        rows.append(bytes(line))
+        previous = line
+    return width, height, bpp, rows
+
+
+def main():
+    path = sys.argv[1]
+    try:
+        width, height, bpp, rows = pixels(path)
+    except (OSError, ValueError, zlib.error, struct.error) as e:
+        print(f"{path}: cannot be read: {e}")
+        return 1
+    # Every fourth pixel of every fourth row is plenty to tell a picture from a blank.
+    counts = Counter()
+    for row in rows[::4]:
+        for x in range(0, width * bpp, bpp * 4):
+            counts[row[x:x + 3]] += 1
+    total = sum(counts.values())
+    common = counts.most_common(1)[0][1] if total else 0
+    other = 1 - common / total if total else 0
+    if total == 0 or len(counts) < 16 or other < 0.02:
+        print(f"{path}: blank ({len(counts)} colours, {other:.1%} off the main colour)")
+        return 1
+    print(f"{path}: {width}x{height}, {len(counts)} colours, {other:.0%} off the main colour")
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())
