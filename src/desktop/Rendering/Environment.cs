@@ -14,5 +14,5 @@ internal sealed class Environment
     public readonly float[] LightRanges = new float[Shaders.MaxLights];
     public Vector3 FogColour = new(0.05f, 0.045f, 0.06f);
     public float FogNear = 14f;
-    public float FogFar = 46f;
+    public float FogFar = 42f;
 }

@@ -17,7 +17,6 @@ namespace Gloomhold.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const float CellSize = 24f;
-    private const float ViewDistance = 70f;
     private const float DefaultFieldOfView = 60f;
 
     private readonly Primitives _primitives;
@@ -71,7 +70,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var (camera, bloom) = FindCamera(scene);
         View = camera;
-        var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height), ViewDistance);
+        var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height),
+            // Past the far end of the fog everything is fog colour, which the clear colour already is.
+            _environment.FogFar);
         ChooseLights(camera, clock);
 
         var fog = _environment.FogColour;
