@@ -42,6 +42,11 @@ public static class GameProgram
             return 2;
         }
 
+        if (!options.Headless && !GameWindow.HasDisplay())
+        {
+            Console.Error.WriteLine("gloomhold: no display to open a window on (DISPLAY is not set); try --headless or xvfb-run");
+            return 1;
+        }
         // The window's sound card, when there is one; otherwise the engine's silent device.
         var sound = options.Headless ? null : RaylibAudioDevice.TryOpen();
         using var host = new GameHost(new HostOptions

@@ -33,6 +33,13 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
+    /// <summary>Whether there is a display to open a window on. Raylib goes on after failing to reach
+    /// one and crashes, so the program asks first.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>Runs until the window closes, the game quits or the frame count is reached.
     /// Returns the program's exit code.</summary>
     public int Run()
