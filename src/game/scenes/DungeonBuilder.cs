@@ -183,6 +183,10 @@ public static class DungeonBuilder
         Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
             new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
 
+        var lamp = scene.Create("lamp", corridor);
+        lamp.LocalPosition = new Vector3(-1.5f, DungeonPlan.WallHeight - 1f, 0);
+        lamp.AddComponent(new PointLight { Colour = new Colour(255, 170, 100), Range = 7f, Intensity = 0.8f, Flicker = 0.3f });
+
         // The door stands across the corridor's middle: the frame on the door, the leaf hinged at
         // its side as child 0 (what the door's animation swings), the label's spot as child 1.
         var door = scene.Create(arenaDoor ? "arena door" : "door", corridor);

@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Scenes.Visual;
 public sealed class DoorSwing : Component
 {
     public float Period { get; set; } = 4f;
-    public float OpenAngle { get; set; } = 100f;
+    public float OpenAngle { get; set; } = 75f;
 
     private float _time;
 
