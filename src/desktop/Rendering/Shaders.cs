@@ -54,8 +54,13 @@ internal static class Shaders
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPos[i] - fragPosition;
-                float dist = length(d);
-                float att = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
+                float dist2 = dot(d, d);
+                float range = lightRange[i];
+                // Out of reach: skipped, which the rasteriser can do for whole blocks of pixels.
+                if (dist2 >= range * range)
+                    continue;
+                float dist = sqrt(dist2);
+                float att = 1.0 - dist / range;
                 att *= att;
                 float ndl = max(dot(n, d / max(dist, 0.001)), 0.0) * 0.8 + 0.2;
                 light += lightColor[i] * ndl * att;
