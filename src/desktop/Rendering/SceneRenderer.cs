@@ -235,12 +235,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The main camera's view and whether it blooms; without a camera, a view from above.</summary>
-    private static (Camera3D Camera, bool Bloom) FindCamera(Scene? scene)
+    /// <summary>The main camera's view and its bloom when switched on; without a camera, a view from above.</summary>
+    private static (Camera3D Camera, Bloom? Bloom) FindCamera(Scene? scene)
     {
         if (scene != null && Camera.FindMain(scene) is { } main)
-            return (new Camera3D(main.Position, main.Target, main.Up, main.FieldOfView, CameraProjection.Perspective), Bloom.IsOn(main));
-        return (new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective), false);
+            return (new Camera3D(main.Position, main.Target, main.Up, main.FieldOfView, CameraProjection.Perspective),
+                Bloom.IsOn(main) ? main.GetComponent<Bloom>() : null);
+        return (new Camera3D(new Vector3(0, 12, -14), new Vector3(0, 0, 2), Vector3.UnitY, DefaultFieldOfView, CameraProjection.Perspective), null);
     }
 
     public void Dispose()

@@ -94,6 +94,7 @@ internal static class Shaders
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform float threshold;
         out vec4 finalColor;
         void main()
         {
@@ -103,7 +104,7 @@ internal static class Shaders
                 {
                     vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
                     float b = max(c.r, max(c.g, c.b));
-                    sum += c * smoothstep(0.72, 1.0, b);
+                    sum += c * smoothstep(threshold, 1.0, b);
                 }
             finalColor = vec4(sum / 9.0, 1.0);
         }
@@ -115,6 +116,7 @@ internal static class Shaders
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform float intensity;
         out vec4 finalColor;
         void main()
         {
@@ -127,7 +129,7 @@ internal static class Shaders
                     sum += texture(texture0, fragTexCoord + vec2(x, y) * texel * 1.5).rgb * w;
                     total += w;
                 }
-            finalColor = vec4(sum / total * 1.4, 1.0);
+            finalColor = vec4(sum / total * intensity, 1.0);
         }
         """;
 }

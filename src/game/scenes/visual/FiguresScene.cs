@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
@@ -31,6 +32,9 @@ public static class FiguresScene
                 if (kinds[i] == FigureKind.Hero)
                     o.GetComponent<FigureRenderer>()!.WeaponColour = new Colour(255, 120, 40);
                 o.AddComponent<PoseCycler>().Offset = offset;
+                var label = scene.Create("label", o);
+                label.LocalPosition = new Vector3(0, 0.05f, 1.1f);
+                label.AddComponent(new TextLabel3D { Value = kinds[i].ToString(), Size = 0.32f, Color = new Rgba(0.9f, 0.85f, 0.7f) });
                 offset += 3;
             }
         }
