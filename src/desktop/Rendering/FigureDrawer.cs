@@ -12,6 +12,7 @@ internal static class FigureDrawer
     private static readonly Colour Bone = new(235, 230, 210);
     private static readonly Colour Steel = new(190, 195, 205);
     private static readonly Colour Wood = new(110, 75, 45);
+    private static readonly float[] Sides = [1f, -1f];
 
     public static void Emit(IPartSink sink, FigureLook look, Pose pose, in Matrix4x4 world, Colour? weaponColour, float clock)
     {
@@ -73,7 +74,7 @@ internal static class FigureDrawer
         if (x.HasFlag(FigureExtra.Wings))
         {
             var flap = 0.5f + 0.25f * MathF.Sin(clock * 3f);
-            foreach (var side in new[] { 1f, -1f })
+            foreach (var side in Sides)
                 P(Shape.Cube, At(new(side * h * 0.22f, shoulderY + h * 0.05f, -h * 0.12f), new(h * 0.45f, h * 0.35f, 0.04f),
                     Quaternion.CreateFromYawPitchRoll(side * flap, 0, side * 0.4f)), look.Limbs.Scaled(0.8f));
         }
@@ -101,7 +102,7 @@ internal static class FigureDrawer
             P(Shape.Sphere, At(headC, new(head * 1.15f, head * 1.25f, head * 1.15f)), x.HasFlag(FigureExtra.Skull) ? Bone : look.Skin);
         var eyeColour = x.HasFlag(FigureExtra.GlowEyes) || x.HasFlag(FigureExtra.Crown) ? look.Accent : Dark;
         var eyeGlow = eyeColour == look.Accent ? 1f : 0f;
-        foreach (var side in new[] { 1f, -1f })
+        foreach (var side in Sides)
             P(Shape.Sphere, At(headC + new Vector3(side * head * 0.22f, head * 0.08f, head * 0.5f), new(head * (x.HasFlag(FigureExtra.Skull) ? 0.3f : 0.18f))), eyeColour, eyeGlow);
         if (x.HasFlag(FigureExtra.Helmet))
         {
@@ -113,11 +114,11 @@ internal static class FigureDrawer
         if (x.HasFlag(FigureExtra.Crown))
             P(Shape.Cylinder, Standing(headC + new Vector3(0, head * 0.5f, 0), head * 0.95f, head * 0.3f), new Colour(220, 180, 60), 0.4f);
         if (x.HasFlag(FigureExtra.Horns))
-            foreach (var side in new[] { 1f, -1f })
+            foreach (var side in Sides)
                 P(Shape.Cone, At(headC + new Vector3(side * head * 0.45f, head * 0.35f, 0), new(head * 0.25f, head * 0.8f, head * 0.25f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.7f)), Bone);
         if (x.HasFlag(FigureExtra.Tusks))
-            foreach (var side in new[] { 1f, -1f })
+            foreach (var side in Sides)
                 P(Shape.Cone, Standing(headC + new Vector3(side * head * 0.25f, -head * 0.45f, head * 0.45f), head * 0.15f, head * 0.35f), Bone);
 
         // Arms and what the hands hold.
@@ -157,7 +158,7 @@ internal static class FigureDrawer
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)), Wood);
                 break;
             case FigureWeapon.Claws:
-                foreach (var hand in new[] { leftHand, rightHand })
+                foreach (var hand in (ReadOnlySpan<Vector3>)[leftHand, rightHand])
                     for (var i = -1; i <= 1; i++)
                         P(Shape.Cone, At(hand + new Vector3(i * limb * 0.5f, 0, limb * 0.4f), new(limb * 0.35f, limb * 1.6f, limb * 0.35f),
                             Quaternion.CreateFromAxisAngle(Vector3.UnitX, 2.3f)), look.Accent);

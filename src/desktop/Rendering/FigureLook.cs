@@ -7,7 +7,12 @@ internal sealed record FigureLook(
     float Height, float Build, Colour Body, Colour Skin, Colour Limbs, Colour Accent,
     FigureWeapon Weapon, FigureExtra Extras = FigureExtra.None, float Hover = 0f)
 {
-    public static FigureLook Of(FigureKind kind) => kind switch
+    private static readonly FigureLook[] Looks = [.. Enum.GetValues<FigureKind>().Select(Make)];
+
+    /// <summary>The look of a kind (made once: the renderer asks for every figure every frame).</summary>
+    public static FigureLook Of(FigureKind kind) => (uint)kind < (uint)Looks.Length ? Looks[(int)kind] : Make(kind);
+
+    private static FigureLook Make(FigureKind kind) => kind switch
     {
         FigureKind.Hero => new(1.8f, 1f, new(40, 80, 160), new(230, 190, 160), new(70, 55, 45), new(200, 205, 215),
             FigureWeapon.Sword, FigureExtra.Helmet | FigureExtra.Cape),

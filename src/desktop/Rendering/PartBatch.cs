@@ -33,9 +33,6 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
         Raylib.UploadMesh(ref _mesh, true);
     }
 
-    /// <summary>Parts added since the last flush.</summary>
-    public int Parts { get; private set; }
-
     public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow)
     {
         var (positions, normals) = _shapes[(int)shape];
@@ -51,7 +48,6 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
             _colours[_count] = c;
             _count++;
         }
-        Parts++;
     }
 
     /// <summary>Draws what was gathered (inside the 3D pass, after the environment is set).</summary>
@@ -71,8 +67,6 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
         _primitives.DrawMesh(drawn, Matrix4x4.Identity, Colour.White, 0f);
         _count = 0;
     }
-
-    public void BeginFrame() => Parts = 0;
 
     private static (Vector3[], Vector3[]) Expand(Mesh mesh)
     {

@@ -4,6 +4,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// radians; negative pitch swings a limb forward.</summary>
 internal struct Pose
 {
+    // State paths reduced to their lower-case last part, once per path.
+    private static readonly Dictionary<string, string> Names = [];
+
     public float LeftLeg, RightLeg, LeftArm, RightArm, RightArmRoll, LeftArmRoll;
     public float Lean;       // whole body about X at the feet: negative forward, positive back
     public float Bob;        // body height offset
@@ -14,7 +17,8 @@ internal struct Pose
     /// <summary>The pose of a state, by the last part of its name ("Base Layer.attack1" is "attack1").</summary>
     public static Pose For(string state, float normalizedTime, float clock)
     {
-        var name = state[(state.LastIndexOf('.') + 1)..].ToLowerInvariant();
+        if (!Names.TryGetValue(state, out var name))
+            Names[state] = name = state[(state.LastIndexOf('.') + 1)..].ToLowerInvariant();
         var t = normalizedTime - MathF.Floor(normalizedTime);
         var once = Math.Clamp(normalizedTime, 0f, 1f);
         var p = new Pose();

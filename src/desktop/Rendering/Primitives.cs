@@ -56,7 +56,7 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
     public Mesh Mesh(Shape shape) => _meshes[(int)shape];
 
     /// <summary>The frame's light and fog, set once before the 3D pass.</summary>
-    public void SetEnvironment(in Environment env)
+    public void SetLighting(SceneLighting env)
     {
         Raylib.SetShaderValue(Shader, _ambientSkyLoc, env.AmbientSky, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientGroundLoc, env.AmbientGround, ShaderUniformDataType.Vec3);

@@ -22,7 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Primitives _primitives;
     private readonly PartBatch _batch;
     private readonly PostEffects _post;
-    private readonly Environment _environment = new();
+    private readonly SceneLighting _lighting = new();
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<FigureRenderer> _figures = [];
     private readonly List<PointLight> _lights = [];
@@ -50,11 +50,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
-    /// <summary>Draw calls of the last frame's 3D pass, and the moving parts batched into one of them.</summary>
-    public int DrawCalls { get; private set; }
-
-    public int Parts { get; private set; }
-
     /// <summary>The view of the last frame, for the labels drawn over it.</summary>
     public Camera3D View { get; private set; }
 
@@ -72,22 +67,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         View = camera;
         var frustum = Frustum.From(camera.Position, camera.Target, camera.Up, camera.FovY, width / (float)Math.Max(1, height),
             // Past the far end of the fog everything is fog colour, which the clear colour already is.
-            _environment.FogFar);
+            _lighting.FogFar);
         ChooseLights(camera, clock);
 
-        var fog = _environment.FogColour;
+        var fog = _lighting.FogColour;
         _post.BeginScene(width, height, new Color((byte)(fog.X * 255), (byte)(fog.Y * 255), (byte)(fog.Z * 255), (byte)255));
         Raylib.BeginMode3D(camera);
-        _primitives.SetEnvironment(_environment);
-        DrawCalls = 0;
+        _primitives.SetLighting(_lighting);
         foreach (var cell in _cells)
             if (frustum.Sees(cell.Centre, cell.Radius))
-            {
                 _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Colour.White, 0f);
-                DrawCalls++;
-            }
-        _batch.BeginFrame();
-        var counter = _batch;
         foreach (var mesh in _meshes)
         {
             var o = mesh.Owner;
@@ -96,9 +85,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.Sees(o.Position + new Vector3(0, mesh.Size.Y * scale.Y * 0.5f, 0), radius))
                 continue;
             var seed = o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
-            MeshDrawer.Emit(counter, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
+            MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
             if (!mesh.Still)
-                MeshDrawer.Emit(counter, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
+                MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
         }
         foreach (var figure in _figures)
         {
@@ -109,11 +98,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var (state, time) = FigureState(figure);
             var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
-            FigureDrawer.Emit(counter, look, Pose.For(state, time, clock + o.Name.Length), world, figure.WeaponColour, clock);
+            FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length), world, figure.WeaponColour, clock);
         }
         _batch.Flush();
-        DrawCalls++;
-        Parts = _batch.Parts;
         DrawShadows(frustum);
         _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
@@ -221,17 +208,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _lightOrder.Add((light, Vector3.Distance(light.Owner.Position, focus) - light.Range));
         _lightOrder.Sort(static (a, b) => a.Score.CompareTo(b.Score));
         var count = Math.Min(_lightOrder.Count, Shaders.MaxLights);
-        _environment.LightCount = count;
-        _environment.ViewPosition = camera.Position;
+        _lighting.LightCount = count;
+        _lighting.ViewPosition = camera.Position;
         for (var i = 0; i < count; i++)
         {
             var light = _lightOrder[i].Light;
             var seed = i * 1.7f + light.Owner.Position.X;
             var waver = 1f - light.Flicker * (0.18f + 0.12f * MathF.Sin(clock * 11f + seed) * MathF.Sin(clock * 4.3f + seed * 3f));
             var c = light.Colour;
-            _environment.LightPositions[i] = light.Owner.Position;
-            _environment.LightColours[i] = new Vector3(c.R, c.G, c.B) / 255f * light.Intensity * waver;
-            _environment.LightRanges[i] = light.Range;
+            _lighting.LightPositions[i] = light.Owner.Position;
+            _lighting.LightColours[i] = new Vector3(c.R, c.G, c.B) / 255f * light.Intensity * waver;
+            _lighting.LightRanges[i] = light.Range;
         }
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>One frame's ambient light, the chosen point lights and the fog.</summary>
-internal sealed class Environment
+internal sealed class SceneLighting
 {
     public Vector3 AmbientSky = new(0.34f, 0.33f, 0.40f);
     public Vector3 AmbientGround = new(0.12f, 0.10f, 0.10f);
