@@ -70,6 +70,9 @@ public sealed class GameHost : IDisposable
         Scenes.Update();
         var scene = Scenes.Active;
         Clock.BeginFrame(deltaTime);
+        // Time without a scene is not owed to the next scene's physics.
+        if (scene == null)
+            Clock.Accumulator = 0;
 
         // 2. Input: what the program fed becomes this frame's state (held, down, up); the pointer's
         //    press, drag or release goes to the widget under it (clicks, toggles, sliders, the pad);

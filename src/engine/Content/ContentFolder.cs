@@ -11,7 +11,8 @@ public sealed class ContentFolder
 {
     private static readonly string[] Extensions = ["", ".json", ".txt"];
 
-    public ContentFolder(string? root = null) => Root = Path.GetFullPath(root ?? DefaultRoot);
+    public ContentFolder(string? root = null) =>
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root ?? DefaultRoot));
 
     /// <summary>The <c>content</c> folder beside the program.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");

@@ -69,10 +69,18 @@ internal sealed class TriggerTracker
         foreach (var pair in _previous)
             if (!_currentKeys.Contains(pair.Key))
                 Tell(host, pair, _exit, "TriggerExit");
-        foreach (var pair in _current)
+        var kept = 0;
+        for (var i = 0; i < _current.Count; i++)
+        {
+            var pair = _current[i];
+            var known = _previousKeys.Contains(pair.Key);
             if (pair.Alive)
-                Tell(host, pair, _previousKeys.Contains(pair.Key) ? _stay : _enter,
-                    _previousKeys.Contains(pair.Key) ? "TriggerStay" : "TriggerEnter");
+                Tell(host, pair, known ? _stay : _enter, known ? "TriggerStay" : "TriggerEnter");
+            else if (!known)
+                continue; // It went away before it was told to enter, so it has nothing to exit.
+            _current[kept++] = pair;
+        }
+        _current.RemoveRange(kept, _current.Count - kept);
         (_previous, _current) = (_current, _previous);
         _previousKeys.Clear();
         foreach (var pair in _previous)

@@ -123,7 +123,7 @@ public abstract class Component
 
     /// <summary>Starts a timed sequence owned by this component: it runs its first step at once, is
     /// then advanced once per frame, and stops when this component is disabled or its object hidden.
-    /// Starting on a component that is not active does nothing.</summary>
+    /// Starting on a component that is not active (nor about to be, in its Created hook) does nothing.</summary>
     public Sequence StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
 
     public void StopSequence(Sequence? sequence) => sequence?.Stop();

@@ -14,7 +14,8 @@ internal sealed record HookTable(bool FrameTick, bool PhysicsTick)
 
     private static bool Overrides(Type type, string name)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes);
         return method != null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
     }
 }

@@ -5,9 +5,10 @@ using System.Reflection;
 namespace Gloomhold.Engine.Scenes;
 
 /// <summary>
-/// Copies an object tree with its components for instantiation. Component fields that refer to
-/// objects or components inside the copied tree (directly, or in arrays and lists) are pointed at the
-/// copies; everything else is shared, as a template's settings are.
+/// Copies an object tree with its components for instantiation. Arrays and lists are copied, and
+/// references to objects or components inside the copied tree (directly, or in those arrays and lists)
+/// are pointed at the copies; other objects are shared, as a template's settings are. Event handlers
+/// are not copied: listeners subscribe to the copy they mean.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -60,6 +61,11 @@ internal static class ObjectCopier
     {
         foreach (var field in FieldsOf(copy.GetType()))
         {
+            if (typeof(Delegate).IsAssignableFrom(field.FieldType))
+            {
+                field.SetValue(copy, null);
+                continue;
+            }
             var value = field.GetValue(copy);
             if (value == null)
                 continue;
@@ -78,18 +84,26 @@ internal static class ObjectCopier
                 return objects.GetValueOrDefault(o, o);
             case Component c:
                 return components.GetValueOrDefault(c, c);
-            case Array array when IsSceneReference(array.GetType().GetElementType()!):
+            case Array array when array.Rank == 1:
             {
                 var copy = (Array)array.Clone();
+                if (!MayHoldReferences(array.GetType().GetElementType()!))
+                    return copy;
                 for (var i = 0; i < copy.Length; i++)
                     if (copy.GetValue(i) is { } item)
                         copy.SetValue(MapValue(item, objects, components), i);
                 return copy;
             }
             case IList list when value.GetType().IsGenericType &&
-                                 IsSceneReference(value.GetType().GetGenericArguments()[0]):
+                                 value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                if (!MayHoldReferences(value.GetType().GetGenericArguments()[0]))
+                {
+                    foreach (var item in list)
+                        copy.Add(item);
+                    return copy;
+                }
                 foreach (var item in list)
                     copy.Add(item == null ? null : MapValue(item, objects, components));
                 return copy;
@@ -99,8 +113,7 @@ internal static class ObjectCopier
         }
     }
 
-    private static bool IsSceneReference(Type type) =>
-        type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type);
+    private static bool MayHoldReferences(Type type) => !type.IsValueType && type != typeof(string);
 
     private static FieldInfo[] FieldsOf(Type type) => ReferenceFields.GetOrAdd(type, static t =>
     {

@@ -75,6 +75,13 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
+    internal void MoveRoot(SceneObject obj, int index)
+    {
+        if (!_roots.Remove(obj))
+            return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+    }
+
     /// <summary>Goes live: creates every component of the active objects, then enables them.</summary>
     internal void GoLive()
     {
@@ -88,9 +95,16 @@ public sealed class Scene
     /// <summary>Ends the scene: every component is disabled and destroyed.</summary>
     internal void Unload()
     {
-        foreach (var root in _roots.ToArray())
-            Lifecycle.Destroy(root);
+        // No longer live first, so that objects made by the farewell hooks stay inert.
         IsLive = false;
+        foreach (var root in _roots.ToArray())
+        {
+            root.MarkDestroyedTree();
+            Lifecycle.Destroy(root);
+        }
+        foreach (var root in _roots)
+            root.MarkDestroyedTree();
+        _roots.Clear();
         Sequences.Clear();
     }
 
@@ -216,9 +230,10 @@ public sealed class Scene
     {
         if (obj.IsDestroyed)
             return;
+        // Marked first: a hook that destroys the object again, or hangs a new child on it, finds it gone.
+        obj.MarkDestroyedTree();
         if (obj.Scene == this && IsLive)
             Lifecycle.Destroy(obj);
-        MarkDestroyed(obj);
         if (obj.Parent != null)
             obj.DetachFromParent();
         else
@@ -226,12 +241,6 @@ public sealed class Scene
         obj.AssignScene(null);
     }
 
-    private static void MarkDestroyed(SceneObject obj)
-    {
-        obj.IsDestroyed = true;
-        for (var i = 0; i < obj.ChildCount; i++)
-            MarkDestroyed(obj.GetChild(i));
-    }
 
     public override string ToString() => Name;
 }

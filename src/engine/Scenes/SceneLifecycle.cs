@@ -53,7 +53,7 @@ internal sealed class SceneLifecycle
     }
 
     private bool Wanted(Component c) =>
-        _scene.IsLive && !c.IsDestroyed && c.Owner.Scene == _scene && c.Owner.ActiveInHierarchy;
+        _scene.IsLive && !c.IsDestroyed && !c.Owner.IsDestroyed && c.Owner.Scene == _scene && c.Owner.ActiveInHierarchy;
 
     private void EnsureCreated(Component c)
     {

@@ -2,13 +2,13 @@ namespace Gloomhold.Engine.Scenes;
 
 /// <summary>
 /// The scenes the program knows, by build index and by name, and the one live scene. Loads happen at
-/// the start of a frame, never in the middle of one.
+/// the start of a frame, never in the middle of one, one step a frame.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly GameHost _host;
     private readonly List<SceneDefinition> _definitions = [];
-    private SceneLoad? _pending;
+    private readonly Queue<SceneLoad> _pending = new();
 
     internal SceneManager(GameHost host) => _host = host;
 
@@ -39,8 +39,10 @@ public sealed class SceneManager
 
     private SceneLoad Load(SceneDefinition definition, bool allowActivation)
     {
-        _pending = new SceneLoad(definition, allowActivation);
-        return _pending;
+        // Loads asked for in one frame are carried out in order, each to its end.
+        var load = new SceneLoad(definition, allowActivation);
+        _pending.Enqueue(load);
+        return load;
     }
 
     /// <summary>Builds a scene now and makes it live, replacing the current one (tests and start-up).</summary>
@@ -54,8 +56,7 @@ public sealed class SceneManager
     /// <summary>Start of frame: moves a pending load one step on.</summary>
     internal void Update()
     {
-        var load = _pending;
-        if (load == null)
+        if (!_pending.TryPeek(out var load))
             return;
         if (load.Built == null)
         {
@@ -64,7 +65,7 @@ public sealed class SceneManager
         }
         if (!load.AllowActivation)
             return;
-        _pending = null;
+        _pending.Dequeue();
         Activate(load.Built);
         load.Complete(load.Built);
     }

@@ -53,7 +53,10 @@ public sealed class SceneObject
         set
         {
             if (Parent == null)
+            {
+                Scene?.MoveRoot(this, value);
                 return;
+            }
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
         }
@@ -93,14 +96,21 @@ public sealed class SceneObject
         else
             oldScene?.RemoveRoot(this);
         Parent = parent;
-        var newScene = parent?.Scene ?? oldScene;
+        // Under a parent the object lives where the parent lives (a template parent: nowhere).
+        var newScene = parent != null ? parent.Scene : oldScene;
         if (parent != null)
             parent._children.Add(this);
         else
             newScene?.AddRoot(this);
+        if (parent is { IsDestroyed: true })
+            MarkDestroyedTree();
         MarkWorldDirty();
         if (newScene != oldScene)
+        {
             AssignScene(newScene);
+            if (oldScene is { IsLive: true })
+                oldScene.Lifecycle.RefreshSubtree(this);
+        }
         if (newScene is { IsLive: true })
             newScene.Lifecycle.RefreshSubtree(this);
     }
@@ -133,6 +143,13 @@ public sealed class SceneObject
             if (p == other)
                 return true;
         return false;
+    }
+
+    internal void MarkDestroyedTree()
+    {
+        IsDestroyed = true;
+        foreach (var child in _children)
+            child.MarkDestroyedTree();
     }
 
     internal void DetachFromParent()

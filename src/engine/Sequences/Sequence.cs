@@ -50,7 +50,11 @@ public sealed class Sequence
         while (!IsFinished && _routines.Count > 0)
         {
             var top = _routines.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped this very sequence (its owner hidden or destroyed).
+            if (IsFinished)
+                return;
+            if (!more)
             {
                 _routines.Pop();
                 if (_routines.Count == 0)

@@ -20,7 +20,9 @@ internal sealed class SequenceRunner
     public Sequence Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine, _nextOrder++);
-        if (!owner.IsLive)
+        // A component may start one from its Created hook, just before it is enabled.
+        var starting = owner.IsCreated && owner.Enabled && !owner.IsDestroyed && owner.Owner.ActiveInHierarchy;
+        if (!owner.IsLive && !starting)
         {
             sequence.Stop();
             return sequence;
@@ -48,6 +50,12 @@ internal sealed class SequenceRunner
             var s = _running[i];
             if (s.IsFinished || s.LastFrame == frame)
                 continue;
+            if (s.Owner is { IsLive: false })
+            {
+                // Its owner was hidden before it ever went live (from its own Created hook).
+                s.Stop();
+                continue;
+            }
             s.LastFrame = frame;
             Step(s);
         }

@@ -12,6 +12,8 @@ public sealed class KeyValueStore : IDisposable
 {
     public const string FileName = "gloomhold.db";
     private const string LockName = "gloomhold.lock";
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
     private readonly FileStream _lock;
@@ -62,14 +64,14 @@ public sealed class KeyValueStore : IDisposable
         {
             var path = Path.Combine(folder, FileName);
             string? notice = null;
-            SqliteConnection connection;
+            SqliteConnection? connection = null;
             try
             {
                 connection = Connect(path);
             }
-            catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
+            catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
             {
-                // Damaged or not a database (SQLITE_CORRUPT, SQLITE_NOTADB). Keep the damaged file for the player and start an empty one beside it.
+                // Damaged, not a database, or not ours: the file is kept for the player and a new one started.
                 var kept = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
                 File.Move(path, kept);
                 foreach (var side in new[] { path + "-wal", path + "-shm" })
@@ -78,7 +80,25 @@ public sealed class KeyValueStore : IDisposable
                 notice = $"The saved data in {path} could not be read ({e.Message}); it was kept as {kept} and a new store was started.";
                 connection = Connect(path);
             }
-            return new KeyValueStore(folder, lockFile, connection, notice);
+            try
+            {
+                return new KeyValueStore(folder, lockFile, connection, notice);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException e)
+        {
+            lockFile.Dispose();
+            throw new StoreException($"The store in {folder} cannot be opened: {e.Message}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lockFile.Dispose();
+            throw new StoreException($"The store in {folder} cannot be opened: {e.Message}", e);
         }
         catch
         {
@@ -123,7 +143,11 @@ public sealed class KeyValueStore : IDisposable
             using var check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
             if (check.ExecuteScalar() is not "ok")
-                throw new SqliteException("the database failed its integrity check", 11);
+                throw new SqliteException("the database failed its integrity check", Corrupt);
+            // A database of some other shape is not ours to write into: kept aside like a damaged one.
+            check.CommandText = "SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_table_info('entries') ORDER BY cid)";
+            if (check.ExecuteScalar() is not "key,text_value,int_value")
+                throw new SqliteException("the database holds an entries table of another shape", Corrupt);
             return connection;
         }
         catch

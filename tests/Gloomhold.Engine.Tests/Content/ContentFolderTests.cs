@@ -37,6 +37,7 @@ public sealed class ContentFolderTests : IDisposable
         Assert.Equal(("Меч", 3), (entry.name, entry.level));
         Assert.Null(content.LoadText("EN/info"));
         Assert.Null(content.LoadText("../outside-" + Path.GetFileName(_root)));
+        Assert.Equal("один/два", new ContentFolder(_root + Path.DirectorySeparatorChar).LoadText("RU/info"));
     }
 
     [Fact]

@@ -123,4 +123,33 @@ public sealed class TriggerTests
         game.RunFrames(5);
         Assert.Equal(["zone.enter(crate)", "crate.enter(zone)"], log);
     }
+
+    private sealed class HideOnEnter : Component
+    {
+        public SceneObject? Other;
+        protected override void TriggerEnter(Collider other) => Other?.SetActive(false);
+    }
+
+    [Fact]
+    public void A_volume_hidden_by_another_enter_before_its_own_is_never_exited()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(scene =>
+        {
+            var first = scene.Create("r1");
+            first.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 4), IsTrigger = true });
+            var second = scene.Create("r2");
+            second.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 4), IsTrigger = true });
+            second.AddComponent(new HideOnEnter { Other = first });
+            var hero = scene.Create("hero");
+            hero.LocalPosition = new Vector3(10, 0, 0);
+            hero.AddComponent(new SphereCollider { Radius = 0.5f });
+            hero.AddComponent(new Body { IsKinematic = true });
+            hero.AddComponent(new TriggerLog { Log = log });
+        });
+        game.RunFrames(3);
+        game.Scene.Find("hero")!.Position = Vector3.Zero;
+        game.RunFrames(5);
+        Assert.Equal(["hero.enter(r2)"], log.Where(l => !l.Contains("stay", StringComparison.Ordinal)));
+    }
 }

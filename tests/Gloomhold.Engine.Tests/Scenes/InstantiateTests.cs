@@ -14,12 +14,16 @@ public sealed class InstantiateTests
         public SceneObject? Outside;
         public int[] Settings = [1, 2];
         public Vector3 SeenAtCreation;
+        public List<int> Taken = [];
+        public event Action? Clicked;
+
+        public void Click() => Clicked?.Invoke();
 
         protected override void Created() => SeenAtCreation = Owner.Position;
     }
 
     [Fact]
-    public void A_copy_points_inside_itself_shares_what_is_outside_and_is_created_where_it_is_placed()
+    public void A_copy_points_inside_itself_shares_what_is_outside_owns_its_collections_and_is_created_where_it_is_placed()
     {
         var outside = new SceneObject("outside");
         var template = new SceneObject("chest");
@@ -31,6 +35,8 @@ public sealed class InstantiateTests
         part.Spots = [lid, outside];
         part.Outside = outside;
 
+        var originalClicks = 0;
+        part.Clicked += () => originalClicks++;
         using var game = new TestGame(scene => scene.Add(outside));
         var copy = game.Scene.Instantiate(template, new Vector3(3, 0, 4), Quaternion.Identity);
         var copied = copy.GetComponent<Part>()!;
@@ -41,7 +47,13 @@ public sealed class InstantiateTests
         Assert.Equal([copy.GetChild(0), outside], copied.Spots);
         Assert.NotSame(part.Spots, copied.Spots);
         Assert.Same(outside, copied.Outside);
-        Assert.Same(part.Settings, copied.Settings);
+        // Collections are the copy's own; listeners of the template do not follow it.
+        Assert.NotSame(part.Settings, copied.Settings);
+        Assert.Equal(part.Settings, copied.Settings);
+        copied.Taken.Add(1);
+        copied.Click();
+        Assert.Empty(part.Taken);
+        Assert.Equal(0, originalClicks);
         Assert.Equal(new Vector3(3, 0, 4), copied.SeenAtCreation);
         Assert.Null(template.Scene);
         Assert.True(copied.IsActiveAndEnabled);

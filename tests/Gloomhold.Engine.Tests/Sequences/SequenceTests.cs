@@ -120,4 +120,36 @@ public sealed class SequenceTests
             Assert.Empty(a.Log);
         }
     }
+
+    private sealed class StartsWhenCreated : Component
+    {
+        public int Steps;
+        public bool HideAfterStarting;
+
+        protected override void Created()
+        {
+            StartSequence(Count());
+            if (HideAfterStarting)
+                Owner.SetActive(false);
+        }
+
+        private IEnumerator Count()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 1)]
+    public void A_sequence_started_when_created_runs_unless_its_object_hides_at_once(bool hide, int steps)
+    {
+        using var game = new TestGame(scene => scene.Create("a").AddComponent(new StartsWhenCreated { HideAfterStarting = hide }));
+        game.RunFrames(3);
+        Assert.Equal(steps, game.Scene.Roots[0].GetComponent<StartsWhenCreated>()!.Steps);
+    }
 }

@@ -64,6 +64,31 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_database_of_another_shape_is_kept_aside_and_an_unusable_one_is_refused_with_a_message()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, KeyValueStore.FileName);
+        using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            foreign.Open();
+            using var create = foreign.CreateCommand();
+            create.CommandText = "CREATE TABLE entries (key TEXT PRIMARY KEY, other TEXT)";
+            create.ExecuteNonQuery();
+        }
+        using (var store = KeyValueStore.Open(_folder))
+        {
+            Assert.NotNull(store.Notice);
+            Assert.Single(Directory.GetFiles(_folder, KeyValueStore.FileName + ".damaged-*"));
+        }
+
+        var blocked = Path.Combine(_folder, "blocked");
+        Directory.CreateDirectory(Path.Combine(blocked, KeyValueStore.FileName));
+        var e = Assert.Throws<StoreException>(() => KeyValueStore.Open(blocked));
+        Assert.Contains(blocked, e.Message);
+        using var again = KeyValueStore.Open(_folder);
+    }
+
+    [Fact]
     public void A_writer_killed_mid_write_leaves_an_old_or_a_new_value_never_a_broken_store()
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "StoreWriter.dll");
