@@ -31,7 +31,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedCell> _cells = [];
     private Scene? _bakedScene;
+    private readonly List<MeshRenderer> _baked = [];
     private bool _collectStill;
+    private int _stillSeen;
     private Texture2D _blobTexture;
     private Material _blobMaterial;
     private readonly Mesh _blobMesh;
@@ -58,10 +60,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var scene = host.Scenes.Active;
         var clock = (float)host.Clock.Time;
-        var rebake = scene != _bakedScene;
-        Collect(scene, rebake);
-        if (rebake)
+        Collect(scene, withStill: false);
+        // A new scene, or still parts shown, hidden or switched off since (a hidden object's meshes are
+        // switched off at its first frame): the architecture is baked again.
+        if (scene != _bakedScene || _stillSeen != _baked.Count)
+        {
+            Collect(scene, withStill: true);
             Bake(scene);
+        }
 
         var (camera, bloom) = FindCamera(scene);
         View = camera;
@@ -135,6 +141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Collect(Scene? scene, bool withStill)
     {
         _collectStill = withStill;
+        _stillSeen = 0;
         _meshes.Clear();
         _figures.Clear();
         _lights.Clear();
@@ -155,6 +162,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case MeshRenderer m when m.IsActiveAndEnabled:
+                    if (m.Still)
+                        _stillSeen++;
                     if (!m.Still || MeshDrawer.HasMovingParts(m.Kind) || _collectStill)
                         _meshes.Add(m);
                     break;
@@ -181,11 +190,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.UnloadMesh(cell.Mesh);
         _cells.Clear();
         _bakedScene = scene;
+        _baked.Clear();
         var bakers = new Dictionary<(int, int), MeshBaker>();
         foreach (var mesh in _meshes)
         {
             if (!mesh.Still)
                 continue;
+            _baked.Add(mesh);
             var p = mesh.Owner.Position;
             var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
             if (!bakers.TryGetValue(key, out var baker))

@@ -17,7 +17,8 @@ public sealed class MeshRenderer : Component
     /// <summary>How much the mesh glows by itself (0 none, 1 full colour); glowing parts feed the bloom.</summary>
     public float Glow { get; set; }
 
-    /// <summary>Architecture that never moves nor hides once the scene is live (floors, walls, pillars,
-    /// frames, torch brackets): the renderer may bake it together with the rest of its kind.</summary>
+    /// <summary>Architecture that never moves once the scene is live (floors, walls, pillars, frames,
+    /// torch brackets): the renderer bakes it together with the rest of its area, and bakes again
+    /// when such a part is shown, hidden or switched off.</summary>
     public bool Still { get; set; }
 }
