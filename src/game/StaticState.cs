@@ -12,5 +12,6 @@ internal static class StaticState
     {
         HeroInformation.ResetStatics();
         ItemDataManager.ResetStatics();
+        Run.GameController.ResetStatics();
     }
 }

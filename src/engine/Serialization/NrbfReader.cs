@@ -33,7 +33,7 @@ public static class NrbfReader
         }
         try
         {
-            return (T)new Mapping().Map(root, NrbfLayout.For(typeof(T)), NrbfLayout.NameOf(typeof(T)))!;
+            return (T)new Mapping(bytes.Length).Map(root, NrbfLayout.For(typeof(T)), NrbfLayout.NameOf(typeof(T)))!;
         }
         catch (Exception e) when (IsDecodeFailure(e) || e is KeyNotFoundException)
         {
@@ -51,11 +51,24 @@ public static class NrbfReader
     {
         private readonly Dictionary<SerializationRecordId, object> _made = [];
 
+        // No array of a real record is longer than the stream that holds it; a longer one is a run of
+        // nulls or a lie, and must not make the reader allocate by the stream's word.
+        private readonly int _longestArray;
+
+        public Mapping(int streamLength) => _longestArray = streamLength;
+
+        private void CheckLength(long length, string path)
+        {
+            if (length > _longestArray)
+                throw Wrong(path, $"declares {length} elements in a stream of {_longestArray} bytes");
+        }
+
         public object? Map(SerializationRecord? record, NrbfLayout layout, string path)
         {
             if (record == null || record is { RecordType: SerializationRecordType.ObjectNull })
                 return null;
-            if (layout.Kind is not NrbfKind.Struct && _made.TryGetValue(record.Id, out var existing))
+            // Lists are never shared: two list fields of one record are two lists, whatever the stream says.
+            if (layout.Kind is not (NrbfKind.Struct or NrbfKind.IntList) && _made.TryGetValue(record.Id, out var existing))
                 return layout.Type.IsInstanceOfType(existing)
                     ? existing
                     : throw Wrong(path, $"refers to a {existing.GetType().Name} where a {layout.StreamName} belongs");
@@ -145,11 +158,11 @@ public static class NrbfReader
             // The array's length is the list's capacity; only the first _size values are in use.
             if (size < 0 || size > items.Length)
                 throw Wrong(path + "._size", $"is {size}, outside the array of {items.Length}");
+            CheckLength(items.Length, path + "._items");
             var values = items.GetArray();
             var list = new List<int>(size);
             for (var i = 0; i < size; i++)
                 list.Add(values[i]);
-            _made.Add(record.Id, list);
             return list;
         }
 
@@ -159,6 +172,7 @@ public static class NrbfReader
                 throw Wrong(path, $"is {Describe(record)}, expected an array of {layout.StreamName}");
             var elementType = layout.Type.GetElementType()!;
             var element = NrbfLayout.For(elementType);
+            CheckLength(array.Length, path);
             var items = array.GetArray();
             var result = Array.CreateInstance(elementType, items.Length);
             _made.Add(record.Id, result);
@@ -171,6 +185,7 @@ public static class NrbfReader
         {
             if (record is not ArrayRecord { Rank: 1 } array)
                 throw Wrong(path, $"is {Describe(record)}, expected an array of {layout.Type.GetElementType()!.Name}");
+            CheckLength(array.Lengths[0], path);
             var result = array.GetArray(layout.Type);
             _made.Add(record.Id, result);
             return result;

@@ -132,6 +132,8 @@ public sealed class KeyValueStore : IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            // Nothing else should hold our database; a write that finds it busy gives up soon.
+            DefaultTimeout = 2,
         }.ToString());
         try
         {

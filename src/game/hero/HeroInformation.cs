@@ -99,6 +99,7 @@ public sealed class HeroInformation : Component
             {
                 var loaded = ObjectSerialization.Decode(text);
                 player = loaded;
+                DropUnknownItems(loaded, catalogue);
                 loaded.sword = SwordOf(loaded, catalogue);
                 // A run's score never survives a restart of the game.
                 loaded.score = 0;
@@ -116,6 +117,24 @@ public sealed class HeroInformation : Component
         fresh.sword = catalogue.swords[0];
         alive = true;
         fresh.UpdateAbilitys();
+    }
+
+    /// <summary>Positions the catalogue no longer has are dropped with a console line, so that the
+    /// pages that list the hero's items never index past the catalogue.</summary>
+    private static void DropUnknownItems(PlayerClass loaded, ItemDataBase catalogue)
+    {
+        Drop(loaded.inventorySword, catalogue.swords.Count, "inventorySword");
+        Drop(loaded.inventoryArtifacte, catalogue.artifactes.Count, "inventoryArtifacte");
+        // A worn artifact that is dropped frees its cell.
+        loaded.cellArtifactes += Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
+    }
+
+    private static int Drop(List<int> positions, int count, string list)
+    {
+        var removed = positions.RemoveAll(p => p < 0 || p >= count);
+        if (removed > 0)
+            Console.Error.WriteLine($"gloomhold: the saved hero's {list} named {removed} item(s) the catalogue does not have; they were dropped.");
+        return removed;
     }
 
     private static Item SwordOf(PlayerClass loaded, ItemDataBase catalogue)
@@ -136,15 +155,30 @@ public sealed class HeroInformation : Component
         while (store.HasKey($"{GameController.SaveKey}.damaged.{n}"))
             n++;
         var key = $"{GameController.SaveKey}.damaged.{n}";
-        store.SetString(key, text);
-        store.DeleteKey(GameController.SaveKey);
-        KeptDamagedSave = key;
-        Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
-        if (textSaveNotice?.GetComponentInChildren<Text>(includeInactive: true) is { } notice)
+        var russian = Host.Application.SystemLanguage == "Russian";
+        string message;
+        try
         {
-            notice.Value = Host.Application.SystemLanguage == "Russian"
+            store.SetString(key, text);
+            store.DeleteKey(GameController.SaveKey);
+            KeptDamagedSave = key;
+            Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
+            message = russian
                 ? $"Сохранённого героя не удалось прочитать. Сохранение сбережено как «{key}», начат новый герой."
                 : $"The saved hero could not be read. The save was kept as \"{key}\" and a new hero was started.";
+        }
+        catch (System.Data.Common.DbException e)
+        {
+            // The damaged save stays where it is, and this run must not write over it.
+            GameController.saveHeld = true;
+            Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}; it could not be kept aside either ({e.Message}), so it was left in place and this run will not save.");
+            message = russian
+                ? "Сохранённого героя не удалось прочитать. Сохранение оставлено как есть; эта игра не будет сохраняться."
+                : "The saved hero could not be read. The save was left as it is; this game will not be saved.";
+        }
+        if (textSaveNotice?.GetComponentInChildren<Text>(includeInactive: true) is { } notice)
+        {
+            notice.Value = message;
             textSaveNotice.SetActive(true);
             // Timed from the first frame: at creation the component cannot run sequences yet.
             _noticePending = true;
@@ -241,7 +275,14 @@ public sealed class HeroInformation : Component
     /// <summary>Starts over with a fresh hero: the save is deleted and a new record is built.</summary>
     public void Reset()
     {
-        Host.Store.DeleteKey(GameController.SaveKey);
+        try
+        {
+            Host.Store.DeleteKey(GameController.SaveKey);
+        }
+        catch (System.Data.Common.DbException e)
+        {
+            Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
+        }
         CreatePlayer();
         // The sword model follows the fresh hero's sword here once swords are part of the game.
         NullButtonVoid();

@@ -12,6 +12,10 @@ public sealed class GameController : Component
 {
     public const string SaveKey = "PlayerSave1";
 
+    /// <summary>Set when a damaged save could not be kept aside: saving would overwrite the only copy
+    /// of it, so this run does not save.</summary>
+    public static bool saveHeld;
+
     /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
     /// reported on the console and the game goes on: the record is still in memory and the next save
     /// tries again.</summary>
@@ -19,6 +23,11 @@ public sealed class GameController : Component
     {
         if (HeroInformation.player is not { } player)
             return false;
+        if (saveHeld)
+        {
+            Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");
+            return false;
+        }
         try
         {
             ObjectSerialization.Save(store, SaveKey, player);
@@ -30,6 +39,8 @@ public sealed class GameController : Component
             return false;
         }
     }
+
+    internal static void ResetStatics() => saveHeld = false;
 
     /// <summary>The program is about to close: save the hero.</summary>
     protected override void ApplicationQuitting() => PlayerSave(Host.Store);

@@ -1,0 +1,112 @@
+using Gloomhold.Engine.Serialization;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
+using Microsoft.Data.Sqlite;
+
+namespace Gloomhold.Game.Tests.Hero;
+
+/// <summary>Saves a player may have edited or damaged, and a store that will not take writes.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SaveRobustnessTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "gloomhold-robust-" + Guid.NewGuid().ToString("N"));
+
+    public SaveRobustnessTests() => StaticState.Reset();
+
+    public void Dispose()
+    {
+        StaticState.Reset();
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private static int IndexOf(byte[] bytes, byte[] pattern)
+    {
+        for (var i = 0; i <= bytes.Length - pattern.Length; i++)
+            if (bytes.AsSpan(i, pattern.Length).SequenceEqual(pattern))
+                return i;
+        return -1;
+    }
+
+    /// <summary>A save of a few kilobytes whose characteristic table claims 150 million entries, all
+    /// but twelve of them one compact run of nulls.</summary>
+    private static byte[] HugeTable()
+    {
+        var hero = new PlayerClass("Player");
+        var table = new Characteristic[312];
+        Array.Copy(hero.characterList, table, 12);
+        hero.characterList = table;
+        var bytes = new NrbfWriter("X").Write(hero);
+        var length = IndexOf(bytes, [0x00, 0x01, 0x00, 0x00, 0x00, 0x38, 0x01, 0x00, 0x00]);
+        var nulls = IndexOf(bytes, [0x0E, 0x2C, 0x01, 0x00, 0x00]);
+        Assert.True(length > 0 && nulls > 0);
+        BitConverter.GetBytes(150_000_000).CopyTo(bytes, length + 5);
+        BitConverter.GetBytes(150_000_000 - 12).CopyTo(bytes, nulls + 1);
+        return bytes;
+    }
+
+    [Fact]
+    public void A_save_that_claims_a_huge_table_is_refused_before_anything_is_made_of_it()
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var e = Assert.Throws<NrbfException>(() => ObjectSerialization.Decode(Convert.ToBase64String(HugeTable())));
+        Assert.Contains("150000000", e.Message);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 10_000_000);
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_kept_aside_stays_in_place_and_the_run_does_not_write_over_it()
+    {
+        using var game = new TestGame(dataFolder: _dataFolder);
+        game.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw==");
+        using var other = new SqliteConnection($"Data Source={game.Host.Store.DatabasePath};Pooling=False");
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+        }
+        game.Load(GameScene.Build, "game");
+        game.RunFrames(2);
+        Assert.NotNull(HeroInformation.player);
+        Assert.True(GameController.saveHeld);
+        using (var rollback = other.CreateCommand())
+        {
+            rollback.CommandText = "ROLLBACK";
+            rollback.ExecuteNonQuery();
+        }
+        game.Host.Application.Quit();
+        Assert.Equal("bm90IGEgaGVybw==", game.Host.Store.GetString(GameController.SaveKey));
+    }
+
+    [Fact]
+    public void Items_the_catalogue_no_longer_has_are_dropped_and_a_worn_one_frees_its_cell()
+    {
+        var hero = new PlayerClass("Player") { cellArtifactes = 1 };
+        hero.inventorySword.AddRange([0, 99]);
+        hero.inventoryArtifacte.AddRange([1, -4]);
+        hero.currentArtifactes.AddRange([2, 500]);
+        using (var game = new TestGame(dataFolder: _dataFolder))
+            ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, hero);
+        StaticState.Reset();
+
+        using var again = new TestGame(dataFolder: _dataFolder);
+        again.Load(GameScene.Build, "game");
+        var loaded = HeroInformation.player!;
+        Assert.Equal([0], loaded.inventorySword);
+        Assert.Equal([1], loaded.inventoryArtifacte);
+        Assert.Equal([2], loaded.currentArtifactes);
+        Assert.Equal(2, loaded.cellArtifactes);
+    }
+
+    [Fact]
+    public void The_catalogue_loaded_by_its_path_is_the_one_the_scene_was_built_with()
+    {
+        using var game = new TestGame(dataFolder: _dataFolder);
+        game.Load(GameScene.Build, "game");
+        game.RunFrames(2);
+        Assert.Same(ItemDataManager.itemDataBase!.swords[0], HeroInformation.player!.sword);
+    }
+}
