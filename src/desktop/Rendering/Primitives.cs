@@ -26,12 +26,12 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
     {
         _meshes = new Mesh[Enum.GetValues<Shape>().Length];
         _meshes[(int)Shape.Cube] = Raylib.GenMeshCube(1, 1, 1);
-        _meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 6, 10);
-        _meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 10);
-        _meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1, 10);
+        _meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 5, 8);
+        _meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 8);
+        _meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1, 8);
         _meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         _meshes[(int)Shape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, 6, 18);
-        _meshes[(int)Shape.Hemisphere] = Raylib.GenMeshHemiSphere(0.5f, 5, 10);
+        _meshes[(int)Shape.Hemisphere] = Raylib.GenMeshHemiSphere(0.5f, 4, 8);
         Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");

@@ -124,6 +124,43 @@ public sealed class DungeonTests : IDisposable
         Assert.Equal(1, log.Entered);
     }
 
+    [Fact]
+    public void The_hero_walks_through_the_corridor_and_its_doorway_into_the_next_room()
+    {
+        var hero = Hero(DungeonPlan.Rooms[0].Centre);
+        var log = Rooms.GetChild(1).AddComponent<EntryLog>();
+
+        hero.GetComponent<CharacterMotor>()!.Velocity = new Vector3(0, 0, 5);
+        _game.RunSeconds(4);
+
+        Assert.Equal(1, log.Entered);
+        Assert.True(Inside(Rooms.GetChild(1), hero.Position), $"the hero stopped at {hero.Position}");
+    }
+
+    [Fact]
+    public void A_room_wall_without_a_corridor_stops_the_hero()
+    {
+        var hero = Hero(DungeonPlan.Rooms[0].Centre);
+        var motor = hero.GetComponent<CharacterMotor>()!;
+
+        motor.Velocity = new Vector3(5, 0, 0);
+        _game.RunSeconds(3);
+
+        Assert.True(motor.Blocked);
+        Assert.InRange(hero.Position.X, 6f, DungeonPlan.RoomSize / 2);
+    }
+
+    private SceneObject Hero(Vector3 at)
+    {
+        var hero = _game.Scene.Create("player");
+        hero.Layer = GameLayers.Player;
+        hero.LocalPosition = at;
+        hero.AddComponent(new Body());
+        hero.AddComponent(new CharacterMotor());
+        hero.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        return hero;
+    }
+
     private static bool Inside(SceneObject room, Vector3 p)
     {
         var half = DungeonPlan.RoomSize / 2 - 0.5f;
