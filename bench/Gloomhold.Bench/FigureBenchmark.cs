@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Gloomhold.Engine;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Engine.Rendering;
 
@@ -36,6 +37,6 @@ public class FigureBenchmark
     {
         public int Parts;
 
-        public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow) => Parts++;
+        public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow) => Parts++;
     }
 }

@@ -1,13 +1,22 @@
 using System.Numerics;
-using Gloomhold.Engine.Widgets;
 using Raylib_cs;
+
+using Gloomhold.Engine;
 
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>Small 2D drawing helpers the pictures and widgets share.</summary>
 internal static class Draw2D
 {
-    public static Color ToColor(Rgba c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+    /// <summary>The window's colour of an engine colour: every engine colour reaches Raylib through here.</summary>
+    public static Color ToColor(Rgba c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
+
+    /// <summary>The colour a lit mesh vertex carries: its alpha holds the glow turned round (the lit shader reads 1 - a).</summary>
+    public static Color VertexColour(Rgba c, float glow) => ToColor(c) with { A = (byte)(255 - Math.Clamp(glow, 0f, 1f) * 255) };
 
     public static Color Mul(Color a, Rgba tint) =>
         new((byte)(a.R * Math.Clamp(tint.R, 0, 1)), (byte)(a.G * Math.Clamp(tint.G, 0, 1)), (byte)(a.B * Math.Clamp(tint.B, 0, 1)),
@@ -44,6 +53,4 @@ internal static class Draw2D
     }
 
     public static void ThickLine(Vector2 a, Vector2 b, float width, Color colour) => Raylib.DrawLineEx(a, b, width, colour);
-
-    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using static Gloomhold.Desktop.Rendering.Parts;
 
@@ -8,13 +9,13 @@ namespace Gloomhold.Desktop.Rendering;
 /// kind's extras (horns, wings, robe, ...). The figure faces +Z and stands on its object's origin.</summary>
 internal static class FigureDrawer
 {
-    private static readonly Colour Dark = new(20, 18, 22);
-    private static readonly Colour Bone = new(235, 230, 210);
-    private static readonly Colour Steel = new(190, 195, 205);
-    private static readonly Colour Wood = new(110, 75, 45);
+    private static readonly Rgba Dark = Rgba.FromBytes(20, 18, 22);
+    private static readonly Rgba Bone = Rgba.FromBytes(235, 230, 210);
+    private static readonly Rgba Steel = Rgba.FromBytes(190, 195, 205);
+    private static readonly Rgba Wood = Rgba.FromBytes(110, 75, 45);
     private static readonly float[] Sides = [1f, -1f];
 
-    public static void Emit(IPartSink sink, FigureLook look, Pose pose, in Matrix4x4 world, Colour? weaponColour, float clock)
+    public static void Emit(IPartSink sink, FigureLook look, Pose pose, in Matrix4x4 world, Rgba? weaponColour, float clock)
     {
         var h = look.Height;
         var b = look.Build;
@@ -23,7 +24,7 @@ internal static class FigureDrawer
         var root = Matrix4x4.CreateRotationX(-pose.Lean) * Matrix4x4.CreateRotationY(pose.Spin) *
                    Matrix4x4.CreateTranslation(0, pose.Bob * h + hover - pose.Sink * h, 0) * world;
         var glow = pose.Glow * 0.5f;
-        void P(Shape shape, Matrix4x4 local, Colour colour, float g = 0f) => sink.Part(shape, local * root, colour, Math.Max(g, glow));
+        void P(Shape shape, Matrix4x4 local, Rgba colour, float g = 0f) => sink.Part(shape, local * root, colour, Math.Max(g, glow));
 
         var leg = h * 0.45f;
         var torso = h * 0.33f;
@@ -63,7 +64,7 @@ internal static class FigureDrawer
                 P(Shape.Cube, At(new(0, leg + torso * (0.45f + 0.15f * i), h * 0.075f * b), new(h * 0.22f * b, 0.03f, 0.02f)), Dark);
         if (x.HasFlag(FigureExtra.Cape))
             P(Shape.Cube, At(new(0, leg + torso * 0.35f, -h * 0.08f), new(h * 0.26f, torso * 1.5f, 0.03f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f + 0.05f * MathF.Sin(clock * 3f))), new Colour(150, 30, 35));
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f + 0.05f * MathF.Sin(clock * 3f))), Rgba.FromBytes(150, 30, 35));
         if (x.HasFlag(FigureExtra.Quiver))
             P(Shape.Cylinder, At(new(h * 0.06f, leg + torso * 0.3f, -h * 0.09f), new(h * 0.07f, torso * 1.1f, h * 0.07f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)), Wood);
@@ -86,7 +87,7 @@ internal static class FigureDrawer
             {
                 var flick = 0.8f + 0.3f * MathF.Sin(clock * (9f + i * 3f));
                 P(Shape.Cone, Standing(new((i - 1) * h * 0.1f, shoulderY + head * 1.6f, -h * 0.03f), h * 0.08f, h * 0.2f * flick),
-                    new Colour(255, 190, 60), 1f);
+                    Rgba.FromBytes(255, 190, 60), 1f);
             }
 
         // Head.
@@ -107,12 +108,12 @@ internal static class FigureDrawer
         if (x.HasFlag(FigureExtra.Helmet))
         {
             P(Shape.Hemisphere, At(headC + new Vector3(0, head * 0.05f, 0), new(head * 1.3f, head * 1.1f, head * 1.3f)), Steel);
-            P(Shape.Cube, At(headC + new Vector3(0, head * 0.75f, 0), new(head * 0.12f, head * 0.35f, head * 0.9f)), new Colour(170, 40, 40));
+            P(Shape.Cube, At(headC + new Vector3(0, head * 0.75f, 0), new(head * 0.12f, head * 0.35f, head * 0.9f)), Rgba.FromBytes(170, 40, 40));
         }
         if (x.HasFlag(FigureExtra.Hood))
             P(Shape.Cone, Standing(headC - new Vector3(0, head * 0.45f, head * 0.1f), head * 1.55f, head * 1.7f), look.Body.Scaled(0.85f));
         if (x.HasFlag(FigureExtra.Crown))
-            P(Shape.Cylinder, Standing(headC + new Vector3(0, head * 0.5f, 0), head * 0.95f, head * 0.3f), new Colour(220, 180, 60), 0.4f);
+            P(Shape.Cylinder, Standing(headC + new Vector3(0, head * 0.5f, 0), head * 0.95f, head * 0.3f), Rgba.FromBytes(220, 180, 60), 0.4f);
         if (x.HasFlag(FigureExtra.Horns))
             foreach (var side in Sides)
                 P(Shape.Cone, At(headC + new Vector3(side * head * 0.45f, head * 0.35f, 0), new(head * 0.25f, head * 0.8f, head * 0.25f),
@@ -139,7 +140,7 @@ internal static class FigureDrawer
         {
             case FigureWeapon.Sword:
                 P(Shape.Cube, Held(new(0.06f * h, 0.02f * h, 0.5f * h), 0.3f * h), weaponColour ?? Steel, weaponColour.HasValue ? 0.45f : 0.1f);
-                P(Shape.Cube, Held(new(0.18f * h, 0.03f * h, 0.03f * h), 0.05f * h), new Colour(180, 150, 60));
+                P(Shape.Cube, Held(new(0.18f * h, 0.03f * h, 0.03f * h), 0.05f * h), Rgba.FromBytes(180, 150, 60));
                 break;
             case FigureWeapon.Club:
                 P(Shape.Cone, Held(new(0.12f * h, 0.12f * h, 0.55f * h), 0.3f * h), Wood);

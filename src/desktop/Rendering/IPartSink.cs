@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 
 namespace Gloomhold.Desktop.Rendering;
@@ -7,5 +8,5 @@ namespace Gloomhold.Desktop.Rendering;
 /// still architecture. <paramref name="world"/> is in System.Numerics order (row vectors).</summary>
 internal interface IPartSink
 {
-    void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow);
+    void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
@@ -21,12 +22,12 @@ internal sealed unsafe class MeshBaker : IPartSink
     public Vector3 Min { get; private set; } = new(float.MaxValue);
     public Vector3 Max { get; private set; } = new(float.MinValue);
 
-    public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow)
+    public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
         var mesh = _primitives.Mesh(shape);
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var vertexColour = new Color(colour.R, colour.G, colour.B, (byte)(255 - Math.Clamp(glow, 0f, 1f) * 255));
+        var vertexColour = Draw2D.VertexColour(colour, glow);
         var count = mesh.TriangleCount * 3;
         for (var i = 0; i < count; i++)
         {

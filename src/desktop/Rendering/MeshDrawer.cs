@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using static Gloomhold.Desktop.Rendering.Parts;
 
@@ -10,11 +11,11 @@ internal static class MeshDrawer
 {
     /// <summary>Emits the parts of one mesh. <paramref name="still"/> selects the parts that never
     /// change, the others are the animated ones (drawn with the <paramref name="time"/>).</summary>
-    public static void Emit(IPartSink sink, MeshKind kind, Vector3 s, Colour c, float glow, in Matrix4x4 world,
+    public static void Emit(IPartSink sink, MeshKind kind, Vector3 s, Rgba c, float glow, in Matrix4x4 world,
         bool still, float time, int seed)
     {
         var w = world;
-        void P(Shape shape, Matrix4x4 local, Colour colour, float g = 0f) => sink.Part(shape, local * w, colour, Math.Max(g, glow));
+        void P(Shape shape, Matrix4x4 local, Rgba colour, float g = 0f) => sink.Part(shape, local * w, colour, Math.Max(g, glow));
 
         switch (kind)
         {
@@ -74,20 +75,20 @@ internal static class MeshDrawer
                 for (var i = 0; i < planks; i++)
                     P(Shape.Cube, At(new(-s.X / 2 + pw * (i + 0.5f), s.Y / 2, 0), new(pw - 0.04f, s.Y, s.Z)),
                         c.Scaled(0.85f + 0.15f * Hash(i, 3, seed)));
-                var iron = new Colour(60, 60, 66);
+                var iron = Rgba.FromBytes(60, 60, 66);
                 foreach (var y in new[] { 0.18f, 0.5f, 0.82f })
                     P(Shape.Cube, At(new(0, s.Y * y, 0), new(s.X, 0.16f, s.Z + 0.06f)), iron);
-                P(Shape.Sphere, At(new(s.X * 0.3f, s.Y * 0.48f, s.Z / 2 + 0.05f), new(0.18f)), new Colour(190, 150, 60));
+                P(Shape.Sphere, At(new(s.X * 0.3f, s.Y * 0.48f, s.Z / 2 + 0.05f), new(0.18f)), Rgba.FromBytes(190, 150, 60));
                 break;
             }
             case MeshKind.Chest when still:
             {
                 P(Shape.Cube, At(new(0, s.Y * 0.3f, 0), new(s.X, s.Y * 0.6f, s.Z)), c);
                 P(Shape.Cube, At(new(0, s.Y * 0.8f, 0), new(s.X * 1.04f, s.Y * 0.4f, s.Z * 1.04f)), c.Scaled(1.1f));
-                var band = new Colour(70, 66, 60);
+                var band = Rgba.FromBytes(70, 66, 60);
                 P(Shape.Cube, At(new(-s.X * 0.3f, s.Y / 2, 0), new(s.X * 0.08f, s.Y * 1.02f, s.Z * 1.08f)), band);
                 P(Shape.Cube, At(new(s.X * 0.3f, s.Y / 2, 0), new(s.X * 0.08f, s.Y * 1.02f, s.Z * 1.08f)), band);
-                P(Shape.Cube, At(new(0, s.Y * 0.6f, s.Z * 0.53f), new(s.X * 0.16f, s.Y * 0.2f, 0.06f)), new Colour(230, 190, 70), 0.3f);
+                P(Shape.Cube, At(new(0, s.Y * 0.6f, s.Z * 0.53f), new(s.X * 0.16f, s.Y * 0.2f, 0.06f)), Rgba.FromBytes(230, 190, 70), 0.3f);
                 break;
             }
             case MeshKind.Crystal when !still:
@@ -123,12 +124,12 @@ internal static class MeshDrawer
             {
                 if (still)
                 {
-                    P(Shape.Cylinder, Standing(Vector3.Zero, s.X * 1.15f, 0.12f), new Colour(70, 70, 80));
+                    P(Shape.Cylinder, Standing(Vector3.Zero, s.X * 1.15f, 0.12f), Rgba.FromBytes(70, 70, 80));
                     for (var i = 0; i < 4; i++)
                     {
                         var a = i * MathF.PI / 2 + MathF.PI / 4;
                         P(Shape.Cube, At(new(MathF.Cos(a) * s.X * 0.62f, 0.9f, MathF.Sin(a) * s.Z * 0.62f), new(0.35f, 1.8f, 0.35f),
-                            Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a)), new Colour(90, 90, 105));
+                            Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a)), Rgba.FromBytes(90, 90, 105));
                     }
                 }
                 else
@@ -148,21 +149,21 @@ internal static class MeshDrawer
                     var a = i * 1.05f + seed;
                     var flick = 0.6f + 0.4f * MathF.Abs(MathF.Sin(time * (5f + i) + i));
                     P(Shape.Cone, Standing(new(MathF.Cos(a) * s.X * 0.3f, 0, MathF.Sin(a) * s.Z * 0.3f), s.X * 0.22f, s.Y * flick),
-                        i % 2 == 0 ? c : new Colour(255, 220, 120), 1f);
+                        i % 2 == 0 ? c : Rgba.FromBytes(255, 220, 120), 1f);
                 }
                 break;
             }
             case MeshKind.Torch:
                 if (still)
                 {
-                    P(Shape.Cube, At(new(0, 0, -0.05f), new(0.2f, 0.4f, 0.12f)), new Colour(50, 48, 46));
-                    P(Shape.Cylinder, At(new(0, -0.15f, 0.18f), new(0.1f, 0.6f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f)), new Colour(100, 70, 40));
+                    P(Shape.Cube, At(new(0, 0, -0.05f), new(0.2f, 0.4f, 0.12f)), Rgba.FromBytes(50, 48, 46));
+                    P(Shape.Cylinder, At(new(0, -0.15f, 0.18f), new(0.1f, 0.6f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f)), Rgba.FromBytes(100, 70, 40));
                 }
                 else
                 {
                     var flick = 0.85f + 0.15f * MathF.Sin(time * 13f + seed) * MathF.Sin(time * 7.3f + seed * 2);
                     P(Shape.Cone, Standing(new(0, 0.38f, 0.36f), 0.2f, 0.42f * flick), c, 1f);
-                    P(Shape.Sphere, At(new(0, 0.42f, 0.36f), new(0.2f)), new Colour(255, 230, 150), 1f);
+                    P(Shape.Sphere, At(new(0, 0.42f, 0.36f), new(0.2f)), Rgba.FromBytes(255, 230, 150), 1f);
                 }
                 break;
             case MeshKind.Marker when still:

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
@@ -33,14 +34,14 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
         Raylib.UploadMesh(ref _mesh, true);
     }
 
-    public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow)
+    public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
         var (positions, normals) = _shapes[(int)shape];
         if (_count + positions.Length > Capacity)
             Flush();
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var c = new Color(colour.R, colour.G, colour.B, (byte)(255 - Math.Clamp(glow, 0f, 1f) * 255));
+        var c = Draw2D.VertexColour(colour, glow);
         for (var i = 0; i < positions.Length; i++)
         {
             _positions[_count] = Vector3.Transform(positions[i], world);
@@ -64,7 +65,7 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
         var drawn = _mesh;
         drawn.VertexCount = _count;
         drawn.TriangleCount = _count / 3;
-        _primitives.DrawMesh(drawn, Matrix4x4.Identity, Colour.White, 0f);
+        _primitives.DrawMesh(drawn, Matrix4x4.Identity, Rgba.White, 0f);
         _count = 0;
     }
 

@@ -59,8 +59,8 @@ internal sealed class ParticleDrawer : IDisposable
             var origin = effect.Owner.Position;
             foreach (ref readonly var p in particles)
             {
-                var c = p.Colour;
-                Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W));
+                var c = Draw2D.ToColor(p.Colour);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 switch (shape)
                 {
                     case ParticleShape.Ring:
@@ -145,8 +145,6 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.TexCoord2f(u, t);
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
-
-    private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
     public void Dispose()
     {

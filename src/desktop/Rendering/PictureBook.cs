@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
 using Raylib_cs;
 using static Gloomhold.Desktop.Rendering.Draw2D;

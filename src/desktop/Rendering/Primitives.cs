@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
@@ -74,18 +75,18 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
         _currentGlow = -1f;
     }
 
-    public void Part(Shape shape, in Matrix4x4 world, Colour colour, float glow) =>
+    public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow) =>
         DrawMesh(_meshes[(int)shape], world, colour, glow);
 
     /// <summary>Draws any mesh with the lit shader.</summary>
-    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Colour colour, float glow)
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Rgba colour, float glow)
     {
         if (glow != _currentGlow)
         {
             Raylib.SetShaderValue(Shader, _glowLoc, glow, ShaderUniformDataType.Float);
             _currentGlow = glow;
         }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(colour.R, colour.G, colour.B, colour.A);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Draw2D.ToColor(colour);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
     }
 

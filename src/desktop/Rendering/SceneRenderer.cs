@@ -77,12 +77,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ChooseLights(camera, clock);
 
         var fog = _lighting.FogColour;
-        _post.BeginScene(width, height, new Color((byte)(fog.X * 255), (byte)(fog.Y * 255), (byte)(fog.Z * 255), (byte)255));
+        _post.BeginScene(width, height, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
         foreach (var cell in _cells)
             if (frustum.Sees(cell.Centre, cell.Radius))
-                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Colour.White, 0f);
+                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
         foreach (var mesh in _meshes)
         {
             var o = mesh.Owner;
@@ -228,7 +228,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var waver = 1f - light.Flicker * (0.18f + 0.12f * MathF.Sin(clock * 11f + seed) * MathF.Sin(clock * 4.3f + seed * 3f));
             var c = light.Colour;
             _lighting.LightPositions[i] = light.Owner.Position;
-            _lighting.LightColours[i] = new Vector3(c.R, c.G, c.B) / 255f * light.Intensity * waver;
+            _lighting.LightColours[i] = new Vector3(c.R, c.G, c.B) * light.Intensity * waver;
             _lighting.LightRanges[i] = light.Range;
         }
     }

@@ -13,5 +13,5 @@ public struct Particle
 
     public float Lifetime { get; internal set; }
     public float Size { get; internal set; }
-    public Vector4 Colour { get; internal set; }
+    public Rgba Colour { get; internal set; }
 }

@@ -29,8 +29,8 @@ public sealed record ParticleEmitter
     public float EndSize { get; init; } = 0.2f;
 
     /// <summary>Colour as red, green, blue, alpha from 0 to 1.</summary>
-    public Vector4 StartColour { get; init; } = Vector4.One;
-    public Vector4 EndColour { get; init; } = new(1f, 1f, 1f, 0f);
+    public Rgba StartColour { get; init; } = Rgba.White;
+    public Rgba EndColour { get; init; } = Rgba.White.WithAlpha(0f);
 
     /// <summary>The pool size: particles beyond it are not emitted.</summary>
     public int MaxParticles { get; init; } = 64;

@@ -88,7 +88,7 @@ internal sealed class ParticlePool
             p.Position = to;
             var k = p.Lifetime > 0f ? p.Age / p.Lifetime : 1f;
             p.Size = emitter.StartSize + (emitter.EndSize - emitter.StartSize) * k;
-            p.Colour = Vector4.Lerp(emitter.StartColour, emitter.EndColour, k);
+            p.Colour = emitter.StartColour.Lerp(emitter.EndColour, k);
             i++;
         }
     }

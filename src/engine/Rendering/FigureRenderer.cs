@@ -13,7 +13,7 @@ public sealed class FigureRenderer : Component
     public float Scale { get; set; } = 1f;
 
     /// <summary>Colour of the held weapon (the hero's sword follows the wielded sword's element).</summary>
-    public Colour? WeaponColour { get; set; }
+    public Rgba? WeaponColour { get; set; }
 
     /// <summary>Animation state name ("idle", "run", "attack1", "dead", ...) when there is no animator.</summary>
     public string State { get; set; } = "idle";

@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Extent in local units before the object's scale.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    public Colour Colour { get; set; } = Colour.White;
+    public Rgba Colour { get; set; } = Rgba.White;
 
     /// <summary>How much the mesh glows by itself (0 none, 1 full colour); glowing parts feed the bloom.</summary>
     public float Glow { get; set; }

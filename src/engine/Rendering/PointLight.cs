@@ -5,7 +5,7 @@ namespace Gloomhold.Engine.Rendering;
 /// <summary>A point light at the object's position (torches, crystals, teleporters).</summary>
 public sealed class PointLight : Component
 {
-    public Colour Colour { get; set; } = new(255, 170, 90);
+    public Rgba Colour { get; set; } = Rgba.FromBytes(255, 170, 90);
 
     /// <summary>Distance at which the light has faded out.</summary>
     public float Range { get; set; } = 9f;

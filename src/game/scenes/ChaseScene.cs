@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
@@ -108,7 +109,7 @@ public static class ChaseScene
         referee.AddComponent(new ChaseReferee { WallLayers = LayerMatrix.Bit(SceneryLayer) });
     }
 
-    private static readonly Colour Stone = new(118, 110, 100);
+    private static readonly Rgba Stone = Rgba.FromBytes(118, 110, 100);
 
     private static SceneObject Wall(SceneObject room, string name, Vector3 foot, Vector3 size, MeshKind look = MeshKind.Wall)
     {
@@ -116,12 +117,12 @@ public static class ChaseScene
         wall.Layer = SceneryLayer;
         wall.LocalPosition = foot;
         wall.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0) });
-        Look(wall, look, size, look == MeshKind.DoorLeaf ? new Colour(120, 80, 45) : Stone);
+        Look(wall, look, size, look == MeshKind.DoorLeaf ? Rgba.FromBytes(120, 80, 45) : Stone);
         return wall;
     }
 
     /// <summary>What the renderer draws for a piece of the room; everything but the door stands still.</summary>
-    private static void Look(SceneObject obj, MeshKind kind, Vector3 size, Colour colour) =>
+    private static void Look(SceneObject obj, MeshKind kind, Vector3 size, Rgba colour) =>
         obj.AddComponent(new MeshRenderer { Kind = kind, Size = size, Colour = colour, Still = kind != MeshKind.DoorLeaf });
 
     private static SceneObject Character(Scene scene, string name, int layer, Vector3 at, FigureKind figure, SceneObject? parent = null)

@@ -15,10 +15,10 @@ namespace Gloomhold.Game.Scenes;
 /// </summary>
 public static class DungeonBuilder
 {
-    private static readonly Colour Stone = new(112, 104, 96);
-    private static readonly Colour FloorStone = new(92, 86, 80);
-    private static readonly Colour Wood = new(120, 80, 50);
-    private static readonly Colour Flame = new(255, 150, 50);
+    private static readonly Rgba Stone = Rgba.FromBytes(112, 104, 96);
+    private static readonly Rgba FloorStone = Rgba.FromBytes(92, 86, 80);
+    private static readonly Rgba Wood = Rgba.FromBytes(120, 80, 50);
+    private static readonly Rgba Flame = Rgba.FromBytes(255, 150, 50);
 
     public static void Build(Scene scene)
     {
@@ -97,7 +97,7 @@ public static class DungeonBuilder
             var ring = teleporter.AddComponent<MeshRenderer>();
             ring.Kind = MeshKind.TeleporterRing;
             ring.Size = new Vector3(3f, 0.3f, 3f);
-            ring.Colour = last ? new Colour(255, 80, 60) : new Colour(90, 170, 255);
+            ring.Colour = last ? Rgba.FromBytes(255, 80, 60) : Rgba.FromBytes(90, 170, 255);
             var light = teleporter.AddComponent<PointLight>();
             light.Colour = ring.Colour;
             light.Range = 7f;
@@ -125,7 +125,7 @@ public static class DungeonBuilder
         return false;
     }
 
-    private static void BuildWall(Scene scene, SceneObject walls, Vector3 side, bool opening, Colour colour)
+    private static void BuildWall(Scene scene, SceneObject walls, Vector3 side, bool opening, Rgba colour)
     {
         var half = DungeonPlan.RoomSize / 2;
         var t = DungeonPlan.WallThickness;
@@ -154,7 +154,7 @@ public static class DungeonBuilder
         var flame = scene.Create("flame", torch);
         flame.LocalPosition = new Vector3(0, 0.5f, 0.6f);
         var light = flame.AddComponent<PointLight>();
-        light.Colour = new Colour(255, 160, 80);
+        light.Colour = Rgba.FromBytes(255, 160, 80);
         light.Range = 11f;
         light.Intensity = 1.1f;
         light.Flicker = 0.6f;
@@ -185,7 +185,7 @@ public static class DungeonBuilder
 
         var lamp = scene.Create("lamp", corridor);
         lamp.LocalPosition = new Vector3(-1.5f, DungeonPlan.WallHeight - 1f, 0);
-        lamp.AddComponent(new PointLight { Colour = new Colour(255, 170, 100), Range = 7f, Intensity = 0.8f, Flicker = 0.3f });
+        lamp.AddComponent(new PointLight { Colour = Rgba.FromBytes(255, 170, 100), Range = 7f, Intensity = 0.8f, Flicker = 0.3f });
 
         // The door stands across the corridor's middle: the frame on the door, the leaf hinged at
         // its side as child 0 (what the door's animation swings), the label's spot as child 1.
@@ -205,7 +205,7 @@ public static class DungeonBuilder
         var leafMesh = planks.AddComponent<MeshRenderer>();
         leafMesh.Kind = MeshKind.DoorLeaf;
         leafMesh.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.25f);
-        leafMesh.Colour = arenaDoor ? new Colour(140, 50, 40) : Wood;
+        leafMesh.Colour = arenaDoor ? Rgba.FromBytes(140, 50, 40) : Wood;
         scene.Create("indicator", door).LocalPosition = new Vector3(0, DungeonPlan.DoorHeight + 1.2f, 0);
         var frame = door.AddComponent<MeshRenderer>();
         frame.Kind = MeshKind.DoorFrame;
@@ -215,12 +215,12 @@ public static class DungeonBuilder
         return door;
     }
 
-    private static (Colour Floor, Colour Wall) Colours(RoomKind kind, int index) => kind switch
+    private static (Rgba Floor, Rgba Wall) Colours(RoomKind kind, int index) => kind switch
     {
-        RoomKind.Boss => (new Colour(96, 70, 66), new Colour(110, 84, 78)),
-        RoomKind.Demon => (new Colour(80, 44, 44), new Colour(96, 52, 50)),
-        RoomKind.Arena => (new Colour(120, 104, 80), new Colour(126, 112, 92)),
-        _ when index == 9 => (new Colour(104, 96, 70), new Colour(120, 110, 84)),
+        RoomKind.Boss => (Rgba.FromBytes(96, 70, 66), Rgba.FromBytes(110, 84, 78)),
+        RoomKind.Demon => (Rgba.FromBytes(80, 44, 44), Rgba.FromBytes(96, 52, 50)),
+        RoomKind.Arena => (Rgba.FromBytes(120, 104, 80), Rgba.FromBytes(126, 112, 92)),
+        _ when index == 9 => (Rgba.FromBytes(104, 96, 70), Rgba.FromBytes(120, 110, 84)),
         _ => (FloorStone, Stone),
     };
 
@@ -236,7 +236,7 @@ public static class DungeonBuilder
         });
     }
 
-    private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Colour colour,
+    private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,
         Quaternion? rotation = null)
     {
         var o = scene.Create(name, parent);

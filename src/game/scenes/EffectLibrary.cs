@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
@@ -12,21 +11,21 @@ namespace Gloomhold.Game.Scenes;
 /// </summary>
 public static class EffectLibrary
 {
-    private static Vector4 C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
+    private static Rgba C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
 
-    private static ParticleEmitter Slash(Vector4 colour) => new()
+    private static ParticleEmitter Slash(Rgba colour) => new()
     {
         Shape = ParticleShape.Arc, Bursts = [new ParticleBurst { Count = 5 }], Speed = 3.5f, Spread = 30f, Lifetime = 0.4f,
-        StartSize = 1.1f, EndSize = 0.3f, StartColour = colour, EndColour = colour with { W = 0f }, MaxParticles = 16,
+        StartSize = 1.1f, EndSize = 0.3f, StartColour = colour, EndColour = colour with { A = 0f }, MaxParticles = 16,
     };
 
-    private static ParticleEmitter Burst(int count, float speed, float spread, float life, float size, Vector4 colour, float gravity = 0f) => new()
+    private static ParticleEmitter Burst(int count, float speed, float spread, float life, float size, Rgba colour, float gravity = 0f) => new()
     {
         Bursts = [new ParticleBurst { Count = count }], Speed = speed, Spread = spread, Lifetime = life, Gravity = gravity,
-        StartSize = size, EndSize = size * 0.2f, StartColour = colour, EndColour = colour with { W = 0f }, MaxParticles = count + 8,
+        StartSize = size, EndSize = size * 0.2f, StartColour = colour, EndColour = colour with { A = 0f }, MaxParticles = count + 8,
     };
 
-    private static ParticleEmitter Stream(float rate, float speed, float spread, float life, float size, Vector4 from, Vector4 to,
+    private static ParticleEmitter Stream(float rate, float speed, float spread, float life, float size, Rgba from, Rgba to,
         ParticleShape shape = ParticleShape.Billboard) => new()
     {
         Rate = rate, Speed = speed, Spread = spread, Lifetime = life, StartSize = size, EndSize = size * 0.3f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
@@ -25,10 +26,10 @@ public static class ChaseDressing
         {
             var (kind, colour) = o.Name switch
             {
-                "floor" => (MeshKind.Floor, new Colour(92, 86, 80)),
-                "door" => (MeshKind.DoorLeaf, new Colour(120, 80, 50)),
-                "pillar" => (MeshKind.Box, new Colour(120, 112, 104)),
-                _ => (MeshKind.Wall, new Colour(112, 104, 96)),
+                "floor" => (MeshKind.Floor, Rgba.FromBytes(92, 86, 80)),
+                "door" => (MeshKind.DoorLeaf, Rgba.FromBytes(120, 80, 50)),
+                "pillar" => (MeshKind.Box, Rgba.FromBytes(120, 112, 104)),
+                _ => (MeshKind.Wall, Rgba.FromBytes(112, 104, 96)),
             };
             var foot = box.Center - new Vector3(0, box.Size.Y / 2, 0);
             var mesh = Child(o, foot, kind, box.Size, colour);
@@ -41,7 +42,7 @@ public static class ChaseDressing
                 mesh.Owner.LocalPosition = Vector3.Zero;
         }
         else if (o.GetComponent<CapsuleCollider>() is { } capsule && o.GetComponent<Body>() == null)
-            Child(o, Vector3.Zero, MeshKind.Pillar, new Vector3(capsule.Radius * 2, capsule.Height, capsule.Radius * 2), new Colour(124, 116, 108)).Still = true;
+            Child(o, Vector3.Zero, MeshKind.Pillar, new Vector3(capsule.Radius * 2, capsule.Height, capsule.Radius * 2), Rgba.FromBytes(124, 116, 108)).Still = true;
         else if (o.GetComponent<Body>() != null)
         {
             var figure = o.AddComponent<FigureRenderer>();
@@ -53,7 +54,7 @@ public static class ChaseDressing
     }
 
     /// <summary>The mesh sits on a child, so the collider's own object keeps its transform.</summary>
-    private static MeshRenderer Child(SceneObject o, Vector3 at, MeshKind kind, Vector3 size, Colour colour)
+    private static MeshRenderer Child(SceneObject o, Vector3 at, MeshKind kind, Vector3 size, Rgba colour)
     {
         var look = o.Scene!.Create("look", o);
         look.LocalPosition = at;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
@@ -32,7 +33,7 @@ public static class EffectsScene
             var marker = spot.AddComponent<MeshRenderer>();
             marker.Kind = MeshKind.Marker;
             marker.Size = new Vector3(1.2f, 0.02f, 1.2f);
-            marker.Colour = new Colour(60, 56, 70);
+            marker.Colour = Rgba.FromBytes(60, 56, 70);
         }
         VisualScenes.Camera(scene, new Vector3(0, 11f, -13f), new Vector3(0, 0, 0.5f));
     }

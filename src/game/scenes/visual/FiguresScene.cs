@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
@@ -30,7 +31,7 @@ public static class FiguresScene
                 var x = (i - (kinds.Length - 1) / 2f) * spacing;
                 var o = VisualScenes.Figure(scene, figures, kinds[i], new Vector3(-x, 0, z));
                 if (kinds[i] == FigureKind.Hero)
-                    o.GetComponent<FigureRenderer>()!.WeaponColour = new Colour(255, 120, 40);
+                    o.GetComponent<FigureRenderer>()!.WeaponColour = Rgba.FromBytes(255, 120, 40);
                 o.AddComponent<PoseCycler>().Offset = offset;
                 var label = scene.Create("label", o);
                 label.LocalPosition = new Vector3(0, 0.05f, 1.1f);

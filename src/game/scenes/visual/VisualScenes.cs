@@ -17,7 +17,7 @@ public static class VisualScenes
         var mesh = floor.AddComponent<MeshRenderer>();
         mesh.Kind = MeshKind.Floor;
         mesh.Size = size with { Y = 0.3f };
-        mesh.Colour = new Colour(92, 86, 80);
+        mesh.Colour = Rgba.FromBytes(92, 86, 80);
         mesh.Still = true;
         for (var i = 0; i < torches; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
