@@ -38,7 +38,7 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     /// <summary>Linear mix toward <paramref name="other"/> by <paramref name="t"/> (0 to 1), alpha included.</summary>
     public Rgba Lerp(Rgba other, float t)
     {
-        // Through Vector4 so a particle's fade comes out exactly as the vector maths gives it.
+        // One vector step: every live particle fades through here each frame.
         var v = Vector4.Lerp(new Vector4(R, G, B, A), new Vector4(other.R, other.G, other.B, other.A), t);
         return new Rgba(v.X, v.Y, v.Z, v.W);
     }

@@ -28,7 +28,7 @@ public sealed record ParticleEmitter
     public float StartSize { get; init; } = 0.2f;
     public float EndSize { get; init; } = 0.2f;
 
-    /// <summary>Colour as red, green, blue, alpha from 0 to 1.</summary>
+    /// <summary>Colour when emitted and at the end of its life; it runs between them over the lifetime.</summary>
     public Rgba StartColour { get; init; } = Rgba.White;
     public Rgba EndColour { get; init; } = Rgba.White.WithAlpha(0f);
 
