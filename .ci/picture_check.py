@@ -57,20 +57,29 @@ def main():
     except (OSError, ValueError, zlib.error, struct.error) as e:
         print(f"{path}: cannot be read: {e}")
         return 1
-    # Every fourth pixel of every fourth row is plenty to tell a picture from a blank.
-    counts = Counter()
-    for row in rows[::4]:
-        for x in range(0, width * bpp, bpp * 4):
-            counts[row[x:x + 3]] += 1
-    total = sum(counts.values())
-    common = counts.most_common(1)[0][1] if total else 0
-    other = 1 - common / total if total else 0
-    if total == 0 or len(counts) < 16 or other < 0.02:
-        print(f"{path}: blank ({len(counts)} colours, {other:.1%} off the main colour)")
-        return 1
-    print(f"{path}: {width}x{height}, {len(counts)} colours, {other:.0%} off the main colour")
+    # Every fourth pixel of every fourth row is plenty to tell a picture from a blank. The whole frame
+    # and its middle are judged apart: an interface round the edge must not hide an empty scene.
+    whole = variety(rows, width, bpp, 0, width, 0, height)
+    middle = variety(rows, width, bpp, width // 5, width * 4 // 5, height // 5, height * 4 // 5)
+    for name, (colours, other) in (("frame", whole), ("middle of the frame", middle)):
+        if colours < 16 or other < 0.02:
+            print(f"{path}: blank {name} ({colours} colours, {other:.1%} off the main colour)")
+            return 1
+    print(f"{path}: {width}x{height}, {whole[0]} colours, {whole[1]:.0%} off the main colour; "
+          f"middle {middle[0]} colours, {middle[1]:.0%} off")
     return 0
 
+
+def variety(rows, width, bpp, x0, x1, y0, y1):
+    """How many colours a region has, and the share of its pixels that are not its main colour."""
+    counts = Counter()
+    for row in rows[y0:y1:4]:
+        for x in range(x0 * bpp, x1 * bpp, bpp * 4):
+            counts[row[x:x + 3]] += 1
+    total = sum(counts.values())
+    if total == 0:
+        return 0, 0.0
+    return len(counts), 1 - counts.most_common(1)[0][1] / total
 
 if __name__ == "__main__":
     sys.exit(main())

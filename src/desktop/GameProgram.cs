@@ -42,9 +42,9 @@ public static class GameProgram
             return 2;
         }
 
-        if (!options.Headless && !GameWindow.HasDisplay())
+        if (!options.Headless && DisplayProbe.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine("gloomhold: no display to open a window on (DISPLAY is not set); try --headless or xvfb-run");
+            Console.Error.WriteLine($"gloomhold: {noWindow}; try --headless or xvfb-run");
             return 1;
         }
         // The window's sound card, when there is one; otherwise the engine's silent device.
@@ -56,6 +56,7 @@ public static class GameProgram
             Seed = options.Seed,
             Headless = options.Headless,
         });
+        using var stop = new StopSignals();
         try
         {
             // Open the store up front so that a locked or unusable data folder stops the start cleanly.
@@ -67,9 +68,9 @@ public static class GameProgram
             {
                 if (options.Screenshot != null)
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
-                return RunHeadless(host, options.Frames);
+                return RunHeadless(host, options.Frames, stop);
             }
-            return new GameWindow(host, options, sound).Run();
+            return new GameWindow(host, options, sound, stop).Run();
         }
         catch (StoreException e)
         {
@@ -85,16 +86,10 @@ public static class GameProgram
 
     /// <summary>Runs the engine's loop with a fixed frame time, as fast as it goes, for the given
     /// number of frames (or until Ctrl+C), then quits through the quit path.</summary>
-    private static int RunHeadless(GameHost host, int? frames)
+    private static int RunHeadless(GameHost host, int? frames, StopSignals stop)
     {
-        var interrupted = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            interrupted = true;
-        };
         var run = 0;
-        while ((frames == null || run < frames) && !interrupted && !host.Application.IsQuitting)
+        while ((frames == null || run < frames) && !stop.Requested && !host.Application.IsQuitting)
         {
             host.Frame(HeadlessFrame);
             run++;

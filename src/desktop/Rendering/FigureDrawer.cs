@@ -19,6 +19,7 @@ internal static class FigureDrawer
     {
         var h = look.Height;
         var b = look.Build;
+        // Bit tests rather than HasFlag, which boxes on every call in unoptimised builds.
         var x = look.Extras;
         var hover = look.Hover * (1f + 0.25f * MathF.Sin(clock * 2.5f));
         var root = Matrix4x4.CreateRotationX(-pose.Lean) * Matrix4x4.CreateRotationY(pose.Spin) *
@@ -33,12 +34,12 @@ internal static class FigureDrawer
         var shoulderW = h * 0.13f * b + h * 0.035f;
         var limb = h * 0.075f * b;
         var shoulderY = leg + torso * 0.92f;
-        var hunch = x.HasFlag(FigureExtra.Hunch) ? 0.35f : 0f;
+        var hunch = (x & FigureExtra.Hunch) != 0 ? 0.35f : 0f;
 
         // Legs, or a robe's skirt, or a fiery tail.
-        if (x.HasFlag(FigureExtra.NoLegs))
+        if ((x & FigureExtra.NoLegs) != 0)
             P(Shape.Cone, At(new(0, leg, 0), new(h * 0.3f * b, leg * 1.1f, h * 0.25f * b), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)), look.Body, 0.6f);
-        else if (x.HasFlag(FigureExtra.Robe))
+        else if ((x & FigureExtra.Robe) != 0)
             P(Shape.Cone, Standing(Vector3.Zero, h * 0.42f * b, leg + torso * 1.1f), look.Body);
         else
         {
@@ -50,39 +51,39 @@ internal static class FigureDrawer
 
         // Body (bent forward for hunched kinds).
         var bodyTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, hunch);
-        if (x.HasFlag(FigureExtra.Belly))
+        if ((x & FigureExtra.Belly) != 0)
             P(Shape.Sphere, At(new(0, leg + torso * 0.45f, 0.05f * h), new(h * 0.36f * b, torso * 1.2f, h * 0.3f * b)), look.Body);
-        else if (x.HasFlag(FigureExtra.Blocky))
+        else if ((x & FigureExtra.Blocky) != 0)
         {
             P(Shape.Cube, At(new(0, leg + torso * 0.5f, 0), new(h * 0.3f * b, torso, h * 0.18f * b), bodyTurn), look.Body);
             P(Shape.Cube, At(new(0, leg + torso * 0.55f, 0.09f * h * b + 0.01f), new(h * 0.1f, torso * 0.4f, 0.02f)), look.Accent, 1f);
         }
-        else if (!x.HasFlag(FigureExtra.Robe))
+        else if ((x & FigureExtra.Robe) == 0)
             P(Shape.Cube, At(new(0, leg + torso * 0.5f, 0), new(h * 0.26f * b, torso, h * 0.14f * b), bodyTurn), look.Body);
-        if (x.HasFlag(FigureExtra.Ribs))
+        if ((x & FigureExtra.Ribs) != 0)
             for (var i = 0; i < 3; i++)
                 P(Shape.Cube, At(new(0, leg + torso * (0.45f + 0.15f * i), h * 0.075f * b), new(h * 0.22f * b, 0.03f, 0.02f)), Dark);
-        if (x.HasFlag(FigureExtra.Cape))
+        if ((x & FigureExtra.Cape) != 0)
             P(Shape.Cube, At(new(0, leg + torso * 0.35f, -h * 0.08f), new(h * 0.26f, torso * 1.5f, 0.03f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f + 0.05f * MathF.Sin(clock * 3f))), Rgba.FromBytes(150, 30, 35));
-        if (x.HasFlag(FigureExtra.Quiver))
+        if ((x & FigureExtra.Quiver) != 0)
             P(Shape.Cylinder, At(new(h * 0.06f, leg + torso * 0.3f, -h * 0.09f), new(h * 0.07f, torso * 1.1f, h * 0.07f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)), Wood);
-        if (x.HasFlag(FigureExtra.Spikes))
+        if ((x & FigureExtra.Spikes) != 0)
             for (var i = 0; i < 3; i++)
                 P(Shape.Cone, At(new(0, leg + torso * (0.4f + 0.25f * i), -h * 0.09f * b), new(h * 0.06f, h * 0.12f, h * 0.06f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.2f)), Bone);
-        if (x.HasFlag(FigureExtra.Wings))
+        if ((x & FigureExtra.Wings) != 0)
         {
             var flap = 0.5f + 0.25f * MathF.Sin(clock * 3f);
             foreach (var side in Sides)
                 P(Shape.Cube, At(new(side * h * 0.22f, shoulderY + h * 0.05f, -h * 0.12f), new(h * 0.45f, h * 0.35f, 0.04f),
                     Quaternion.CreateFromYawPitchRoll(side * flap, 0, side * 0.4f)), look.Limbs.Scaled(0.8f));
         }
-        if (x.HasFlag(FigureExtra.Tail))
+        if ((x & FigureExtra.Tail) != 0)
             P(Shape.Cone, At(new(0, leg * 0.9f, -h * 0.08f), new(h * 0.06f, h * 0.5f, h * 0.06f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, -2.2f + 0.2f * MathF.Sin(clock * 2f))), look.Limbs);
-        if (x.HasFlag(FigureExtra.Flames))
+        if ((x & FigureExtra.Flames) != 0)
             for (var i = 0; i < 3; i++)
             {
                 var flick = 0.8f + 0.3f * MathF.Sin(clock * (9f + i * 3f));
@@ -92,33 +93,33 @@ internal static class FigureDrawer
 
         // Head.
         var headC = new Vector3(0, leg + torso + head * 0.55f, hunch * h * 0.12f);
-        if (x.HasFlag(FigureExtra.BullHead))
+        if ((x & FigureExtra.BullHead) != 0)
         {
             P(Shape.Cube, At(headC, new(head * 1.1f, head * 1.1f, head * 1.2f)), look.Skin);
             P(Shape.Cube, At(headC + new Vector3(0, -head * 0.2f, head * 0.7f), new(head * 0.8f, head * 0.6f, head * 0.6f)), look.Skin.Scaled(0.8f));
         }
-        else if (x.HasFlag(FigureExtra.Blocky))
+        else if ((x & FigureExtra.Blocky) != 0)
             P(Shape.Cube, At(headC, new(head * 1.2f)), look.Skin);
         else
-            P(Shape.Sphere, At(headC, new(head * 1.15f, head * 1.25f, head * 1.15f)), x.HasFlag(FigureExtra.Skull) ? Bone : look.Skin);
-        var eyeColour = x.HasFlag(FigureExtra.GlowEyes) || x.HasFlag(FigureExtra.Crown) ? look.Accent : Dark;
+            P(Shape.Sphere, At(headC, new(head * 1.15f, head * 1.25f, head * 1.15f)), (x & FigureExtra.Skull) != 0 ? Bone : look.Skin);
+        var eyeColour = (x & FigureExtra.GlowEyes) != 0 || (x & FigureExtra.Crown) != 0 ? look.Accent : Dark;
         var eyeGlow = eyeColour == look.Accent ? 1f : 0f;
         foreach (var side in Sides)
-            P(Shape.Sphere, At(headC + new Vector3(side * head * 0.22f, head * 0.08f, head * 0.5f), new(head * (x.HasFlag(FigureExtra.Skull) ? 0.3f : 0.18f))), eyeColour, eyeGlow);
-        if (x.HasFlag(FigureExtra.Helmet))
+            P(Shape.Sphere, At(headC + new Vector3(side * head * 0.22f, head * 0.08f, head * 0.5f), new(head * ((x & FigureExtra.Skull) != 0 ? 0.3f : 0.18f))), eyeColour, eyeGlow);
+        if ((x & FigureExtra.Helmet) != 0)
         {
             P(Shape.Hemisphere, At(headC + new Vector3(0, head * 0.05f, 0), new(head * 1.3f, head * 1.1f, head * 1.3f)), Steel);
             P(Shape.Cube, At(headC + new Vector3(0, head * 0.75f, 0), new(head * 0.12f, head * 0.35f, head * 0.9f)), Rgba.FromBytes(170, 40, 40));
         }
-        if (x.HasFlag(FigureExtra.Hood))
+        if ((x & FigureExtra.Hood) != 0)
             P(Shape.Cone, Standing(headC - new Vector3(0, head * 0.45f, head * 0.1f), head * 1.55f, head * 1.7f), look.Body.Scaled(0.85f));
-        if (x.HasFlag(FigureExtra.Crown))
+        if ((x & FigureExtra.Crown) != 0)
             P(Shape.Cylinder, Standing(headC + new Vector3(0, head * 0.5f, 0), head * 0.95f, head * 0.3f), Rgba.FromBytes(220, 180, 60), 0.4f);
-        if (x.HasFlag(FigureExtra.Horns))
+        if ((x & FigureExtra.Horns) != 0)
             foreach (var side in Sides)
                 P(Shape.Cone, At(headC + new Vector3(side * head * 0.45f, head * 0.35f, 0), new(head * 0.25f, head * 0.8f, head * 0.25f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.7f)), Bone);
-        if (x.HasFlag(FigureExtra.Tusks))
+        if ((x & FigureExtra.Tusks) != 0)
             foreach (var side in Sides)
                 P(Shape.Cone, Standing(headC + new Vector3(side * head * 0.25f, -head * 0.45f, head * 0.45f), head * 0.15f, head * 0.35f), Bone);
 

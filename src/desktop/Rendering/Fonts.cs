@@ -39,9 +39,53 @@ internal sealed class Fonts : IDisposable
             Console.Error.WriteLine($"gloomhold: the font {path} is missing; Russian texts will not show");
             return Raylib.GetFontDefault();
         }
+        // Raylib's font reader trusts the file and crashes the process on a damaged one, so the
+        // file's table directory is checked first.
+        if (FontFileProblem(path) is { } problem)
+        {
+            Console.Error.WriteLine($"gloomhold: the font {path} is damaged ({problem}); Russian texts will not show");
+            return Raylib.GetFontDefault();
+        }
         var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            Console.Error.WriteLine($"gloomhold: the font {path} cannot be read; Russian texts will not show");
+            return Raylib.GetFontDefault();
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>Why a TrueType file cannot be trusted, or null: its header and every table it lists
+    /// must lie inside the file.</summary>
+    internal static string? FontFileProblem(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        if (bytes.Length < 12)
+            return "too short for a font";
+        var version = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        if (version is not (0x00010000u or 0x74727565u or 0x4F54544Fu))
+            return "not a TrueType or OpenType font";
+        var tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4));
+        if (tables == 0 || 12L + 16L * tables > bytes.Length)
+            return "its table directory is cut off";
+        for (var i = 0; i < tables; i++)
+        {
+            var record = bytes.AsSpan(12 + 16 * i);
+            long offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            long length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (offset + length > bytes.Length)
+                return "a table lies past the end of the file";
+        }
+        return null;
     }
 
     public void Dispose()

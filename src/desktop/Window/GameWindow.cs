@@ -20,10 +20,12 @@ internal sealed class GameWindow
     private bool _hadFocus;
 
     private readonly RaylibAudioDevice? _sound;
+    private readonly StopSignals _stop;
 
-    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound)
+    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop)
     {
         _host = host;
+        _stop = stop;
         _sound = sound;
         _options = options;
         _settings = WindowSettings.Load(host.DataFolder, out var notice);
@@ -32,13 +34,6 @@ internal sealed class GameWindow
     }
 
     public FrameTimes Times { get; } = new();
-
-    /// <summary>Whether there is a display to open a window on. Raylib goes on after failing to reach
-    /// one and crashes, so the program asks first.</summary>
-    public static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() ||
-        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached.
     /// Returns the program's exit code.</summary>
@@ -83,7 +78,7 @@ internal sealed class GameWindow
         var run = 0;
         while (!_host.Application.IsQuitting)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || _stop.Requested)
             {
                 _host.Application.Quit();
                 break;
@@ -158,10 +153,10 @@ internal sealed class GameWindow
                 Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path))
                 return true;
-            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path} (a .png name is needed)");
+            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path} (it needs a .png name in a folder the game may write to)");
             return false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path}: {e.Message}");
             return false;

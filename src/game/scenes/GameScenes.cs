@@ -26,7 +26,7 @@ public static class GameScenes
         new("widgets", -1, "every kind of widget on one screen, the pad and the attack button", WidgetsScene.Build);
 
     public static readonly SceneDefinition Chase =
-        new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseDressing.Build);
+        new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseScene.Build);
 
     public static readonly SceneDefinition Effects =
         new("effects", -1, "every particle effect: slashes, hits, skills, bursts, pentagram, glow, explosion, fire", EffectsScene.Build);
