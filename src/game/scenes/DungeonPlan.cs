@@ -48,14 +48,16 @@ public static class DungeonPlan
     public static IReadOnlyList<Vector3> ArrivalPoints { get; } = [HeroStart, new(-48, 0, 50)];
 
     /// <summary>Rooms with a teleporter: the boss room's is <c>teleports[0]</c>, the demon hall's
-    /// <c>teleports[1]</c> (the last one, to the next game level).</summary>
+    /// <c>teleports[1]</c> (the last one, to the next game level). Each ring stands outside the spawn
+    /// ring, so no enemy appears on it.</summary>
     public static IReadOnlyList<(int Room, Vector3 Offset, bool Last)> Teleporters { get; } =
-        [(8, new(0, 0, -5), false), (11, new(0, 0, 5), true)];
+        [(8, new(0, 0, -6.5f), false), (11, new(0, 0, 6.5f), true)];
 
     /// <summary>Crystal spots and chest spots of a common room, relative to its centre.</summary>
-    public static IReadOnlyList<Vector3> CrystalSpots { get; } = [new(-5.5f, 0, 0), new(5.5f, 0, 2.5f), new(0, 0, -5.5f)];
+    public static IReadOnlyList<Vector3> CrystalSpots { get; } = [new(-6.5f, 0, -2.5f), new(6.5f, 0, 2.5f), new(-2.5f, 0, -6.5f)];
 
-    public static IReadOnlyList<Vector3> ChestSpots { get; } = [new(-5.5f, 0, 5.5f), new(5.5f, 0, -5.5f)];
+    /// <summary>Chests stand by the walls, clear of the corner pillars and of the spawn ring.</summary>
+    public static IReadOnlyList<Vector3> ChestSpots { get; } = [new(-3.5f, 0, 6f), new(3.5f, 0, -6f)];
 
     public static bool IsArenaDoor(int from, int to) =>
         Rooms[from].Kind == RoomKind.Arena || Rooms[to].Kind == RoomKind.Arena;

@@ -68,6 +68,26 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void Chests_crystals_and_teleporters_stand_clear_of_spawn_points_and_pillars()
+    {
+        foreach (var room in Rooms.Children)
+        {
+            var spawns = room.GetChild(0).Children.Select(p => p.Position).ToList();
+            var pillars = room.FindChild("Pillars")?.Children.Select(p => p.Position).ToList() ?? [];
+            var things = new List<SceneObject>();
+            if (room.ChildCount > 2 && room.GetChild(1).Name == "crystall")
+                things.AddRange(room.GetChild(1).Children.Concat(room.GetChild(2).Children));
+            things.AddRange(room.Children.Where(c => c.Name.StartsWith("Teleporter", StringComparison.Ordinal)));
+            foreach (var thing in things)
+            foreach (var other in spawns.Concat(pillars))
+                Assert.True(Vector3.Distance(Flat(thing.Position), Flat(other)) >= 2f,
+                    $"{room.Name}: {thing.Name} at {thing.Position} is within 2 units of {other}");
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    [Fact]
     public void Each_room_volume_is_a_trigger_over_its_whole_floor_that_admits_only_the_hero()
     {
         var layers = _game.Scene.Physics.Layers;
