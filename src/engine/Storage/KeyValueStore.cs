@@ -187,27 +187,43 @@ public sealed class KeyValueStore : IDisposable
     public int GetInt(string key, int fallback = 0) =>
         Read(key, out _, out var number) && number is { } n ? (int)n : fallback;
 
-    public void SetString(string key, string value)
-    {
-        _upsertText.Parameters[0].Value = key;
-        _upsertText.Parameters[1].Value = value;
-        _upsertText.ExecuteNonQuery();
-    }
+    /// <exception cref="StoreException">The database refused the write (busy, full, read-only).</exception>
+    public void SetString(string key, string value) => Write(_upsertText, key, value);
 
-    public void SetInt(string key, int value)
-    {
-        _upsertInt.Parameters[0].Value = key;
-        _upsertInt.Parameters[1].Value = value;
-        _upsertInt.ExecuteNonQuery();
-    }
+    /// <exception cref="StoreException">The database refused the write.</exception>
+    public void SetInt(string key, int value) => Write(_upsertInt, key, value);
 
-    public void DeleteKey(string key)
+    /// <exception cref="StoreException">The database refused the write.</exception>
+    public void DeleteKey(string key) => Write(_delete, key, null);
+
+    private static void Write(SqliteCommand command, string key, object? value)
     {
-        _delete.Parameters[0].Value = key;
-        _delete.ExecuteNonQuery();
+        command.Parameters[0].Value = key;
+        if (value != null)
+            command.Parameters[1].Value = value;
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreException(e.Message, e);
+        }
     }
 
     private bool Read(string key, out string? text, out long? number)
+    {
+        try
+        {
+            return ReadRow(key, out text, out number);
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreException(e.Message, e);
+        }
+    }
+
+    private bool ReadRow(string key, out string? text, out long? number)
     {
         _select.Parameters[0].Value = key;
         using var reader = _select.ExecuteReader();

@@ -167,7 +167,7 @@ public sealed class HeroInformation : Component
                 ? $"Сохранённого героя не удалось прочитать. Сохранение сбережено как «{key}», начат новый герой."
                 : $"The saved hero could not be read. The save was kept as \"{key}\" and a new hero was started.";
         }
-        catch (System.Data.Common.DbException e)
+        catch (StoreException e)
         {
             // The damaged save stays where it is, and this run must not write over it.
             GameController.saveHeld = true;
@@ -279,7 +279,7 @@ public sealed class HeroInformation : Component
         {
             Host.Store.DeleteKey(GameController.SaveKey);
         }
-        catch (System.Data.Common.DbException e)
+        catch (StoreException e)
         {
             Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
         }

@@ -16,21 +16,6 @@ public static class ItemCatalogue
     /// names the entry.</exception>
     public static ItemDataBase Load(ContentFolder content)
     {
-        // Like any loaded asset, the catalogue is one object per content folder: every reader shares it.
-        lock (Loaded)
-        {
-            if (Loaded.TryGetValue(content, out var known))
-                return known;
-            var catalogue = Read(content);
-            Loaded.Add(content, catalogue);
-            return catalogue;
-        }
-    }
-
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ContentFolder, ItemDataBase> Loaded = new();
-
-    private static ItemDataBase Read(ContentFolder content)
-    {
         var file = content.Locate(AssetPath);
         var catalogue = content.LoadJson<ItemDataBase>(AssetPath)
                         ?? throw new ContentException(AssetPath, null, $"the item catalogue is missing (looked for {AssetPath}.json under {content.Root})", null);

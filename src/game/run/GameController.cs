@@ -33,7 +33,7 @@ public sealed class GameController : Component
             ObjectSerialization.Save(store, SaveKey, player);
             return true;
         }
-        catch (Exception e) when (e is System.Data.Common.DbException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is StoreException or IOException or InvalidOperationException)
         {
             Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message}");
             return false;

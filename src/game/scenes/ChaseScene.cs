@@ -18,10 +18,10 @@ namespace Gloomhold.Game.Scenes;
 /// </summary>
 public static class ChaseScene
 {
-    public const int SceneryLayer = 0;
-    public const int FloorLayer = 1;
-    public const int TargetLayer = 8;
-    public const int ChaserLayer = 12;
+    public const int SceneryLayer = GameLayers.Architecture;
+    public const int FloorLayer = GameLayers.Floor;
+    public const int TargetLayer = GameLayers.Player;
+    public const int ChaserLayer = GameLayers.Enemies;
 
     public const float HalfSize = 12f;
     public const float WallHeight = 3f;
@@ -88,7 +88,7 @@ public static class ChaseScene
             light.LocalPosition = new Vector3(i % 2 == 0 ? -6 : 6, 5, i < 2 ? -6 : 6);
             light.AddComponent(new PointLight { Range = 20, Intensity = 1.6f, Flicker = 0.2f });
         }
-        VisualScenes.Camera(scene, new Vector3(0, 24, -17), new Vector3(0, 0, 1));
+        MainCamera.Build(scene, new Vector3(0, 24, -17), new Vector3(0, 0, 1));
 
         var target = Character(scene, "target", TargetLayer, Loop[0], FigureKind.Hero);
         target.AddComponent(new NavAgent { Speed = TargetSpeed, Radius = ChaserRadius, Separation = 0 });

@@ -39,12 +39,8 @@ public static class DungeonBuilder
     /// hero's start.</summary>
     public static SceneObject BuildCamera(Scene scene)
     {
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Camera.MainTag;
-        camera.LocalPosition = DungeonPlan.HeroStart + new Vector3(0, 11, -11);
-        camera.LookAt(DungeonPlan.HeroStart + new Vector3(0, 0, 2));
-        camera.AddComponent<Camera>();
-        camera.AddComponent<Bloom>();
+        var camera = MainCamera.Build(scene, DungeonPlan.HeroStart + new Vector3(0, 11, -11),
+            DungeonPlan.HeroStart + new Vector3(0, 0, 2));
         camera.AddComponent<FreeLookCamera>();
         return camera;
     }
@@ -96,7 +92,7 @@ public static class DungeonBuilder
             teleporter.LocalPosition = offset;
             var ring = teleporter.AddComponent<MeshRenderer>();
             ring.Kind = MeshKind.TeleporterRing;
-            ring.Size = new Vector3(3f, 0.3f, 3f);
+            ring.Size = DungeonPlan.TeleporterRingSize;
             ring.Colour = last ? Rgba.FromBytes(255, 80, 60) : Rgba.FromBytes(90, 170, 255);
             var light = teleporter.AddComponent<PointLight>();
             light.Colour = ring.Colour;

@@ -50,6 +50,8 @@ public static class DungeonPlan
     /// <summary>Rooms with a teleporter: the boss room's is <c>teleports[0]</c>, the demon hall's
     /// <c>teleports[1]</c> (the last one, to the next game level). Each ring stands outside the spawn
     /// ring, so no enemy appears on it.</summary>
+    public static readonly Vector3 TeleporterRingSize = new(3f, 0.3f, 3f);
+
     public static IReadOnlyList<(int Room, Vector3 Offset, bool Last)> Teleporters { get; } =
         [(8, new(0, 0, -6.5f), false), (11, new(0, 0, 6.5f), true)];
 

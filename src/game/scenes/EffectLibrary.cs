@@ -62,14 +62,6 @@ public static class EffectLibrary
         new("fire", Stream(45, 1.6f, 18f, 0.8f, 0.55f, C(1f, 0.6f, 0.15f), C(0.9f, 0.15f, 0.05f, 0f)), 1f, Loop: true, Upward: true),
     ];
 
-    public static EffectRecipe? Find(string name)
-    {
-        foreach (var recipe in All)
-            if (recipe.Name == name)
-                return recipe;
-        return null;
-    }
-
     /// <summary>An object with the effect, under <paramref name="parent"/>, not yet playing.</summary>
     public static ParticleEffect Create(Scene scene, EffectRecipe recipe, SceneObject? parent = null)
     {

@@ -17,7 +17,7 @@ public static class GameScene
         // The hero bootstrap first: the managers after it read the hero record when they are created.
         var hero = manager.AddComponent<HeroInformation>();
         manager.AddComponent<GameController>();
-        manager.AddComponent<ItemDataManager>();
+        manager.AddComponent(new ItemDataManager { catalogue = catalogue });
 
         hero.itemDataBase = catalogue;
 

@@ -35,6 +35,6 @@ public static class EffectsScene
             marker.Size = new Vector3(1.2f, 0.02f, 1.2f);
             marker.Colour = Rgba.FromBytes(60, 56, 70);
         }
-        VisualScenes.Camera(scene, new Vector3(0, 11f, -13f), new Vector3(0, 0, 0.5f));
+        MainCamera.Build(scene, new Vector3(0, 11f, -13f), new Vector3(0, 0, 0.5f));
     }
 }

@@ -41,6 +41,6 @@ public static class FiguresScene
         }
         Row(FrontRow, 3f, 2.4f);
         Row(BackRow, -4f, 4.6f);
-        VisualScenes.Camera(scene, new Vector3(0, 6.5f, 15f), new Vector3(0, 1.6f, -1f));
+        MainCamera.Build(scene, new Vector3(0, 6.5f, 15f), new Vector3(0, 1.6f, -1f));
     }
 }

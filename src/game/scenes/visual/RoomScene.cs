@@ -24,7 +24,7 @@ public static class RoomScene
         Thing(scene, things, MeshKind.Crystal, DungeonPlan.CrystalSpots[0], new(0.8f, 1.4f, 0.8f), Rgba.FromBytes(120, 200, 255), light: true);
         Thing(scene, things, MeshKind.Crystal, DungeonPlan.CrystalSpots[1], new(0.8f, 1.4f, 0.8f), Rgba.FromBytes(200, 120, 255), light: true);
         Thing(scene, things, MeshKind.GoldPile, new(2f, 0, -2f), new(0.9f, 0.4f, 0.9f), Rgba.FromBytes(240, 190, 60));
-        Thing(scene, things, MeshKind.TeleporterRing, new(0, 0, -4.5f), new(3f, 0.3f, 3f), Rgba.FromBytes(90, 170, 255));
+        Thing(scene, things, MeshKind.TeleporterRing, DungeonPlan.Teleporters[0].Offset, DungeonPlan.TeleporterRingSize, Rgba.FromBytes(90, 170, 255));
         Thing(scene, things, MeshKind.FireFloor, new(-2.5f, 0, -3f), new(1.8f, 0.8f, 1.8f), Rgba.FromBytes(255, 110, 30), light: true);
 
         var figures = scene.Create("Figures");
@@ -34,7 +34,7 @@ public static class RoomScene
         foreach (var f in figures.Children)
             f.AddComponent<PoseCycler>().Offset = f.SiblingIndex;
 
-        VisualScenes.Camera(scene, new Vector3(2.5f, 8f, -6f), new Vector3(0, 1f, 10f));
+        MainCamera.Build(scene, new Vector3(2.5f, 8f, -6f), new Vector3(0, 1f, 10f));
     }
 
     private static void Thing(Scene scene, SceneObject parent, MeshKind kind, Vector3 at, Vector3 size, Rgba colour, bool light = false)

@@ -32,17 +32,6 @@ public static class VisualScenes
         return stage;
     }
 
-    public static SceneObject Camera(Scene scene, Vector3 at, Vector3 lookAt)
-    {
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Engine.Widgets.Camera.MainTag;
-        camera.LocalPosition = at;
-        camera.LookAt(lookAt);
-        camera.AddComponent<Engine.Widgets.Camera>();
-        camera.AddComponent<Bloom>();
-        return camera;
-    }
-
     public static SceneObject Figure(Scene scene, SceneObject? parent, FigureKind kind, Vector3 at, float yaw = 0f)
     {
         var o = scene.Create(kind.ToString(), parent);

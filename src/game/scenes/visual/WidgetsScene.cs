@@ -19,12 +19,7 @@ public static class WidgetsScene
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Camera.MainTag;
-        camera.LocalPosition = new Vector3(0, 2, -6);
-        camera.LookAt(Vector3.Zero);
-        camera.AddComponent<Camera>();
-        camera.AddComponent<Bloom>();
+        MainCamera.Build(scene, new Vector3(0, 2, -6), Vector3.Zero);
         var label = scene.Create("label");
         label.LocalPosition = new Vector3(0, 1, 0);
         label.AddComponent(new TextLabel3D { Value = "!", Color = new Rgba(1, 0.8f, 0.2f), Size = 1f });
