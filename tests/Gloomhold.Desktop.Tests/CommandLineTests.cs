@@ -1,3 +1,4 @@
+using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
 [Collection(GameRunCollection.Name)]
@@ -43,7 +44,7 @@ public sealed class CommandLineTests
     [Fact]
     public void A_headless_run_leaves_the_store_in_the_data_folder_and_a_held_folder_is_refused()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "gloomhold-run-" + Guid.NewGuid().ToString("N"));
+        var dir = ScratchFolder.NewPath("gloomhold-run-");
         try
         {
             Assert.Equal(0, GameProgram.Run(["--headless", "--frames", "30", "--data-dir", dir, "--seed", "3"]));
@@ -53,7 +54,7 @@ public sealed class CommandLineTests
         }
         finally
         {
-            Directory.Delete(dir, recursive: true);
+            ScratchFolder.Delete(dir);
         }
     }
 }

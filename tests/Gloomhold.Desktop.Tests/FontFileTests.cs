@@ -1,15 +1,16 @@
 using Gloomhold.Desktop.Rendering;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
 
 public sealed class FontFileTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "gloomhold-font-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dir = ScratchFolder.NewPath("gloomhold-font-");
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
 
     public FontFileTests() => Directory.CreateDirectory(_dir);
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => ScratchFolder.Delete(_dir);
 
     [Theory]
     [InlineData("cut after 20000 bytes")]

@@ -1,17 +1,17 @@
 using System.Formats.Nrbf;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
 
 [Collection(GameRunCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "gloomhold-run-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataDir = ScratchFolder.NewPath("gloomhold-run-");
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataDir))
-            Directory.Delete(_dataDir, recursive: true);
+        ScratchFolder.Delete(_dataDir);
     }
 
     [Fact]

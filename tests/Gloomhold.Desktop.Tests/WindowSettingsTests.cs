@@ -1,15 +1,15 @@
 using Gloomhold.Desktop.Window;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
 
 public sealed class WindowSettingsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-window-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = ScratchFolder.NewPath("gloomhold-window-");
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Delete(_folder);
     }
 
     [Fact]

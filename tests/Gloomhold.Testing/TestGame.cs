@@ -13,7 +13,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame(Action<Scene>? build = null, int seed = 1, string? dataFolder = null, string? language = null)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "gloomhold-test-" + Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? ScratchFolder.NewPath("gloomhold-test-");
         OwnsDataFolder = dataFolder == null;
         Input = new ScriptedInput(this);
         Host = new GameHost(new HostOptions
@@ -68,16 +68,7 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (OwnsDataFolder && Directory.Exists(DataFolder))
-        {
-            try
-            {
-                Directory.Delete(DataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A folder still held by a child process is left for the temp cleaner.
-            }
-        }
+        if (OwnsDataFolder)
+            ScratchFolder.Delete(DataFolder);
     }
 }

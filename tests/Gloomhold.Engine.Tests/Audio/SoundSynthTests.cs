@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Content;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Engine.Tests.Audio;
 
@@ -70,7 +71,7 @@ public sealed class SoundSynthTests
     [Fact]
     public void An_inconsistent_recipe_is_refused_with_a_message_naming_each_problem()
     {
-        var root = Path.Combine(Path.GetTempPath(), "gloomhold-audio-" + Guid.NewGuid().ToString("N"));
+        var root = ScratchFolder.NewPath("gloomhold-audio-");
         Directory.CreateDirectory(Path.Combine(root, "audio"));
         try
         {
@@ -85,7 +86,7 @@ public sealed class SoundSynthTests
         }
         finally
         {
-            Directory.Delete(root, recursive: true);
+            ScratchFolder.Delete(root);
         }
     }
 }

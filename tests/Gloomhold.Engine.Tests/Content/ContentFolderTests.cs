@@ -1,10 +1,11 @@
 using Gloomhold.Engine.Content;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Engine.Tests.Content;
 
 public sealed class ContentFolderTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "gloomhold-content-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = ScratchFolder.NewPath("gloomhold-content-");
 
     public ContentFolderTests()
     {
@@ -18,7 +19,7 @@ public sealed class ContentFolderTests : IDisposable
 
     public void Dispose()
     {
-        Directory.Delete(_root, recursive: true);
+        ScratchFolder.Delete(_root);
         File.Delete(Path.Combine(Path.GetTempPath(), "outside-" + Path.GetFileName(_root) + ".txt"));
     }
 

@@ -1,17 +1,17 @@
 using System.Diagnostics;
 using Gloomhold.Engine.Storage;
 using StoreWriter;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-store-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = ScratchFolder.NewPath("gloomhold-store-");
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Delete(_folder);
     }
 
     [Fact]

@@ -13,15 +13,14 @@ namespace Gloomhold.Game.Tests.Hero;
 [Collection(GameStateCollection.Name)]
 public sealed class HeroInformationTests : IDisposable
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "gloomhold-hero-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-hero-");
 
     public HeroInformationTests() => StaticState.Reset();
 
     public void Dispose()
     {
         StaticState.Reset();
-        if (Directory.Exists(_dataFolder))
-            Directory.Delete(_dataFolder, recursive: true);
+        ScratchFolder.Delete(_dataFolder);
     }
 
     /// <summary>The game scene on a data folder that outlives the game, so a second start sees the store.</summary>

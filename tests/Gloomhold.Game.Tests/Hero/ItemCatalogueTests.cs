@@ -9,14 +9,13 @@ namespace Gloomhold.Game.Tests.Hero;
 [Collection(GameStateCollection.Name)]
 public sealed class ItemCatalogueTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloomhold-content-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = ScratchFolder.NewPath("gloomhold-content-");
 
     public ItemCatalogueTests() => StaticState.Reset();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Delete(_folder);
     }
 
     private ContentFolder WriteCatalogue(string json)

@@ -11,15 +11,14 @@ namespace Gloomhold.Game.Tests.Hero;
 [Collection(GameStateCollection.Name)]
 public sealed class SaveRobustnessTests : IDisposable
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "gloomhold-robust-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-robust-");
 
     public SaveRobustnessTests() => StaticState.Reset();
 
     public void Dispose()
     {
         StaticState.Reset();
-        if (Directory.Exists(_dataFolder))
-            Directory.Delete(_dataFolder, recursive: true);
+        ScratchFolder.Delete(_dataFolder);
     }
 
     private static int IndexOf(byte[] bytes, byte[] pattern)
