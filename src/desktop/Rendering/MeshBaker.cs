@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>Collects parts of still architecture into one vertex-coloured mesh, so a room draws in
 /// one call instead of a few hundred. Glow goes into the vertex alpha (the lit shader reads it).</summary>
-internal sealed unsafe class MeshBaker : IPartSink
+internal sealed class MeshBaker : IPartSink
 {
     private readonly Primitives _primitives;
     private readonly List<Vector3> _positions = [];
@@ -24,20 +25,17 @@ internal sealed unsafe class MeshBaker : IPartSink
 
     public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
-        var mesh = _primitives.Mesh(shape);
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var vertexColour = Draw2D.VertexColour(colour, glow);
-        var count = mesh.TriangleCount * 3;
-        for (var i = 0; i < count; i++)
+        var triangles = _primitives.Triangles(shape);
+        var start = _positions.Count;
+        var n = triangles.VertexCount;
+        CollectionsMarshal.SetCount(_positions, start + n);
+        CollectionsMarshal.SetCount(_normals, start + n);
+        CollectionsMarshal.SetCount(_colours, start + n);
+        var placed = CollectionsMarshal.AsSpan(_positions).Slice(start, n);
+        triangles.Place(world, placed, CollectionsMarshal.AsSpan(_normals).Slice(start, n));
+        CollectionsMarshal.AsSpan(_colours).Slice(start, n).Fill(Draw2D.VertexColour(colour, glow));
+        foreach (var p in placed)
         {
-            int v = mesh.Indices != null ? mesh.Indices[i] : i;
-            var p = Vector3.Transform(new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]), world);
-            var n = Vector3.Normalize(Vector3.TransformNormal(
-                new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2]), normalMatrix));
-            _positions.Add(p);
-            _normals.Add(n);
-            _colours.Add(vertexColour);
             Min = Vector3.Min(Min, p);
             Max = Vector3.Max(Max, p);
         }
@@ -52,15 +50,9 @@ internal sealed unsafe class MeshBaker : IPartSink
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
-        var vertices = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
-        var colours = mesh.ColorsAs<Color>();
-        for (var i = 0; i < _positions.Count; i++)
-        {
-            vertices[i] = _positions[i];
-            normals[i] = _normals[i];
-            colours[i] = _colours[i];
-        }
+        CollectionsMarshal.AsSpan(_positions).CopyTo(mesh.VerticesAs<Vector3>());
+        CollectionsMarshal.AsSpan(_normals).CopyTo(mesh.NormalsAs<Vector3>());
+        CollectionsMarshal.AsSpan(_colours).CopyTo(mesh.ColorsAs<Color>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

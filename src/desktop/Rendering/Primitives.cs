@@ -9,6 +9,7 @@ namespace Gloomhold.Desktop.Rendering;
 internal sealed unsafe class Primitives : IPartSink, IDisposable
 {
     private readonly Mesh[] _meshes;
+    private readonly ShapeTriangles[] _triangles;
     private Material _material;
     private readonly int _glowLoc;
     private readonly int _ambientSkyLoc;
@@ -33,6 +34,7 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
         _meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         _meshes[(int)Shape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, 6, 18);
         _meshes[(int)Shape.Hemisphere] = Raylib.GenMeshHemiSphere(0.5f, 4, 8);
+        _triangles = Array.ConvertAll(_meshes, mesh => new ShapeTriangles(mesh));
         Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -53,8 +55,8 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>The CPU copy of a unit mesh, for baking.</summary>
-    public Mesh Mesh(Shape shape) => _meshes[(int)shape];
+    /// <summary>A unit shape as triangles, for the batch and the baker.</summary>
+    public ShapeTriangles Triangles(Shape shape) => _triangles[(int)shape];
 
     /// <summary>The frame's light and fog, set once before the 3D pass.</summary>
     public void SetLighting(SceneLighting env)
