@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PostEffects _post;
     private readonly SceneLighting _lighting = new();
     private readonly List<MeshRenderer> _meshes = [];
+    private readonly List<MeshRenderer> _still = [];
     private readonly List<FigureRenderer> _figures = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
@@ -31,9 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedCell> _cells = [];
     private Scene? _bakedScene;
-    private readonly List<MeshRenderer> _baked = [];
-    private bool _collectStill;
-    private int _stillSeen;
+    private int _bakedCount;
     private Texture2D _blobTexture;
     private Material _blobMaterial;
     private readonly Mesh _blobMesh;
@@ -60,14 +59,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var scene = host.Scenes.Active;
         var clock = (float)host.Clock.Time;
-        Collect(scene, withStill: false);
+        Collect(scene);
         // A new scene, or still parts shown, hidden or switched off since (a hidden object's meshes are
         // switched off at its first frame): the architecture is baked again.
-        if (scene != _bakedScene || _stillSeen != _baked.Count)
-        {
-            Collect(scene, withStill: true);
+        if (scene != _bakedScene || _still.Count != _bakedCount)
             Bake(scene);
-        }
 
         var (camera, bloom) = FindCamera(scene);
         View = camera;
@@ -90,7 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var radius = (mesh.Size * scale).Length() * 0.6f + 0.5f;
             if (!frustum.Sees(o.Position + new Vector3(0, mesh.Size.Y * scale.Y * 0.5f, 0), radius))
                 continue;
-            var seed = o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
+            var seed = Seed(o);
             MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
             if (!mesh.Still)
                 MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
@@ -138,11 +134,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Collect(Scene? scene, bool withStill)
+    /// <summary>Varies the details of a mesh (shading, flame phase) from object to object, the same in every frame and in the bake.</summary>
+    private static int Seed(SceneObject o) => o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
+
+    /// <summary>Gathers what the frame draws. Still meshes go to the bake list; the per-frame list
+    /// gets the rest, and the still ones whose moving parts (flames, wheels) are drawn each frame.</summary>
+    private void Collect(Scene? scene)
     {
-        _collectStill = withStill;
-        _stillSeen = 0;
         _meshes.Clear();
+        _still.Clear();
         _figures.Clear();
         _lights.Clear();
         _effects.Clear();
@@ -163,8 +163,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case MeshRenderer m when m.IsActiveAndEnabled:
                     if (m.Still)
-                        _stillSeen++;
-                    if (!m.Still || MeshDrawer.HasMovingParts(m.Kind) || _collectStill)
+                        _still.Add(m);
+                    if (!m.Still || MeshDrawer.HasMovingParts(m.Kind))
                         _meshes.Add(m);
                     break;
                 case FigureRenderer f when f.IsActiveAndEnabled:
@@ -190,24 +190,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.UnloadMesh(cell.Mesh);
         _cells.Clear();
         _bakedScene = scene;
-        _baked.Clear();
+        _bakedCount = _still.Count;
         var bakers = new Dictionary<(int, int), MeshBaker>();
-        foreach (var mesh in _meshes)
+        foreach (var mesh in _still)
         {
-            if (!mesh.Still)
-                continue;
-            _baked.Add(mesh);
             var p = mesh.Owner.Position;
             var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
             if (!bakers.TryGetValue(key, out var baker))
                 bakers[key] = baker = new MeshBaker(_primitives);
-            var seed = mesh.Owner.Name.Length * 31 + (int)(p.X * 7 + p.Z * 13);
-            MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, seed);
+            MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, Seed(mesh.Owner));
         }
         foreach (var baker in bakers.Values)
             if (baker.Build() is { } built)
                 _cells.Add(new BakedCell(built, (baker.Min + baker.Max) / 2, Vector3.Distance(baker.Min, baker.Max) / 2));
-        _meshes.RemoveAll(m => m.Still && !MeshDrawer.HasMovingParts(m.Kind));
     }
 
     private void ChooseLights(Camera3D camera, float clock)
