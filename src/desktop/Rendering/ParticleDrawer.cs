@@ -16,9 +16,7 @@ internal sealed class ParticleDrawer : IDisposable
 
     public ParticleDrawer()
     {
-        var dot = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
-        _dot = Raylib.LoadTextureFromImage(dot);
-        Raylib.UnloadImage(dot);
+        _dot = Draw2D.SoftSpot(Color.White, new Color(255, 255, 255, 0));
         var ring = Raylib.GenImageColor(64, 64, new Color(255, 255, 255, 0));
         for (var y = 0; y < 64; y++)
             for (var x = 0; x < 64; x++)
@@ -29,7 +27,6 @@ internal sealed class ParticleDrawer : IDisposable
             }
         _ring = Raylib.LoadTextureFromImage(ring);
         Raylib.UnloadImage(ring);
-        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(_ring, TextureFilter.Bilinear);
     }
 

@@ -162,7 +162,7 @@ internal static class PictureBook
                 }
                 if (Reported.Add(name))
                     Console.Error.WriteLine($"gloomhold: no picture named '{name}'; drawn as a plain square");
-                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToColor(tint));
+                Raylib.DrawRectangleRec(Rect(r), ToColor(tint));
                 break;
         }
     }

@@ -33,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<BakedCell> _cells = [];
     private Scene? _bakedScene;
     private int _bakedCount;
-    private Texture2D _blobTexture;
+    private readonly Texture2D _blobTexture;
     private Material _blobMaterial;
     private readonly Mesh _blobMesh;
 
@@ -42,10 +42,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _primitives = new Primitives();
         _batch = new PartBatch(_primitives);
         _post = new PostEffects();
-        var blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Color(0, 0, 0, 150), new Color(0, 0, 0, 0));
-        _blobTexture = Raylib.LoadTextureFromImage(blob);
-        Raylib.UnloadImage(blob);
-        Raylib.SetTextureFilter(_blobTexture, TextureFilter.Bilinear);
+        _blobTexture = Draw2D.SoftSpot(new Color(0, 0, 0, 150), new Color(0, 0, 0, 0));
         _blobMaterial = Raylib.LoadMaterialDefault();
         Raylib.SetMaterialTexture(ref _blobMaterial, MaterialMapIndex.Albedo, _blobTexture);
         _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);

@@ -24,9 +24,8 @@ internal sealed class UiRenderer
         host.Ui.CollectDrawList(_items);
         foreach (var item in _items)
         {
-            var clipped = item.Clip is { } clip;
-            if (item.Clip is { } c)
-                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            if (item.Clip is { } clip)
+                BeginScissor(clip);
             switch (item.Widget)
             {
                 case Image image:
@@ -51,7 +50,7 @@ internal sealed class UiRenderer
                     DrawVirtualButton(button, item.Rect);
                     break;
             }
-            if (clipped)
+            if (item.Clip is not null)
                 Raylib.EndScissorMode();
         }
     }
@@ -65,7 +64,7 @@ internal sealed class UiRenderer
                 return;
             // The wedge is a circle sector clipped to the rectangle, as a radial fill of a square.
             var radius = r.Size.Length() / 2;
-            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            BeginScissor(r);
             var (from, to) = sweep >= 0 ? (start, start + sweep) : (start + sweep, start);
             Raylib.DrawCircleSector(r.Center, radius, from, to, 48, ToColor(image.Color));
             Raylib.EndScissorMode();
@@ -168,6 +167,4 @@ internal sealed class UiRenderer
             Raylib.DrawTextEx(_fonts.Bold, label.Value, at, px, 0, ToColor(label.Color));
         }
     }
-
-    private static Rectangle Rect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 }
