@@ -102,9 +102,9 @@ internal sealed class ParticlePool
         var distance = path.Length();
         if (distance < 1e-6f)
             return null;
-        var hit = scene.Particles.Hit;
-        var n = scene.Physics.SphereCastAll(from, radius, path / distance, distance, mask, hit);
-        return n > 0 ? hit[0].Collider.Owner : null;
+        return scene.Physics.SphereCast(from, radius, path / distance, distance, mask, out var hit)
+            ? hit.Collider.Owner
+            : null;
     }
 
     /// <summary>A local direction in the cone of <paramref name="spread"/> degrees around +Z.</summary>
