@@ -45,7 +45,7 @@ public class SaveBenchmark
         _text = ObjectSerialization.Encode(_player);
         _store.SetString(Key, _text);
         // The same record in the classes the platform serializer knows, read from our own stream.
-        _formatter = new BinaryFormatter { Binder = new OracleBinder() };
+        _formatter = new BinaryFormatter { Binder = new oracle::SaveOracle.OracleBinder() };
         _platformPlayer = (oracle::PlayerClass)_formatter.Deserialize(new MemoryStream(_bytes));
         _platformBytes = PlatformEncode();
         Console.WriteLine($"// stream: ours {_bytes.Length} bytes ({_text.Length} Base64 characters), platform {_platformBytes.Length} bytes");
@@ -81,9 +81,4 @@ public class SaveBenchmark
     [Benchmark(Description = "platform: decode")]
     public object PlatformDecode() => _formatter.Deserialize(new MemoryStream(_platformBytes));
 
-    private sealed class OracleBinder : SerializationBinder
-    {
-        public override Type? BindToType(string assemblyName, string typeName) =>
-            typeof(oracle::PlayerClass).Assembly.GetType(typeName) ?? Type.GetType($"{typeName}, {assemblyName}");
-    }
 }

@@ -124,17 +124,21 @@ internal sealed class GameWindow
 
     private void ToggleFullscreen()
     {
+        RememberWindowedSize();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Keeps the window's size while it is a window, so full screen does not overwrite it.</summary>
+    private void RememberWindowedSize()
+    {
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             _settings = _settings with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
-        Raylib.ToggleBorderlessWindowed();
     }
 
     private void SaveSettings()
     {
-        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!fullscreen)
-            _settings = _settings with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
-        _settings = _settings with { Fullscreen = fullscreen };
+        RememberWindowedSize();
+        _settings = _settings with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
         if (_settings.Save(_host.DataFolder) is { } problem)
             Console.Error.WriteLine($"gloomhold: {problem}");
     }

@@ -137,7 +137,7 @@ public sealed class Animator : Component
     protected internal override void OnCopied(Component original)
     {
         Slot = -1;
-        _values = (float[])_values.Clone();
+        // The parameter array is already the copy's own (instantiation copies arrays).
         _loose = _loose == null ? null : new Dictionary<string, float>(_loose);
     }
 
@@ -174,12 +174,7 @@ public sealed class Animator : Component
     private void Carry(Vector3 velocity)
     {
         _carrying = velocity != Vector3.Zero;
-        if (GetComponent<CharacterMotor>() is { IsActiveAndEnabled: true } motor)
-            motor.Velocity = velocity;
-        else if (GetComponent<Body>() is { IsActiveAndEnabled: true, IsKinematic: false } body)
-            body.Velocity = velocity;
-        else
-            Owner.Position += velocity * Time.DeltaTime;
+        Drive.Move(Owner, GetComponent<CharacterMotor>(), GetComponent<Body>(), velocity, Time.DeltaTime);
     }
 
     private void TakeTransition(ControllerPlan plan)

@@ -19,6 +19,12 @@ public static class SoundSynth
         var problems = Problems(recipe);
         if (problems.Count > 0)
             throw new ArgumentException($"Sound recipe '{recipe.Name}': {string.Join("; ", problems)}", nameof(recipe));
+        return Synthesise(recipe);
+    }
+
+    /// <summary>The samples of a recipe already checked.</summary>
+    private static AudioClip Synthesise(SoundRecipe recipe)
+    {
         var length = recipe.Length ?? recipe.Layers.Max(l => l.End);
         var samples = new float[(int)Math.Round(length * recipe.SampleRate)];
         foreach (var layer in recipe.Layers)
@@ -46,7 +52,7 @@ public static class SoundSynth
         var problems = Problems(recipe);
         if (problems.Count > 0)
             throw new ContentException(path, content.Locate(path), string.Join("; ", problems), null);
-        return Build(recipe);
+        return Synthesise(recipe);
     }
 
     /// <summary>Builds every recipe of a content folder ("audio"), by clip name.</summary>

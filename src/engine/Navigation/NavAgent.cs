@@ -57,7 +57,6 @@ public sealed class NavAgent : Component
         Destination = target;
         if (surface == null)
             return HasPath = false;
-        surface.Refresh();
         var grid = surface.Grid;
         if (HasPath && _pathVersion == grid.Version && grid.CellOf(target) == grid.CellOf(_corners[^1]) &&
             grid.IsWalkable(grid.CellOf(target).X, grid.CellOf(target).Z))
@@ -93,7 +92,6 @@ public sealed class NavAgent : Component
         var dt = Time.DeltaTime;
         if (surface != null && HasPath)
         {
-            surface.Refresh();
             if (surface.Grid.Version != _pathVersion)
                 SetDestination(Destination);
         }
@@ -147,12 +145,7 @@ public sealed class NavAgent : Component
 
     private void Apply(float dt)
     {
-        if (_motor is { IsLive: true })
-            _motor.Velocity = Velocity;
-        else if (_body is { IsLive: true, IsKinematic: false })
-            _body.Velocity = Velocity;
-        else
-            Owner.Position += Velocity * dt;
+        Drive.Move(Owner, _motor, _body, Velocity, dt);
         if (UpdateRotation && Velocity.LengthSquared() > 0.01f)
             Owner.Rotation = MathUtil.RotateTowards(Owner.Rotation, MathUtil.LookRotation(Velocity, Vector3.UnitY), AngularSpeed * dt);
     }

@@ -77,11 +77,7 @@ public sealed class Body : Component
         }
         if (IsKinematic)
             return;
-        var mover = SlideMover.FindShape(Owner);
-        if (mover == null)
-            Owner.Position += Velocity * dt;
-        else
-            SlideMover.Move(world, mover, Velocity * dt);
+        SlideMover.StepMove(world, Owner, Velocity * dt);
     }
 
     protected internal override void OnEnabled()

@@ -33,15 +33,7 @@ public sealed class CharacterMotor : Component
 
     internal void Step(PhysicsWorld world, float dt)
     {
-        var mover = SlideMover.FindShape(Owner);
-        var displacement = new Vector3(Velocity.X, 0, Velocity.Z) * dt;
-        if (mover == null)
-        {
-            Owner.Position += displacement;
-            Blocked = false;
-        }
-        else
-            Blocked = SlideMover.Move(world, mover, displacement);
+        Blocked = SlideMover.StepMove(world, Owner, new Vector3(Velocity.X, 0, Velocity.Z) * dt);
         KeepOnFloor();
     }
 

@@ -30,6 +30,27 @@ internal static class SlideMover
     public static bool Move(PhysicsWorld world, Collider mover, Vector3 displacement)
     {
         world.Sync();
+        return Slide(world, mover, displacement);
+    }
+
+    /// <summary>One body's move inside the physics step: the object slides with its shape, or simply
+    /// moves when it has none. The world was synced when the step began and a slide reads scenery only,
+    /// so just the mover's own shape is brought up to date.</summary>
+    public static bool StepMove(PhysicsWorld world, SceneObject obj, Vector3 displacement)
+    {
+        var mover = FindShape(obj);
+        if (mover == null)
+        {
+            obj.Position += displacement;
+            return false;
+        }
+        if (mover.NeedsRefresh)
+            mover.Refresh();
+        return Slide(world, mover, displacement);
+    }
+
+    private static bool Slide(PhysicsWorld world, Collider mover, Vector3 displacement)
+    {
         var shape = mover.Shape;
         var r = shape.Radius;
         var lo = shape.Bottom + displacement.Y;

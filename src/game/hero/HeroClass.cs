@@ -6,10 +6,12 @@ public class HeroClass : CharactersClass
 {
     /// <summary>Puts the twelve characteristics into <see cref="CharactersClass.characterList"/> in the
     /// order of <see cref="Bonus"/>, so an artifact's bonus kind indexes the list directly.</summary>
-    public void CreateCharacteristicList()
-    {
-        characterList = [fire, ice, electricity, death, attack, helth, armor, accurcy, miner, jesus, medal, lucky];
-    }
+    public void CreateCharacteristicList() => characterList = NamedCharacteristics();
+
+    /// <summary>The named characteristic fields in the order of <see cref="Bonus"/> (entries of a
+    /// loaded record may be null until it is checked).</summary>
+    internal Characteristic[] NamedCharacteristics() =>
+        [fire, ice, electricity, death, attack, helth, armor, accurcy, miner, jesus, medal, lucky];
 
     /// <summary>Recomputes every characteristic's value and <c>isUp</c> from its own value and the
     /// artifacts that the hero has equipped.</summary>

@@ -55,11 +55,7 @@ public static class ObjectSerialization
             return "the record has no name";
         if (player.inventorySword == null || player.inventoryArtifacte == null || player.currentArtifactes == null)
             return "the record lacks one of its item lists";
-        Characteristic?[] named =
-        [
-            player.fire, player.ice, player.electricity, player.death, player.attack, player.helth,
-            player.armor, player.accurcy, player.miner, player.jesus, player.medal, player.lucky,
-        ];
+        Characteristic?[] named = player.NamedCharacteristics();
         if (player.characterList == null || player.characterList.Length != named.Length)
             return $"the characteristic table has {player.characterList?.Length ?? 0} entries instead of {named.Length}";
         for (var i = 0; i < named.Length; i++)

@@ -72,15 +72,15 @@ public static class DungeonBuilder
 
         var (floorColour, wallColour) = Colours(plan.Kind, plan.Index);
         var half = DungeonPlan.RoomSize / 2;
-        Solid(Still(scene, "Floor", room, Vector3.Zero, MeshKind.Floor, new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), floorColour),
-            new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), GameLayers.Floor, floor: true);
+        Solid(scene, "Floor", room, Vector3.Zero, MeshKind.Floor, new(DungeonPlan.RoomSize, 0.3f, DungeonPlan.RoomSize), floorColour,
+            GameLayers.Floor, floor: true);
         var walls = scene.Create("Walls", room);
         foreach (var side in Sides)
             BuildWall(scene, walls, side, HasOpening(plan.Index, side), wallColour);
         var pillars = scene.Create("Pillars", room);
         foreach (var c in new[] { new Vector3(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1) })
-            Solid(Still(scene, "pillar", pillars, c * (half - 1.6f), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f)),
-                new(1f, DungeonPlan.WallHeight, 1f), GameLayers.Architecture);
+            Solid(scene, "pillar", pillars, c * (half - DungeonPlan.PillarInset), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f),
+                GameLayers.Architecture);
         var torches = scene.Create("Torches", room);
         foreach (var side in Sides)
             BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
@@ -130,15 +130,15 @@ public static class DungeonBuilder
         var length = DungeonPlan.RoomSize + t;
         if (!opening)
         {
-            Solid(Still(scene, "wall", walls, side * (half + t / 2), MeshKind.Wall, new(length, DungeonPlan.WallHeight, t), colour, rotation),
-                new(length, DungeonPlan.WallHeight, t), GameLayers.Architecture);
+            Solid(scene, "wall", walls, side * (half + t / 2), MeshKind.Wall, new(length, DungeonPlan.WallHeight, t), colour,
+                GameLayers.Architecture, rotation);
             return;
         }
         // Two pieces either side of the opening and a lintel over it.
         var piece = (length - DungeonPlan.CorridorWidth) / 2;
         foreach (var s in new[] { -1f, 1f })
-            Solid(Still(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
-                new(piece, DungeonPlan.WallHeight, t), colour, rotation), new(piece, DungeonPlan.WallHeight, t), GameLayers.Architecture);
+            Solid(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
+                new(piece, DungeonPlan.WallHeight, t), colour, GameLayers.Architecture, rotation);
         Still(scene, "lintel", walls, side * (half + t / 2) + new Vector3(0, DungeonPlan.DoorHeight + 0.4f, 0), MeshKind.Box,
             new(DungeonPlan.CorridorWidth, DungeonPlan.WallHeight - DungeonPlan.DoorHeight - 0.4f, t), colour.Scaled(0.9f), rotation);
     }
@@ -170,12 +170,11 @@ public static class DungeonBuilder
         corridor.LocalPosition = (a + b) / 2;
         // Local X runs along the corridor, local Z across it.
         corridor.LocalRotation = MathUtil.LookRotation(Perpendicular(direction), Vector3.UnitY);
-        Solid(Still(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f)),
-            new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), GameLayers.Floor, floor: true);
+        Solid(scene, "floor", corridor, Vector3.Zero, MeshKind.Corridor, new(length + 0.8f, 0.3f, DungeonPlan.CorridorWidth), FloorStone.Scaled(0.9f),
+            GameLayers.Floor, floor: true);
         foreach (var s in new[] { -1f, 1f })
-            Solid(Still(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
-                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f)),
-                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), GameLayers.Architecture);
+            Solid(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
+                new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f), GameLayers.Architecture);
         Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
             new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
 
@@ -222,14 +221,19 @@ public static class DungeonBuilder
 
     /// <summary>A solid box over a still part. Box colliders do not turn with their object, so the
     /// size is turned here into the world's axes; floors have their top at the object's height.</summary>
-    private static void Solid(SceneObject o, Vector3 size, int layer, bool floor = false)
+    /// <summary>A still piece that is also solid: its box collider has the mesh's size (turned with
+    /// it), standing on its foot, or below it for floors.</summary>
+    private static SceneObject Solid(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size,
+        Rgba colour, int layer, Quaternion? rotation = null, bool floor = false)
     {
+        var o = Still(scene, name, parent, at, kind, size, colour, rotation);
         o.Layer = layer;
         o.AddComponent(new BoxCollider
         {
             Size = Vector3.Abs(Vector3.Transform(size, o.Rotation)),
             Center = new Vector3(0, floor ? -size.Y / 2 : size.Y / 2, 0),
         });
+        return o;
     }
 
     private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,

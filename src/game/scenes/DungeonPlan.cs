@@ -55,6 +55,9 @@ public static class DungeonPlan
     public static IReadOnlyList<(int Room, Vector3 Offset, bool Last)> Teleporters { get; } =
         [(8, new(0, 0, -6.5f), false), (11, new(0, 0, 6.5f), true)];
 
+    /// <summary>The four corner pillars of every room stand this far in from the walls' inner face.</summary>
+    public const float PillarInset = 1.6f;
+
     /// <summary>Crystal spots and chest spots of a common room, relative to its centre.</summary>
     public static IReadOnlyList<Vector3> CrystalSpots { get; } = [new(-6.5f, 0, -2.5f), new(6.5f, 0, 2.5f), new(-2.5f, 0, -6.5f)];
 

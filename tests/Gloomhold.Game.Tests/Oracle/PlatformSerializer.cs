@@ -19,14 +19,9 @@ public static class PlatformSerializer
     public static oracle::PlayerClass Deserialize(byte[] bytes)
     {
         using var stream = new MemoryStream(bytes);
-        return (oracle::PlayerClass)new BinaryFormatter { Binder = new OracleBinder() }.Deserialize(stream);
+        return (oracle::PlayerClass)new BinaryFormatter { Binder = new oracle::SaveOracle.OracleBinder() }.Deserialize(stream);
     }
 
     public static string LibraryName => typeof(oracle::PlayerClass).Assembly.FullName!;
 
-    private sealed class OracleBinder : SerializationBinder
-    {
-        public override Type? BindToType(string assemblyName, string typeName) =>
-            typeof(oracle::PlayerClass).Assembly.GetType(typeName) ?? Type.GetType($"{typeName}, {assemblyName}");
-    }
 }
