@@ -154,6 +154,28 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Runs a hook, guarded, on every live component of one object. Components added by a
+    /// hook wait for the next event; the state travels beside the hook so that nothing is allocated.</summary>
+    internal void TellLive<TState>(SceneObject obj, string phase, TState state, Action<Component, TState> hook)
+    {
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsLive)
+                continue;
+            try
+            {
+                hook(c, state);
+            }
+            catch (Exception e) when (!Options.RethrowComponentErrors)
+            {
+                ReportError(c, phase, e);
+            }
+        }
+    }
+
     internal void ReportError(Component? component, string phase, Exception e)
     {
         if (Options.RethrowComponentErrors)

@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Randomness;
 
 namespace Gloomhold.Engine.Audio;
 
@@ -84,7 +85,7 @@ public static class SoundSynth
         var cut = (double)(layer.LowPass ?? 0f);
         var cutStep = layer.LowPass is { } lowPass ? Math.Pow((layer.LowPassEnd ?? lowPass) / lowPass, 1.0 / steps) : 1.0;
         var phase = 0.0;
-        var noise = layer.Seed == 0 ? 1u : layer.Seed;
+        var noise = new XorShift32(layer.Seed);
         var filtered = 0f;
         for (var i = 0; i < count && first + i < buffer.Length; i++)
         {
@@ -92,10 +93,7 @@ public static class SoundSynth
             float x;
             if (layer.Wave == Waveform.Noise)
             {
-                noise ^= noise << 13;
-                noise ^= noise >> 17;
-                noise ^= noise << 5;
-                x = (noise >> 8) * (2f / 16777216f) - 1f;
+                x = noise.NextUnit() * 2f - 1f;
             }
             else
             {

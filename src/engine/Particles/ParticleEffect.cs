@@ -213,41 +213,10 @@ public sealed class ParticleEffect : Component
 
     private static void Tell(GameHost host, SceneObject target, SceneObject other)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
-            return;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsLive)
-                continue;
-            try
-            {
-                c.ParticleCollision(other);
-            }
-            catch (Exception e)
-            {
-                host.ReportError(c, "ParticleCollision", e);
-            }
-        }
+        if (!target.IsDestroyed && target.ActiveInHierarchy)
+            host.TellLive(target, "ParticleCollision", other, static (c, o) => c.ParticleCollision(o));
     }
 
-    private void TellStopped(GameHost host)
-    {
-        var components = Owner.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsLive)
-                continue;
-            try
-            {
-                c.ParticleSystemStopped();
-            }
-            catch (Exception e)
-            {
-                host.ReportError(c, "ParticleSystemStopped", e);
-            }
-        }
-    }
+    private void TellStopped(GameHost host) =>
+        host.TellLive(Owner, "ParticleSystemStopped", 0, static (c, _) => c.ParticleSystemStopped());
 }

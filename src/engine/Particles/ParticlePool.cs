@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Randomness;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Particles;
@@ -11,7 +12,7 @@ internal sealed class ParticlePool
 {
     private readonly Particle[] _items;
     private readonly SceneObject?[] _hits;
-    private uint _random = 1u;
+    private XorShift32 _random = new(1u);
 
     public ParticlePool(int capacity)
     {
@@ -28,7 +29,7 @@ internal sealed class ParticlePool
     /// numbers and a seeded run stays the same however many particles fly.</summary>
     public uint Seed
     {
-        set => _random = value | 1u;
+        set => _random = new(value | 1u);
     }
 
     public void Clear()
@@ -101,9 +102,9 @@ internal sealed class ParticlePool
         var distance = path.Length();
         if (distance < 1e-6f)
             return null;
-        var hit = scene.Particles.Hit;
-        var n = scene.Physics.SphereCastAll(from, radius, path / distance, distance, mask, hit);
-        return n > 0 ? hit[0].Collider.Owner : null;
+        return scene.Physics.SphereCast(from, radius, path / distance, distance, mask, out var hit)
+            ? hit.Collider.Owner
+            : null;
     }
 
     /// <summary>A local direction in the cone of <paramref name="spread"/> degrees around +Z.</summary>
@@ -112,17 +113,9 @@ internal sealed class ParticlePool
         if (spread <= 0f)
             return Vector3.UnitZ;
         var cosLimit = MathF.Cos(Math.Min(spread, 180f) * MathF.PI / 180f);
-        var cos = 1f - NextUnit() * (1f - cosLimit);
+        var cos = 1f - _random.NextUnit() * (1f - cosLimit);
         var sin = MathF.Sqrt(Math.Max(0f, 1f - cos * cos));
-        var phi = NextUnit() * 2f * MathF.PI;
+        var phi = _random.NextUnit() * 2f * MathF.PI;
         return new Vector3(sin * MathF.Cos(phi), sin * MathF.Sin(phi), cos);
-    }
-
-    private float NextUnit()
-    {
-        _random ^= _random << 13;
-        _random ^= _random >> 17;
-        _random ^= _random << 5;
-        return (_random >> 8) * (1f / 16777216f);
     }
 }

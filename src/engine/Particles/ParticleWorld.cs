@@ -1,4 +1,3 @@
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Particles;
@@ -8,9 +7,6 @@ public sealed class ParticleWorld
 {
     private readonly TickList _effects = new(static c => ((ParticleEffect)c).Slot, static (c, i) => ((ParticleEffect)c).Slot = i);
     private uint _seeds = 0x9E3779B9u;
-
-    /// <summary>The nearest hit of one particle's sweep, shared by every effect of the scene.</summary>
-    internal RaycastHit[] Hit { get; } = new RaycastHit[1];
 
     public int Count => _effects.Count;
 

@@ -73,12 +73,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, bool includeTriggers = false)
-    {
-        var count = Sweep(origin, 0f, direction, maxDistance, layerMask, includeTriggers);
-        hit = count > 0 ? _sweepHits[0] : default;
-        return count > 0;
-    }
+        int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
+        SweepNearest(origin, 0f, direction, maxDistance, layerMask, includeTriggers, out hit);
+
+    /// <summary>The nearest collider that a sphere meets on its way, as the first hit of
+    /// <see cref="SphereCastAll(Vector3, float, Vector3, float, int, Span{RaycastHit}, bool)"/>.</summary>
+    internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask,
+        out RaycastHit hit, bool includeTriggers = false) =>
+        SweepNearest(origin, radius, direction, maxDistance, layerMask, includeTriggers, out hit);
 
     /// <summary>Whether any solid scenery collider (not a body's) on the mask touches the box.</summary>
     internal bool SceneryOverlapsBox(in Aabb box, int layerMask)
@@ -109,29 +111,65 @@ public sealed partial class PhysicsWorld
     private int Sweep(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
     {
         _sweepHits.Clear();
-        if (direction.LengthSquared() < 1e-12f || maxDistance < 0 || float.IsNaN(maxDistance))
+        if (!GatherSweep(origin, radius, direction, maxDistance, out var dir, out var reach))
             return 0;
-        Sync();
-        var dir = Vector3.Normalize(direction);
-        // An endless ray is cut where the scenery ends: nothing lies beyond it.
-        var reach = float.IsPositiveInfinity(maxDistance) ? ReachOfScenery(origin) : maxDistance;
-        var end = origin + dir * reach;
-        var bounds = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Inflate(radius);
-        Gather(bounds, _queryCandidates, withBodies: true);
+        foreach (var c in _queryCandidates)
+            if (Admits(c, layerMask, includeTriggers) && ShapeMath.Sweep(origin, dir, reach, radius, c.Shape, out var t))
+                InsertByDistance(HitAt(c, origin, dir, radius, t));
+        return _sweepHits.Count;
+    }
+
+    /// <summary>The first hit of <see cref="Sweep"/> without the others: the nearest, and of equally
+    /// near ones the collider enabled first. Only its point and normal are worked out.</summary>
+    private bool SweepNearest(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask,
+        bool includeTriggers, out RaycastHit hit)
+    {
+        hit = default;
+        if (!GatherSweep(origin, radius, direction, maxDistance, out var dir, out var reach))
+            return false;
+        Collider? best = null;
+        var bestT = 0f;
         foreach (var c in _queryCandidates)
         {
             if (!Admits(c, layerMask, includeTriggers) || !ShapeMath.Sweep(origin, dir, reach, radius, c.Shape, out var t))
                 continue;
-            // The normal points from the surface back to where the sphere's centre came from.
-            var center = origin + dir * t;
-            var probe = center - dir * 0.01f;
-            ShapeMath.PointDistance(probe, c.Shape, out var near);
-            var normal = probe - near;
-            normal = t > 0 && normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -dir;
-            var point = t == 0 ? origin : center - normal * radius;
-            InsertByDistance(new RaycastHit(c, point, normal, t));
+            if (best == null || t < bestT || (t == bestT && c.Id < best.Id))
+                (best, bestT) = (c, t);
         }
-        return _sweepHits.Count;
+        if (best == null)
+            return false;
+        hit = HitAt(best, origin, dir, radius, bestT);
+        return true;
+    }
+
+    /// <summary>Syncs the world and gathers the candidates along the sweep; false when the sweep is empty.</summary>
+    private bool GatherSweep(Vector3 origin, float radius, Vector3 direction, float maxDistance, out Vector3 dir,
+        out float reach)
+    {
+        dir = default;
+        reach = 0f;
+        if (direction.LengthSquared() < 1e-12f || maxDistance < 0 || float.IsNaN(maxDistance))
+            return false;
+        Sync();
+        dir = Vector3.Normalize(direction);
+        // An endless ray is cut where the scenery ends: nothing lies beyond it.
+        reach = float.IsPositiveInfinity(maxDistance) ? ReachOfScenery(origin) : maxDistance;
+        var end = origin + dir * reach;
+        var bounds = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end)).Inflate(radius);
+        Gather(bounds, _queryCandidates, withBodies: true);
+        return true;
+    }
+
+    private static RaycastHit HitAt(Collider c, Vector3 origin, Vector3 dir, float radius, float t)
+    {
+        // The normal points from the surface back to where the sphere's centre came from.
+        var center = origin + dir * t;
+        var probe = center - dir * 0.01f;
+        ShapeMath.PointDistance(probe, c.Shape, out var near);
+        var normal = probe - near;
+        normal = t > 0 && normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : -dir;
+        var point = t == 0 ? origin : center - normal * radius;
+        return new RaycastHit(c, point, normal, t);
     }
 
     private float ReachOfScenery(Vector3 origin)

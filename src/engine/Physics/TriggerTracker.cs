@@ -22,20 +22,12 @@ internal sealed class TriggerTracker
     private readonly List<Collider> _candidates = [];
     private readonly HashSet<long> _previousKeys = [];
     private readonly HashSet<long> _currentKeys = [];
-    private readonly Action<Component> _enter;
-    private readonly Action<Component> _stay;
-    private readonly Action<Component> _exit;
+    // Static, so that delivering a notification allocates nothing.
+    private static readonly Action<Component, Collider> Enter = static (c, other) => c.TriggerEnter(other);
+    private static readonly Action<Component, Collider> Stay = static (c, other) => c.TriggerStay(other);
+    private static readonly Action<Component, Collider> Exit = static (c, other) => c.TriggerExit(other);
     private List<Pair> _previous = [];
     private List<Pair> _current = [];
-    private Collider _other = null!;
-
-    public TriggerTracker()
-    {
-        // Made once, so that delivering a notification allocates nothing.
-        _enter = c => c.TriggerEnter(_other);
-        _stay = c => c.TriggerStay(_other);
-        _exit = c => c.TriggerExit(_other);
-    }
 
     /// <summary>Finds this step's pairs. The world is synced.</summary>
     public void Detect(PhysicsWorld world)
@@ -68,14 +60,14 @@ internal sealed class TriggerTracker
     {
         foreach (var pair in _previous)
             if (!_currentKeys.Contains(pair.Key))
-                Tell(host, pair, _exit, "TriggerExit");
+                Tell(host, pair, Exit, "TriggerExit");
         var kept = 0;
         for (var i = 0; i < _current.Count; i++)
         {
             var pair = _current[i];
             var known = _previousKeys.Contains(pair.Key);
             if (pair.Alive)
-                Tell(host, pair, known ? _stay : _enter, known ? "TriggerStay" : "TriggerEnter");
+                Tell(host, pair, known ? Stay : Enter, known ? "TriggerStay" : "TriggerEnter");
             else if (!known)
                 continue; // It went away before it was told to enter, so it has nothing to exit.
             _current[kept++] = pair;
@@ -88,29 +80,19 @@ internal sealed class TriggerTracker
         _current.Clear();
     }
 
-    private void Tell(GameHost host, in Pair pair, Action<Component> hook, string phase)
+    private static void Tell(GameHost host, in Pair pair, Action<Component, Collider> hook, string phase)
     {
-        _other = pair.B;
-        TellObjects(host, pair.A, hook, phase);
-        _other = pair.A;
-        TellObjects(host, pair.B, hook, phase);
+        TellObjects(host, pair.A, pair.B, hook, phase);
+        TellObjects(host, pair.B, pair.A, hook, phase);
     }
 
     /// <summary>The collider's own object hears it, and its body's object when that is another one.</summary>
-    private static void TellObjects(GameHost host, Collider self, Action<Component> hook, string phase)
+    private static void TellObjects(GameHost host, Collider self, Collider other, Action<Component, Collider> hook,
+        string phase)
     {
-        TellObject(host, self.Owner, hook, phase);
+        host.TellLive(self.Owner, phase, other, hook);
         var bodyObject = self.AttachedBody?.Owner;
         if (bodyObject != null && bodyObject != self.Owner)
-            TellObject(host, bodyObject, hook, phase);
-    }
-
-    private static void TellObject(GameHost host, SceneObject obj, Action<Component> hook, string phase)
-    {
-        var components = obj.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-            if (components[i].IsLive)
-                host.Guard(components[i], phase, hook);
+            host.TellLive(bodyObject, phase, other, hook);
     }
 }

@@ -56,19 +56,28 @@ public sealed class StackLayout : Component
     /// stack's rectangle is <paramref name="rect"/>.</summary>
     public RectF Place(RectF rect, SceneObject child)
     {
-        var offset = Padding - Math.Clamp(_scroll, 0f, MaxScroll(rect));
+        var offset = FirstOffset(rect);
         for (var i = 0; i < Owner.ChildCount; i++)
         {
             var sibling = Owner.GetChild(i);
             if (sibling == child)
                 break;
             if (sibling.ActiveSelf)
-                offset += LengthOf(sibling) + Spacing;
+                offset += Advance(sibling);
         }
         return Slot(rect, offset, child);
     }
 
-    private RectF Slot(RectF rect, float offset, SceneObject child)
+    /// <summary>Where the first child starts along the stack, scrolled, when the stack's rectangle is
+    /// <paramref name="rect"/>. A walk over all children starts here, lays each out with
+    /// <see cref="Slot"/> and moves on by <see cref="Advance"/>: one pass, the same rectangles as
+    /// <see cref="Place"/>.</summary>
+    internal float FirstOffset(RectF rect) => Padding - Math.Clamp(_scroll, 0f, MaxScroll(rect));
+
+    /// <summary>How far the next child starts after an active <paramref name="child"/>.</summary>
+    internal float Advance(SceneObject child) => LengthOf(child) + Spacing;
+
+    internal RectF Slot(RectF rect, float offset, SceneObject child)
     {
         var size = child.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
         if (Horizontal)

@@ -154,13 +154,34 @@ public sealed class UiSystem
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget { IsActiveAndEnabled: true } widget)
                 items.Add(new UiDrawItem(widget, pixels, scale, clip));
-        if (obj.GetComponent<StackLayout>() is { Enabled: true, Clip: true })
-            clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
+        if (obj.GetComponent<StackLayout>() is { Enabled: true } stack)
+        {
+            if (stack.Clip)
+                clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
+            WalkStack(stack, rect, scale, clip, items);
+            return;
+        }
         for (var i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
             if (child.ActiveSelf)
-                Walk(child, ChildRect(obj, rect, child), scale, clip, items);
+                Walk(child, child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect, scale, clip, items);
+        }
+    }
+
+    /// <summary>The children of a stack in one pass: placing each on its own would add up its earlier
+    /// siblings and the whole list's length again, for every row of a long list.</summary>
+    private void WalkStack(StackLayout stack, RectF rect, float scale, RectF? clip, List<UiDrawItem> items)
+    {
+        var obj = stack.Owner;
+        var offset = stack.FirstOffset(rect);
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (!child.ActiveSelf)
+                continue;
+            Walk(child, stack.Slot(rect, offset, child), scale, clip, items);
+            offset += stack.Advance(child);
         }
     }
 

@@ -141,6 +141,23 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_equally_near_colliders_the_ray_hits_the_one_enabled_first_as_the_sweep_lists_it()
+    {
+        foreach (var name in new[] { "twin enabled first", "twin enabled second" })
+        {
+            var twin = _game.Scene.Create(name);
+            twin.LocalPosition = new Vector3(8, 0, -5);
+            twin.AddComponent(new BoxCollider { Size = new Vector3(1, 4, 1), Center = new Vector3(0, 2, 0) });
+        }
+        var origin = new Vector3(8, 1, -10);
+        var all = World.SphereCastAll(origin, 0f, Vector3.UnitZ, 20f);
+        Assert.Equal(["twin enabled first", "twin enabled second"], all.Select(h => h.Collider.Owner.Name));
+        Assert.True(World.Raycast(origin, Vector3.UnitZ, out var hit, 20f));
+        Assert.Equal(all[0], hit);
+        Assert.Equal(4.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void Queries_in_steady_play_allocate_nothing()
     {
         Span<Collider> colliders = new Collider[8];

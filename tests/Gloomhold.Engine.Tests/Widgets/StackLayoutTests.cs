@@ -26,6 +26,40 @@ public sealed class StackLayoutTests
         list.GetChild(1).SetActive(false);
     });
 
+    [Theory]
+    [InlineData(false, true, 0f)]
+    [InlineData(false, false, 25f)]
+    [InlineData(true, true, 25f)]
+    [InlineData(true, false, 500f)]
+    public void The_drawn_rows_sit_where_a_single_lookup_places_them(bool horizontal, bool stretch, float scroll)
+    {
+        using var game = new TestGame(scene =>
+        {
+            var screen = scene.Create("MenuUi");
+            screen.AddComponent<Screen>();
+            var list = scene.Create("list", screen);
+            UiRect.Anchored(list, new(0.5f, 0.5f), Vector2.Zero, new(200, 100));
+            list.AddComponent(new StackLayout
+            {
+                Horizontal = horizontal, StretchAcross = stretch, Spacing = 7, Padding = 3, Scroll = scroll,
+            });
+            for (var i = 0; i < 6; i++)
+            {
+                var row = scene.Create($"row{i}", list);
+                if (i != 4) // a row without a rectangle takes no room
+                    row.AddComponent(new UiRect { Size = new(40 + i, 30 + i) });
+                row.AddComponent<Image>();
+                UiRect.Stretched(scene.Create($"caption{i}", row), left: 2, right: 2).Owner.AddComponent<Text>();
+            }
+            list.GetChild(2).SetActive(false);
+        });
+        var items = new List<UiDrawItem>();
+        game.Host.Ui.CollectDrawList(items);
+        Assert.Equal(10, items.Count);
+        foreach (var item in items)
+            Assert.Equal(game.Host.Ui.GetPixelRect(item.Widget.Owner), item.Rect);
+    }
+
     [Fact]
     public void Rows_stack_from_the_top_in_sibling_order_and_a_hidden_row_takes_no_room()
     {
