@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Diagnostics;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Platform;
@@ -34,6 +35,8 @@ public sealed class GameHost : IDisposable
         Input = new GameInput();
         Ui = new UiSystem(this);
         Audio = Options.Audio ?? new HeadlessAudioDevice(Clock);
+        Journal = new Journal(Clock);
+        MainThread = new MainThreadQueue();
     }
 
     public HostOptions Options { get; }
@@ -58,6 +61,12 @@ public sealed class GameHost : IDisposable
     public KeyValueStore Store => _store ??= KeyValueStore.Open(_dataFolder);
 
     public string DataFolder => _dataFolder;
+
+    /// <summary>The game's journal of events (written only when a file or stream is attached).</summary>
+    public Journal Journal { get; }
+
+    /// <summary>Work for the main thread, run at the start of the frame-tick phase.</summary>
+    public MainThreadQueue MainThread { get; }
 
     /// <summary>Component errors seen so far (each reported once on the console).</summary>
     public int ErrorCount { get; private set; }
@@ -100,7 +109,8 @@ public sealed class GameHost : IDisposable
         // 4. First frame: components that went live since the last frame start, before any tick.
         life.RunFirstFrames();
 
-        // 5. Frame ticks.
+        // 5. Frame ticks: first the answers that arrived for the main thread, then the components.
+        MainThread.Run(this);
         life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
 
         // 6. Animation: animators read the parameters the ticks set, take transitions, advance their
@@ -190,6 +200,7 @@ public sealed class GameHost : IDisposable
     {
         Scenes.UnloadActive();
         Audio.Dispose();
+        Journal.Dispose();
         _store?.Dispose();
         _store = null;
     }

@@ -13,5 +13,7 @@ internal static class StaticState
         HeroInformation.ResetStatics();
         ItemDataManager.ResetStatics();
         Run.GameController.ResetStatics();
+        Run.GamePlayManager.ResetStatics();
+        Localisation.LocalizationManager.ResetStatics();
     }
 }

@@ -16,6 +16,9 @@ public sealed class GameController : Component
     /// of it, so this run does not save.</summary>
     public static bool saveHeld;
 
+    /// <summary>The game is paused.</summary>
+    public static bool pause;
+
     /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
     /// reported on the console and the game goes on: the record is still in memory and the next save
     /// tries again.</summary>
@@ -40,7 +43,11 @@ public sealed class GameController : Component
         }
     }
 
-    internal static void ResetStatics() => saveHeld = false;
+    internal static void ResetStatics()
+    {
+        saveHeld = false;
+        pause = false;
+    }
 
     /// <summary>The program is about to close: save the hero.</summary>
     protected override void ApplicationQuitting() => PlayerSave(Host.Store);
