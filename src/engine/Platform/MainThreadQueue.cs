@@ -7,7 +7,7 @@ namespace Gloomhold.Engine.Platform;
 /// </summary>
 public sealed class MainThreadQueue
 {
-    private readonly Queue<(long Due, Action Work)> _work = new();
+    private readonly List<(long Due, Action Work)> _work = [];
     private readonly List<Action> _ready = [];
     private readonly Lock _lock = new();
     private long _frame;
@@ -28,7 +28,7 @@ public sealed class MainThreadQueue
     {
         ArgumentNullException.ThrowIfNull(work);
         lock (_lock)
-            _work.Enqueue((_frame + Math.Max(framesLater, 1), work));
+            _work.Add((_frame + Math.Max(framesLater, 1), work));
     }
 
     /// <summary>Runs what is due this frame; work posted while it runs waits for a later frame.</summary>
@@ -37,8 +37,16 @@ public sealed class MainThreadQueue
         lock (_lock)
         {
             _frame++;
-            while (_work.TryPeek(out var next) && next.Due <= _frame)
-                _ready.Add(_work.Dequeue().Work);
+            // Everything due, in the order posted; work due later keeps its place.
+            var kept = 0;
+            for (var i = 0; i < _work.Count; i++)
+            {
+                if (_work[i].Due <= _frame)
+                    _ready.Add(_work[i].Work);
+                else
+                    _work[kept++] = _work[i];
+            }
+            _work.RemoveRange(kept, _work.Count - kept);
         }
         if (_ready.Count == 0)
             return;
