@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
 using Gloomhold.Desktop.Rendering;
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Bench;
 

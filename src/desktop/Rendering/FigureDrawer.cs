@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
 using static Gloomhold.Desktop.Rendering.Parts;
 
 namespace Gloomhold.Desktop.Rendering;

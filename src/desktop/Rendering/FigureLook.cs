@@ -1,5 +1,5 @@
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
 
 namespace Gloomhold.Desktop.Rendering;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;

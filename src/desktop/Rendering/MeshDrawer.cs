@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 using static Gloomhold.Desktop.Rendering.Parts;
 
 namespace Gloomhold.Desktop.Rendering;

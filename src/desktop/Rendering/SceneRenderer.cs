@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Raylib_cs;

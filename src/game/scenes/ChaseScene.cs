@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Scenes.Chase;
 using Gloomhold.Game.Scenes.Visual;

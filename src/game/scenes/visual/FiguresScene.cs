@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 
-namespace Gloomhold.Engine.Rendering;
+namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>Says that the object is drawn as one of the generated meshes, at its transform. Plain
 /// data: the desktop renderer reads it, headless runs ignore it.</summary>

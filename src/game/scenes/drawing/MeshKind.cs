@@ -1,4 +1,4 @@
-namespace Gloomhold.Engine.Rendering;
+namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>The generated meshes the renderer knows. Each is built to the size of its
 /// <see cref="MeshRenderer"/>, centred on its object with its base at the object's height.</summary>

@@ -1,6 +1,7 @@
+using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 
-namespace Gloomhold.Engine.Rendering;
+namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>Says that the object is drawn as a character figure. The pose comes from the object's
 /// animator when it has one; otherwise from <see cref="State"/> and <see cref="NormalizedTime"/>,

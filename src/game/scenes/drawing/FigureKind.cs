@@ -1,4 +1,4 @@
-namespace Gloomhold.Engine.Rendering;
+namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>The characters the renderer assembles from primitives, each with its own silhouette.</summary>
 public enum FigureKind
