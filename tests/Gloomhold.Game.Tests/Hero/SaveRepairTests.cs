@@ -104,6 +104,7 @@ public sealed class SaveRepairTests : IDisposable
             WriteRaw(GameController.SaveKey, valueSql);
         }
         var before = RawRow(GameController.SaveKey);
+        Assert.True(before != null, $"{kind} did not go into the store");
         StaticState.Reset();
 
         using (Start())
@@ -112,7 +113,6 @@ public sealed class SaveRepairTests : IDisposable
             Assert.Equal(before, RawRow("PlayerSave1.damaged.1"));
             Assert.Null(RawRow(GameController.SaveKey));
         }
-        Assert.True(before != null, kind);
     }
 
     /// <summary>Values a well-formed save may carry that would break play, with what they become.</summary>
