@@ -21,6 +21,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly SqliteCommand _upsertText;
     private readonly SqliteCommand _upsertInt;
     private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _copy;
 
     private KeyValueStore(string folder, FileStream lockFile, SqliteConnection connection, string? notice)
     {
@@ -36,6 +37,34 @@ public sealed class KeyValueStore : IDisposable
             "INSERT INTO entries(key, text_value, int_value) VALUES($key, NULL, $value) " +
             "ON CONFLICT(key) DO UPDATE SET text_value = NULL, int_value = excluded.int_value", "$key", "$value");
         _delete = Prepare("DELETE FROM entries WHERE key = $key", "$key");
+        // The row is copied inside SQLite, so whatever it holds (text, bytes, a number) stays as it is.
+        _copy = Prepare(
+            "INSERT INTO entries(key, text_value, int_value) SELECT $to, text_value, int_value FROM entries WHERE key = $key",
+            "$key", "$to");
+        WriteProblem = ProbeWrite();
+    }
+
+    /// <summary>Why the store refuses writes (a read-only file, a full disk...), found by a probe when it
+    /// was opened; null when it takes them. A store that cannot be written still reads.</summary>
+    public string? WriteProblem { get; }
+
+    // A key written and deleted in one transaction: the store is left as it was, and a database that
+    // SQLite opened read-only, or whose journal cannot be written, says so here rather than at the
+    // first save.
+    private string? ProbeWrite()
+    {
+        using var transaction = _connection.BeginTransaction();
+        try
+        {
+            Execute(_connection, "INSERT OR REPLACE INTO entries(key, text_value, int_value) VALUES('.write probe', '', NULL)");
+            Execute(_connection, "DELETE FROM entries WHERE key = '.write probe'");
+            transaction.Commit();
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>The folder that holds the database.</summary>
@@ -72,7 +101,7 @@ public sealed class KeyValueStore : IDisposable
             catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
             {
                 // Damaged, not a database, or not ours: the file is kept for the player and a new one started.
-                var kept = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+                var kept = KeptName(path);
                 File.Move(path, kept);
                 foreach (var side in new[] { path + "-wal", path + "-shm" })
                     if (File.Exists(side))
@@ -105,6 +134,17 @@ public sealed class KeyValueStore : IDisposable
             lockFile.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A name beside <paramref name="path"/> for a damaged file that no earlier kept file has,
+    /// with or without its journal files: two set aside in one second get "-2", "-3"...</summary>
+    private static string KeptName(string path)
+    {
+        var stamp = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var kept = stamp;
+        for (var n = 2; File.Exists(kept) || File.Exists(kept + "-wal") || File.Exists(kept + "-shm"); n++)
+            kept = $"{stamp}-{n}";
+        return kept;
     }
 
     private static FileStream TakeLock(string folder)
@@ -196,14 +236,19 @@ public sealed class KeyValueStore : IDisposable
     /// <exception cref="StoreException">The database refused the write.</exception>
     public void DeleteKey(string key) => Write(_delete, key, null);
 
-    private static void Write(SqliteCommand command, string key, object? value)
+    /// <summary>Copies the value under <paramref name="from"/>, exactly as it is stored, to the new key
+    /// <paramref name="to"/>. False when there is nothing under <paramref name="from"/>.</summary>
+    /// <exception cref="StoreException">The database refused the write, or <paramref name="to"/> is taken.</exception>
+    public bool CopyKey(string from, string to) => Write(_copy, from, to) == 1;
+
+    private static int Write(SqliteCommand command, string key, object? value)
     {
         command.Parameters[0].Value = key;
         if (value != null)
             command.Parameters[1].Value = value;
         try
         {
-            command.ExecuteNonQuery();
+            return command.ExecuteNonQuery();
         }
         catch (SqliteException e)
         {
@@ -244,6 +289,7 @@ public sealed class KeyValueStore : IDisposable
         _upsertText.Dispose();
         _upsertInt.Dispose();
         _delete.Dispose();
+        _copy.Dispose();
         _connection.Dispose();
         _lock.Dispose();
     }

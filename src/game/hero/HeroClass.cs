@@ -15,7 +15,11 @@ public class HeroClass : CharactersClass
 
     /// <summary>Recomputes every characteristic's value and <c>isUp</c> from its own value and the
     /// artifacts that the hero has equipped.</summary>
-    public void UpdateAbilitys()
+    public void UpdateAbilitys() => UpdateAbilitys(ItemDataManager.itemDataBase);
+
+    /// <summary>As <see cref="UpdateAbilitys()"/>, with the artifacts looked up in
+    /// <paramref name="catalogue"/>: at load, before the catalogue is published to the game.</summary>
+    internal void UpdateAbilitys(ItemDataBase? catalogue)
     {
         // The equipped list is the global hero's: this is always called on that record.
         var equipped = HeroInformation.player?.currentArtifactes ?? currentArtifactes;
@@ -27,7 +31,7 @@ public class HeroClass : CharactersClass
             // With nothing equipped the catalogue is not needed (a fresh hero is built before it loads).
             if (equipped.Count > 0)
             {
-                var artifactes = ItemDataManager.itemDataBase?.artifactes;
+                var artifactes = catalogue?.artifactes;
                 foreach (var position in equipped)
                     if (artifactes != null && position >= 0 && position < artifactes.Count && (int)artifactes[position].bonus == i)
                         sum += artifactes[position].bonusValue;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Serialization;
 using Gloomhold.Engine.Storage;
@@ -58,17 +59,18 @@ public sealed class HeroInformation : Component
     public SceneObject? textPlayerScore;
     public SceneObject? textPlayerExp;
     public SceneObject? playerLevel;
-    /// <summary>Where the player is told that a damaged save was kept.</summary>
+    /// <summary>Where the player is told that a damaged save was kept, or that nothing will be saved.</summary>
     public SceneObject? textSaveNotice;
     public ItemDataBase? itemDataBase;
 
-    /// <summary>Seconds the notice about a damaged save stays on screen.</summary>
+    /// <summary>Seconds the notice about the save stays on screen.</summary>
     public float saveNoticeSeconds = 12f;
 
+    private SaveRepair? _repair;
     private bool _noticePending;
 
     /// <summary>The store key the last damaged save was kept under, or null.</summary>
-    public string? KeptDamagedSave { get; private set; }
+    public string? KeptDamagedSave => _repair?.KeptKey;
 
     protected override void Created()
     {
@@ -82,6 +84,9 @@ public sealed class HeroInformation : Component
         gameController = GetComponent<GameController>();
         _store = Host.Store;
         CreatePlayer();
+        _repair!.CheckWritable();
+        // Timed from the first frame: at creation the component cannot run sequences yet.
+        _noticePending = _repair.Show(textSaveNotice);
         UpdateInformation();
     }
 
@@ -92,25 +97,32 @@ public sealed class HeroInformation : Component
         if (catalogue == null || catalogue.swords.Count == 0)
             throw new InvalidOperationException("HeroInformation needs the item catalogue with at least one sword.");
         var store = Host.Store;
+        _repair = new SaveRepair(store, Host.Journal, Host.Content);
+        var bytes = 0;
         if (store.HasKey(GameController.SaveKey))
         {
             var text = store.GetString(GameController.SaveKey);
+            bytes = Encoding.UTF8.GetByteCount(text);
             try
             {
                 var loaded = ObjectSerialization.Decode(text);
                 player = loaded;
+                if (RecordRanges.BringIntoRange(loaded) is { Count: > 0 } mended)
+                    _repair.KeepOriginal(mended);
                 DropUnknownItems(loaded, catalogue);
                 loaded.sword = SwordOf(loaded, catalogue);
                 // A run's score never survives a restart of the game.
                 loaded.score = 0;
                 alive = true;
+                Host.Journal.Write("load", "key", GameController.SaveKey, "bytes", bytes, "fresh hero", false);
                 return;
             }
             catch (NrbfException e)
             {
-                KeepDamagedSave(store, text, e.Message);
+                _repair.KeepDamaged(e.Message);
             }
         }
+        Host.Journal.Write("load", "key", GameController.SaveKey, "bytes", bytes, "fresh hero", true);
         var fresh = new PlayerClass("Player");
         player = fresh;
         fresh.inventorySword.Add(catalogue.swords[0].index);
@@ -125,8 +137,12 @@ public sealed class HeroInformation : Component
     {
         Drop(loaded.inventorySword, catalogue.swords.Count, "inventorySword");
         Drop(loaded.inventoryArtifacte, catalogue.artifactes.Count, "inventoryArtifacte");
-        // A worn artifact that is dropped frees its cell.
-        loaded.cellArtifactes += Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
+        // A worn artifact that is dropped frees its cell, and its bonus leaves the characteristics: the
+        // stored values counted it, so they are computed again from the artifacts still worn.
+        var dropped = Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
+        loaded.cellArtifactes += dropped;
+        if (dropped > 0)
+            loaded.UpdateAbilitys(catalogue);
     }
 
     private static int Drop(List<int> positions, int count, string list)
@@ -147,55 +163,11 @@ public sealed class HeroInformation : Component
         return catalogue.swords[0];
     }
 
-    /// <summary>Moves an unreadable save aside under a key of its own, never overwriting an earlier
-    /// one, and tells the player; the fresh hero then starts without it.</summary>
-    private void KeepDamagedSave(KeyValueStore store, string text, string reason)
-    {
-        var n = 1;
-        while (store.HasKey($"{GameController.SaveKey}.damaged.{n}"))
-            n++;
-        var key = $"{GameController.SaveKey}.damaged.{n}";
-        var russian = Host.Application.SystemLanguage == "Russian";
-        string message;
-        try
-        {
-            store.SetString(key, text);
-            store.DeleteKey(GameController.SaveKey);
-            KeptDamagedSave = key;
-            Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
-            message = russian
-                ? $"Сохранённого героя не удалось прочитать. Сохранение сбережено как «{key}», начат новый герой."
-                : $"The saved hero could not be read. The save was kept as \"{key}\" and a new hero was started.";
-        }
-        catch (StoreException e)
-        {
-            // The damaged save stays where it is, and this run must not write over it.
-            GameController.saveHeld = true;
-            Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}; it could not be kept aside either ({e.Message}), so it was left in place and this run will not save.");
-            message = russian
-                ? "Сохранённого героя не удалось прочитать. Сохранение оставлено как есть; эта игра не будет сохраняться."
-                : "The saved hero could not be read. The save was left as it is; this game will not be saved.";
-        }
-        if (textSaveNotice?.GetComponentInChildren<Text>(includeInactive: true) is { } notice)
-        {
-            notice.Value = message;
-            textSaveNotice.SetActive(true);
-            // Timed from the first frame: at creation the component cannot run sequences yet.
-            _noticePending = true;
-        }
-    }
-
     protected override void FirstFrame()
     {
         if (_noticePending && textSaveNotice != null)
-            StartSequence(HideAfter(textSaveNotice, saveNoticeSeconds));
+            StartSequence(SaveRepair.HideAfter(textSaveNotice, saveNoticeSeconds));
         _noticePending = false;
-    }
-
-    private static IEnumerator HideAfter(SceneObject obj, float seconds)
-    {
-        yield return Engine.Sequences.Wait.Seconds(seconds);
-        obj.SetActive(false);
     }
 
     /// <summary>Writes gold, upgrade points, score and player level into the status bar.</summary>

@@ -1,3 +1,4 @@
+using Gloomhold.Engine.Diagnostics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Hero;
@@ -19,6 +20,9 @@ public sealed class GameController : Component
     /// <summary>The game is paused.</summary>
     public static bool pause;
 
+    // The journal the saves are written to, for the static operation that saves.
+    private static Journal? _journal;
+
     /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
     /// reported on the console and the game goes on: the record is still in memory and the next save
     /// tries again.</summary>
@@ -29,16 +33,20 @@ public sealed class GameController : Component
         if (saveHeld)
         {
             Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");
+            _journal?.Write("save not written", "key", SaveKey, "reason", "held: a damaged save could not be kept aside");
             return false;
         }
         try
         {
-            ObjectSerialization.Save(store, SaveKey, player);
+            var text = ObjectSerialization.Encode(player);
+            store.SetString(SaveKey, text);
+            _journal?.Write("save", "key", SaveKey, "bytes", text.Length);
             return true;
         }
         catch (Exception e) when (e is StoreException or IOException or InvalidOperationException)
         {
             Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message}");
+            _journal?.Write("save not written", "key", SaveKey, "reason", e.Message);
             return false;
         }
     }
@@ -47,7 +55,10 @@ public sealed class GameController : Component
     {
         saveHeld = false;
         pause = false;
+        _journal = null;
     }
+
+    protected override void Created() => _journal = Host.Journal;
 
     /// <summary>The program is about to close: save the hero.</summary>
     protected override void ApplicationQuitting() => PlayerSave(Host.Store);

@@ -64,6 +64,64 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Unreadable_files_set_aside_within_one_second_each_keep_a_name_of_their_own()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, KeyValueStore.FileName);
+        // Earlier kept files of this second and the next, so the clock cannot step past the clash.
+        var now = DateTime.UtcNow;
+        foreach (var second in new[] { now, now.AddSeconds(1) })
+            File.WriteAllText(path + ".damaged-" + second.ToString("yyyyMMdd-HHmmss"), "kept earlier");
+        for (var round = 0; round < 2; round++)
+        {
+            File.WriteAllText(path, $"damaged {round}");
+            using var store = KeyValueStore.Open(_folder);
+            Assert.NotNull(store.Notice);
+        }
+        var kept = Directory.GetFiles(_folder, KeyValueStore.FileName + ".damaged-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["damaged 0", "damaged 1", "kept earlier", "kept earlier"], kept);
+    }
+
+    [Fact]
+    public void A_database_that_may_be_read_but_not_written_opens_and_says_so()
+    {
+        using (var store = KeyValueStore.Open(_folder))
+        {
+            Assert.Null(store.WriteProblem);
+            store.SetString("PlayerSave1", "AAEAAAD/////AQ==");
+        }
+        // The file format's write version above 2: SQLite reads the file and refuses every write,
+        // as it does for a read-only file (which root, running the tests, could still write).
+        using (var file = new FileStream(Path.Combine(_folder, KeyValueStore.FileName), FileMode.Open, FileAccess.ReadWrite))
+        {
+            file.Position = 18;
+            file.WriteByte(3);
+        }
+        using var readOnly = KeyValueStore.Open(_folder);
+        Assert.Contains("readonly", readOnly.WriteProblem);
+        Assert.Equal("AAEAAAD/////AQ==", readOnly.GetString("PlayerSave1"));
+        Assert.Throws<StoreException>(() => readOnly.SetString("PlayerSave1", "x"));
+    }
+
+    [Fact]
+    public void A_copied_key_holds_the_stored_value_as_it_is_and_never_replaces_another()
+    {
+        using var store = KeyValueStore.Open(_folder);
+        store.SetString("a", "Привет");
+        store.SetInt("n", 5);
+        store.SetString("taken", "mine");
+
+        Assert.True(store.CopyKey("a", "a2"));
+        Assert.True(store.CopyKey("n", "n2"));
+        Assert.False(store.CopyKey("missing", "m2"));
+        Assert.Throws<StoreException>(() => store.CopyKey("a", "taken"));
+
+        Assert.Equal(("Привет", 5, "mine"), (store.GetString("a2"), store.GetInt("n2"), store.GetString("taken")));
+        Assert.False(store.HasKey("m2"));
+        Assert.True(store.HasKey("a"));
+    }
+
+    [Fact]
     public void A_database_of_another_shape_is_kept_aside_and_an_unusable_one_is_refused_with_a_message()
     {
         Directory.CreateDirectory(_folder);

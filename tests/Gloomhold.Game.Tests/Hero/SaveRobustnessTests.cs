@@ -100,6 +100,39 @@ public sealed class SaveRobustnessTests : IDisposable
         Assert.Equal(2, loaded.cellArtifactes);
     }
 
+    /// <summary>A hero wearing artifacts of a catalogue that had more of them than this one: position 0
+    /// raises attack by 5 here, positions 1 and 2 are gone (at saving time they raised attack by 10 and
+    /// helth by 50). The stored values include every bonus worn then.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 1 }, 6, true, 100, false)]
+    [InlineData(new[] { 1, 2 }, 1, false, 100, false)]
+    [InlineData(new[] { 0, 0, 2 }, 11, true, 100, false)]
+    public void Worn_artifacts_the_catalogue_no_longer_has_take_their_bonuses_with_them(
+        int[] worn, int attack, bool attackUp, int helth, bool helthUp)
+    {
+        var stored = new PlayerClass("Player");
+        stored.inventorySword.Add(0);
+        stored.currentArtifactes.AddRange(worn);
+        var bonuses = new Dictionary<int, (Bonus Kind, int Value)> { [0] = (Bonus.attack, 5), [1] = (Bonus.attack, 10), [2] = (Bonus.helth, 50) };
+        foreach (var p in worn)
+        {
+            var c = stored.characterList[(int)bonuses[p].Kind];
+            c.value += bonuses[p].Value;
+            c.isUp = true;
+        }
+        using var game = new TestGame(dataFolder: _dataFolder);
+        ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, stored);
+        game.Load(scene =>
+        {
+            var hero = scene.Create("GameManager").AddComponent<HeroInformation>();
+            hero.itemDataBase = TestCatalogue.With((Bonus.attack, 5));
+        });
+
+        var loaded = HeroInformation.player!;
+        Assert.Equal((attack, attackUp), (loaded.attack.value, loaded.attack.isUp));
+        Assert.Equal((helth, helthUp), (loaded.helth.value, loaded.helth.isUp));
+    }
+
     [Fact]
     public void The_catalogue_loaded_by_its_path_is_the_one_the_scene_was_built_with()
     {

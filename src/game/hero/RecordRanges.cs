@@ -1,0 +1,54 @@
+namespace Gloomhold.Game.Hero;
+
+/// <summary>
+/// Values a well-formed save may hold (edited by hand, written by another build) that would break
+/// play: NaN settings spread into the mixer and the hero's movement, a level below 1 makes the next
+/// level-up lower the threshold, a threshold below 1 divides the experience bar by zero, a game level
+/// below 1 or a negative hand-out position indexes before a list's start, a maximum below 1 leaves a
+/// characteristic at nothing once it is recomputed, and no health divides the health bar by zero.
+/// Only those are set right; other odd values (a hand-edited gold) are the player's business.
+/// </summary>
+public static class RecordRanges
+{
+    /// <summary>Brings <paramref name="p"/>'s values that would break play into range.</summary>
+    /// <returns>The names of the fields that were changed, empty when none was.</returns>
+    public static List<string> BringIntoRange(PlayerClass p)
+    {
+        var fresh = new PlayerClass("Player");
+        var changed = new List<string>();
+        p.settings.music = Finite(p.settings.music, fresh.settings.music, "settings.music", changed);
+        p.settings.sound = Finite(p.settings.sound, fresh.settings.sound, "settings.sound", changed);
+        p.settings.joystick = Finite(p.settings.joystick, fresh.settings.joystick, "settings.joystick", changed);
+        p.playerLevel = AtLeast(p.playerLevel, 1, fresh.playerLevel, "playerLevel", changed);
+        // What is gathered from level L to L + 1: 1150 × L × (L + 1) / 2.
+        var threshold = (int)Math.Min(int.MaxValue, 575L * p.playerLevel * (p.playerLevel + 1));
+        p.experience = AtLeast(p.experience, 1, threshold, "experience", changed);
+        p.gameLevel = AtLeast(p.gameLevel, 1, fresh.gameLevel, "gameLevel", changed);
+        p.indicatorSwordList = AtLeast(p.indicatorSwordList, 0, fresh.indicatorSwordList, "indicatorSwordList", changed);
+        p.indicatorRelicList = AtLeast(p.indicatorRelicList, 0, fresh.indicatorRelicList, "indicatorRelicList", changed);
+        p.indicatorStoryDialogue = AtLeast(p.indicatorStoryDialogue, 0, fresh.indicatorStoryDialogue, "indicatorStoryDialogue", changed);
+
+        Characteristic[] own = p.NamedCharacteristics(), start = fresh.NamedCharacteristics();
+        for (var i = 0; i < own.Length; i++)
+            own[i].maxValue = AtLeast(own[i].maxValue, 1, start[i].maxValue, $"{(Bonus)i}.maxValue", changed);
+        p.helth.bonus = AtLeast(p.helth.bonus, 1, fresh.helth.bonus, "helth.bonus", changed);
+        p.helth.value = AtLeast(p.helth.value, 1, Math.Min(p.helth.bonus, p.helth.maxValue), "helth.value", changed);
+        return changed;
+    }
+
+    private static float Finite(float value, float fallback, string field, List<string> changed)
+    {
+        if (float.IsFinite(value))
+            return value;
+        changed.Add(field);
+        return fallback;
+    }
+
+    private static int AtLeast(int value, int least, int fallback, string field, List<string> changed)
+    {
+        if (value >= least)
+            return value;
+        changed.Add(field);
+        return fallback;
+    }
+}
