@@ -7,8 +7,8 @@ using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
-/// <summary>The sign-in panel's screen: a small panel at the top of the game, over the in-game
-/// interface; only the panel itself takes clicks, the rest of the screen stays the game's.</summary>
+/// <summary>The sign-in panel's screen: a small panel at the top of the game, over the other
+/// screens; only the panel itself takes clicks, the rest of the screen stays the game's.</summary>
 public static class SignInPromptBuilder
 {
     private static readonly Vector2 PanelSize = new(500, 176);
@@ -16,7 +16,8 @@ public static class SignInPromptBuilder
     public static SignInPrompt Build(Scene scene)
     {
         var root = scene.Create("SignInPrompt");
-        root.AddComponent(new Screen { SortOrder = 5 });
+        // Above every other screen, the leaderboard screen included, which offers it to a player not signed in.
+        root.AddComponent(new Screen { SortOrder = 30 });
         var panel = Box(scene, root, "panel", Top, new(0, -100), PanelSize, PanelColour, pivot: Top);
         var title = Label(scene, panel, "title", Top, new(0, -8), new(PanelSize.X - 24, 30), 24, pivot: Top);
         title.Color = Gold;
