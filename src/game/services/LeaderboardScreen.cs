@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 
@@ -27,6 +28,8 @@ public sealed class LeaderboardScreen : Component
     public Text? signInCaption;
     public Button? closeButton;
     public Text? closeCaption;
+    public Rgba tabColour = new(0.3f, 0.26f, 0.4f);
+    public Rgba selectedTabColour = new(0.55f, 0.42f, 0.2f);
 
     private LocalGameServices? _services;
 
@@ -75,7 +78,10 @@ public sealed class LeaderboardScreen : Component
         if (_services == null || board == null)
             return;
         Board = board;
-        SetText(title, board == _services.settings.PauseLeaderboard ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        var pause = board == _services.settings.PauseLeaderboard;
+        SetText(title, pause ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        Tint(runEndTab, !pause);
+        Tint(pauseTab, pause);
         RefreshStatus();
         _services.LoadScores(board, LeaderboardStart.TopScores, RowCount, LeaderboardCollection.Social, LeaderboardTimeSpan.AllTime,
             scores =>
@@ -121,6 +127,12 @@ public sealed class LeaderboardScreen : Component
     /// <summary>Thousands set apart by spaces: 1 234 567.</summary>
     public static string FormatScore(long score) =>
         score.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
+
+    private void Tint(Button? tab, bool selected)
+    {
+        if (tab?.GetComponent<Image>() is { } image)
+            image.Color = selected ? selectedTabColour : tabColour;
+    }
 
     private static void Cell(SceneObject row, int column, string value)
     {
