@@ -65,6 +65,9 @@ public sealed class ScriptedInput
     /// next frame.</summary>
     public void Wheel(float notches) => Next.ScrollWheel = notches;
 
+    /// <summary>Types <paramref name="text"/> for the next frame, as the keyboard's characters.</summary>
+    public void Type(string text) => Next.Type(text);
+
     /// <summary>The left stick as the device reports it: right and down positive.</summary>
     public void Stick(float x, float y) => Next.GamepadLeftStick = new Vector2(x, y);
 

@@ -6,7 +6,8 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
-/// frame: every key name the engine knows, the pointer and its buttons, the wheel, the left stick and A.</summary>
+/// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
+/// the left stick and A.</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
@@ -42,6 +43,10 @@ internal sealed class DesktopInput
         next.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         next.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         next.ScrollWheel += Raylib.GetMouseWheelMove();
+        // Typed characters as the keyboard layout gives them, for text entry.
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= 0x10FFFF && c is < 0xD800 or > 0xDFFF)
+                next.Type(char.ConvertFromUtf32(c));
         if (Raylib.IsGamepadAvailable(0))
         {
             next.GamepadLeftStick = new Vector2(

@@ -10,7 +10,7 @@ namespace Gloomhold.Desktop.Rendering;
 /// The named pictures, each drawn from a recipe of simple shapes into its rectangle and tinted by the
 /// image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics by their
 /// field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
-/// "sword electricity", "sword death"), "star on" / "star off", "pad" and "attack".
+/// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack" and "leaderboard".
 /// </summary>
 internal static class PictureBook
 {
@@ -21,7 +21,7 @@ internal static class PictureBook
 
     public static readonly string[] Swords = ["sword", "sword fire", "sword ice", "sword electricity", "sword death"];
 
-    public static readonly string[] Others = ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack"];
+    public static readonly string[] Others = ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard"];
 
     public static bool Knows(string name) => Array.IndexOf(Characteristics, name) >= 0 || Array.IndexOf(Swords, name) >= 0 ||
                                              Array.IndexOf(Others, name) >= 0;
@@ -136,6 +136,13 @@ internal static class PictureBook
             case "star off":
                 Star(c, s * 0.95f, T(70, 65, 60));
                 Star(c, s * 0.7f, T(40, 38, 36));
+                break;
+            case "leaderboard":
+                // A podium of three steps, the winner's in the middle, with a star above it.
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.9f, s * 0.1f), new(s * 0.6f, s * 0.8f), T(160, 165, 180));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.3f, -s * 0.2f), new(s * 0.6f, s * 1.1f), T(235, 190, 60));
+                Raylib.DrawRectangleV(c + new Vector2(s * 0.3f, s * 0.3f), new(s * 0.6f, s * 0.6f), T(180, 110, 60));
+                Star(c + new Vector2(0, -s * 0.55f), s * 0.3f, T(255, 235, 140));
                 break;
             case "pad":
                 Raylib.DrawCircleV(c, s, T(255, 255, 255, 50));

@@ -60,6 +60,10 @@ public sealed class GameInput
     /// <summary>Wheel notches turned since the previous frame (away from the player positive).</summary>
     public float ScrollWheel => _current.ScrollWheel;
 
+    /// <summary>Characters typed since the previous frame, in order (control characters left out by
+    /// the program; Backspace and Enter are keys).</summary>
+    public string TypedText => _current.TypedText;
+
     // ---- the virtual input layer ----
 
     /// <summary>"Horizontal" and "Vertical" (-1 to 1 from keys and stick, the pad's share scaled by its
@@ -117,6 +121,7 @@ public sealed class GameInput
         (_previous, _current) = (_current, _previous);
         Next.CopyTo(_current);
         Next.ScrollWheel = 0;
+        Next.ClearTyped();
     }
 
     /// <summary>After the pointer went to the widgets: the virtual buttons take their state.</summary>

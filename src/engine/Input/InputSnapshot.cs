@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Gloomhold.Engine.Input;
 
@@ -13,6 +14,7 @@ public sealed class InputSnapshot
 
     private readonly bool[] _keys = new bool[KeyNames.Count];
     private readonly bool[] _pointerButtons = new bool[PointerButtonCount];
+    private readonly StringBuilder _typed = new();
 
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -20,6 +22,17 @@ public sealed class InputSnapshot
     /// <summary>Wheel notches turned since the last frame (away from the player positive). Unlike the
     /// rest this is motion, not state: it counts for one frame and is then cleared.</summary>
     public float ScrollWheel { get; set; }
+
+    /// <summary>Characters typed since the last frame, in order (text entry). Like the wheel this is
+    /// motion: it counts for one frame and is then cleared.</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>Adds a typed character for the next frame.</summary>
+    public void Type(char c) => _typed.Append(c);
+
+    public void Type(string text) => _typed.Append(text);
+
+    internal void ClearTyped() => _typed.Clear();
 
     /// <summary>The gamepad's left stick as the device reports it: -1 to 1, right and down positive.</summary>
     public Vector2 GamepadLeftStick { get; set; }
@@ -49,6 +62,7 @@ public sealed class InputSnapshot
         GamepadLeftStick = Vector2.Zero;
         GamepadA = false;
         ScrollWheel = 0;
+        _typed.Clear();
     }
 
     internal bool KeyAt(int index) => _keys[index];
@@ -61,6 +75,7 @@ public sealed class InputSnapshot
         target.GamepadLeftStick = GamepadLeftStick;
         target.GamepadA = GamepadA;
         target.ScrollWheel = ScrollWheel;
+        target._typed.Clear().Append(_typed);
     }
 
     private static int Index(string name)

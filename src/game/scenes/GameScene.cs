@@ -23,6 +23,7 @@ public static class GameScene
 
         GameScreens.BuildGameUi(scene, hero);
         GameScreens.BuildEndGame(scene);
+        GameServicesBuilder.Build(scene);
         DungeonBuilder.Build(scene);
     }
 }

@@ -31,7 +31,10 @@ public static class GameScenes
     public static readonly SceneDefinition Effects =
         new("effects", -1, "every particle effect: slashes, hits, skills, bursts, pentagram, glow, explosion, fire", EffectsScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects];
+    public static readonly SceneDefinition Leaderboard =
+        new("leaderboard", -1, "the leaderboard screen with a few scores", LeaderboardScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard];
 
     public static void RegisterAll(SceneManager scenes)
     {

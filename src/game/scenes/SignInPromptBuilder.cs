@@ -1,0 +1,40 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Services;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>The sign-in panel's screen: a small panel at the top of the game, over the other
+/// screens; only the panel itself takes clicks, the rest of the screen stays the game's.</summary>
+public static class SignInPromptBuilder
+{
+    private static readonly Vector2 PanelSize = new(500, 176);
+
+    public static SignInPrompt Build(Scene scene)
+    {
+        var root = scene.Create("SignInPrompt");
+        // Above every other screen, the leaderboard screen included, which offers it to a player not signed in.
+        root.AddComponent(new Screen { SortOrder = 30 });
+        var panel = Box(scene, root, "panel", Top, new(0, -100), PanelSize, PanelColour, pivot: Top);
+        var title = Label(scene, panel, "title", Top, new(0, -8), new(PanelSize.X - 24, 30), 24, pivot: Top);
+        title.Color = Gold;
+        var question = Label(scene, panel, "question", Top, new(0, -40), new(PanelSize.X - 24, 28), 18, pivot: Top);
+
+        var field = Box(scene, panel, "name", TopLeft, new(16, -76), new(300, 40), new Rgba(0.02f, 0.02f, 0.04f, 0.95f), pivot: TopLeft);
+        field.AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = Rgba.White, Wrap = false });
+        var nameField = field.AddComponent(new TextField { MaxLength = 16 });
+
+        var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", TopRight, new(-92, -96), new(152, 40),
+            new Rgba(0.2f, 0.5f, 0.3f));
+        var (decline, declineCaption) = CaptionedButton(scene, panel, "decline", Bottom, new(0, 30), new(200, 36), ButtonColour);
+
+        return root.AddComponent(new SignInPrompt
+        {
+            title = title, question = question, nameField = nameField, signInButton = signIn, signInCaption = signInCaption,
+            declineButton = decline, declineCaption = declineCaption,
+        });
+    }
+}

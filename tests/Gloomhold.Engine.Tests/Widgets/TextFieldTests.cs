@@ -1,0 +1,117 @@
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Engine.Tests.Widgets;
+
+public sealed class TextFieldTests
+{
+    private static (TestGame Game, TextField Field, Text Display, Button Other) Game(int maxLength = 6)
+    {
+        TextField? field = null;
+        Text? display = null;
+        Button? other = null;
+        var game = new TestGame(scene =>
+        {
+            var screen = scene.Create("screen");
+            screen.AddComponent<Screen>();
+            var box = scene.Create("field", screen);
+            UiRect.Anchored(box, new(0.5f, 0.5f), new(0, 100), new(300, 40));
+            box.AddComponent(new Image());
+            display = box.AddComponent<Text>();
+            field = box.AddComponent(new TextField { MaxLength = maxLength });
+            var button = scene.Create("other", screen);
+            UiRect.Anchored(button, new(0.5f, 0.5f), new(0, -100), new(100, 40));
+            button.AddComponent(new Image());
+            other = button.AddComponent<Button>();
+        });
+        game.RunFrames(1);
+        return (game, field!, display!, other!);
+    }
+
+    [Fact]
+    public void Typing_goes_in_only_after_a_click_and_stops_at_the_length()
+    {
+        var (game, field, display, _) = Game();
+        using (game)
+        {
+            game.Input.Type("ab");
+            game.RunFrames(1);
+            Assert.Equal("", field.Value);
+
+            game.Input.Click(game.Host.Ui.CenterOf(field.Owner));
+            Assert.True(field.IsFocused);
+            game.Input.Type("Мира\tXYZ");
+            game.RunFrames(1);
+            game.RunFrames(1);
+
+            // The tab is no character of a name; the seventh character does not fit.
+            Assert.Equal("МираXY", field.Value);
+            Assert.Equal("МираXY_", display.Value);
+            game.Input.Tap("backspace");
+            game.RunFrames(1);
+            Assert.Equal("МираX", field.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("click elsewhere")]
+    public void The_field_lets_the_keyboard_go(string how)
+    {
+        var (game, field, display, other) = Game();
+        using (game)
+        {
+            var clicked = 0;
+            other.OnClick += () => clicked++;
+            game.Input.Click(game.Host.Ui.CenterOf(field.Owner));
+            if (how == "escape")
+                game.Input.Tap("escape");
+            else
+                game.Input.Click(game.Host.Ui.CenterOf(other.Owner));
+            game.RunFrames(1);
+            game.Input.Type("q");
+            game.RunFrames(1);
+
+            Assert.False(field.IsFocused);
+            Assert.Equal("", field.Value);
+            Assert.Equal("", display.Value);
+            Assert.Equal(how == "escape" ? 0 : 1, clicked);
+        }
+    }
+
+    [Fact]
+    public void Enter_submits_and_a_value_set_in_code_is_cut_to_the_length()
+    {
+        var (game, field, _, _) = Game(maxLength: 4);
+        using (game)
+        {
+            var submitted = 0;
+            field.Submitted += () => submitted++;
+            field.Value = "Borislav";
+            Assert.Equal("Bori", field.Value);
+            game.Input.Tap("enter");
+            game.RunFrames(1);
+            Assert.Equal(0, submitted);
+
+            field.Focus();
+            game.Input.Tap("enter");
+            Assert.Equal(1, submitted);
+        }
+    }
+
+    [Fact]
+    public void A_hidden_field_loses_the_keyboard()
+    {
+        var (game, field, _, _) = Game();
+        using (game)
+        {
+            field.Focus();
+            field.Owner.SetActive(false);
+            field.Owner.SetActive(true);
+            game.Input.Type("z");
+            game.RunFrames(1);
+            Assert.False(field.IsFocused);
+            Assert.Equal("", field.Value);
+        }
+    }
+}
