@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Services;
 
