@@ -15,5 +15,7 @@ internal static class StaticState
         Run.GameController.ResetStatics();
         Run.GamePlayManager.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
+        Rooms.EnemyEvent.ResetStatics();
+        Rooms.SetEnemyRoom.ResetStatics();
     }
 }

@@ -16,6 +16,7 @@ public static class GameScene
         var manager = scene.Create("GameManager");
         // The hero bootstrap first: the managers after it read the hero record when they are created.
         var hero = manager.AddComponent<HeroInformation>();
+        var run = manager.AddComponent<GamePlayManager>();
         manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
 
@@ -24,5 +25,6 @@ public static class GameScene
         GameScreens.BuildGameUi(scene, hero);
         GameScreens.BuildEndGame(scene);
         DungeonBuilder.Build(scene);
+        RunSceneParts.Build(scene, run);
     }
 }
