@@ -31,7 +31,10 @@ public static class GameScenes
     public static readonly SceneDefinition Effects =
         new("effects", -1, "every particle effect: slashes, hits, skills, bursts, pentagram, glow, explosion, fire", EffectsScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects];
+    public static readonly SceneDefinition BossBar =
+        new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, BossBar];
 
     public static void RegisterAll(SceneManager scenes)
     {

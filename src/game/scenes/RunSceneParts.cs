@@ -39,7 +39,7 @@ public static class RunSceneParts
         {
             Interactable = false,
             BlocksPointer = false,
-            BackgroundColor = new Rgba(0.08f, 0.04f, 0.04f, 0.85f),
+            BackgroundColor = new Rgba(0.24f, 0.09f, 0.08f, 0.9f),
             FillColor = Rgba.FromBytes(190, 28, 22),
         });
         var skull = scene.Create("skull", bar);
