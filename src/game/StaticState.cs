@@ -16,5 +16,7 @@ internal static class StaticState
         Run.GamePlayManager.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
+        Rooms.EnemyEvent.ResetStatics();
+        Rooms.SetEnemyRoom.ResetStatics();
     }
 }

@@ -1,5 +1,9 @@
+using System.Collections;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Run;
 
@@ -7,6 +11,8 @@ namespace Gloomhold.Game.Run;
 /// The state of the level being played, shared by the rooms, enemies, doors, teleporters and the
 /// controller: the current room, the counts of live enemies by kind, the kills still needed, the arena
 /// wave and the hero's position flags. Not saved: rebuilt from the rooms whenever a level starts.
+/// The component on "GameManager" resets it when created (after the hero bootstrap, since the
+/// stranger's marker follows the hero record), runs the boss health bar and shows the teleporters.
 /// </summary>
 public sealed class GamePlayManager : Component
 {
@@ -34,6 +40,121 @@ public sealed class GamePlayManager : Component
     /// <summary>The marker over the stranger.</summary>
     public static SceneObject? npcIndicator;
 
+    // The static operations reach the game through the live component: its host's generator and
+    // journal, and itself as the owner of the bar's glides, so that an enemy that dies mid-glide does
+    // not cut the glide short.
+    private static GamePlayManager? _live;
+
+    /// <summary>The boss health bar.</summary>
+    public Slider? slider;
+    /// <summary>The level's teleporters: the boss teleporter first, the demon teleporter second.</summary>
+    public SceneObject[] teleports = [];
+    /// <summary>The stranger; his child 4 is the marker over his head.</summary>
+    public SceneObject? npc;
+
+    protected override void Created()
+    {
+        _live = this;
+        sliderStatic = slider;
+        SetBossSlider(false);
+        npcIndicator = npc is { ChildCount: > 4 } ? npc.GetChild(4) : null;
+        Ini();
+    }
+
+    protected override void OnEnabled() => SetEnemyRoom.BossSlider += SetBossSlider;
+
+    protected override void OnDisabled() => SetEnemyRoom.BossSlider -= SetBossSlider;
+
+    protected override void OnDestroyed()
+    {
+        if (_live == this)
+            _live = null;
+    }
+
+    /// <summary>Forgets the current level: at creation, when the hero starts over without
+    /// resurrection, and after each teleport. The kind counters, the arena counters and
+    /// <see cref="inside"/> are left as they are.</summary>
+    public static void Ini()
+    {
+        level = new Level { levelType = LevelType.commonLevel, currentLevel = 0, index = 0, isSweep = false, enemyType = new int[5] };
+        leftEnemiesForDoor = 10;
+        isLevel = false;
+        inTeleport = false;
+        canResurection = true;
+        // The stranger has something to say to a newcomer, to a hero gone astray, and after a boss
+        // or the demon has fallen.
+        var marker = HeroInformation.player is { } p && (p.statePlayerForDialogue == CharactersClass.StatePlayerForDialogue.FirstMeet
+            || p.carma == CharactersClass.Carma.negative || p.demonMeet || p.bossMeet);
+        npcIndicator?.SetActive(marker);
+        _live?.Host.Journal.Write("run state reset", "marker", marker);
+    }
+
+    /// <summary>Starts the next arena wave: 15 to 17 kills plus the wave's number, and a quota of
+    /// special enemies that grows with the wave; from the sixth wave on, each holds one boss.</summary>
+    public static void Arenalevel()
+    {
+        if (_live is not { } live)
+            return;
+        var random = live.Random;
+        leftEnemiesArena = random.Range(15, 18);
+        waveOfArena += 1;
+        leftEnemiesArena += waveOfArena;
+        var r = random.Range(1, 4);
+        level.enemyType = waveOfArena switch
+        {
+            >= 6 => [r, 3, 1, 1, 0],
+            5 => [r, 3, 1, 0, 0],
+            4 => [r, 2, 1, 0, 0],
+            3 => [r, 1, 0, 0, 0],
+            2 => [r, 0, 0, 0, 0],
+            _ => [0, 0, 0, 0, 0],
+        };
+        live.Host.Journal.Write("arena wave started", "wave", waveOfArena, "kills", leftEnemiesArena,
+            "quotas", string.Join(",", level.enemyType));
+    }
+
+    /// <summary>Shows the boss health bar filling up, or hides it and lets it run down.</summary>
+    public void SetBossSlider(bool on)
+    {
+        sliderStatic?.Owner.SetActive(on);
+        UpdateValue(on ? 1f : 0f);
+        Host.Journal.Write("boss bar", "on", on);
+    }
+
+    /// <summary>Moves the boss health bar to <paramref name="value"/> in half a second, starting at
+    /// once, on the live component. Several glides may run at once; the last to write in a frame
+    /// decides. Null when there is no live component to run it.</summary>
+    public static Sequence? UpdateValue(float value) => _live?.StartSequence(Glide(value));
+
+    private static IEnumerator Glide(float value)
+    {
+        if (sliderStatic is not { } bar || _live is not { } live)
+            yield break;
+        var start = bar.Value;
+        var elapsed = 0f;
+        while (true)
+        {
+            elapsed += live.Time.DeltaTime;
+            // A tolerance, so that half a second of summed frame times counts as half a second.
+            if (elapsed >= 0.5f - 1e-5f)
+            {
+                bar.Value = value;
+                yield break;
+            }
+            bar.Value = start + (value - start) * MathF.Min(elapsed * 2f, 1f);
+            yield return null;
+        }
+    }
+
+    /// <summary>Shows teleporter <paramref name="i"/> and tells it to switch itself on.</summary>
+    public void ActivateTeleport(int i)
+    {
+        if (i < 0 || i >= teleports.Length || teleports[i] is not { } teleport)
+            return;
+        teleport.SetActive(true);
+        teleport.SendMessage("EnableTeleport");
+    }
+
     internal static void ResetStatics()
     {
         level = new Level { enemyType = new int[5] };
@@ -42,5 +163,6 @@ public sealed class GamePlayManager : Component
         inTeleport = inside = isLevel = canResurection = false;
         sliderStatic = null;
         npcIndicator = null;
+        _live = null;
     }
 }

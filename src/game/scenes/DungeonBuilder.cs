@@ -85,21 +85,6 @@ public static class DungeonBuilder
         var torches = scene.Create("Torches", room);
         foreach (var side in Sides)
             BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
-        foreach (var (index, offset, last) in DungeonPlan.Teleporters)
-        {
-            if (index != plan.Index)
-                continue;
-            var teleporter = scene.Create(last ? "Teleporter last" : "Teleporter", room);
-            teleporter.LocalPosition = offset;
-            var ring = teleporter.AddComponent<MeshRenderer>();
-            ring.Kind = MeshKind.TeleporterRing;
-            ring.Size = DungeonPlan.TeleporterRingSize;
-            ring.Colour = last ? Rgba.FromBytes(255, 80, 60) : Rgba.FromBytes(90, 170, 255);
-            var light = teleporter.AddComponent<PointLight>();
-            light.Colour = ring.Colour;
-            light.Range = 7f;
-            light.Intensity = 0.8f;
-        }
         return room;
     }
 

@@ -22,6 +22,10 @@ public static class DungeonPlan
 
     public static readonly Vector3 HeroStart = new(2, 0, 10);
 
+    /// <summary>Where the stranger stands: by the east wall of the entrance hall, outside its spawn
+    /// ring, clear of the hero's start, the pillars and both doorways.</summary>
+    public static readonly Vector3 StrangerSpot = new(6.3f, 0, 10.5f);
+
     public static IReadOnlyList<RoomPlan> Rooms { get; } =
     [
         new(0, RoomKind.Common, 0, new(0, 0, 8), "Entrance hall"),

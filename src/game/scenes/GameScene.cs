@@ -16,6 +16,7 @@ public static class GameScene
         var manager = scene.Create("GameManager");
         // The hero bootstrap first: the managers after it read the hero record when they are created.
         var hero = manager.AddComponent<HeroInformation>();
+        var run = manager.AddComponent<GamePlayManager>();
         manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
 
@@ -25,5 +26,6 @@ public static class GameScene
         GameScreens.BuildEndGame(scene);
         GameServicesBuilder.Build(scene);
         DungeonBuilder.Build(scene);
+        RunSceneParts.Build(scene, run);
     }
 }

@@ -34,7 +34,10 @@ public static class GameScenes
     public static readonly SceneDefinition Leaderboard =
         new("leaderboard", -1, "the leaderboard screen with a few scores", LeaderboardScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard];
+    public static readonly SceneDefinition BossBar =
+        new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar];
 
     public static void RegisterAll(SceneManager scenes)
     {

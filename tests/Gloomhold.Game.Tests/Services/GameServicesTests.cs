@@ -167,7 +167,7 @@ public sealed class GameServicesTests : IDisposable
         game.RunFrames(2);
         var prompt = Prompt(game);
         Assert.True(prompt.IsShown);
-        Assert.False(Run.GameController.pause);
+        Assert.False(Gloomhold.Game.Run.GameController.pause);
 
         Click(game, game.Scene.Find("leaderboardButton")!);
         game.RunFrames(2);

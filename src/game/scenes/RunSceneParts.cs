@@ -1,0 +1,109 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The scene pieces the run state works on, built into the dungeon and handed to
+/// <see cref="GamePlayManager"/>: the boss health bar at the top of "GameUI", the two teleporters
+/// (boss room first, demon hall second) and the stranger "npc" in the entrance hall with his marker.
+/// </summary>
+public static class RunSceneParts
+{
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 BossBarSize = new(560, 22);
+    private static readonly Rgba Gold = new(1f, 0.8f, 0.2f);
+    private static readonly Rgba Wood = Rgba.FromBytes(110, 78, 48);
+
+    /// <summary>Builds the pieces after the interface and the dungeon exist and wires them to
+    /// <paramref name="manager"/>.</summary>
+    public static void Build(Scene scene, GamePlayManager manager)
+    {
+        var gameUi = scene.Find("GameUI") ?? throw new InvalidOperationException("The boss bar needs the \"GameUI\" screen.");
+        manager.slider = BuildBossBar(scene, gameUi);
+        manager.teleports = BuildTeleporters(scene);
+        manager.npc = BuildStranger(scene);
+    }
+
+    /// <summary>A wide dark red bar under the top edge with a skull at its left end. Only the game
+    /// moves it; the run state hides it when it is created.</summary>
+    public static Slider BuildBossBar(Scene scene, SceneObject screen)
+    {
+        var bar = scene.Create("bossSlider", screen);
+        UiRect.Anchored(bar, Top, new(0, -30), BossBarSize, pivot: Top);
+        var slider = bar.AddComponent(new Slider
+        {
+            Interactable = false,
+            BlocksPointer = false,
+            BackgroundColor = new Rgba(0.24f, 0.09f, 0.08f, 0.9f),
+            FillColor = Rgba.FromBytes(190, 28, 22),
+        });
+        var skull = scene.Create("skull", bar);
+        UiRect.Anchored(skull, new(0, 0.5f), new(-10, 0), new(36, 36));
+        skull.AddComponent(new Image { Picture = "skull", Color = Rgba.FromBytes(230, 220, 200), BlocksPointer = false });
+        return slider;
+    }
+
+    /// <summary>The teleporters at their rooms' spots, in <see cref="DungeonPlan.Teleporters"/> order,
+    /// each with its glowing ring as child 0. They hide themselves on the first frame.</summary>
+    public static SceneObject[] BuildTeleporters(Scene scene)
+    {
+        var rooms = scene.Find("Rooms") ?? throw new InvalidOperationException("The teleporters need the dungeon's \"Rooms\".");
+        var teleporters = new SceneObject[DungeonPlan.Teleporters.Count];
+        for (var i = 0; i < teleporters.Length; i++)
+        {
+            var (room, offset, last) = DungeonPlan.Teleporters[i];
+            var teleporter = scene.Create(last ? "Teleporter last" : "Teleporter", rooms.GetChild(room));
+            teleporter.LocalPosition = offset;
+            teleporter.Layer = GameLayers.Teleporters;
+            teleporter.AddComponent<HideOnFirstFrame>();
+            var ring = scene.Create("ring", teleporter);
+            var mesh = ring.AddComponent<MeshRenderer>();
+            mesh.Kind = MeshKind.TeleporterRing;
+            mesh.Size = DungeonPlan.TeleporterRingSize;
+            mesh.Colour = last ? Rgba.FromBytes(255, 80, 60) : Rgba.FromBytes(90, 170, 255);
+            ring.AddComponent(new PointLight { Colour = mesh.Colour, Range = 7f, Intensity = 0.8f });
+            teleporters[i] = teleporter;
+        }
+        return teleporters;
+    }
+
+    /// <summary>The stranger by the east wall of the entrance hall, facing into the hall: a rug under
+    /// him, a lamp over him, his pack and his staff, and at child 4 the gold "!" over his head.</summary>
+    public static SceneObject BuildStranger(Scene scene)
+    {
+        var npc = scene.Create("npc");
+        npc.LocalPosition = DungeonPlan.StrangerSpot;
+        npc.LocalRotation = MathUtil.LookRotation(DungeonPlan.Rooms[0].Centre - DungeonPlan.StrangerSpot, Vector3.UnitY);
+        npc.Layer = GameLayers.Stranger;
+        npc.AddComponent(new FigureRenderer { Kind = FigureKind.Stranger });
+
+        Still(scene, npc, "rug", Vector3.Zero, MeshKind.Marker, new(1.7f, 0.02f, 1.7f), Rgba.FromBytes(120, 36, 40));
+        var lamp = scene.Create("lamp", npc);
+        lamp.LocalPosition = new Vector3(0, 2.8f, 0.8f);
+        lamp.AddComponent(new PointLight { Colour = Rgba.FromBytes(255, 200, 130), Range = 5f, Intensity = 0.9f, Flicker = 0.2f });
+        Still(scene, npc, "pack", new(0.65f, 0, -0.35f), MeshKind.Box, new(0.6f, 0.45f, 0.4f), Rgba.FromBytes(96, 70, 52));
+        Still(scene, npc, "staff", new(-0.55f, 0, 0.2f), MeshKind.Box, new(0.08f, 1.95f, 0.08f), Wood);
+
+        var indicator = scene.Create("indicator", npc);
+        indicator.LocalPosition = new Vector3(0, 2.5f, 0);
+        indicator.AddComponent(new TextLabel3D { Value = "!", Color = Gold, Size = 0.9f });
+        return npc;
+    }
+
+    private static void Still(Scene scene, SceneObject parent, string name, Vector3 at, MeshKind kind, Vector3 size, Rgba colour)
+    {
+        var o = scene.Create(name, parent);
+        o.LocalPosition = at;
+        var mesh = o.AddComponent<MeshRenderer>();
+        mesh.Kind = kind;
+        mesh.Size = size;
+        mesh.Colour = colour;
+        mesh.Still = true;
+    }
+}

@@ -1,0 +1,121 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Rooms;
+
+[Collection(GameStateCollection.Name)]
+public sealed class EnemyEventTests : IDisposable
+{
+    private readonly List<string> _heard = [];
+
+    public EnemyEventTests() => StaticState.Reset();
+
+    public void Dispose() => StaticState.Reset();
+
+    /// <summary>A listener that keeps the hub's contract: on while enabled, off while disabled.</summary>
+    private sealed class Listener : Component
+    {
+        public List<string> Heard = null!;
+        public string Name = "";
+
+        protected override void OnEnabled()
+        {
+            EnemyEvent.EnableEvent += Enable;
+            EnemyEvent.WaitEvent += Wait;
+            EnemyEvent.CloseChestes += Chest;
+        }
+
+        protected override void OnDisabled()
+        {
+            EnemyEvent.EnableEvent -= Enable;
+            EnemyEvent.WaitEvent -= Wait;
+            EnemyEvent.CloseChestes -= Chest;
+        }
+
+        private void Enable() => Heard.Add(Name + " enable");
+
+        private void Wait() => Heard.Add(Name + " wait");
+
+        private void Chest(bool b) => Heard.Add($"{Name} chest {b}");
+    }
+
+    [Theory]
+    [InlineData(0, "enable")]
+    [InlineData(1, "wait")]
+    [InlineData(2, "attack")]
+    [InlineData(3, "disable")]
+    [InlineData(4, "damage")]
+    [InlineData(5, "dead")]
+    [InlineData(6, "")]
+    [InlineData(-1, "")]
+    public void Each_code_raises_its_own_channel_and_codes_outside_0_to_5_raise_none(int code, string expected)
+    {
+        EnemyEvent.EnableEvent += () => _heard.Add("enable");
+        EnemyEvent.WaitEvent += () => _heard.Add("wait");
+        EnemyEvent.AttackEvent += () => _heard.Add("attack");
+        EnemyEvent.DisableEvent += () => _heard.Add("disable");
+        EnemyEvent.DamageEvent += () => _heard.Add("damage");
+        EnemyEvent.DeadEvent += () => _heard.Add("dead");
+        EnemyEvent.LeftEnemies += () => _heard.Add("left");
+        EnemyEvent.CloseDoor += () => _heard.Add("door");
+        EnemyEvent.CloseChestes += b => _heard.Add("chest");
+
+        EnemyEvent.EnemyEventSystem(code);
+
+        Assert.Equal(expected == "" ? [] : [expected], _heard);
+    }
+
+    [Fact]
+    public void Raises_without_listeners_do_nothing()
+    {
+        for (var code = -1; code <= 6; code++)
+            EnemyEvent.EnemyEventSystem(code);
+        EnemyEvent.LeftEnemy();
+        EnemyEvent.DoorClose();
+        EnemyEvent.ChestClose(true);
+    }
+
+    [Fact]
+    public void Listeners_hear_in_the_order_they_subscribed_and_the_raise_keeps_the_list_it_began_with()
+    {
+        void Late() => _heard.Add("late");
+        EnemyEvent.DisableEvent += () =>
+        {
+            _heard.Add("first");
+            EnemyEvent.DisableEvent += Late; // joins after this raise
+        };
+        EnemyEvent.DisableEvent += () => _heard.Add("second");
+
+        EnemyEvent.EnemyEventSystem(3);
+        Assert.Equal(["first", "second"], _heard);
+
+        _heard.Clear();
+        EnemyEvent.EnemyEventSystem(3);
+        Assert.Equal(["first", "second", "late"], _heard); // the second "late" joined during this raise
+    }
+
+    [Fact]
+    public void A_hidden_listener_hears_nothing_and_hears_again_once_shown()
+    {
+        using var game = new TestGame();
+        Listener a = null!, b = null!;
+        game.Load(scene =>
+        {
+            a = scene.Create("a").AddComponent(new Listener { Heard = _heard, Name = "a" });
+            b = scene.Create("b").AddComponent(new Listener { Heard = _heard, Name = "b" });
+        });
+        game.RunFrames(1);
+
+        b.Owner.SetActive(false);
+        EnemyEvent.EnemyEventSystem(0);
+        EnemyEvent.ChestClose(true);
+        Assert.Equal(["a enable", "a chest True"], _heard);
+
+        _heard.Clear();
+        b.Owner.SetActive(true);
+        a.Enabled = false;
+        EnemyEvent.EnemyEventSystem(1);
+        Assert.Equal(["b wait"], _heard);
+    }
+}
