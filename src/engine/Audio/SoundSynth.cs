@@ -5,8 +5,8 @@ namespace Gloomhold.Engine.Audio;
 
 /// <summary>
 /// Builds clips from recipes: every layer is rendered into one buffer (oscillator or noise, pitch
-/// sweep, envelope, low-pass filter) and the mix is clipped to -1..1. The same recipe always gives
-/// the same samples. Recipes live as JSON in <c>content/audio/</c>.
+/// sweep and wobble, envelope, low-pass and high-pass filters, loudness wobble) and the mix is
+/// clipped to -1..1. The same recipe always gives the same samples. Recipes live as JSON in <c>content/audio/</c>.
 /// </summary>
 public static class SoundSynth
 {
@@ -87,6 +87,13 @@ public static class SoundSynth
         var phase = 0.0;
         var noise = new XorShift32(layer.Seed);
         var filtered = 0f;
+        // The wobbles and the high-pass are left out of the arithmetic entirely when a layer does not
+        // ask for them, so that older recipes keep their samples bit for bit.
+        var vibrato = layer.Vibrato > 0f && layer.VibratoDepth > 0f;
+        var tremolo = layer.Tremolo > 0f && layer.TremoloDepth > 0f;
+        var highPass = layer.HighPass is { } hp ? 1f / (1f + 2f * MathF.PI * hp / rate) : 0f;
+        var highIn = 0f;
+        var highOut = 0f;
         for (var i = 0; i < count && first + i < buffer.Length; i++)
         {
             var t = i / (float)rate;
@@ -105,7 +112,10 @@ public static class SoundSynth
                     Waveform.Saw => 2f * frac - 1f,
                     _ => MathF.Sin(2f * MathF.PI * frac),
                 };
-                phase += f / rate;
+                if (vibrato)
+                    phase += f * Math.Pow(2.0, layer.VibratoDepth / 12.0 * Math.Sin(2.0 * Math.PI * layer.Vibrato * t)) / rate;
+                else
+                    phase += f / rate;
             }
             f *= fStep;
             if (layer.LowPass != null)
@@ -114,6 +124,14 @@ public static class SoundSynth
                 x = filtered;
                 cut *= cutStep;
             }
+            if (layer.HighPass != null)
+            {
+                highOut = highPass * (highOut + x - highIn);
+                highIn = x;
+                x = highOut;
+            }
+            if (tremolo)
+                x *= 1f - layer.TremoloDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * layer.Tremolo * t));
             buffer[first + i] += x * volume * layer.Envelope.Level(t, span);
         }
     }
@@ -144,6 +162,10 @@ public static class SoundSynth
                 problems.Add($"{name} has a start, duration, volume or duty that is negative or not a number");
             if (l.LowPass is { } lp && !(lp > 0f) || l.LowPassEnd is { } lpe && !(lpe > 0f && l.LowPass != null))
                 problems.Add($"{name} has a low-pass cut-off that is not above 0 (or an end without a start)");
+            if (l.HighPass is { } hp && !(hp > 0f && float.IsFinite(hp)))
+                problems.Add($"{name} has a high-pass cut-off that is not above 0");
+            if (!Finite(l.Vibrato) || !Finite(l.VibratoDepth) || !Finite(l.Tremolo) || !(l.TremoloDepth is >= 0f and <= 1f))
+                problems.Add($"{name} has a wobble rate or depth that is negative or not a number (a tremolo depth is 0 to 1)");
             var env = l.Envelope;
             if (env == null || !Finite(env.Attack) || !Finite(env.Decay) || !Finite(env.Release) || !(env.Sustain is >= 0f and <= 1f))
                 problems.Add($"{name} has an envelope with negative times or a sustain outside 0 to 1");
