@@ -37,6 +37,10 @@ public sealed record SoundLayer
     /// band); null for none.</summary>
     public float? HighPass { get; init; }
 
+    /// <summary>How steep both filters are: 1 to 4 one-pole stages in a row, each 6 dB an octave (a
+    /// rumble of noise wants 3 or 4, or its hiss shows through).</summary>
+    public int Poles { get; init; } = 1;
+
     /// <summary>Hz of the pitch wobble; it sounds only with a <see cref="VibratoDepth"/>.</summary>
     public float Vibrato { get; init; }
 

@@ -86,14 +86,15 @@ public static class SoundSynth
         var cutStep = layer.LowPass is { } lowPass ? Math.Pow((layer.LowPassEnd ?? lowPass) / lowPass, 1.0 / steps) : 1.0;
         var phase = 0.0;
         var noise = new XorShift32(layer.Seed);
-        var filtered = 0f;
+        var poles = layer.Poles;
+        Span<float> low = stackalloc float[poles];
+        Span<float> highIn = stackalloc float[poles];
+        Span<float> highOut = stackalloc float[poles];
         // The wobbles and the high-pass are left out of the arithmetic entirely when a layer does not
         // ask for them, so that older recipes keep their samples bit for bit.
         var vibrato = layer.Vibrato > 0f && layer.VibratoDepth > 0f;
         var tremolo = layer.Tremolo > 0f && layer.TremoloDepth > 0f;
         var highPass = layer.HighPass is { } hp ? 1f / (1f + 2f * MathF.PI * hp / rate) : 0f;
-        var highIn = 0f;
-        var highOut = 0f;
         for (var i = 0; i < count && first + i < buffer.Length; i++)
         {
             var t = i / (float)rate;
@@ -120,16 +121,21 @@ public static class SoundSynth
             f *= fStep;
             if (layer.LowPass != null)
             {
-                filtered += (1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate)) * (x - filtered);
-                x = filtered;
+                var a = 1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate);
+                for (var p = 0; p < poles; p++)
+                {
+                    low[p] += a * (x - low[p]);
+                    x = low[p];
+                }
                 cut *= cutStep;
             }
             if (layer.HighPass != null)
-            {
-                highOut = highPass * (highOut + x - highIn);
-                highIn = x;
-                x = highOut;
-            }
+                for (var p = 0; p < poles; p++)
+                {
+                    highOut[p] = highPass * (highOut[p] + x - highIn[p]);
+                    highIn[p] = x;
+                    x = highOut[p];
+                }
             if (tremolo)
                 x *= 1f - layer.TremoloDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * layer.Tremolo * t));
             buffer[first + i] += x * volume * layer.Envelope.Level(t, span);
@@ -164,6 +170,8 @@ public static class SoundSynth
                 problems.Add($"{name} has a low-pass cut-off that is not above 0 (or an end without a start)");
             if (l.HighPass is { } hp && !(hp > 0f && float.IsFinite(hp)))
                 problems.Add($"{name} has a high-pass cut-off that is not above 0");
+            if (l.Poles is < 1 or > 4)
+                problems.Add($"{name} has {l.Poles} filter poles; a filter has 1 to 4");
             if (!Finite(l.Vibrato) || !Finite(l.VibratoDepth) || !Finite(l.Tremolo) || !(l.TremoloDepth is >= 0f and <= 1f))
                 problems.Add($"{name} has a wobble rate or depth that is negative or not a number (a tremolo depth is 0 to 1)");
             var env = l.Envelope;

@@ -86,6 +86,16 @@ public sealed class SoundSynthTests
         Assert.InRange(Rms(passed.AsSpan(2205)) / Rms(plain.AsSpan(2205)), least, most);
     }
 
+    [Theory]
+    [InlineData(1, 0.08f, 0.2f)]
+    [InlineData(4, 0f, 0.005f)]
+    public void More_filter_poles_hold_a_tone_above_the_cut_off_back_harder(int poles, float least, float most)
+    {
+        var plain = SoundSynth.Build(new SoundRecipe { Layers = [Tone(4000f, 0.5f)] }).Samples;
+        var filtered = SoundSynth.Build(new SoundRecipe { Layers = [Tone(4000f, 0.5f) with { LowPass = 500f, Poles = poles }] }).Samples;
+        Assert.InRange(Rms(filtered.AsSpan(2205)) / Rms(plain.AsSpan(2205)), least, most);
+    }
+
     [Fact]
     public void A_vibrato_wobbles_the_pitch_around_the_tone_and_a_tremolo_dips_the_loudness()
     {
@@ -111,7 +121,7 @@ public sealed class SoundSynthTests
         {
             File.WriteAllText(Path.Combine(root, "audio", "bad.json"), """
                 { "SampleRate": 100, "Layers": [ { "Frequency": -5, "Envelope": { "Sustain": 2 } },
-                                                 { "HighPass": 0, "TremoloDepth": 1.5 } ] }
+                                                 { "HighPass": 0, "TremoloDepth": 1.5, "Poles": 9 } ] }
                 """);
             var e = Assert.Throws<ContentException>(() => SoundSynth.Load(new ContentFolder(root), "audio/bad"));
             Assert.Contains("bad.json", e.Message);
@@ -120,6 +130,7 @@ public sealed class SoundSynthTests
             Assert.Contains("sustain", e.Message);
             Assert.Contains("layer 2 has a high-pass", e.Message);
             Assert.Contains("layer 2 has a wobble", e.Message);
+            Assert.Contains("layer 2 has 9 filter poles", e.Message);
         }
         finally
         {
