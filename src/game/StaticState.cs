@@ -15,5 +15,6 @@ internal static class StaticState
         Run.GameController.ResetStatics();
         Run.GamePlayManager.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
+        Enemies.EnemyScript.ResetStatics();
     }
 }

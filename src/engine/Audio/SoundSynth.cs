@@ -86,6 +86,8 @@ public static class SoundSynth
         var cutStep = layer.LowPass is { } lowPass ? Math.Pow((layer.LowPassEnd ?? lowPass) / lowPass, 1.0 / steps) : 1.0;
         var phase = 0.0;
         var noise = new XorShift32(layer.Seed);
+        var sweeping = layer.LowPassEnd != null;
+        var a = 0f;
         var poles = layer.Poles;
         Span<float> low = stackalloc float[poles];
         Span<float> highIn = stackalloc float[poles];
@@ -93,6 +95,8 @@ public static class SoundSynth
         // The wobbles and the high-pass are left out of the arithmetic entirely when a layer does not
         // ask for them, so that older recipes keep their samples bit for bit.
         var vibrato = layer.Vibrato > 0f && layer.VibratoDepth > 0f;
+        var vibratoOmega = 2f * MathF.PI * layer.Vibrato;
+        var vibratoLog = layer.VibratoDepth * MathF.Log(2f) / 12f;
         var tremolo = layer.Tremolo > 0f && layer.TremoloDepth > 0f;
         var highPass = layer.HighPass is { } hp ? 1f / (1f + 2f * MathF.PI * hp / rate) : 0f;
         for (var i = 0; i < count && first + i < buffer.Length; i++)
@@ -114,14 +118,16 @@ public static class SoundSynth
                     _ => MathF.Sin(2f * MathF.PI * frac),
                 };
                 if (vibrato)
-                    phase += f * Math.Pow(2.0, layer.VibratoDepth / 12.0 * Math.Sin(2.0 * Math.PI * layer.Vibrato * t)) / rate;
+                    phase += f * MathF.Exp(vibratoLog * MathF.Sin(vibratoOmega * t)) / rate;
                 else
                     phase += f / rate;
             }
             f *= fStep;
             if (layer.LowPass != null)
             {
-                var a = 1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate);
+                // A steady cut-off keeps its coefficient: the same number the sweep would work out anew.
+                if (i == 0 || sweeping)
+                    a = 1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate);
                 for (var p = 0; p < poles; p++)
                 {
                     low[p] += a * (x - low[p]);
