@@ -18,5 +18,6 @@ internal static class StaticState
         Services.SocialPlatform.ResetStatics();
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
+        Enemies.EnemyScript.ResetStatics();
     }
 }

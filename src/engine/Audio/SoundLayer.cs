@@ -3,7 +3,8 @@ namespace Gloomhold.Engine.Audio;
 /// <summary>One voice of a recipe: a tone (or noise) of <see cref="Duration"/> seconds from
 /// <see cref="Start"/>, shaped by an envelope, optionally sweeping its pitch from
 /// <see cref="Frequency"/> to <see cref="EndFrequency"/> and its low-pass filter from
-/// <see cref="LowPass"/> to <see cref="LowPassEnd"/>. A layer with <see cref="Notes"/> plays them as
+/// <see cref="LowPass"/> to <see cref="LowPassEnd"/>, with an optional high-pass, pitch wobble
+/// (<see cref="Vibrato"/>) and loudness wobble (<see cref="Tremolo"/>). A layer with <see cref="Notes"/> plays them as
 /// a tune instead, each note with the layer's wave and envelope.</summary>
 public sealed record SoundLayer
 {
@@ -31,6 +32,26 @@ public sealed record SoundLayer
 
     /// <summary>The cut-off the filter glides to by the end; null keeps it.</summary>
     public float? LowPassEnd { get; init; }
+
+    /// <summary>Cut-off in Hz of a one-pole high-pass filter, after the low-pass (the two make a
+    /// band); null for none.</summary>
+    public float? HighPass { get; init; }
+
+    /// <summary>How steep both filters are: 1 to 4 one-pole stages in a row, each 6 dB an octave (a
+    /// rumble of noise wants 3 or 4, or its hiss shows through).</summary>
+    public int Poles { get; init; } = 1;
+
+    /// <summary>Hz of the pitch wobble; it sounds only with a <see cref="VibratoDepth"/>.</summary>
+    public float Vibrato { get; init; }
+
+    /// <summary>How far the pitch wobbles up and down, in semitones.</summary>
+    public float VibratoDepth { get; init; }
+
+    /// <summary>Hz of the loudness wobble; it sounds only with a <see cref="TremoloDepth"/>.</summary>
+    public float Tremolo { get; init; }
+
+    /// <summary>How deep the loudness dips at each wobble, 0 to 1 (1 falls to silence).</summary>
+    public float TremoloDepth { get; init; }
 
     /// <summary>Seed of the noise, so that every build of a recipe gives the same samples.</summary>
     public uint Seed { get; init; } = 1u;

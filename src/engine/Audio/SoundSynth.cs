@@ -5,8 +5,8 @@ namespace Gloomhold.Engine.Audio;
 
 /// <summary>
 /// Builds clips from recipes: every layer is rendered into one buffer (oscillator or noise, pitch
-/// sweep, envelope, low-pass filter) and the mix is clipped to -1..1. The same recipe always gives
-/// the same samples. Recipes live as JSON in <c>content/audio/</c>.
+/// sweep and wobble, envelope, low-pass and high-pass filters, loudness wobble) and the mix is
+/// clipped to -1..1. The same recipe always gives the same samples. Recipes live as JSON in <c>content/audio/</c>.
 /// </summary>
 public static class SoundSynth
 {
@@ -22,8 +22,15 @@ public static class SoundSynth
         return Synthesise(recipe);
     }
 
+    // Clips made so far, by their recipe's full text: loading the game scene again (a restart, every
+    // test) reuses them instead of rendering every sound anew. A clip is never written after it is made.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Made = new();
+
     /// <summary>The samples of a recipe already checked.</summary>
-    private static AudioClip Synthesise(SoundRecipe recipe)
+    private static AudioClip Synthesise(SoundRecipe recipe) =>
+        Made.GetOrAdd(System.Text.Json.JsonSerializer.Serialize(recipe), _ => RenderClip(recipe));
+
+    private static AudioClip RenderClip(SoundRecipe recipe)
     {
         var length = recipe.Length ?? recipe.Layers.Max(l => l.End);
         var samples = new float[(int)Math.Round(length * recipe.SampleRate)];
@@ -86,7 +93,19 @@ public static class SoundSynth
         var cutStep = layer.LowPass is { } lowPass ? Math.Pow((layer.LowPassEnd ?? lowPass) / lowPass, 1.0 / steps) : 1.0;
         var phase = 0.0;
         var noise = new XorShift32(layer.Seed);
-        var filtered = 0f;
+        var sweeping = layer.LowPassEnd != null;
+        var a = 0f;
+        var poles = layer.Poles;
+        Span<float> low = stackalloc float[poles];
+        Span<float> highIn = stackalloc float[poles];
+        Span<float> highOut = stackalloc float[poles];
+        // The wobbles and the high-pass are left out of the arithmetic entirely when a layer does not
+        // ask for them, so that older recipes keep their samples bit for bit.
+        var vibrato = layer.Vibrato > 0f && layer.VibratoDepth > 0f;
+        var vibratoOmega = 2f * MathF.PI * layer.Vibrato;
+        var vibratoLog = layer.VibratoDepth * MathF.Log(2f) / 12f;
+        var tremolo = layer.Tremolo > 0f && layer.TremoloDepth > 0f;
+        var highPass = layer.HighPass is { } hp ? 1f / (1f + 2f * MathF.PI * hp / rate) : 0f;
         for (var i = 0; i < count && first + i < buffer.Length; i++)
         {
             var t = i / (float)rate;
@@ -105,15 +124,33 @@ public static class SoundSynth
                     Waveform.Saw => 2f * frac - 1f,
                     _ => MathF.Sin(2f * MathF.PI * frac),
                 };
-                phase += f / rate;
+                if (vibrato)
+                    phase += f * MathF.Exp(vibratoLog * MathF.Sin(vibratoOmega * t)) / rate;
+                else
+                    phase += f / rate;
             }
             f *= fStep;
             if (layer.LowPass != null)
             {
-                filtered += (1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate)) * (x - filtered);
-                x = filtered;
+                // A steady cut-off keeps its coefficient: the same number the sweep would work out anew.
+                if (i == 0 || sweeping)
+                    a = 1f - MathF.Exp(-2f * MathF.PI * (float)cut / rate);
+                for (var p = 0; p < poles; p++)
+                {
+                    low[p] += a * (x - low[p]);
+                    x = low[p];
+                }
                 cut *= cutStep;
             }
+            if (layer.HighPass != null)
+                for (var p = 0; p < poles; p++)
+                {
+                    highOut[p] = highPass * (highOut[p] + x - highIn[p]);
+                    highIn[p] = x;
+                    x = highOut[p];
+                }
+            if (tremolo)
+                x *= 1f - layer.TremoloDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * layer.Tremolo * t));
             buffer[first + i] += x * volume * layer.Envelope.Level(t, span);
         }
     }
@@ -144,6 +181,12 @@ public static class SoundSynth
                 problems.Add($"{name} has a start, duration, volume or duty that is negative or not a number");
             if (l.LowPass is { } lp && !(lp > 0f) || l.LowPassEnd is { } lpe && !(lpe > 0f && l.LowPass != null))
                 problems.Add($"{name} has a low-pass cut-off that is not above 0 (or an end without a start)");
+            if (l.HighPass is { } hp && !(hp > 0f && float.IsFinite(hp)))
+                problems.Add($"{name} has a high-pass cut-off that is not above 0");
+            if (l.Poles is < 1 or > 4)
+                problems.Add($"{name} has {l.Poles} filter poles; a filter has 1 to 4");
+            if (!Finite(l.Vibrato) || !Finite(l.VibratoDepth) || !Finite(l.Tremolo) || !(l.TremoloDepth is >= 0f and <= 1f))
+                problems.Add($"{name} has a wobble rate or depth that is negative or not a number (a tremolo depth is 0 to 1)");
             var env = l.Envelope;
             if (env == null || !Finite(env.Attack) || !Finite(env.Decay) || !Finite(env.Release) || !(env.Sustain is >= 0f and <= 1f))
                 problems.Add($"{name} has an envelope with negative times or a sustain outside 0 to 1");

@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>Builds the game scene: the dungeon with its managers, the hero and the screens.</summary>
 public static class GameScene
 {
-    /// <exception cref="Engine.Content.ContentException">The item catalogue is missing or broken.</exception>
+    /// <exception cref="Engine.Content.ContentException">The item catalogue or a sound recipe is missing or broken.</exception>
     public static void Build(Scene scene)
     {
         // The catalogue is checked before anything is built, so a broken one never half-starts the game.
@@ -19,6 +19,7 @@ public static class GameScene
         var run = manager.AddComponent<GamePlayManager>();
         manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
+        GameAudio.Build(scene, manager);
 
         hero.itemDataBase = catalogue;
 

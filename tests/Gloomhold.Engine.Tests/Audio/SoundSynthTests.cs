@@ -68,6 +68,50 @@ public sealed class SoundSynthTests
         Assert.True(Crossings(sweep.AsSpan(half)) > 1.8 * Crossings(sweep.AsSpan(0, half)));
     }
 
+    private static float Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var s in samples)
+            sum += s * s;
+        return (float)Math.Sqrt(sum / samples.Length);
+    }
+
+    [Theory]
+    [InlineData(60f, 0f, 0.1f)]
+    [InlineData(4000f, 0.6f, 1f)]
+    public void A_high_pass_lets_a_high_tone_through_and_holds_a_low_hum_back(float frequency, float least, float most)
+    {
+        var plain = SoundSynth.Build(new SoundRecipe { Layers = [Tone(frequency, 0.5f)] }).Samples;
+        var passed = SoundSynth.Build(new SoundRecipe { Layers = [Tone(frequency, 0.5f) with { HighPass = 1500f }] }).Samples;
+        Assert.InRange(Rms(passed.AsSpan(2205)) / Rms(plain.AsSpan(2205)), least, most);
+    }
+
+    [Theory]
+    [InlineData(1, 0.08f, 0.2f)]
+    [InlineData(4, 0f, 0.005f)]
+    public void More_filter_poles_hold_a_tone_above_the_cut_off_back_harder(int poles, float least, float most)
+    {
+        var plain = SoundSynth.Build(new SoundRecipe { Layers = [Tone(4000f, 0.5f)] }).Samples;
+        var filtered = SoundSynth.Build(new SoundRecipe { Layers = [Tone(4000f, 0.5f) with { LowPass = 500f, Poles = poles }] }).Samples;
+        Assert.InRange(Rms(filtered.AsSpan(2205)) / Rms(plain.AsSpan(2205)), least, most);
+    }
+
+    [Fact]
+    public void A_vibrato_wobbles_the_pitch_around_the_tone_and_a_tremolo_dips_the_loudness()
+    {
+        // Two wobbles a second of two semitones: the first quarter second runs sharp, the third flat.
+        var wobbly = SoundSynth.Build(new SoundRecipe { Layers = [Tone(440f, 1f) with { Vibrato = 1f, VibratoDepth = 2f }] }).Samples;
+        var quarter = wobbly.Length / 4;
+        Assert.True(Crossings(wobbly.AsSpan(0, quarter)) > Crossings(wobbly.AsSpan(2 * quarter, quarter)) * 1.1);
+        Assert.InRange(Crossings(wobbly), 860, 900);
+
+        // At half a tremolo cycle the loudness is down by the depth; at a whole cycle it is back.
+        var pulsing = SoundSynth.Build(new SoundRecipe { Layers = [Tone(441f, 1f) with { Tremolo = 2f, TremoloDepth = 0.75f }] }).Samples;
+        var window = 2205;
+        Assert.InRange(Rms(pulsing.AsSpan(5512 - window / 2, window)), 0.25f * 0.7f, 0.25f * 0.8f);
+        Assert.InRange(Rms(pulsing.AsSpan(11025 - window / 2, window)), 0.6f, 0.72f);
+    }
+
     [Fact]
     public void An_inconsistent_recipe_is_refused_with_a_message_naming_each_problem()
     {
@@ -76,13 +120,17 @@ public sealed class SoundSynthTests
         try
         {
             File.WriteAllText(Path.Combine(root, "audio", "bad.json"), """
-                { "SampleRate": 100, "Layers": [ { "Frequency": -5, "Envelope": { "Sustain": 2 } } ] }
+                { "SampleRate": 100, "Layers": [ { "Frequency": -5, "Envelope": { "Sustain": 2 } },
+                                                 { "HighPass": 0, "TremoloDepth": 1.5, "Poles": 9 } ] }
                 """);
             var e = Assert.Throws<ContentException>(() => SoundSynth.Load(new ContentFolder(root), "audio/bad"));
             Assert.Contains("bad.json", e.Message);
             Assert.Contains("sample rate 100", e.Message);
             Assert.Contains("layer 1 has a frequency", e.Message);
             Assert.Contains("sustain", e.Message);
+            Assert.Contains("layer 2 has a high-pass", e.Message);
+            Assert.Contains("layer 2 has a wobble", e.Message);
+            Assert.Contains("layer 2 has 9 filter poles", e.Message);
         }
         finally
         {

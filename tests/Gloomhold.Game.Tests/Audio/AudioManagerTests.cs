@@ -1,0 +1,147 @@
+using Gloomhold.Engine.Audio;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Audio;
+
+[Collection(GameStateCollection.Name)]
+public sealed class AudioManagerTests : IDisposable
+{
+    private readonly TestGame _game;
+
+    public AudioManagerTests()
+    {
+        StaticState.Reset();
+        _game = new TestGame();
+        _game.Load(GameScene.Build, "game");
+        _game.RunFrames(1);
+        Device.ClearCues();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        StaticState.Reset();
+    }
+
+    private HeadlessAudioDevice Device => (HeadlessAudioDevice)_game.Host.Audio;
+
+    private AudioManager Audio => _game.Scene.Find("GameManager")!.GetComponent<AudioManager>()!;
+
+    private string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+
+    public static TheoryData<string, string> Cues => new()
+    {
+        { "CommonSceneAudio 0", "teleport" },
+        { "CommonEnemySound 0", "gold_drop" },
+        { "CommonEnemySound 2", "bow_shot" },
+        { "SwordMagicDamage 0", "magic_fire" },
+        { "SwordMagicDamage 3", "magic_death" },
+        { "DoorAudioOpen", "door_open" },
+        { "DoorAudioClose", "door_close" },
+        { "WinAudio 0", "level_up" },
+        { "WinAudio 1", "boss_death" },
+        { "WinAudio 2", "demon_death" },
+        { "WinAudio 3", "hero_death" },
+        { "MenuAudio 0", "menu_click" },
+        { "MenuAudio 1", "coin" },
+        { "MenuAudio 2", "pause" },
+        { "MenuAudio 3", "sword_choice" },
+        { "ItemAudio 0", "chest_open" },
+        { "ItemAudio 1", "bat" },
+        { "ItemAudio 2", "chest_gold" },
+        { "PlayerSkill 0", "skill_shock" },
+        { "PlayerSkill 4", "skill_whirlpool" },
+        { "PlayerSlash 0", "slash" },
+        { "PlayerSlash 4", "slash_death" },
+        { "PlayerCommonAudio 1", "hero_death_cry" },
+        { "PlayerCommonAudio 2", "resurrect" },
+        { "PlayerCommonAudio 3", "skill_start" },
+        { "PlayerCommonAudio 4", "sword_swing" },
+        { "PlayerCommonAudio 5", "dodge" },
+        { "PlayerCommonAudio 6", "crystal_pickup" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cues))]
+    public void Each_cue_plays_its_own_clip_once_on_the_sound_source(string cue, string clip)
+    {
+        var parts = cue.Split(' ');
+        var method = typeof(AudioManager).GetMethod(parts[0])!;
+        method.Invoke(Audio, parts.Length == 1 ? [] : [int.Parse(parts[1])]);
+
+        Assert.Equal([clip], Heard());
+        Assert.Equal(1f, Device.Cues[0].Volume);
+    }
+
+    [Fact]
+    public void Every_listed_clip_is_its_own_audible_sound()
+    {
+        var audio = Audio;
+        List<AudioClip>[] lists =
+        [
+            audio.commonSceneAudio, audio.commonEnemySound, audio.swordMagicDamage, audio.simpleDamage, audio.doorAudio,
+            audio.itemAudio, audio.menuAudio, audio.winAudio, audio.playerSkills, audio.playerSlash, audio.playerHits,
+            audio.playerCommonAudio, audio.playerSteps,
+        ];
+        var clips = lists.SelectMany(l => l).ToList();
+
+        Assert.All(clips, clip =>
+        {
+            Assert.True(clip.Length is > 0.01f and < 6f, $"{clip.Name} lasts {clip.Length} s");
+            Assert.True(clip.Samples.Max(MathF.Abs) is > 0.05f and <= 1f, $"{clip.Name} is silent or clips");
+        });
+        // No two names share a sound: each recipe makes different samples.
+        Assert.Equal(clips.Count, clips.Select(c => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(c.Samples.AsSpan())))).Distinct().Count());
+    }
+
+    [Fact]
+    public void Random_cues_draw_from_the_whole_list_and_two_cues_in_a_frame_both_sound()
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            Audio.EnemyDamage();
+            Audio.PlayerHits();
+            Audio.PlayerSteps();
+        }
+
+        var heard = Heard().ToHashSet();
+        foreach (var clip in Audio.simpleDamage.Concat(Audio.playerHits).Concat(Audio.playerSteps))
+            Assert.Contains(clip.Name, heard);
+        Assert.Equal(180, Device.Cues.Count);
+        Assert.True(Device.Playing.Count() >= 3, "one-shots overlap");
+    }
+
+    [Fact]
+    public void A_missing_entry_stays_silent_and_the_victory_channel_is_heard_only_while_enabled()
+    {
+        Audio.WinAudio(9);
+        Audio.PlayerSkill(-1);
+        Assert.Empty(Heard());
+
+        var enemy = _game.Scene.Create("enemy").AddComponent<EnemyScript>();
+        enemy.RunWinAudio(2);
+        Assert.Equal(["demon_death"], Heard());
+
+        Audio.Enabled = false;
+        enemy.RunWinAudio(1);
+        Assert.Equal(["demon_death"], Heard());
+    }
+
+    [Fact]
+    public void The_music_loops_on_a_source_of_its_own_and_a_muted_sound_source_silences_the_cues()
+    {
+        var music = _game.Scene.Find(GameAudio.MusicObject)!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Loop);
+        Assert.NotSame(music, Audio.audioSource);
+
+        Audio.audioSource!.Mute = true;
+        Audio.MenuAudio(0);
+        Assert.Equal(0f, Device.Cues[^1].Volume);
+        Assert.True(music.IsPlaying);
+    }
+}
