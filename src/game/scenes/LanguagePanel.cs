@@ -15,9 +15,9 @@ public static class LanguagePanel
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 PanelSize = new(320, 130);
-    private static readonly Vector2 ChoiceSize = new(140, 56);
-    private const float ChoiceSpread = 76;
+    private static readonly Vector2 PanelSize = new(300, 130);
+    private static readonly Vector2 ChoiceSize = new(130, 56);
+    private const float ChoiceSpread = 72;
 
     /// <summary>The panel under <paramref name="parent"/>, its centre at <paramref name="at"/> from the
     /// parent's point <paramref name="anchor"/>.</summary>

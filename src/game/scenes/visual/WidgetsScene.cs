@@ -77,7 +77,7 @@ public static class WidgetsScene
         screen.AddComponent<CoolDownSweep>();
         PictureGallery.Add(scene, screen);
         scene.Create("GameManager").AddComponent<LocalizationManager>();
-        LanguagePanel.Build(scene, screen, Centre, new(-300, -150));
+        LanguagePanel.Build(scene, screen, Centre, new(35, -10));
     }
 
     private static SceneObject Node(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
