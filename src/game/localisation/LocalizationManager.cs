@@ -2,10 +2,27 @@ using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Localisation;
 
-/// <summary>The language index every text reads: 0 Russian, 1 English (any nonzero value is English).</summary>
+/// <summary>The language index every text reads: 0 Russian, 1 English (any nonzero value is English).
+/// When created it settles the index from the player's stored choice or, without one, from the system
+/// language; the default is never stored.</summary>
 public sealed class LocalizationManager : Component
 {
+    /// <summary>Store key of the player's language choice.</summary>
+    public const string StoreKey = "SetLocalization";
+
     public static int localizationIndex = 1;
+
+    protected override void Created()
+    {
+        var store = Host.Store;
+        var stored = store.HasKey(StoreKey);
+        localizationIndex = stored ? store.GetInt(StoreKey) : LocalizationSet();
+        Host.Journal.Write("language settled", "index", localizationIndex, "from", stored ? "stored" : "system");
+    }
+
+    /// <summary>0 when the system speaks Russian, Ukrainian or Belarusian, 1 for every other language.</summary>
+    public int LocalizationSet() =>
+        Host.Application.SystemLanguage is "Russian" or "Ukrainian" or "Belarusian" ? 0 : 1;
 
     internal static void ResetStatics() => localizationIndex = 1;
 }

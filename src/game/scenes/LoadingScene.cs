@@ -1,13 +1,20 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Localisation;
 
 namespace Gloomhold.Game.Scenes;
 
-/// <summary>The loading scene: it only loads the game scene.</summary>
+/// <summary>The loading scene: it loads the game scene and shows a tip meanwhile.</summary>
 public static class LoadingScene
 {
+    /// <exception cref="Engine.Content.ContentException">A text resource is missing or broken.</exception>
     public static void Build(Scene scene)
     {
+        // The first scene of a start: a broken text resource stops it before anything shows.
+        TextResources.Check(scene.Host.Content);
         var loader = scene.Create("Loader");
+        // The tip is in the player's language, so the index is settled here already.
+        loader.AddComponent<LocalizationManager>();
         loader.AddComponent<GameSceneLoader>();
+        LoadingTip.Build(scene);
     }
 }

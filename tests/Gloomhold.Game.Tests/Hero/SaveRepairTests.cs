@@ -36,10 +36,11 @@ public sealed class SaveRepairTests : IDisposable
     private string DatabasePath => Path.Combine(_dataFolder, KeyValueStore.FileName);
 
     /// <summary>The game scene with the journal attached; <paramref name="before"/> runs on the open
-    /// store before the scene is built.</summary>
-    private TestGame Start(Action<TestGame>? before = null)
+    /// store before the scene is built; <paramref name="language"/> is the game's (0 Russian, 1 English),
+    /// set through the system's.</summary>
+    private TestGame Start(Action<TestGame>? before = null, int language = 1)
     {
-        var game = new TestGame(dataFolder: _dataFolder);
+        var game = new TestGame(dataFolder: _dataFolder, language: language == 0 ? "Russian" : "English");
         game.Host.Journal.Attach(_journal);
         before?.Invoke(game);
         game.Load(GameScene.Build, "game");
@@ -78,8 +79,7 @@ public sealed class SaveRepairTests : IDisposable
     [InlineData(1, "The saved hero could not be read", "\"PlayerSave1.damaged.1\"")]
     public void The_notice_of_a_damaged_save_follows_the_language_of_the_game(int language, string opening, string keptAs)
     {
-        LocalizationManager.localizationIndex = language;
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw=="));
+        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw=="), language);
 
         var notice = NoticeOnScreen(game);
         Assert.NotNull(notice);
@@ -188,8 +188,7 @@ public sealed class SaveRepairTests : IDisposable
     public void A_store_that_cannot_be_written_is_found_at_start_and_the_player_told(int language, string word)
     {
         MakeReadOnly();
-        LocalizationManager.localizationIndex = language;
-        using var game = Start();
+        using var game = Start(language: language);
 
         Assert.Equal(9, HeroInformation.player!.gold);
         Assert.Contains(word, NoticeOnScreen(game));

@@ -354,7 +354,7 @@ public sealed class GameServicesTests : IDisposable
     [Fact]
     public void The_texts_follow_the_language_index()
     {
-        Localisation.LocalizationManager.localizationIndex = 0;
+        Gloomhold.Game.Localisation.LocalizationManager.localizationIndex = 0;
         using var game = Start();
         game.RunFrames(1);
         Assert.Equal("Войти", Prompt(game).signInCaption!.Value);

@@ -3,13 +3,14 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
 /// <summary>Every kind of widget on one screen: a status bar, bars, a settings slider and toggle, a
 /// button that counts its clicks, five skill buttons whose cool-down fills go round, a text that shrinks
 /// to fit, a scrolling list, the movement pad and the attack button, and a 3D label in front of the
-/// camera, which blooms.</summary>
+/// camera, which blooms, and the language choice.</summary>
 public static class WidgetsScene
 {
     private static readonly Vector2 TopLeft = new(0, 1);
@@ -75,6 +76,8 @@ public static class WidgetsScene
         }
         screen.AddComponent<CoolDownSweep>();
         PictureGallery.Add(scene, screen);
+        scene.Create("GameManager").AddComponent<LocalizationManager>();
+        LanguagePanel.Build(scene, screen, Centre, new(35, -10));
     }
 
     private static SceneObject Node(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
