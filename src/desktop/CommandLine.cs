@@ -6,7 +6,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -16,6 +16,9 @@ public sealed record CommandLine
     public bool ListScenes { get; init; }
     public string? Screenshot { get; init; }
     public bool Uncapped { get; init; }
+    public string? Input { get; init; }
+    public string? DumpState { get; init; }
+    public string? Journal { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -76,12 +79,18 @@ public sealed record CommandLine
                     result = result with { Scene = name };
                     break;
                 }
-                case "--screenshot":
+                case "--screenshot" or "--input" or "--dump-state" or "--journal":
                 {
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file))
-                        return Fail(out error, "--screenshot needs a file name");
-                    result = result with { Screenshot = file };
+                        return Fail(out error, $"{arg} needs a file name");
+                    result = arg switch
+                    {
+                        "--screenshot" => result with { Screenshot = file },
+                        "--input" => result with { Input = file },
+                        "--dump-state" => result with { DumpState = file },
+                        _ => result with { Journal = file },
+                    };
                     break;
                 }
                 default:

@@ -1,9 +1,12 @@
+using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Desktop.Window;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Game;
 using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Desktop;
@@ -41,6 +44,12 @@ public static class GameProgram
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        InputScript? script = null;
+        if (options.Input != null && (script = InputScriptFile.Read(options.Input, out var scriptError)) == null)
+        {
+            Console.Error.WriteLine($"gloomhold: {scriptError}");
+            return 2;
+        }
 
         if (!options.Headless && DisplayProbe.Problem() is { } noWindow)
         {
@@ -57,6 +66,13 @@ public static class GameProgram
             Headless = options.Headless,
         });
         using var stop = new StopSignals();
+        // A run starts from the game's first state, also when one process runs the program twice (tests).
+        StaticState.Reset();
+        if (options.Journal != null && !OpenJournal(host, options.Journal))
+            return 1;
+        host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);
+        if (script != null)
+            host.Input.Play(script);
         try
         {
             // Open the store up front so that a locked or unusable data folder stops the start cleanly.
@@ -68,9 +84,9 @@ public static class GameProgram
             {
                 if (options.Screenshot != null)
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
-                return RunHeadless(host, options.Frames, stop);
+                return Finish(host, options, RunHeadless(host, options.Frames, stop));
             }
-            return new GameWindow(host, options, sound, stop).Run();
+            return Finish(host, options, new GameWindow(host, options, sound, stop).Run());
         }
         catch (StoreException e)
         {
@@ -82,6 +98,29 @@ public static class GameProgram
             Console.Error.WriteLine($"gloomhold: a content file cannot be loaded: {e.Message}");
             return 1;
         }
+    }
+
+    private static bool OpenJournal(GameHost host, string path)
+    {
+        try
+        {
+            host.Journal.Open(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Console.Error.WriteLine($"gloomhold: the journal cannot be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>After the quit path: the state dump, when asked for. A dump that cannot be written
+    /// makes a clean run's exit code 1.</summary>
+    private static int Finish(GameHost host, CommandLine options, int code)
+    {
+        if (options.DumpState != null && !StateDumpFile.Write(host, options.DumpState) && code == 0)
+            return 1;
+        return code;
     }
 
     /// <summary>Runs the engine's loop with a fixed frame time, as fast as it goes, for the given

@@ -6,7 +6,7 @@ namespace Gloomhold.Game;
 /// The game's static state, which lives for the whole process, brought back to its start in one
 /// place: for tests, which share one process, and for anything that restarts the game in place.
 /// </summary>
-internal static class StaticState
+public static class StaticState
 {
     public static void Reset()
     {

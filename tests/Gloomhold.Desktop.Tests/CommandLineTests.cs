@@ -9,12 +9,13 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--headless", "--frames", "120", "--data-dir", "/tmp/d", "--seed", "-7", "--scene", "chase",
-             "--screenshot", "s.png", "--uncapped"], out var error);
+             "--screenshot", "s.png", "--uncapped", "--input", "in.txt", "--dump-state", "state.json",
+             "--journal", "events.jsonl"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 120, DataDir = "/tmp/d", Seed = -7, Scene = "chase",
-            Screenshot = "s.png", Uncapped = true,
+            Screenshot = "s.png", Uncapped = true, Input = "in.txt", DumpState = "state.json", Journal = "events.jsonl",
         }, options);
     }
 
@@ -28,6 +29,9 @@ public sealed class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--data-dir")]
     [InlineData("--scene")]
+    [InlineData("--input")]
+    [InlineData("--dump-state", "--headless")]
+    [InlineData("--journal", "")]
     public void A_malformed_or_unknown_option_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -84,12 +84,13 @@ internal sealed class GameWindow
                 break;
             }
             watch.Restart();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                ToggleFullscreen();
             var focused = UpdatePaused();
             input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
+            // Through the engine's input, so that a scripted F11 works as the key does.
+            if (_host.Input.GetKeyDown("f11"))
+                ToggleFullscreen();
             _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;

@@ -34,6 +34,13 @@ public sealed class GameInput
     /// <see cref="GameHost.Frame"/>; tests script it. It persists until changed.</summary>
     public InputSnapshot Next { get; } = new();
 
+    /// <summary>The input script being played beside the devices, or null.</summary>
+    public ScriptPlayer? Script { get; private set; }
+
+    /// <summary>Plays <paramref name="script"/> from the next frame on, in place of one being played.
+    /// Its times are game time (<see cref="Loop.Clock.Time"/>).</summary>
+    public ScriptPlayer Play(InputScript script) => Script = new ScriptPlayer(script);
+
     // ---- keys and pointer ----
 
     /// <summary>The key is held ("escape", "space", "a", "left", ...).</summary>
@@ -115,11 +122,14 @@ public sealed class GameInput
 
     // ---- the input phase ----
 
-    /// <summary>Start of the frame: what was fed becomes the current state.</summary>
-    internal void BeginFrame()
+    /// <summary>Start of the frame, at game time <paramref name="time"/>: the script plays what is
+    /// due, and what was fed, with the script's keys, becomes the current state.</summary>
+    internal void BeginFrame(double time, Vector2 screenSize)
     {
         (_previous, _current) = (_current, _previous);
+        Script?.Advance(time, screenSize, Next);
         Next.CopyTo(_current);
+        Script?.Overlay(_current);
         Next.ScrollWheel = 0;
         Next.ClearTyped();
     }

@@ -67,6 +67,8 @@ public sealed class InputSnapshot
 
     internal bool KeyAt(int index) => _keys[index];
 
+    internal void HoldKeyAt(int index) => _keys[index] = true;
+
     internal void CopyTo(InputSnapshot target)
     {
         Array.Copy(_keys, target._keys, _keys.Length);

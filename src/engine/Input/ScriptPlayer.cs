@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Gloomhold.Engine.Input;
+
+/// <summary>
+/// Plays an <see cref="InputScript"/> in the input phase, as a second pair of hands beside the
+/// devices: a key the script holds is held whatever the keyboard says, and a click puts the pointer
+/// at its point with button 0 down for one frame, then lets go there in the next, so the widgets see
+/// exactly what a mouse gives them. An event acts in the first frame whose game time has reached it.
+/// A key changes at most once a frame and a click takes two frames, so an event that would hide an
+/// earlier one in the same frame waits for the next, and everything after it too: the order holds.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    // Frame times summed up fall a hair short of round seconds.
+    private const double Slack = 1e-6;
+
+    private readonly IReadOnlyList<ScriptEvent> _events;
+    private readonly bool[] _held = new bool[KeyNames.Count];
+    private readonly bool[] _changed = new bool[KeyNames.Count];
+    private Vector2? _releaseAt;
+
+    internal ScriptPlayer(InputScript script) => _events = script.Events;
+
+    /// <summary>Events played so far.</summary>
+    public int Played { get; private set; }
+
+    /// <summary>Every event has been played and the last click has been let go.</summary>
+    public bool Finished => Played == _events.Count && _releaseAt == null;
+
+    /// <summary>Input phase, before the fed state is taken: plays the events that are due by
+    /// <paramref name="time"/>; a click's pointer goes into <paramref name="next"/> as the mouse's would.</summary>
+    internal void Advance(double time, Vector2 screenSize, InputSnapshot next)
+    {
+        Array.Clear(_changed);
+        var pointerBusy = false;
+        if (_releaseAt is { } point)
+        {
+            next.PointerPosition = point;
+            next.SetPointerButton(0, false);
+            _releaseAt = null;
+            pointerBusy = true;
+        }
+        while (Played < _events.Count)
+        {
+            var e = _events[Played];
+            if (e.Time > time + Slack)
+                break;
+            if (e.Action == ScriptAction.Click)
+            {
+                if (pointerBusy)
+                    break;
+                var at = e.Point * screenSize / InputScript.ReferenceSize;
+                next.PointerPosition = at;
+                next.SetPointerButton(0, true);
+                _releaseAt = at;
+                pointerBusy = true;
+            }
+            else
+            {
+                var key = KeyNames.IndexOf(e.Key);
+                if (_changed[key])
+                    break;
+                _held[key] = e.Action == ScriptAction.Down;
+                _changed[key] = true;
+            }
+            Played++;
+        }
+    }
+
+    /// <summary>Input phase, after the fed state is taken: the keys the script holds are held.</summary>
+    internal void Overlay(InputSnapshot current)
+    {
+        for (var i = 0; i < _held.Length; i++)
+            if (_held[i])
+                current.HoldKeyAt(i);
+    }
+}

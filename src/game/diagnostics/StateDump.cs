@@ -1,0 +1,139 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Diagnostics;
+
+/// <summary>
+/// Everything a bug report needs about the game as it stands, as one JSON object: the program
+/// writes it at exit (<c>--dump-state</c>), after the quit path, so it shows what was saved. One
+/// section per part of the game, in a fixed order; records under the names of their fields in the
+/// code. The same run gives the same bytes: no clock, no paths, invariant numbers.
+/// </summary>
+public static class StateDump
+{
+    /// <summary>The sections in the order they are written. A part of the game that joins the dump
+    /// puts its writer in a file of its own and names it here; null marks a part not yet in the game.</summary>
+    private static readonly (string Name, Action<DumpWriter, GameHost> Write)[] Sections =
+    [
+        ("scene", static (w, host) => w.Json.WriteStringValue(host.Scenes.Active?.Name)),
+        ("frames", static (w, host) => w.Json.WriteNumberValue(host.Clock.FrameCount)),
+        ("time", static (w, host) => w.Real(host.Clock.Time)),
+        ("seed", static (w, host) => w.Value(host.Options.Seed)),
+        ("hero", static (w, _) => Hero(w)),
+        ("heroInformation", static (w, _) => w.Statics(typeof(HeroInformation), nameof(HeroInformation.player))),
+        ("run", static (w, _) => w.Statics(typeof(GamePlayManager))),
+        ("controller", static (w, _) => w.Statics(typeof(GameController))),
+        ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
+        ("player", static (w, host) => Player(w, host)),
+        ("enemies", NotYet),
+        ("doors", NotYet),
+        ("chests", NotYet),
+        ("dialogue", NotYet),
+        ("screens", static (w, host) => Screens(w, host)),
+    ];
+
+    /// <summary>The dump as UTF-8 JSON text, indented, ending in a newline.</summary>
+    public static byte[] Build(GameHost host)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
+        {
+            Indented = true,
+            NewLine = "\n",
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        }))
+        {
+            var writer = new DumpWriter(json);
+            json.WriteStartObject();
+            foreach (var (name, write) in Sections)
+            {
+                json.WritePropertyName(name);
+                write(writer, host);
+            }
+            json.WriteEndObject();
+        }
+        stream.WriteByte((byte)'\n');
+        return stream.ToArray();
+    }
+
+    private static void NotYet(DumpWriter w, GameHost host) => w.Json.WriteNullValue();
+
+    /// <summary>The hero record, every public field; the wielded sword only by its catalogue position
+    /// and name, the characteristic list by the names of the fields its entries are.</summary>
+    private static void Hero(DumpWriter w)
+    {
+        if (HeroInformation.player is not { } player)
+        {
+            w.Json.WriteNullValue();
+            return;
+        }
+        var json = w.Json;
+        json.WriteStartObject();
+        var fields = DumpWriter.InstanceFields(player.GetType());
+        foreach (var field in fields)
+        {
+            json.WritePropertyName(field.Name);
+            var value = field.GetValue(player);
+            if (field.Name == nameof(CharactersClass.sword) && value is Item sword)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("index", sword.index);
+                json.WriteString("name", sword.itemLocalizations.Length > 1 ? sword.itemLocalizations[1].name : null);
+                json.WriteEndObject();
+            }
+            else if (field.Name == nameof(CharactersClass.characterList) && value is Characteristic[] list)
+            {
+                json.WriteStartArray();
+                foreach (var entry in list)
+                {
+                    // An entry that is not one of the named fields is a fault worth seeing whole.
+                    var named = fields.FirstOrDefault(f => f.FieldType == typeof(Characteristic) && ReferenceEquals(f.GetValue(player), entry));
+                    if (named != null)
+                        json.WriteStringValue(named.Name);
+                    else
+                        w.Value(entry);
+                }
+                json.WriteEndArray();
+            }
+            else
+            {
+                w.Value(value);
+            }
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>The hero in the scene: where it stands. Its health and shield join here with the
+    /// hero's own components.</summary>
+    private static void Player(DumpWriter w, GameHost host)
+    {
+        if (host.Scenes.Active?.Find("player") is not { } player)
+        {
+            w.Json.WriteNullValue();
+            return;
+        }
+        w.Json.WriteStartObject();
+        w.Json.WritePropertyName("position");
+        w.Value(player.Position);
+        w.Json.WriteEndObject();
+    }
+
+    /// <summary>The shown screens by name, back to front (sort order, then scene order).</summary>
+    private static void Screens(DumpWriter w, GameHost host)
+    {
+        var screens = new List<Screen>();
+        if (host.Scenes.Active is { } scene)
+            foreach (var root in scene.Roots)
+                root.GetComponentsInChildren(screens);
+        w.Json.WriteStartArray();
+        foreach (var screen in screens.Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortOrder))
+            w.Json.WriteStringValue(screen.Owner.Name);
+        w.Json.WriteEndArray();
+    }
+}

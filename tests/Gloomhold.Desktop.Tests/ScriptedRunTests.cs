@@ -1,0 +1,136 @@
+using System.Reflection;
+using System.Text.Json;
+using Gloomhold.Desktop.Input;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Desktop.Tests;
+
+/// <summary>Headless runs of the program with an input script, the state dump and the journal.</summary>
+[Collection(GameRunCollection.Name)]
+public sealed class ScriptedRunTests : IDisposable
+{
+    private readonly string _folder = ScratchFolder.NewPath("gloomhold-scripted-");
+
+    public ScriptedRunTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => ScratchFolder.Delete(_folder);
+
+    private string File(string name, string? text = null)
+    {
+        var path = Path.Combine(_folder, name);
+        if (text != null)
+            System.IO.File.WriteAllText(path, text);
+        return path;
+    }
+
+    private const string Script = """
+        # walk in, attack, click the middle of the screen, open and close a page with keys
+        0.2 down w
+        0.9 up w
+        1.0 down j
+        1.0 up j
+        1.1 click 640 360
+        1.5 down left shift
+        1.6 up left shift
+        """;
+
+    /// <summary>One headless run of the game on a data folder of its own; returns the exit code.</summary>
+    private int Run(string name, params string[] more) =>
+        GameProgram.Run([
+            "--headless", "--frames", "150", "--seed", "11", "--data-dir", File(name + "-data"),
+            "--dump-state", File(name + ".json"), "--journal", File(name + ".jsonl"), .. more]);
+
+    [Fact]
+    public void Two_runs_with_one_seed_script_and_starting_store_give_the_same_dump_and_journal_byte_for_byte()
+    {
+        var input = File("input.txt", Script);
+        Assert.Equal(0, Run("first", "--input", input));
+        Assert.Equal(0, Run("second", "--input", input));
+
+        Assert.Equal(System.IO.File.ReadAllBytes(File("first.json")), System.IO.File.ReadAllBytes(File("second.json")));
+        Assert.Equal(System.IO.File.ReadAllBytes(File("first.jsonl")), System.IO.File.ReadAllBytes(File("second.jsonl")));
+    }
+
+    [Fact]
+    public void A_run_writes_the_dump_as_json_and_the_journal_as_json_lines_starting_with_the_start_event()
+    {
+        Assert.Equal(0, Run("run"));
+
+        using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("run.json")));
+        var root = dump.RootElement;
+        Assert.Equal(("game", 150, 2.5), (root.GetProperty("scene").GetString(), root.GetProperty("frames").GetInt32(),
+            root.GetProperty("time").GetDouble()));
+        var hero = root.GetProperty("hero");
+        Assert.Equal("Player", hero.GetProperty("name").GetString());
+        Assert.Equal(0, hero.GetProperty("sword").GetProperty("index").GetInt32());
+        Assert.Equal("fire", hero.GetProperty("characterList")[0].GetString());
+        Assert.Equal(45, hero.GetProperty("accurcy").GetProperty("value").GetInt32());
+        // Every field of the record and of the run state, by its name in the code, in its order.
+        Assert.Equal(PublicFields(typeof(PlayerClass), BindingFlags.Instance), Names(hero));
+        Assert.Equal(PublicFields(typeof(GamePlayManager), BindingFlags.Static), Names(root.GetProperty("run")));
+        Assert.Equal("commonLevel", root.GetProperty("run").GetProperty("level").GetProperty("levelType").GetString());
+        Assert.False(root.GetProperty("controller").GetProperty("pause").GetBoolean());
+        Assert.Equal(1, root.GetProperty("localizationIndex").GetInt32());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("player").ValueKind);
+        Assert.Equal(["GameUI"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+        Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
+
+        var lines = System.IO.File.ReadAllLines(File("run.jsonl"));
+        var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal("""{"frame":0,"time":0,"kind":"start","scene":"loading","seed":11,"headless":true}""", lines[0]);
+        Assert.All(events, e => Assert.True(e.TryGetProperty("kind", out _)));
+    }
+
+    private static string[] PublicFields(Type type, BindingFlags scope) =>
+        type.GetFields(BindingFlags.Public | scope | BindingFlags.FlattenHierarchy).Where(f => !f.IsLiteral)
+            .OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken).Select(f => f.Name).ToArray();
+
+    private static int Depth(Type type) => type.BaseType == null ? 0 : 1 + Depth(type.BaseType);
+
+    private static string[] Names(JsonElement obj) => obj.EnumerateObject().Select(p => p.Name).ToArray();
+
+    [Theory]
+    [InlineData("0.5 down j\n0.5 press j\n", "line 2: 'press' is no action")]
+    [InlineData("# ok\n2 down j\n1 up j\n", "line 3: 1 s comes before the 2 s of line 2")]
+    [InlineData("\n\n1 click 2000 10\n", "line 3: the click at 2000 10 lies outside")]
+    public void A_bad_script_is_refused_at_start_naming_its_line_with_code_two(string text, string message)
+    {
+        var input = File("bad.txt", text);
+        Assert.Null(InputScriptFile.Read(input, out var error));
+        Assert.Contains(message, error);
+        Assert.Equal(2, Run("bad", "--input", input));
+        // Refused before anything started: no journal, no dump, no store.
+        Assert.False(System.IO.File.Exists(File("bad.jsonl")));
+        Assert.False(Directory.Exists(File("bad-data")));
+    }
+
+    [Fact]
+    public void A_missing_or_unreadable_script_is_refused_at_start_with_code_two()
+    {
+        Assert.Null(InputScriptFile.Read(File("no-such-file.txt"), out var error));
+        Assert.Contains("cannot be read", error);
+        Assert.Equal(2, Run("missing", "--input", File("no-such-file.txt")));
+        Assert.Equal(2, Run("folder", "--input", _folder));
+    }
+
+    [Fact]
+    public void A_journal_that_cannot_be_created_stops_the_start_with_code_one()
+    {
+        var blocker = File("blocker", "a file where a folder would be");
+        Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "5", "--data-dir", File("j-data"),
+            "--journal", Path.Combine(blocker, "journal.jsonl")]));
+    }
+
+    [Fact]
+    public void A_dump_that_cannot_be_written_makes_the_exit_code_one_and_the_hero_is_saved_all_the_same()
+    {
+        var blocker = File("blocker", "a file where a folder would be");
+        var data = File("d-data");
+        Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "5", "--data-dir", data,
+            "--dump-state", Path.Combine(blocker, "dump.json")]));
+        using var store = Engine.Storage.KeyValueStore.Open(data);
+        Assert.True(store.HasKey(GameController.SaveKey));
+    }
+}

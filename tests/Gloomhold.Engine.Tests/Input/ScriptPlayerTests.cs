@@ -1,0 +1,125 @@
+using System.Numerics;
+using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Engine.Tests.Input;
+
+public sealed class ScriptPlayerTests
+{
+    private static InputScript Script(params string[] lines) =>
+        InputScript.Parse(lines, out var error) ?? throw new InvalidOperationException(error);
+
+    /// <summary>Runs <paramref name="frames"/> frames and notes, per frame number, what
+    /// <paramref name="read"/> says.</summary>
+    private static List<(long Frame, string State)> Watch(TestGame game, int frames, Func<GameInput, string?> read)
+    {
+        var seen = new List<(long, string)>();
+        for (var i = 0; i < frames; i++)
+        {
+            game.RunFrames(1);
+            if (read(game.Host.Input) is { } state)
+                seen.Add((game.Host.Clock.FrameCount, state));
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_scripted_key_goes_down_and_up_in_the_frames_whose_game_time_reaches_its_lines()
+    {
+        using var game = new TestGame(_ => { });
+        game.Host.Input.Play(Script("0.5 down j", "1 up j"));
+        var seen = Watch(game, 70, input =>
+            input.GetKeyDown("j") ? "down" : input.GetKeyUp("j") ? "up" : null);
+        // At 60 frames a second, game time 0.5 is frame 30 and 1 is frame 60.
+        Assert.Equal([(30L, "down"), (60L, "up")], seen);
+    }
+
+    [Fact]
+    public void A_scripted_key_holds_the_virtual_button_it_is_bound_to()
+    {
+        using var game = new TestGame(_ => { });
+        game.Host.Input.Play(Script("0.1 down j", "0.2 up j"));
+        var held = Watch(game, 20, input => input.GetButton("Fire1") ? "held" : null);
+        Assert.Equal(Enumerable.Range(6, 6).Select(f => (long)f), held.Select(h => h.Frame));
+    }
+
+    [Fact]
+    public void A_key_changes_once_a_frame_so_a_down_and_up_at_one_moment_are_both_seen_in_order()
+    {
+        using var game = new TestGame(_ => { });
+        game.Host.Input.Play(Script("0.5 down j", "0.5 up j", "0.5 down k"));
+        var seen = Watch(game, 40, input =>
+            string.Join(" ", new[] { input.GetKeyDown("j") ? "j down" : "", input.GetKeyUp("j") ? "j up" : "",
+                input.GetKeyDown("k") ? "k down" : "" }.Where(s => s.Length > 0)) is { Length: > 0 } s ? s : null);
+        // The up waits a frame so the down is seen; the line after it keeps its place behind it.
+        Assert.Equal([(30L, "j down"), (31L, "j up k down")], seen);
+        Assert.True(game.Host.Input.Script!.Finished);
+    }
+
+    [Fact]
+    public void The_script_holds_keys_beside_the_devices_without_letting_go_of_what_a_person_holds()
+    {
+        using var game = new TestGame(_ => { });
+        game.Input.Hold("a");
+        game.Host.Input.Play(Script("0.1 down a", "0.1 down d", "0.2 up a"));
+        game.RunSeconds(0.15f);
+        Assert.True(game.Host.Input.GetKey("a") && game.Host.Input.GetKey("d"));
+        // The device pushes left, the script right: both held cancel out.
+        Assert.Equal(0f, game.Host.Input.GetAxis("Horizontal"));
+        game.RunSeconds(0.1f);
+        // The script let go of "a"; the person still holds it, until they let go too.
+        Assert.True(game.Host.Input.GetKey("a"));
+        game.Input.Release("a");
+        game.RunFrames(1);
+        Assert.False(game.Host.Input.GetKey("a"));
+        Assert.Equal(1f, game.Host.Input.GetAxis("Horizontal"));
+    }
+
+    /// <summary>A button near the top-left corner: x 100 to 200 and y 100 to 160 of the reference
+    /// canvas (Y down), so a click that is not scaled, or flipped, misses it.</summary>
+    private static TestGame ButtonGame(List<string> clicks)
+    {
+        return new TestGame(scene =>
+        {
+            var screen = scene.Create("GameUI");
+            screen.AddComponent<Screen>();
+            var obj = scene.Create("button", screen);
+            UiRect.Anchored(obj, new(0, 1), new(100, -100), new(100, 60), pivot: new(0, 1));
+            obj.AddComponent<Button>().OnClick += () => clicks.Add($"frame {obj.Scene!.Host.Clock.FrameCount}");
+        });
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(640, 360)]
+    public void A_scripted_click_at_reference_coordinates_reaches_the_button_there_whatever_the_window_size(int width, int height)
+    {
+        var clicks = new List<string>();
+        using var game = ButtonGame(clicks);
+        game.Host.Ui.ScreenSize = new Vector2(width, height);
+        game.Host.Input.Play(Script("0.5 click 150 130", "1 click 150 200", "1.5 click 250 130"));
+        game.RunSeconds(2);
+        // Pressed at frame 30, let go over it at frame 31; the other two fall beside it.
+        Assert.Equal(["frame 31"], clicks);
+    }
+
+    [Fact]
+    public void Clicks_at_one_moment_take_two_frames_each_and_leave_the_pointer_where_they_were()
+    {
+        var clicks = new List<string>();
+        using var game = ButtonGame(clicks);
+        game.Host.Input.Play(Script("0.5 click 150 130", "0.5 click 150 130", "0.5 down space"));
+        game.RunSeconds(0.5f);
+        var button = game.Scene.Find("button")!.GetComponent<Button>()!;
+        // The press is seen as a person's: the button is held down until the release.
+        Assert.True(button.IsPressed && game.Host.Input.GetMouseButtonDown(0));
+        game.RunFrames(4);
+        Assert.Equal(["frame 31", "frame 33"], clicks);
+        Assert.Equal(new Vector2(150, 130), game.Host.Input.PointerPosition);
+        Assert.True(game.Host.Input.GetKey("space"));
+        Assert.True(game.Host.Input.Script!.Finished);
+    }
+}
