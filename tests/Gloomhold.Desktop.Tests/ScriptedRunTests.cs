@@ -74,7 +74,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.False(root.GetProperty("controller").GetProperty("pause").GetBoolean());
         Assert.Equal(1, root.GetProperty("localizationIndex").GetInt32());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("player").ValueKind);
-        Assert.Equal(["GameUI"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["GameUI", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
         Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
 
         var lines = System.IO.File.ReadAllLines(File("run.jsonl"));
