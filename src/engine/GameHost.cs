@@ -72,7 +72,7 @@ public sealed class GameHost : IDisposable
     public int ErrorCount { get; private set; }
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds (capped at a third of a second). The
-    /// phases below run in this order and nowhere else; drawing follows in the desktop program.</summary>
+    /// phases below run in this order; drawing follows in the desktop program.</summary>
     public void Frame(float deltaTime)
     {
         // 1. Scene loading: a pending load builds or goes live here, never mid-frame.
@@ -95,35 +95,41 @@ public sealed class GameHost : IDisposable
             return;
         var life = scene.Lifecycle;
 
-        // 3. Physics: zero or more fixed steps by accumulator; each step ticks the components.
+        // 3. First frame: components that went live since the last frame start, before the physics or
+        //    any tick can reach them.
+        life.RunFirstFrames();
+
+        // 4. Physics: zero or more fixed steps by accumulator; each step ticks the components, then the
+        //    physics world moves the bodies (velocities, motors, MoveRotation) and compares the trigger
+        //    overlaps with the last step's, telling both objects of each enter, stay, exit. Components
+        //    shown by a physics tick start before the world moves; those shown by a trigger hook start
+        //    before they hear a trigger (see TellLive) or the next step ticks.
         while (Clock.Accumulator >= Clock.FixedStep - 1e-6f)
         {
             Clock.Accumulator -= Clock.FixedStep;
             Clock.BeginPhysicsStep();
             life.PhysicsTickers.ForEach(this, "PhysicsTick", static c => c.PhysicsTick());
-            // 3b. The physics world moves the bodies (velocities, motors, MoveRotation), then compares
-            // the trigger overlaps with the last step's and tells both objects of each enter, stay, exit.
+            life.RunFirstFrames();
             scene.Physics.Step(Clock.FixedStep);
+            life.RunFirstFrames();
             Clock.EndPhysicsStep();
         }
-
-        // 4. First frame: components that went live since the last frame start, before any tick.
-        life.RunFirstFrames();
 
         // 5. Frame ticks: first the answers that arrived for the main thread, then the components.
         MainThread.Run(this);
         life.FrameTickers.ForEach(this, "FrameTick", static c => c.FrameTick());
 
-        // 6. Animation: animators read the parameters the ticks set, take transitions, advance their
-        //    states, call their events' operations and carry their objects by root motion.
+        // 6. Timed sequences, once each, in the order they were started, so that what they set reaches
+        //    this frame's animation and particles.
+        scene.Sequences.Advance();
+
+        // 7. Animation: animators read the parameters the ticks and sequences set, take transitions,
+        //    advance their states, call their events' operations and carry their objects by root motion.
         scene.Animation.Update(this);
 
-        // 7. Particles: effects emit, move their particles, report particle collisions and, once a
+        // 8. Particles: effects emit, move their particles, report particle collisions and, once a
         //    stopped effect's last particle is gone, that it stopped.
         scene.Particles.Update(this);
-
-        // 8. Timed sequences, once each, in the order they were started.
-        scene.Sequences.Advance();
     }
 
     /// <summary>Runs frames until the application quits or <paramref name="frames"/> have run.</summary>
@@ -165,8 +171,9 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Runs a hook, guarded, on every live component of one object. Components added by a
-    /// hook wait for the next event; the state travels beside the hook so that nothing is allocated.</summary>
+    /// <summary>Runs a hook, guarded, on every live component of one object; one that has not had its
+    /// first frame (turned on earlier in the same pass) has it first. Components added by a hook wait
+    /// for the next event; the state travels beside the hook so that nothing is allocated.</summary>
     internal void TellLive<TState>(SceneObject obj, string phase, TState state, Action<Component, TState> hook)
     {
         var components = obj.Components;
@@ -178,7 +185,9 @@ public sealed class GameHost : IDisposable
                 continue;
             try
             {
-                hook(c, state);
+                obj.Scene?.Lifecycle.StartNow(c);
+                if (c.IsLive)
+                    hook(c, state);
             }
             catch (Exception e) when (!Options.RethrowComponentErrors)
             {

@@ -47,6 +47,22 @@ public sealed class WindowSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{\"Width\": 800}", 800, 720, false)]
+    [InlineData("{\"Height\": 600}", 1280, 600, false)]
+    [InlineData("{\"Fullscreen\": true}", 1280, 720, true)]
+    [InlineData("{}", 1280, 720, false)]
+    public void A_field_the_file_leaves_out_takes_its_default(string text, int width, int height, bool fullscreen)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowSettings.FileName), text);
+
+        var loaded = WindowSettings.Load(_folder, out var notice);
+
+        Assert.Equal(new WindowSettings { Width = width, Height = height, Fullscreen = fullscreen }, loaded);
+        Assert.Null(notice);
+    }
+
+    [Theory]
     [InlineData(-5, 0, WindowSettings.MinWidth, WindowSettings.MinHeight)]
     [InlineData(100000, 90000, 16384, 16384)]
     [InlineData(1024, 768, 1024, 768)]

@@ -13,10 +13,13 @@ public sealed record WindowSettings
     public const int MinHeight = 180;
     private const int MaxSide = 16384;
 
+    // Settable rather than init-only: the JSON reader fills init-only properties through one
+    // initialiser, which gives a field the file leaves out 0 instead of its default.
+
     /// <summary>Size of the window when not full screen.</summary>
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
-    public bool Fullscreen { get; init; }
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+    public bool Fullscreen { get; set; }
 
     /// <summary>Reads the settings; a missing file gives the defaults, an unreadable or nonsensical one
     /// gives the defaults and says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>

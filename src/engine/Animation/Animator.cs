@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Animation;
 
 /// <summary>
 /// Plays a controller on its object. Parameters set during a frame are read in the animation phase,
-/// after the frame ticks: there the animator takes at most one transition, advances its state, calls
+/// after the frame ticks and the timed sequences: there the animator takes at most one transition, advances its state, calls
 /// the events the pass went over (each once per pass, also when a long frame jumps past them, and on
 /// every loop of a looping state), hands a finished non-looping state to its next state, and carries
 /// its object forward by the state's root motion. Hiding the object returns the animator to the

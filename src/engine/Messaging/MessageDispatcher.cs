@@ -8,7 +8,9 @@ namespace Gloomhold.Engine.Messaging;
 /// Calls a component's public operation by name, as scene objects' messages and animation events
 /// do. The method for each (type, name) is looked up once; a type without it ignores the call. Calls
 /// go through a cached invoker that takes the argument as it is, so that a message allocates nothing
-/// (animation events send their arguments, boxed once, on every pass).
+/// (animation events send their arguments, boxed once, on every pass). An operation that is a timed
+/// sequence (it returns an <see cref="System.Collections.IEnumerator"/>) is started on its component,
+/// as a direct call to start it would.
 /// </summary>
 internal static class MessageDispatcher
 {
@@ -25,10 +27,13 @@ internal static class MessageDispatcher
         var host = component.Owner.Scene?.Host;
         try
         {
+            object? result = null;
             if (found.Parameter == null)
-                found.Invoker.Invoke(component);
+                result = found.Invoker.Invoke(component);
             else if (argument == null || found.Parameter.IsInstanceOfType(argument))
-                found.Invoker.Invoke(component, argument ?? found.Default);
+                result = found.Invoker.Invoke(component, argument ?? found.Default);
+            if (result is System.Collections.IEnumerator routine)
+                component.StartSequence(routine);
         }
         catch (Exception e) when (host != null)
         {

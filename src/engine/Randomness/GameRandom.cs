@@ -11,6 +11,9 @@ public sealed class GameRandom
 
     public GameRandom(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
 
+    /// <summary>A generator that draws from <paramref name="source"/> (tests force its raw draws).</summary>
+    public GameRandom(Random source) => _random = source;
+
     public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>;
@@ -22,7 +25,10 @@ public sealed class GameRandom
     {
         if (max < min)
             (min, max) = (max, min);
-        return min + (max - min) * Value;
+        // min + (max - min) * 1 may round below max (0.3 to 1.9 tops out at 1.8999999), so the top
+        // draw is max itself and the clamp keeps a rounded sum inside the range.
+        var t = Value;
+        return t >= 1f ? max : Math.Clamp(min + (max - min) * t, min, max);
     }
 
     /// <summary>A float from 0 to 1, both included.</summary>

@@ -13,8 +13,9 @@ namespace Gloomhold.Engine.Scenes;
 /// of the scene is created before any is enabled), otherwise at the object's first activation;</item>
 /// <item><see cref="OnEnabled"/> each time the component becomes enabled on an active object (the
 /// point to subscribe to channels);</item>
-/// <item><see cref="FirstFrame"/> once, in the first-frame phase of the next frame, before the first
-/// <see cref="FrameTick"/> and the first <see cref="PhysicsTick"/>;</item>
+/// <item><see cref="FirstFrame"/> once, before the physics or any tick can reach it: at the start of
+/// the next frame, before its physics steps; one that goes live during the physics (shown by a physics
+/// tick or a trigger) starts before the world moves again, and before any trigger it hears;</item>
 /// <item><see cref="PhysicsTick"/> at each fixed 0.02 s step, <see cref="FrameTick"/> once a frame;</item>
 /// <item>trigger, particle-collision, particle-stopped and application hooks when the physics, the
 /// particle phase or the program raise them;</item>
@@ -75,7 +76,7 @@ public abstract class Component
     /// already stopped.</summary>
     protected internal virtual void OnDisabled() { }
 
-    /// <summary>Runs once, in the first-frame phase, before the first tick.</summary>
+    /// <summary>Runs once, before the first physics step, trigger or tick that could reach it.</summary>
     protected internal virtual void FirstFrame() { }
 
     /// <summary>Runs once every frame, after the physics steps and the first-frame calls.</summary>

@@ -92,22 +92,32 @@ internal sealed class SceneLifecycle
         }
     }
 
-    /// <summary>First-frame phase: calls <see cref="Component.FirstFrame"/> on every component that
-    /// became live since the last frame and is still live, then lets it tick.</summary>
+    /// <summary>First-frame pass: calls <see cref="Component.FirstFrame"/> on every component that
+    /// became live since the last pass and is still live, then lets it tick. The frame runs it before
+    /// the physics and again around each physics step, so nothing physical reaches a component first.</summary>
     public void RunFirstFrames()
     {
+        if (_pendingStart.Count == 0)
+            return;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
             c.StartPending = false;
-            if (!c.IsLive || c.IsStarted)
-                continue;
-            c.IsStarted = true;
-            _scene.Host.Guard(c, "FirstFrame", static x => x.FirstFrame());
-            if (c.IsLive)
-                AddTickers(c);
+            StartNow(c);
         }
         _pendingStart.Clear();
+    }
+
+    /// <summary>Runs a live component's first frame now if it has not had it: a notification (a trigger
+    /// told in the same pass that showed it) never reaches a component before its first frame.</summary>
+    public void StartNow(Component c)
+    {
+        if (!c.IsLive || c.IsStarted)
+            return;
+        c.IsStarted = true;
+        _scene.Host.Guard(c, "FirstFrame", static x => x.FirstFrame());
+        if (c.IsLive)
+            AddTickers(c);
     }
 
     private void AddTickers(Component c)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Testing;
 
@@ -58,5 +59,31 @@ public sealed class MessageTests
         using var game = new TestGame(scene => scene.Create("t").AddComponent<Target>());
         var e = Assert.Throws<InvalidOperationException>(() => game.Scene.Find("t")!.SendMessage("Break"));
         Assert.Equal("broken on purpose", e.Message);
+    }
+
+    /// <summary>A chest whose opening is a timed sequence, as a chest's "Open" is.</summary>
+    public sealed class SlowChest : Component
+    {
+        public List<string> Steps { get; } = [];
+
+        public IEnumerator Open(int gold)
+        {
+            Steps.Add("lid");
+            yield return null;
+            Steps.Add($"gold {gold}");
+        }
+    }
+
+    [Fact]
+    public void A_message_to_a_timed_sequence_starts_it_on_its_component()
+    {
+        using var game = new TestGame(scene => scene.Create("chest").AddComponent<SlowChest>());
+        game.RunFrames(1);
+        var chest = game.Scene.Find("chest")!;
+
+        chest.SendMessage("Open", 5);
+        Assert.Equal(["lid"], chest.GetComponent<SlowChest>()!.Steps);
+        game.RunFrames(1);
+        Assert.Equal(["lid", "gold 5"], chest.GetComponent<SlowChest>()!.Steps);
     }
 }

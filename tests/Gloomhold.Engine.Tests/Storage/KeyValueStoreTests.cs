@@ -158,7 +158,10 @@ public sealed class KeyValueStoreTests : IDisposable
                 UseShellExecute = false,
             })!;
             Assert.Equal("ready", child.StandardOutput.ReadLine());
-            Thread.Sleep(150 + 50 * round);
+            // Killed once it has committed a few writes, later in each round, while it is in the next.
+            var committed = 0;
+            while (committed < 1 + 20 * round)
+                committed = int.Parse(child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The writer stopped."));
             child.Kill();
             child.WaitForExit();
 
@@ -167,6 +170,7 @@ public sealed class KeyValueStoreTests : IDisposable
             var value = store.GetString("PlayerSave1");
             var number = int.Parse(value[..value.IndexOf(':')]);
             Assert.Equal(StoreWriterValue.For(number), value);
+            Assert.True(number >= committed, $"write {committed} was committed but the store holds {number}");
         }
     }
 }
