@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Widgets;
 /// A one-line text entry: a press on it gives it the keyboard, then typed characters are added (up to
 /// <see cref="MaxLength"/>), Backspace takes the last one off, Enter submits, and Escape or a press
 /// anywhere else lets the keyboard go. It shows itself through the <see cref="Text"/> on its object,
-/// with a caret while it has the keyboard, so the renderer needs nothing of its own for it.
+/// or on a child (inset for a margin), with a caret while it has the keyboard, so the renderer needs nothing of its own for it.
 /// </summary>
 public sealed class TextField : Control
 {
@@ -46,7 +46,7 @@ public sealed class TextField : Control
 
     protected internal override void Created()
     {
-        _display = GetComponent<Text>();
+        _display = Owner.GetComponentInChildren<Text>(includeInactive: true);
         Show();
     }
 

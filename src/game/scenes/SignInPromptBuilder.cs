@@ -24,7 +24,10 @@ public static class SignInPromptBuilder
         var question = Label(scene, panel, "question", Top, new(0, -40), new(PanelSize.X - 24, 28), 18, pivot: Top);
 
         var field = Box(scene, panel, "name", TopLeft, new(16, -76), new(300, 40), new Rgba(0.02f, 0.02f, 0.04f, 0.95f), pivot: TopLeft);
-        field.AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = Rgba.White, Wrap = false });
+        // The typed name sits a little in from the box's edge, on a child the field finds.
+        var typed = scene.Create("text", field);
+        UiRect.Stretched(typed, left: 10, right: 10);
+        typed.AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = Rgba.White, Wrap = false });
         var nameField = field.AddComponent(new TextField { MaxLength = 16 });
 
         var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", TopRight, new(-92, -96), new(152, 40),
