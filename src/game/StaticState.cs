@@ -19,5 +19,6 @@ public static class StaticState
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
+        Player.PlayerManager.ResetStatics();
     }
 }

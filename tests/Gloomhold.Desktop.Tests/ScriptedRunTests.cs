@@ -73,7 +73,9 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal("commonLevel", root.GetProperty("run").GetProperty("level").GetProperty("levelType").GetString());
         Assert.False(root.GetProperty("controller").GetProperty("pause").GetBoolean());
         Assert.Equal(1, root.GetProperty("localizationIndex").GetInt32());
-        Assert.Equal(JsonValueKind.Null, root.GetProperty("player").ValueKind);
+        var player = root.GetProperty("player");
+        Assert.Equal((2.0, 0.0, 10.0), (player.GetProperty("position")[0].GetDouble(), player.GetProperty("position")[1].GetDouble(),
+            player.GetProperty("position")[2].GetDouble()));
         Assert.Equal(["GameUI", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
         Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
 

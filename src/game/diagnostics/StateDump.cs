@@ -1,10 +1,12 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Diagnostics;
@@ -109,8 +111,8 @@ public static class StateDump
         json.WriteEndObject();
     }
 
-    /// <summary>The hero in the scene: where it stands. Its health and shield join here with the
-    /// hero's own components.</summary>
+    /// <summary>The hero in the scene: where he stands and faces, his health and flags, what his input
+    /// holds and the state his animation is in.</summary>
     private static void Player(DumpWriter w, GameHost host)
     {
         if (host.Scenes.Active?.Find("player") is not { } player)
@@ -121,6 +123,26 @@ public static class StateDump
         w.Json.WriteStartObject();
         w.Json.WritePropertyName("position");
         w.Value(player.Position);
+        var facing = player.Forward;
+        w.Json.WriteNumber("heading", MathF.Round(MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI, 2));
+        if (player.GetComponent<PlayerHelth>() is { } health)
+        {
+            w.Json.WriteNumber("currentHelth", health.currentHelth);
+            w.Json.WriteBoolean("isResurection", health.isResurection);
+        }
+        w.Json.WriteBoolean("alive", HeroInformation.alive);
+        w.Json.WriteBoolean("isSkill", HeroInformation.isSkill);
+        w.Json.WriteBoolean("isShield", HeroInformation.isShield);
+        if (player.GetComponent<MainInput>() is { } input)
+        {
+            w.Json.WriteBoolean("attack", input.attack);
+            w.Json.WriteBoolean("isChest", input.isChest);
+        }
+        if (player.GetComponent<Animator>() is { } animator)
+        {
+            w.Json.WriteString("animation", animator.CurrentStatePath);
+            w.Json.WriteNumber("speed", animator.GetFloat("speed"));
+        }
         w.Json.WriteEndObject();
     }
 

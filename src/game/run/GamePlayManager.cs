@@ -126,25 +126,8 @@ public sealed class GamePlayManager : Component
     /// decides. Null when there is no live component to run it.</summary>
     public static Sequence? UpdateValue(float value) => _live?.StartSequence(Glide(value));
 
-    private static IEnumerator Glide(float value)
-    {
-        if (sliderStatic is not { } bar || _live is not { } live)
-            yield break;
-        var start = bar.Value;
-        var elapsed = 0f;
-        while (true)
-        {
-            elapsed += live.Time.DeltaTime;
-            // A tolerance, so that half a second of summed frame times counts as half a second.
-            if (elapsed >= 0.5f - 1e-5f)
-            {
-                bar.Value = value;
-                yield break;
-            }
-            bar.Value = start + (value - start) * MathF.Min(elapsed * 2f, 1f);
-            yield return null;
-        }
-    }
+    private static IEnumerator Glide(float value) =>
+        _live is { } live ? BarGlide.Run(sliderStatic, value, live.Time) : Enumerable.Empty<object>().GetEnumerator();
 
     /// <summary>Shows teleporter <paramref name="i"/> and tells it to switch itself on.</summary>
     public void ActivateTeleport(int i)

@@ -33,17 +33,6 @@ public static class DungeonBuilder
         var arrivals = scene.Create("ArrivalPoints");
         for (var i = 0; i < DungeonPlan.ArrivalPoints.Count; i++)
             scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
-        BuildCamera(scene);
-    }
-
-    /// <summary>The camera until the following camera exists: above the entrance hall, looking at the
-    /// hero's start.</summary>
-    public static SceneObject BuildCamera(Scene scene)
-    {
-        var camera = MainCamera.Build(scene, DungeonPlan.HeroStart + new Vector3(0, 11, -11),
-            DungeonPlan.HeroStart + new Vector3(0, 0, 2));
-        camera.AddComponent<FreeLookCamera>();
-        return camera;
     }
 
     public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan)

@@ -33,6 +33,7 @@ public static class GameScene
         GameServicesBuilder.Build(scene);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
+        HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         RunSceneParts.Build(scene, run);
     }
 }

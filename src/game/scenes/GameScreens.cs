@@ -18,6 +18,7 @@ public static class GameScreens
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 StatusBarSize = new(200, 150);
+    private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;
 
     /// <summary>The status bar's rows, top to bottom: object name, picture, colour of the picture.</summary>
@@ -54,6 +55,9 @@ public static class GameScreens
         hero.textPlayerScore = rows[2];
         hero.playerLevel = rows[3];
 
+        HeroBar(scene, gameUi, "sliderHelth", -24, new Rgba(0.8f, 0.15f, 0.1f));
+        HeroBar(scene, gameUi, "sliderExperiance", -52, new Rgba(0.2f, 0.5f, 1f));
+
         var notice = scene.Create("textSaveNotice", gameUi);
         UiRect.Anchored(notice, Top, new(0, -24), new(720, 64), pivot: Top);
         notice.AddComponent(new Image { Color = new Rgba(0.35f, 0.05f, 0.05f, 0.85f), BlocksPointer = false });
@@ -62,6 +66,14 @@ public static class GameScreens
         message.AddComponent(new Text { ShrinkToFit = true, MinFontSize = 12, MaxFontSize = 20, Color = Rgba.White });
         notice.SetActive(false);
         hero.textSaveNotice = notice;
+    }
+
+    /// <summary>One of the hero's bars (health, experience) beside the status bar.</summary>
+    private static Slider HeroBar(Scene scene, SceneObject gameUi, string name, float y, Rgba colour)
+    {
+        var bar = scene.Create(name, gameUi);
+        UiRect.Anchored(bar, TopLeft, new(StatusBarSize.X + 32, y), HeroBarSize, pivot: TopLeft);
+        return bar.AddComponent(new Slider { FillColor = colour, Interactable = false });
     }
 
     public static void BuildEndGame(Scene scene)

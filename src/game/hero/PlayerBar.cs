@@ -1,0 +1,53 @@
+using System.Collections;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Hero;
+
+/// <summary>
+/// On the hero: turns gathered experience into player levels and glides the hero's two bars. Every
+/// kill and every experience reward passes through <see cref="CheckExperience"/>; the health code moves
+/// the health bar through <see cref="UpdateValue"/> too.
+/// </summary>
+public sealed class PlayerBar : Component
+{
+    private PlayerManager? playerManager;
+
+    protected override void Created() => playerManager = GetComponent<PlayerManager>();
+
+    protected override void FirstFrame()
+    {
+        if (HeroInformation.player is { } p)
+            StartSequence(UpdateValue((float)p.currentExperience / p.experience, playerManager?.sliderExperiance));
+    }
+
+    /// <summary>Glides <paramref name="slider"/> to <paramref name="value"/> in half a second; run it as a
+    /// timed sequence of the caller's choosing.</summary>
+    public IEnumerator UpdateValue(float value, Slider? slider) => BarGlide.Run(slider, value, Time);
+
+    /// <summary>Adds a kill's or a reward's experience, with the bonus of how deep the hero is; at the
+    /// threshold the hero gains one level (never more in one call).</summary>
+    public void CheckExperience(int exp)
+    {
+        if (HeroInformation.player is not { } p)
+            return;
+        p.currentExperience += exp + 15 * (p.dungeonLevel + GamePlayManager.level.currentLevel + p.gameLevel);
+        StartSequence(UpdateValue((float)p.currentExperience / p.experience, playerManager?.sliderExperiance));
+        if (p.currentExperience < p.experience)
+            return;
+
+        playerManager?.audioManager?.WinAudio(0);
+        if (playerManager?.playerHelth is { } health)
+            health.currentHelth = p.helth.value;
+        StartSequence(UpdateValue(1f, playerManager?.sliderHelth));
+        p.currentExperience = 0;
+        StartSequence(UpdateValue(0f, playerManager?.sliderExperiance));
+        p.experiencePoint += p.experiencePointBonus;
+        p.SetExperience();
+        HeroInformation.UpdateInformation();
+        Host.Journal.Write("level-up", "playerLevel", p.playerLevel, "experience", p.experience,
+            "experiencePoint", p.experiencePoint, "cellArtifactes", p.cellArtifactes);
+    }
+}

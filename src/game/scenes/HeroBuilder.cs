@@ -1,0 +1,85 @@
+using System.Numerics;
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Scenes.Drawing;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The hero "player" at the dungeon's entrance, with his components side by side, his body, motor,
+/// capsule, animator and figure, the child tagged "target" that the camera follows, his effects, and
+/// the camera rig "cameraSystem" beside him.
+/// </summary>
+public static class HeroBuilder
+{
+    public const string PlayerName = "player";
+    public const string PlayerTag = "Player";
+    public const string TargetTag = "target";
+    public const float Radius = 0.4f;
+    public const float Height = 1.8f;
+
+    /// <summary>The following camera's place on the rig: behind and above the hero, looking down at him.</summary>
+    public static readonly Vector3 CameraOffset = new(0, 9, -8);
+
+    /// <summary>Builds the hero at <paramref name="at"/>; the bars are taken from "GameUI" when it is there.</summary>
+    public static PlayerManager Build(Scene scene, Vector3 at, AnimatorController controller)
+    {
+        var player = scene.Create(PlayerName);
+        player.Tag = PlayerTag;
+        player.Layer = GameLayers.Player;
+        player.LocalPosition = at;
+        player.AddComponent(new Body { IsKinematic = true });
+        player.AddComponent(new CharacterMotor());
+        player.AddComponent(new CapsuleCollider { Radius = Radius, Height = Height, Center = new Vector3(0, Height / 2, 0) });
+        player.AddComponent(new Animator { Controller = controller });
+        player.AddComponent(new FigureRenderer { Kind = FigureKind.Hero });
+
+        var target = scene.Create("target", player);
+        target.Tag = TargetTag;
+        target.LocalPosition = new Vector3(0, 1f, 0);
+
+        var manager = player.AddComponent(new PlayerManager
+        {
+            sliderHelth = scene.Find("sliderHelth")?.GetComponent<Slider>(),
+            sliderExperiance = scene.Find("sliderExperiance")?.GetComponent<Slider>(),
+        });
+        player.AddComponent<MainInput>();
+        player.AddComponent<Attack>();
+        player.AddComponent<PlayerHelth>();
+        player.AddComponent<PlayerResurection>();
+        player.AddComponent<PlayerBar>();
+        var effects = scene.Create("PlayerEffects");
+        var fx = player.AddComponent(new PlayerFXmanager
+        {
+            hits = Effects(scene, effects, HeroEffects.Hits),
+            slashes = Effects(scene, effects, HeroEffects.Slashes),
+            skills = Effects(scene, effects, HeroEffects.Skills),
+            common = Effects(scene, effects, HeroEffects.Common),
+        });
+        fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
+
+        manager.cameraSystem = BuildCameraRig(scene, at);
+        return manager;
+    }
+
+    /// <summary>The rig at the hero's feet, with the main camera at <see cref="CameraOffset"/>.</summary>
+    public static SceneObject BuildCameraRig(Scene scene, Vector3 at)
+    {
+        var rig = scene.Create("cameraSystem");
+        rig.LocalPosition = at;
+        var camera = MainCamera.Build(scene, at + CameraOffset, at + new Vector3(0, 1f, 0));
+        camera.SetParent(rig);
+        camera.Position = at + CameraOffset;
+        camera.LookAt(at + new Vector3(0, 1f, 0));
+        camera.AddComponent<CharacterCamera>();
+        return rig;
+    }
+
+    private static ParticleEffect[] Effects(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>
+        [.. names.Select(name => EffectLibrary.Create(scene, EffectLibrary.All.First(r => r.Name == name), parent))];
+}
