@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
 
 namespace Gloomhold.Game.Player;
 
@@ -11,4 +12,10 @@ public sealed class PlayerHelth : Component
 
     /// <summary>Current health, 0 to the hero's <c>helth</c>.</summary>
     public int currentHelth;
+
+    /// <summary>One blow from an enemy or a fire zone; <paramref name="hit"/> is the attack's hit code
+    /// (0 to 6), which picks the hit effect.</summary>
+    public void PlayerDamage(Damage damage, int hit)
+    {
+    }
 }

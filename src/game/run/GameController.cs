@@ -20,6 +20,17 @@ public sealed class GameController : Component
     /// <summary>The game is paused.</summary>
     public static bool pause;
 
+    public delegate void SkillButton1();
+
+    /// <summary>Raised when the game continues after a pause: the skill buttons resume their cool-downs.</summary>
+    public static event SkillButton1? ContinueUpdateSkillButton;
+
+    /// <summary>Raised when the game pauses: the shield's effect pauses.</summary>
+    public static event SkillButton1? PauseShieldFX;
+
+    /// <summary>Raised when the game continues: the shield's effect resumes.</summary>
+    public static event SkillButton1? ContinueShieldFX;
+
     // The journal the saves are written to, for the static operation that saves.
     private static Journal? _journal;
 
@@ -55,6 +66,7 @@ public sealed class GameController : Component
     {
         saveHeld = false;
         pause = false;
+        ContinueUpdateSkillButton = PauseShieldFX = ContinueShieldFX = null;
         _journal = null;
     }
 
