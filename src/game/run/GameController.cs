@@ -1,13 +1,15 @@
 using Gloomhold.Engine.Diagnostics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Run;
 
 /// <summary>
-/// The run's controller on "GameManager". So far it only saves the hero: before the program quits,
-/// and when another part of the game asks through <see cref="PlayerSave"/>.
+/// The run's controller on "GameManager": saves the hero (before the program quits, at every pause,
+/// and when another part of the game asks through <see cref="PlayerSave"/>) and toggles the pause.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -70,7 +72,34 @@ public sealed class GameController : Component
         _journal = null;
     }
 
+    private AudioManager? audioManager;
+
     protected override void Created() => _journal = Host.Journal;
+
+    protected override void FirstFrame() => audioManager = GetComponent<AudioManager>();
+
+    /// <summary>Toggles the pause, saving the hero each way: paused, the shield's effect stops and the
+    /// enemies freeze; resumed, the cool-downs and the shield go on and, in a room, the enemies hunt.</summary>
+    public void Pause()
+    {
+        audioManager?.MenuAudio(2);
+        PlayerSave(Host.Store);
+        if (!pause)
+        {
+            PauseShieldFX?.Invoke();
+            pause = true;
+            EnemyEvent.EnemyEventSystem(1);
+        }
+        else
+        {
+            ContinueUpdateSkillButton?.Invoke();
+            ContinueShieldFX?.Invoke();
+            pause = false;
+            if (GamePlayManager.inside)
+                EnemyEvent.EnemyEventSystem(2);
+        }
+        Host.Journal.Write("pause", "paused", pause);
+    }
 
     /// <summary>The program is about to close: save the hero.</summary>
     protected override void ApplicationQuitting() => PlayerSave(Host.Store);

@@ -1,0 +1,57 @@
+using Gloomhold.Engine.Audio;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Run;
+
+[Collection(GameStateCollection.Name)]
+public sealed class GameControllerPauseTests : IDisposable
+{
+    private readonly TestGame _game;
+    private readonly List<string> _heard = [];
+
+    public GameControllerPauseTests()
+    {
+        StaticState.Reset();
+        _game = new TestGame();
+        _game.Load(GameScene.Build, "game");
+        _game.RunFrames(1);
+        GameController.PauseShieldFX += () => _heard.Add("shield pause");
+        GameController.ContinueUpdateSkillButton += () => _heard.Add("buttons");
+        GameController.ContinueShieldFX += () => _heard.Add("shield on");
+        EnemyEvent.WaitEvent += () => _heard.Add("wait");
+        EnemyEvent.AttackEvent += () => _heard.Add("attack");
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        StaticState.Reset();
+    }
+
+    private GameController Controller => _game.Scene.Find("GameManager")!.GetComponent<GameController>()!;
+
+    [Theory]
+    [InlineData(false, new[] { "shield pause", "wait", "buttons", "shield on" })]
+    [InlineData(true, new[] { "shield pause", "wait", "buttons", "shield on", "attack" })]
+    public void Pausing_freezes_and_resuming_goes_on_hunting_only_inside_a_room(bool inside, string[] heard)
+    {
+        GamePlayManager.inside = inside;
+        var device = (HeadlessAudioDevice)_game.Host.Audio;
+        device.ClearCues();
+        var store = _game.Host.Store;
+
+        Controller.Pause();
+        Assert.True(GameController.pause);
+        Assert.True(store.HasKey(GameController.SaveKey));
+        store.DeleteKey(GameController.SaveKey);
+        Controller.Pause();
+
+        Assert.False(GameController.pause);
+        Assert.True(store.HasKey(GameController.SaveKey));
+        Assert.Equal(heard, _heard);
+        Assert.Equal(["pause", "pause"], device.Cues.Select(c => c.Clip));
+    }
+}
