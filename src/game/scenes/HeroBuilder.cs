@@ -51,7 +51,7 @@ public static class HeroBuilder
         player.AddComponent<MainInput>();
         player.AddComponent<Attack>();
         player.AddComponent<PlayerHelth>();
-        player.AddComponent<PlayerResurection>();
+        player.AddComponent(new PlayerResurection { entrance = DungeonPlan.HeroStart });
         player.AddComponent<PlayerBar>();
         var effects = scene.Create("PlayerEffects");
         var fx = player.AddComponent(new PlayerFXmanager
@@ -59,7 +59,7 @@ public static class HeroBuilder
             hits = Effects(scene, effects, HeroEffects.Hits),
             slashes = Effects(scene, effects, HeroEffects.Slashes),
             skills = Effects(scene, effects, HeroEffects.Skills),
-            common = Effects(scene, effects, HeroEffects.Common),
+            common = Effects(scene, player, HeroEffects.Common),
         });
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
 
