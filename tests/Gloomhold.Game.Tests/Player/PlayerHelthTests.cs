@@ -197,6 +197,10 @@ public sealed class PlayerHelthTests : IDisposable
     {
         Assert.Equal(15, _s.Effects.hits.Length);
         Assert.Equal(15, HeroEffects.Hits.Distinct().Count());
+        // Different to look at, not only by name.
+        Assert.Equal(15, _s.Effects.hits.Select(e => e.Emitter)
+            .Select(m => (m.Shape, m.StartColour, m.EndColour, m.Speed, m.Lifetime, m.StartSize, m.Gravity)).Distinct().Count());
+        Assert.Equal(EffectLibrary.All.Count, EffectLibrary.All.Select(r => r.Name).Distinct().Count());
     }
 
     [Fact]
