@@ -12,7 +12,7 @@ namespace Gloomhold.Game.Scenes;
 /// Builds the dungeon's architecture from <see cref="DungeonPlan"/>: "Rooms" with the rooms as children
 /// (child index = room number), each with its spawn points at child 0 and, in common rooms after the
 /// entrance, crystal spots at child 1 and chest spots at child 2; then floors, walls with openings,
-/// pillars and torches; "Corridors" with a door each; "ArrivalPoints"; the free-look camera.
+/// pillars and torches; "Corridors" with a door each; "ArrivalPoints".
 /// </summary>
 public static class DungeonBuilder
 {

@@ -29,6 +29,7 @@ public static class GameScene
         hero.itemDataBase = catalogue;
 
         GameScreens.BuildGameUi(scene, hero);
+        HeroControlsBuilder.Build(scene);
         GameScreens.BuildEndGame(scene);
         GameServicesBuilder.Build(scene);
         LanguagePanel.BuildSettings(scene);
