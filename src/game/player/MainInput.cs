@@ -44,9 +44,13 @@ public sealed class MainInput : Component
     /// <summary>Steering, at each physics step.</summary>
     protected override void PhysicsTick()
     {
+        var animator = playerManager?.animator;
+        // The run's own motion would carry a hero whose key is held through the pause menu: a paused
+        // game holds him where he stands.
+        if (animator != null)
+            animator.ApplyRootMotion = !GameController.pause;
         if (!HeroInformation.alive)
             return;
-        var animator = playerManager?.animator;
         if (GamePlayManager.inTeleport)
         {
             animator?.SetFloat(SpeedParameter, 0f);

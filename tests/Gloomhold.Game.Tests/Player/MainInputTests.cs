@@ -147,6 +147,24 @@ public sealed class MainInputTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_game_holds_a_running_hero_where_he_stands_and_resuming_lets_him_run_on()
+    {
+        Start();
+        _game.Input.Hold("w");
+        _game.RunSeconds(0.5f);
+
+        GameController.pause = true;
+        _game.RunFrames(2);
+        var held = _hero.Position;
+        _game.RunSeconds(1f);
+        Assert.Equal(held, _hero.Position);
+
+        GameController.pause = false;
+        _game.RunSeconds(0.5f);
+        Assert.True(_hero.Position.Z > held.Z + 1f);
+    }
+
+    [Fact]
     public void Holding_attack_at_a_closed_chest_kicks_it_open_once_per_report()
     {
         Start();
