@@ -31,6 +31,7 @@ public static class GameScene
         GameScreens.BuildGameUi(scene, hero);
         GameScreens.BuildEndGame(scene);
         GameServicesBuilder.Build(scene);
+        RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
         HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());

@@ -1,0 +1,26 @@
+using System.Collections;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Services;
+
+namespace Gloomhold.Game.Scenes.Visual;
+
+/// <summary>Opens the gold offer of the training run once an interlude has loaded, and a second later
+/// asks for the doubled gold, which plays the interlude.</summary>
+public sealed class OffersShowcase : Component
+{
+    public AdsManager? ads;
+    public int amount = 5000;
+    public float offerAfter = 0.75f;
+    public float interludeAfter = 1f;
+
+    protected override void FirstFrame() => StartSequence(Show());
+
+    private IEnumerator Show()
+    {
+        yield return Wait.Seconds(offerAfter);
+        ads?.AdInfo(Earned.gold, amount);
+        yield return Wait.Seconds(interludeAfter);
+        ads?.GoldUp();
+    }
+}
