@@ -30,8 +30,8 @@ public static class OfferPanelBuilder
     public static SceneObject Build(Scene scene, SceneObject parent)
     {
         var panel = scene.Create(PanelName, parent);
-        // Above the in-game interface and the end-of-run screen, below the leaderboard and the interlude.
-        panel.AddComponent(new Screen { SortOrder = 15 });
+        // Above every screen but the interlude: the sign-in panel of a first start must not cover it.
+        panel.AddComponent(new Screen { SortOrder = 35 });
         panel.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
 
         var window = Box(scene, panel, "window", Centre, WindowAt, WindowSize, PanelColour);

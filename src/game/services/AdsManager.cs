@@ -143,7 +143,7 @@ public sealed class AdsManager : Component
                     ShowItem(item, withTitle: false);
                 break;
         }
-        Host.Journal.Write("offer shown", "kind", earned, "amount", amount, "item", earned == Earned.artifacte ? itemIndex : -1,
+        Host.Journal.Write("offer shown", "reward", earned, "amount", amount, "item", earned == Earned.artifacte ? itemIndex : -1,
             "video", CheckAds());
     }
 
@@ -244,7 +244,7 @@ public sealed class AdsManager : Component
     {
         if (HeroInformation.player is { } p)
             p.gold += amountEarned;
-        Host.Journal.Write("reward granted", "kind", Earned.gold, "amount", amountEarned, "item", -1, "video", false);
+        Host.Journal.Write("reward granted", "reward", Earned.gold, "amount", amountEarned, "item", -1, "video", false);
         Info();
         HeroInformation.UpdateInformation();
     }
@@ -297,7 +297,7 @@ public sealed class AdsManager : Component
     }
 
     private void Granted(int amount, int item) =>
-        Host.Journal.Write("reward granted", "kind", idEarned, "amount", amount, "item", item, "video", true);
+        Host.Journal.Write("reward granted", "reward", idEarned, "amount", amount, "item", item, "video", true);
 
     /// <summary>Makes the next ad and loads it; the handlers leave the ad that closed.</summary>
     private void CreateAndLoadRewardedAd()
