@@ -69,17 +69,17 @@ public sealed class AdsManager : Component
 
     private void FindPanelParts()
     {
-        imageInfo = Part(1) is { ChildCount: > 0 } frame ? frame.GetChild(0).GetComponent<Image>() : null;
-        buttonGold = Part(2);
-        buttonAds = Part(3);
-        value = Part(4);
-        buttonOk = Part(5);
-        close = Part(6);
-        title = Part(7)?.GetComponent<Text>();
-        titleArtifacte = Part(8)?.GetComponent<Text>();
+        imageInfo = PanelChild(1) is { ChildCount: > 0 } frame ? frame.GetChild(0).GetComponent<Image>() : null;
+        buttonGold = PanelChild(2);
+        buttonAds = PanelChild(3);
+        value = PanelChild(4);
+        buttonOk = PanelChild(5);
+        close = PanelChild(6);
+        title = PanelChild(7)?.GetComponent<Text>();
+        titleArtifacte = PanelChild(8)?.GetComponent<Text>();
     }
 
-    private SceneObject? Part(int child) => adsInfo != null && child < adsInfo.ChildCount ? adsInfo.GetChild(child) : null;
+    private SceneObject? PanelChild(int child) => adsInfo != null && child < adsInfo.ChildCount ? adsInfo.GetChild(child) : null;
 
     protected override void FrameTick()
     {
