@@ -16,6 +16,7 @@ public static class StaticState
         Run.GamePlayManager.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
+        Services.RewardedAdsSettings.ResetStatics();
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();

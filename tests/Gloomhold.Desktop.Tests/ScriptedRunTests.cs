@@ -85,6 +85,24 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.All(events, e => Assert.True(e.TryGetProperty("kind", out _)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_interlude_no_video_loads_and_the_offer_asking_for_one_shows_none(bool off)
+    {
+        // The offers scene opens the gold offer at 0.75 s and asks for the doubling video at 1.75 s.
+        Assert.Equal(0, off ? Run("offers", "--scene", "offers", "--no-interlude") : Run("offers", "--scene", "offers"));
+
+        using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("offers.json")));
+        var ads = dump.RootElement.GetProperty("ads");
+        Assert.Equal(("offer", !off), (ads.GetProperty("panel").GetString(), ads.GetProperty("showing").GetBoolean()));
+        var kinds = System.IO.File.ReadAllLines(File("offers.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()).ToList();
+        Assert.Equal(off, kinds.Contains("no interlude loaded"));
+        Assert.Equal(off, kinds.Contains("interlude not shown"));
+        Assert.Equal(!off, kinds.Contains("interlude shown"));
+    }
+
     private static string[] PublicFields(Type type, BindingFlags scope) =>
         type.GetFields(BindingFlags.Public | scope | BindingFlags.FlattenHierarchy).Where(f => !f.IsLiteral)
             .OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken).Select(f => f.Name).ToArray();

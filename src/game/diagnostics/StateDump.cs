@@ -37,6 +37,7 @@ public static class StateDump
         ("doors", NotYet),
         ("chests", NotYet),
         ("dialogue", NotYet),
+        ("ads", AdsDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];
 

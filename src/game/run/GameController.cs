@@ -1,15 +1,19 @@
+using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Diagnostics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The run's controller on "GameManager": saves the hero (before the program quits, at every pause,
-/// and when another part of the game asks through <see cref="PlayerSave"/>) and toggles the pause.
+/// and when another part of the game asks through <see cref="PlayerSave"/>), toggles the pause and
+/// brings the hero back from the end-of-run screen.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -21,6 +25,10 @@ public sealed class GameController : Component
 
     /// <summary>The game is paused.</summary>
     public static bool pause;
+
+    /// <summary>The game's sound source (the one the sound settings set), taken on the first frame;
+    /// the rewarded videos mute it while they show.</summary>
+    public static AudioSource? audioListener;
 
     public delegate void SkillButton1();
 
@@ -68,15 +76,24 @@ public sealed class GameController : Component
     {
         saveHeld = false;
         pause = false;
+        audioListener = null;
         ContinueUpdateSkillButton = PauseShieldFX = ContinueShieldFX = null;
         _journal = null;
     }
 
     private AudioManager? audioManager;
 
+    /// <summary>The rewarded videos on the same object, taken on the first frame.</summary>
+    public AdsManager? ads;
+
     protected override void Created() => _journal = Host.Journal;
 
-    protected override void FirstFrame() => audioManager = GetComponent<AudioManager>();
+    protected override void FirstFrame()
+    {
+        audioManager = GetComponent<AudioManager>();
+        ads = GetComponent<AdsManager>();
+        audioListener = GetComponent<AudioSource>();
+    }
 
     /// <summary>Toggles the pause, saving the hero each way: paused, the shield's effect stops and the
     /// enemies freeze; resumed, the cool-downs and the shield go on and, in a room, the enemies hunt.</summary>
@@ -99,6 +116,19 @@ public sealed class GameController : Component
                 EnemyEvent.EnemyEventSystem(2);
         }
         Host.Journal.Write("pause", "paused", pause);
+    }
+
+    /// <summary>Back from the end-of-run screen to the game; with <paramref name="b"/> the hero rises
+    /// where he fell, otherwise a fresh run starts from the dungeon's entrance.</summary>
+    public void Resurection(bool b)
+    {
+        HeroInformation.Resurection();
+        if (Scene.Find("player")?.GetComponent<PlayerResurection>() is not { } hero)
+            return;
+        if (b)
+            hero.Resurection();
+        else
+            hero.NoResurection();
     }
 
     /// <summary>The program is about to close: save the hero.</summary>

@@ -32,6 +32,7 @@ public static class GameScene
         HeroControlsBuilder.Build(scene);
         GameScreens.BuildEndGame(scene);
         GameServicesBuilder.Build(scene);
+        RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
         HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());

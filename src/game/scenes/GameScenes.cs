@@ -37,7 +37,10 @@ public static class GameScenes
     public static readonly SceneDefinition BossBar =
         new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar];
+    public static readonly SceneDefinition Offers =
+        new("offers", -1, "the gold offer with both buttons, then the rewarded interlude that doubles it", OffersScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers];
 
     public static void RegisterAll(SceneManager scenes)
     {
