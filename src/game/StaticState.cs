@@ -20,5 +20,7 @@ public static class StaticState
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
         Player.PlayerManager.ResetStatics();
+        Player.SkillButton.ResetStatics();
+        Loot.RemoveArtifacte.ResetStatics();
     }
 }

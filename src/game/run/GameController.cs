@@ -3,6 +3,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Run;
@@ -75,6 +76,11 @@ public sealed class GameController : Component
     private AudioManager? audioManager;
 
     protected override void Created() => _journal = Host.Journal;
+
+    // A locked skill pressed opens the menu, and the game pauses under it.
+    protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(Pause);
+
+    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(Pause);
 
     protected override void FirstFrame() => audioManager = GetComponent<AudioManager>();
 

@@ -28,8 +28,10 @@ public static class GameScene
 
         hero.itemDataBase = catalogue;
 
-        GameScreens.BuildGameUi(scene, hero);
+        var gameUi = GameScreens.BuildGameUi(scene, hero);
+        SkillButtonsBuilder.Build(scene, gameUi);
         GameScreens.BuildEndGame(scene);
+        MenuScreensBuilder.Build(scene);
         GameServicesBuilder.Build(scene);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);

@@ -37,7 +37,10 @@ public static class GameScenes
     public static readonly SceneDefinition BossBar =
         new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar];
+    public static readonly SceneDefinition Training =
+        new("training", -1, "the hero in a hall with practice targets: blows, slashes, skills, bars and skill buttons", TrainingScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Training];
 
     public static void RegisterAll(SceneManager scenes)
     {
