@@ -136,7 +136,7 @@ public sealed class Attack : Component
             var target = _colliders[i].Owner;
             if (Host.Journal.Enabled)
                 Host.Journal.Write("blow dealt", "target", target.Name, "by", skill > 0 ? $"sword, skill {skill}" : "sword",
-                    "rolls", Rolls(magic, drawn, element > 0 ? elementalType : -1, missed, c, crit > 0), "record", record.ToString());
+                    "rolls", Rolls(magic, drawn, element > 0 ? elementalType : -1, missed, c, isSpell, crit > 0), "record", record.ToString());
             Send(target, record);
         }
         Array.Clear(_colliders, 0, found);
@@ -251,11 +251,13 @@ public sealed class Attack : Component
             Host.Journal.Write("blow dealt", "target", target.Name, "by", by, "rolls", "none", "record", record.ToString());
     }
 
-    private static string Rolls(bool magic, int drawn, int element, bool missed, int c, bool crit)
+    private static string Rolls(bool magic, int drawn, int element, bool missed, int c, bool isSpell, bool crit)
     {
         var magicText = magic ? $"magic, drew {ElementNames[drawn]}" : "no magic";
         var elementText = element >= 0 ? $"element {ElementNames[element]}" : "no element";
-        var blowText = missed ? "miss" : crit ? $"hit, crit roll {c}" : $"hit, no crit (roll {c})";
+        // A skill's blow rolls 25 harder; the roll is shown as drawn, with the 25 beside it.
+        var roll = isSpell ? $"{c - 25} + 25" : $"{c}";
+        var blowText = missed ? "miss" : crit ? $"hit, crit (roll {roll})" : $"hit, no crit (roll {roll})";
         return $"{magicText}; {elementText}; {blowText}";
     }
 

@@ -330,7 +330,9 @@ public sealed class AttackTests : IDisposable
 
         _stage.Attack.Damage(2);
 
-        Assert.Equal("7 spell", target.label!.Value);
-        Assert.Equal("8 +12 ice crit 8 spell 1", PracticeTarget.Describe(Record(8, 1, 12, 8, true, 1)));
+        Assert.Equal("7 skill", target.label!.Value);
+        Assert.Equal("8 +12 ice crit 8 ground", PracticeTarget.Describe(Record(8, 0, 12, 8, true, 1)));
+        Assert.Equal("4 +10 fire bird", PracticeTarget.Describe(Record(4, 0, 10, 0, true, 2)));
+        Assert.Equal("9 +8 death", PracticeTarget.Describe(Record(9, 3, 8, 0, false, 0)));
     }
 }

@@ -22,16 +22,17 @@ public sealed class PracticeTarget : Component
             label.Value = Describe(damage);
     }
 
-    /// <summary>A record as the label shows it: the blow, then its element, critical part and spell.</summary>
+    /// <summary>A record as the label shows it: the blow, its element part with the element (the
+    /// ground's is ice, the bird's fire), its critical part, and which skill dealt it.</summary>
     public static string Describe(Damage d)
     {
         var text = d.damage.ToString(CultureInfo.InvariantCulture);
         if (d.damageElemental > 0)
-            text += $" +{d.damageElemental} {ElementName(d.elementalType)}";
+            text += $" +{d.damageElemental} {ElementName(d.spellID switch { 1 => 1, 2 => 0, _ => d.elementalType })}";
         if (d.crit > 0)
             text += $" crit {d.crit}";
         if (d.isSpell)
-            text += d.spellID > 0 ? $" spell {d.spellID}" : " spell";
+            text += d.spellID switch { 1 => " ground", 2 => " bird", _ => " skill" };
         return text;
     }
 

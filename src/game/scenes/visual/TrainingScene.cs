@@ -96,7 +96,7 @@ public static class TrainingScene
         }
         var label = scene.Create("label", o);
         label.LocalPosition = new Vector3(0, TargetHeight + 0.5f, 0);
-        var text = label.AddComponent(new TextLabel3D { Value = name, Color = new Rgba(1f, 0.85f, 0.4f), Size = 0.35f });
+        var text = label.AddComponent(new TextLabel3D { Value = name, Color = new Rgba(1f, 0.85f, 0.4f), Size = 0.28f });
         return o.AddComponent(new PracticeTarget { label = text });
     }
 }
