@@ -39,8 +39,9 @@ public sealed class Attack : Component
 
     private PlayerManager? playerManager;
 
-    // Reused by every blow, so that fighting allocates nothing: the query results, and one boxed
-    // record that each message carries (the receivers take the record by value, as a copy).
+    // Reused by every blow, so that fighting allocates nothing: the query results (far more than can
+    // stand in reach), and one boxed record that each message carries (the receivers take the record
+    // by value, as a copy).
     private readonly Collider[] _colliders = new Collider[64];
     private readonly RaycastHit[] _hits = new RaycastHit[64];
     private readonly object _record = new Damage();
@@ -211,8 +212,8 @@ public sealed class Attack : Component
         Array.Clear(_hits, 0, found);
     }
 
-    /// <summary>Raises the shield for ten seconds. The shield skill raises it through its effect instead;
-    /// this stays for whoever needs a shield of fixed length.</summary>
+    /// <summary>Raises the shield for ten seconds, as a timed sequence of this component. The shield
+    /// skill does not use it: its shield lasts as long as its effect plays.</summary>
     public IEnumerator Shield()
     {
         HeroInformation.isShield = true;

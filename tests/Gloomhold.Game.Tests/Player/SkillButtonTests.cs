@@ -134,6 +134,17 @@ public sealed class SkillButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_controller_no_longer_hears_the_locked_press()
+    {
+        _stage.Controller.Enabled = false;
+
+        Button(Shield).PressButton();
+
+        Assert.True(MenuOpen);
+        Assert.False(GameController.pause);
+    }
+
+    [Fact]
     public void A_cool_down_of_zero_ends_at_once_leaving_the_fill_empty()
     {
         Restage(coolDown: 0f);
