@@ -22,5 +22,7 @@ public static class StaticState
         Enemies.EnemyScript.ResetStatics();
         Player.PlayerManager.ResetStatics();
         Player.ShieldFollowPlayer.ResetStatics();
+        Player.SkillButton.ResetStatics();
+        Loot.RemoveArtifacte.ResetStatics();
     }
 }

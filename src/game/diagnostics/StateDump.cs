@@ -33,6 +33,7 @@ public static class StateDump
         ("controller", static (w, _) => w.Statics(typeof(GameController))),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
+        ("skills", SkillsDump.Write),
         ("enemies", NotYet),
         ("doors", NotYet),
         ("chests", NotYet),

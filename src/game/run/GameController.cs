@@ -19,9 +19,12 @@ public sealed class GameController : Component
 {
     public const string SaveKey = "PlayerSave1";
 
-    /// <summary>Set when a damaged save could not be kept aside: saving would overwrite the only copy
-    /// of it, so this run does not save.</summary>
+    /// <summary>Set when this run must not save: a damaged save could not be kept aside (saving would
+    /// overwrite the only copy of it), or a practice scene plays a hero of its own.</summary>
     public static bool saveHeld;
+
+    private static string _holdReason = HeldForDamagedSave;
+    private const string HeldForDamagedSave = "held: a damaged save could not be kept aside";
 
     /// <summary>The game is paused.</summary>
     public static bool pause;
@@ -53,8 +56,9 @@ public sealed class GameController : Component
             return false;
         if (saveHeld)
         {
-            Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");
-            _journal?.Write("save not written", "key", SaveKey, "reason", "held: a damaged save could not be kept aside");
+            if (_holdReason == HeldForDamagedSave)
+                Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");
+            _journal?.Write("save not written", "key", SaveKey, "reason", _holdReason);
             return false;
         }
         try
@@ -72,9 +76,18 @@ public sealed class GameController : Component
         }
     }
 
+    /// <summary>A scene whose hero is its own (the practice hall) keeps the player's saved hero as it
+    /// is: nothing is saved while it runs.</summary>
+    public static void HoldSavesForPractice()
+    {
+        saveHeld = true;
+        _holdReason = "held: a practice hero is never saved";
+    }
+
     internal static void ResetStatics()
     {
         saveHeld = false;
+        _holdReason = HeldForDamagedSave;
         pause = false;
         audioListener = null;
         ContinueUpdateSkillButton = PauseShieldFX = ContinueShieldFX = null;
@@ -87,6 +100,11 @@ public sealed class GameController : Component
     public AdsManager? ads;
 
     protected override void Created() => _journal = Host.Journal;
+
+    // A locked skill pressed opens the menu, and the game pauses under it.
+    protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(Pause);
+
+    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(Pause);
 
     protected override void FirstFrame()
     {

@@ -28,9 +28,11 @@ public static class GameScene
 
         hero.itemDataBase = catalogue;
 
-        GameScreens.BuildGameUi(scene, hero);
+        var gameUi = GameScreens.BuildGameUi(scene, hero);
         HeroControlsBuilder.Build(scene);
+        SkillButtonsBuilder.Build(scene, gameUi);
         GameScreens.BuildEndGame(scene);
+        MenuScreensBuilder.Build(scene);
         GameServicesBuilder.Build(scene);
         RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);

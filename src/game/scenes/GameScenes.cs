@@ -40,7 +40,10 @@ public static class GameScenes
     public static readonly SceneDefinition Offers =
         new("offers", -1, "the gold offer with both buttons, then the rewarded interlude that doubles it", OffersScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers];
+    public static readonly SceneDefinition Training =
+        new("training", -1, "the hero in a hall with practice targets: blows, slashes, skills, bars and skill buttons", TrainingScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training];
 
     public static void RegisterAll(SceneManager scenes)
     {
