@@ -20,5 +20,6 @@ public static class StaticState
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
         Player.PlayerManager.ResetStatics();
+        Dialogue.DialogueEventManager.ResetStatics();
     }
 }

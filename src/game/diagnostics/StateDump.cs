@@ -36,7 +36,7 @@ public static class StateDump
         ("enemies", NotYet),
         ("doors", NotYet),
         ("chests", NotYet),
-        ("dialogue", NotYet),
+        ("dialogue", DialogueDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];
 

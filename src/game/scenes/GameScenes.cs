@@ -37,7 +37,10 @@ public static class GameScenes
     public static readonly SceneDefinition BossBar =
         new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar];
+    public static readonly SceneDefinition Dialogue =
+        new("dialogue", -1, "the game with the hero beside the stranger: his conversation opens at once", DialogueScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Dialogue];
 
     public static void RegisterAll(SceneManager scenes)
     {
