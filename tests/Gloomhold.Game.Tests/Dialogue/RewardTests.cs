@@ -86,6 +86,21 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void A_conversation_while_the_banner_runs_adds_its_rewards_to_the_same_banner()
+    {
+        var talk = Talk(Reward(Kind.EXPIRIENCE, 10), Reward(Kind.EXPIRIENCE, 20));
+        talk.Say(1);
+        talk.Game.RunSeconds(1f);
+
+        talk.Say(2);
+        var shownFor = talk.Game.RunUntil(() => !talk.BannerShown);
+
+        Assert.Equal(2f, shownFor, 0.05f);
+        Assert.Empty(talk.Manager.RewardLines);
+        Assert.Equal(10 + 20 + 2 * 15, talk.Hero.currentExperience);
+    }
+
+    [Fact]
     public void Swords_artifacts_relics_experience_and_points_go_to_the_hero_and_their_names_to_the_banner()
     {
         var talk = _talk = new Conversation(Through(Reward(Kind.SWORD), Reward(Kind.ITEM), Reward(Kind.RELIC), Reward(Kind.EXPIRIENCE, 200),
