@@ -7,9 +7,10 @@ using static Gloomhold.Game.Hero.CharactersClass;
 namespace Gloomhold.Game.Dialogue;
 
 /// <summary>
-/// On each answer row of the dialogue window: pressing the row applies its answer, in this order:
-/// karma, the karma that turns on the hero (no reward, no move), the reward, a quest, the next node or
-/// dialogue, and closing (or moving on to a meeting that is still pending).
+/// On each answer row of the dialogue window: pressing the row applies its answer, in this order: the
+/// karma it sets; for an answer that makes the hero a bastard, the count of such answers and a fresh
+/// pick of the dialogue, and nothing more; the reward; a quest; the next node or dialogue; closing, or
+/// moving on to a boss or demon meeting still pending.
 /// </summary>
 public sealed class ButtonEvent : Component
 {
