@@ -24,5 +24,6 @@ public static class StaticState
         Player.ShieldFollowPlayer.ResetStatics();
         Player.SkillButton.ResetStatics();
         Loot.RemoveArtifacte.ResetStatics();
+        Dialogue.DialogueEventManager.ResetStatics();
     }
 }

@@ -76,7 +76,7 @@ public sealed class ScriptedRunTests : IDisposable
         var player = root.GetProperty("player");
         Assert.Equal((2.0, 0.0, 10.0), (player.GetProperty("position")[0].GetDouble(), player.GetProperty("position")[1].GetDouble(),
             player.GetProperty("position")[2].GetDouble()));
-        Assert.Equal(["GameUI", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["GameUI", "Dialogue", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
         Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
 
         var lines = System.IO.File.ReadAllLines(File("run.jsonl"));

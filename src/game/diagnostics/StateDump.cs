@@ -37,7 +37,7 @@ public static class StateDump
         ("enemies", NotYet),
         ("doors", NotYet),
         ("chests", NotYet),
-        ("dialogue", NotYet),
+        ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];

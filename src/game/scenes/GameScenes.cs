@@ -43,7 +43,10 @@ public static class GameScenes
     public static readonly SceneDefinition Training =
         new("training", -1, "the hero in a hall with practice targets: blows, slashes, skills, bars and skill buttons", TrainingScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training];
+    public static readonly SceneDefinition Dialogue =
+        new("dialogue", -1, "the game with the hero beside the stranger: his conversation opens at once", DialogueScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue];
 
     public static void RegisterAll(SceneManager scenes)
     {
