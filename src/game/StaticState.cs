@@ -14,6 +14,7 @@ public static class StaticState
         ItemDataManager.ResetStatics();
         Run.GameController.ResetStatics();
         Run.GamePlayManager.ResetStatics();
+        Run.SetStars.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
         Services.RewardedAdsSettings.ResetStatics();

@@ -72,4 +72,6 @@ public sealed class ScriptedInput
     public void Stick(float x, float y) => Next.GamepadLeftStick = new Vector2(x, y);
 
     public void GamepadA(bool held) => Next.GamepadA = held;
+
+    public void GamepadStart(bool held) => Next.GamepadStart = held;
 }

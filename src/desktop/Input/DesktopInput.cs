@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
 /// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
-/// the left stick and A.</summary>
+/// the left stick, A and Start.</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
@@ -52,11 +52,13 @@ internal sealed class DesktopInput
             next.GamepadLeftStick = new Vector2(
                 Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             next.GamepadA = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
+            next.GamepadStart = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight);
         }
         else
         {
             next.GamepadLeftStick = Vector2.Zero;
             next.GamepadA = false;
+            next.GamepadStart = false;
         }
     }
 

@@ -10,7 +10,7 @@ namespace Gloomhold.Desktop.Rendering;
 /// The named pictures, each drawn from a recipe of simple shapes into its rectangle and tinted by the
 /// image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics by their
 /// field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
-/// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", and the
+/// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", "pause", and the
 /// rewarded interlude's "scroll" and "torch". The catalogue's icons are families: "artifact_N" is an
 /// amulet whose stone takes a colour by N, "sword_N" the plain sword.
 /// </summary>
@@ -24,7 +24,7 @@ internal static class PictureBook
     public static readonly string[] Swords = ["sword", "sword fire", "sword ice", "sword electricity", "sword death"];
 
     public static readonly string[] Others =
-        ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard", "scroll", "torch"];
+        ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard", "pause", "scroll", "torch"];
 
     private const string ArtifactIcon = "artifact_";
     private const string SwordIcon = "sword_";
@@ -164,6 +164,11 @@ internal static class PictureBook
                 Raylib.DrawRectangleV(c + new Vector2(-s * 0.3f, -s * 0.2f), new(s * 0.6f, s * 1.1f), T(235, 190, 60));
                 Raylib.DrawRectangleV(c + new Vector2(s * 0.3f, s * 0.3f), new(s * 0.6f, s * 0.6f), T(180, 110, 60));
                 Star(c + new Vector2(0, -s * 0.55f), s * 0.3f, T(255, 235, 140));
+                break;
+            case "pause":
+                // Two upright bars.
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.6f, -s * 0.75f), new(s * 0.4f, s * 1.5f), T(235, 230, 220));
+                Raylib.DrawRectangleV(c + new Vector2(s * 0.2f, -s * 0.75f), new(s * 0.4f, s * 1.5f), T(235, 230, 220));
                 break;
             case "scroll":
             {

@@ -18,6 +18,7 @@ internal sealed class GameWindow
     private readonly CommandLine _options;
     private WindowSettings _settings;
     private bool _hadFocus;
+    private string? _captureProblem;
 
     private readonly RaylibAudioDevice? _sound;
     private readonly StopSignals _stop;
@@ -98,10 +99,11 @@ internal sealed class GameWindow
             Raylib.BeginDrawing();
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ui.Draw(_host, renderer.View);
-            var capture = _host.Application.TakeCaptureRequest();
-            if (last && _options.Screenshot != null)
-                capture = _options.Screenshot;
-            if (capture != null && !Capture(capture))
+            // The game's capture (the capture key) is a development aid; only the asked-for
+            // screenshot decides the exit code.
+            if (_host.Application.TakeCaptureRequest() is { } capture)
+                Capture(capture);
+            if (last && _options.Screenshot != null && !Capture(_options.Screenshot))
                 code = 1;
             // The swap is counted too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
@@ -144,31 +146,47 @@ internal sealed class GameWindow
             Console.Error.WriteLine($"gloomhold: {problem}");
     }
 
-    /// <summary>Writes the back buffer as it is now (the finished frame) to a PNG file.</summary>
-    private static bool Capture(string file)
+    /// <summary>Writes the back buffer as it is now (the finished frame) to a file as PNG, whatever
+    /// its name (the capture key's file is "screen"). A problem that repeats frame after frame (the
+    /// capture key held over a folder the game may not write to) is said once.</summary>
+    private unsafe bool Capture(string file)
     {
         var path = Path.GetFullPath(file);
         // Raylib keeps the last shapes in its batch until the swap: draw them before reading back.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        byte* png = null;
         try
         {
+            var size = 0;
+            fixed (byte* type = ".png\0"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0)
+                return Problem($"the screenshot for {path} could not be encoded as PNG");
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path))
-                return true;
-            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path} (it needs a .png name in a folder the game may write to)");
-            return false;
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            _captureProblem = null;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"gloomhold: the screenshot cannot be written to {path}: {e.Message}");
-            return false;
+            return Problem($"the screenshot cannot be written to {path}: {e.Message}");
         }
         finally
         {
+            if (png != null)
+                Raylib.MemFree(png);
             Raylib.UnloadImage(image);
         }
+    }
+
+    private bool Problem(string message)
+    {
+        if (message != _captureProblem)
+            Console.Error.WriteLine($"gloomhold: {message}");
+        _captureProblem = message;
+        return false;
     }
 }

@@ -61,6 +61,9 @@ public sealed class GameInput
     public bool GetMouseButtonUp(int button) =>
         !_current.IsPointerButtonHeld(button) && _previous.IsPointerButtonHeld(button);
 
+    /// <summary>The gamepad's Start button went down since the previous frame.</summary>
+    public bool GetGamepadStartDown() => _current.GamepadStart && !_previous.GamepadStart;
+
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
 

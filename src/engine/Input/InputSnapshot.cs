@@ -40,6 +40,9 @@ public sealed class InputSnapshot
     /// <summary>The gamepad's bottom face button.</summary>
     public bool GamepadA { get; set; }
 
+    /// <summary>The gamepad's Start button (the right one of the middle pair).</summary>
+    public bool GamepadStart { get; set; }
+
     /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
     public void SetKey(string name, bool held) => _keys[Index(name)] = held;
 
@@ -61,6 +64,7 @@ public sealed class InputSnapshot
         Array.Clear(_pointerButtons);
         GamepadLeftStick = Vector2.Zero;
         GamepadA = false;
+        GamepadStart = false;
         ScrollWheel = 0;
         _typed.Clear();
     }
@@ -76,6 +80,7 @@ public sealed class InputSnapshot
         target.PointerPosition = PointerPosition;
         target.GamepadLeftStick = GamepadLeftStick;
         target.GamepadA = GamepadA;
+        target.GamepadStart = GamepadStart;
         target.ScrollWheel = ScrollWheel;
         target._typed.Clear().Append(_typed);
     }

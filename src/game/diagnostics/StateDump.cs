@@ -39,6 +39,7 @@ public static class StateDump
         ("chests", NotYet),
         ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),
+        ("endGame", EndGameDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];
 

@@ -42,6 +42,8 @@ public sealed class HeroInformation : Component
 
     /// <summary>The end-of-run screen.</summary>
     public static SceneObject? endGame;
+    /// <summary>The end-of-run screen's component, which fills it.</summary>
+    public static Run.EndGame? endGameScript;
     /// <summary>The in-game interface with the status bar.</summary>
     public static SceneObject? playerStat;
     public static Text? gold;
@@ -75,6 +77,7 @@ public sealed class HeroInformation : Component
     protected override void Created()
     {
         endGame = Scene.Find("EndGame");
+        endGameScript = endGame?.GetComponent<Run.EndGame>();
         endGame?.SetActive(false);
         playerStat = Scene.Find("GameUI");
         gold = textPlayerGold?.GetComponent<Text>();
@@ -234,7 +237,7 @@ public sealed class HeroInformation : Component
         if (_store != null)
             GameController.PlayerSave(_store);
         endGame?.SetActive(true);
-        // The end-of-run screen offers its choices here once it is part of the game.
+        endGameScript?.ResurectionMenu();
     }
 
     /// <summary>Back from the end-of-run screen to the game, after a resurrection or a new start.</summary>
@@ -258,8 +261,9 @@ public sealed class HeroInformation : Component
         CreatePlayer();
         // The sword model follows the fresh hero's sword here once swords are part of the game.
         NullButtonVoid();
-        // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance,
-        // the training runs again and the stars are cleared, as those parts join the game.
+        // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance
+        // and the training runs again, as those parts join the game.
+        SetStars.Set();
         UpdateInformation();
     }
 
@@ -271,6 +275,7 @@ public sealed class HeroInformation : Component
         SetButton = null;
         nullButton = null;
         endGame = playerStat = null;
+        endGameScript = null;
         gold = score = experiencePoint = playerLevelText = null;
         _store = null;
     }

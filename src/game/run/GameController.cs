@@ -12,12 +12,23 @@ namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The run's controller on "GameManager": saves the hero (before the program quits, at every pause,
-/// and when another part of the game asks through <see cref="PlayerSave"/>), toggles the pause and
-/// brings the hero back from the end-of-run screen.
+/// at each choice after a death, and when another part of the game asks through
+/// <see cref="PlayerSave"/>), toggles the pause, carries out the choices of the end-of-run screen (a
+/// free resurrection by chance, one for a rewarded video, a fresh run, quitting) and, while "space" is
+/// held, captures the screen into the file "screen" of the data folder.
 /// </summary>
 public sealed class GameController : Component
 {
     public const string SaveKey = "PlayerSave1";
+
+    /// <summary>The free resurrection's chance never passes this many percent.</summary>
+    public const int MaxChance = 55;
+
+    /// <summary>Held, this key captures the screen every frame (a development aid).</summary>
+    public const string CaptureKey = "space";
+
+    /// <summary>The capture's file in the data folder.</summary>
+    public const string CaptureFile = "screen";
 
     /// <summary>Set when this run must not save: a damaged save could not be kept aside (saving would
     /// overwrite the only copy of it), or a practice scene plays a hero of its own.</summary>
@@ -99,6 +110,12 @@ public sealed class GameController : Component
     /// <summary>The rewarded videos on the same object, taken on the first frame.</summary>
     public AdsManager? ads;
 
+    /// <summary>The hero's resurrection; set by the scene, else found on "player" on the first frame.</summary>
+    public PlayerResurection? playerResurection;
+
+    // The run state on the same object, whose boss bar a refused chance hides.
+    private GamePlayManager? gamePlayManager;
+
     protected override void Created() => _journal = Host.Journal;
 
     // A locked skill pressed opens the menu, and the game pauses under it.
@@ -111,6 +128,16 @@ public sealed class GameController : Component
         audioManager = GetComponent<AudioManager>();
         ads = GetComponent<AdsManager>();
         audioListener = GetComponent<AudioSource>();
+        gamePlayManager = GetComponent<GamePlayManager>();
+        playerResurection ??= Scene.Find("player")?.GetComponent<PlayerResurection>();
+    }
+
+    /// <summary>While the capture key is held, one capture a frame: the window writes the frame it
+    /// draws next (a PNG) over the last one.</summary>
+    protected override void FrameTick()
+    {
+        if (Host.Input.GetKey(CaptureKey))
+            Host.Application.CaptureScreenshot(Path.Combine(Host.DataFolder, CaptureFile));
     }
 
     /// <summary>Toggles the pause, saving the hero each way: paused, the shield's effect stops and the
@@ -136,17 +163,86 @@ public sealed class GameController : Component
         Host.Journal.Write("pause", "paused", pause);
     }
 
+    /// <summary>
+    /// A resurrection chosen on the end-of-run screen. With <paramref name="b"/>, the free one: the
+    /// shield always brings the hero back; otherwise a roll a of 1 to 100 does when a ≤ m, m being
+    /// <c>jesus</c> + <c>lucky</c> but at most <see cref="MaxChance"/>. A refused chance starts a fresh
+    /// run, after hiding a boss's bar; on a demon level the hero also goes back a step of the dungeon.
+    /// Without <paramref name="b"/>, the one for a rewarded video, which the level then no longer offers;
+    /// the video's reward brings him back.
+    /// </summary>
+    public void Exit(bool b)
+    {
+        if (!b)
+        {
+            Host.Journal.Write("end screen choice", "choice", "video");
+            PlayerSave(Host.Store);
+            GamePlayManager.canResurection = false;
+            ads?.ShowAd(Earned.resurrection);
+            return;
+        }
+        Host.Journal.Write("end screen choice", "choice", "free");
+        audioManager?.MenuAudio(0);
+        if (HeroInformation.isShield)
+        {
+            Host.Journal.Write("resurrection roll", "shield", true, "outcome", "resurrected");
+            Resurection(true);
+            return;
+        }
+        var p = HeroInformation.player;
+        var a = Random.Range(1, 101);
+        var m = Math.Min((p?.jesus.value ?? 0) + (p?.lucky.value ?? 0), MaxChance);
+        var risen = a <= m;
+        Host.Journal.Write("resurrection roll", "a", a, "m", m, "outcome", risen ? "resurrected" : "fresh run");
+        if (risen)
+        {
+            Resurection(true);
+            return;
+        }
+        PlayerSave(Host.Store);
+        var kind = GamePlayManager.level.levelType;
+        if (kind is LevelType.bossLevel or LevelType.demonLevel)
+        {
+            gamePlayManager?.SetBossSlider(false);
+            if (kind == LevelType.demonLevel && p != null)
+            {
+                // Never below the first step: the stars and the dungeon's arrival read it.
+                p.dungeonLevel = Math.Max(0, p.dungeonLevel - 1);
+                SetStars.Set();
+            }
+        }
+        Resurection(false);
+    }
+
+    /// <summary>Starts again after a death without a resurrection.</summary>
+    public void Repeat()
+    {
+        Host.Journal.Write("end screen choice", "choice", "repeat");
+        audioManager?.MenuAudio(0);
+        PlayerSave(Host.Store);
+        Resurection(false);
+    }
+
+    /// <summary>Saves and closes the game.</summary>
+    public void Quit()
+    {
+        Host.Journal.Write("quit");
+        audioManager?.MenuAudio(0);
+        PlayerSave(Host.Store);
+        Host.Application.Quit();
+    }
+
     /// <summary>Back from the end-of-run screen to the game; with <paramref name="b"/> the hero rises
     /// where he fell, otherwise a fresh run starts from the dungeon's entrance.</summary>
     public void Resurection(bool b)
     {
         HeroInformation.Resurection();
-        if (Scene.Find("player")?.GetComponent<PlayerResurection>() is not { } hero)
+        if (playerResurection == null)
             return;
         if (b)
-            hero.Resurection();
+            playerResurection.Resurection();
         else
-            hero.NoResurection();
+            playerResurection.NoResurection();
     }
 
     /// <summary>The program is about to close: save the hero.</summary>

@@ -2,6 +2,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
@@ -25,7 +26,7 @@ public static class GameScene
         // The hero bootstrap first: the managers after it read the hero record when they are created.
         var hero = manager.AddComponent<HeroInformation>();
         var run = manager.AddComponent<GamePlayManager>();
-        manager.AddComponent<GameController>();
+        var controller = manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
         GameAudio.Build(scene, manager);
 
@@ -34,13 +35,15 @@ public static class GameScene
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         HeroControlsBuilder.Build(scene);
         SkillButtonsBuilder.Build(scene, gameUi);
-        GameScreens.BuildEndGame(scene);
-        MenuScreensBuilder.Build(scene);
+        EndGameScreenBuilder.Build(scene, controller);
+        var (_, pause) = MenuScreensBuilder.Build(scene);
+        MenuScreensBuilder.BuildPauseButton(scene, gameUi, pause);
         GameServicesBuilder.Build(scene);
         RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+        controller.playerResurection = player.GetComponent<PlayerResurection>();
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
     }

@@ -7,16 +7,14 @@ using Gloomhold.Game.Hero;
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
-/// The game scene's interface screens: "GameUI", the in-game interface with the status bar (gold,
-/// upgrade points, score, player level) and the notice about a damaged save, and "EndGame", the
-/// end-of-run screen, which the hero bootstrap hides at start. Layout in interface units of the
+/// "GameUI", the game scene's in-game interface: the status bar (gold, upgrade points, score, player
+/// level), the hero's bars and the notice about a damaged save. Layout in interface units of the
 /// 1280 x 720 canvas.
 /// </summary>
 public static class GameScreens
 {
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 StatusBarSize = new(200, 150);
     private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;
@@ -75,18 +73,5 @@ public static class GameScreens
         var bar = scene.Create(name, gameUi);
         UiRect.Anchored(bar, TopLeft, new(StatusBarSize.X + 32, y), HeroBarSize, pivot: TopLeft);
         return bar.AddComponent(new Slider { FillColor = colour, Interactable = false });
-    }
-
-    public static void BuildEndGame(Scene scene)
-    {
-        var endGame = scene.Create("EndGame");
-        // Above the in-game interface, which it replaces while the hero is dead.
-        endGame.AddComponent(new Screen { SortOrder = 10 });
-        var shade = scene.Create("shade", endGame);
-        UiRect.Stretched(shade);
-        shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
-        var panel = scene.Create("panel", endGame);
-        UiRect.Anchored(panel, Centre, Vector2.Zero, new(520, 360));
-        panel.AddComponent(new Image { Color = new Rgba(0.12f, 0.1f, 0.14f, 0.95f) });
     }
 }

@@ -2,34 +2,87 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// "MenuUi", the hero menu, for now a titled screen with a close button that resumes the game, and
-/// "Pause", a small panel with a button that goes on. Both are created shown, so that the skill buttons
-/// find them when they are created, and hide themselves on their first frame.
+/// "Pause", the pause screen with its buttons top to bottom: go on, the hero menu, the leaderboard and
+/// quit. Both are created shown, so that the skill buttons find them when they are created, and hide
+/// themselves on their first frame. The pause button sits at the top right of "GameUI", left of the
+/// leaderboard's. Layout in interface units from the screen's centre (Y up).
 /// </summary>
 public static class MenuScreensBuilder
 {
     public const string MenuName = "MenuUi";
     public const string PauseName = "Pause";
+    public const string PauseButtonName = "pauseButton";
 
     private static readonly string[] MenuTitle = ["Меню героя", "Hero menu"];
     private static readonly string[] PauseTitle = ["Пауза", "Paused"];
     private static readonly string[] Close = ["Закрыть", "Close"];
     private static readonly string[] GoOn = ["Продолжить", "Continue"];
+    private static readonly string[] HeroMenu = ["Меню героя", "Hero menu"];
+    private static readonly string[] Leaderboard = ["Рекорды", "Leaderboard"];
+    private static readonly string[] Quit = ["Выйти", "Quit"];
 
     private static readonly Vector2 MenuSize = new(900, 560);
-    private static readonly Vector2 PauseSize = new(360, 180);
+    private static readonly Vector2 PauseSize = new(380, 400);
+    private static readonly Vector2 ChoiceSize = new(260, 52);
+    /// <summary>The pause screen's buttons' centres: go on, hero menu, leaderboard, quit.</summary>
+    public static readonly IReadOnlyList<Vector2> PauseButtons = [new(0, 90), new(0, 25), new(0, -40), new(0, -105)];
 
-    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene) =>
-        (Screen(scene, MenuName, MenuSize, MenuTitle, Close, shade: true),
-         Screen(scene, PauseName, PauseSize, PauseTitle, GoOn, shade: false));
+    /// <summary>Where the pause button of "GameUI" sits: from the top right corner, to its top right.</summary>
+    public static readonly Vector2 PauseButtonAt = new(-88, -16);
+    private static readonly Vector2 PauseButtonSize = new(64, 64);
 
-    private static MenuScreen Screen(Scene scene, string name, Vector2 size, string[] titles, string[] captions, bool shade)
+    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene)
+    {
+        var menu = Screen(scene, MenuName, MenuSize, MenuTitle, shade: true);
+        var (button, caption) = CaptionedButton(scene, menu.Panel, "close", Bottom, new(0, 44), new(200, 48), ButtonColour);
+        var menuScreen = menu.Finish(button, caption, Close);
+
+        var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false);
+        var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);
+        var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn);
+        var choices = pause.Root.AddComponent(new PauseMenu { heroMenu = menuScreen.Owner });
+        Choice(scene, pause.Panel, "heroMenu", PauseButtons[1], HeroMenu).OnClick += choices.HeroMenu;
+        var board = Choice(scene, pause.Panel, "leaderboard", PauseButtons[2], Leaderboard);
+        board.OnClick += board.Owner.AddComponent<GetScore>().Leaderboard;
+        Choice(scene, pause.Panel, "quit", PauseButtons[3], Quit).OnClick += choices.Quit;
+        return (menuScreen, pauseScreen);
+    }
+
+    /// <summary>The pause button at the top right of <paramref name="gameUi"/>, with P and the gamepad's
+    /// Start, opening and closing <paramref name="pause"/>.</summary>
+    public static PauseButton BuildPauseButton(Scene scene, SceneObject gameUi, MenuScreen pause)
+    {
+        var obj = scene.Create(PauseButtonName, gameUi);
+        UiRect.Anchored(obj, TopRight, PauseButtonAt, PauseButtonSize, pivot: TopRight);
+        obj.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.45f) });
+        var icon = scene.Create("icon", obj);
+        UiRect.Stretched(icon, 12, 12, 12, 12);
+        icon.AddComponent(new Image { Picture = "pause", BlocksPointer = false });
+        obj.AddComponent<Button>();
+        return obj.AddComponent(new PauseButton { pauseScreen = pause });
+    }
+
+    /// <summary>A screen's root, its panel and its title, waiting for its close button.</summary>
+    private sealed record Frame(SceneObject Root, SceneObject Panel, Text Title, string[] Titles)
+    {
+        public MenuScreen Finish(Button close, Text caption, string[] captions)
+        {
+            var screen = Root.AddComponent(new MenuScreen { title = Title, closeCaption = caption, titles = Titles, closeCaptions = captions });
+            close.OnClick += screen.Close;
+            return screen;
+        }
+    }
+
+    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade)
     {
         var root = scene.Create(name);
         // Over the in-game interface, under the sign-in panel.
@@ -43,9 +96,14 @@ public static class MenuScreensBuilder
         var panel = Box(scene, root, "panel", Centre, Vector2.Zero, size, PanelColour);
         var title = Label(scene, panel, "title", Top, new(0, -14), new(size.X - 40, 40), 30, pivot: Top);
         title.Color = Gold;
-        var (button, caption) = CaptionedButton(scene, panel, "close", Bottom, new(0, 44), new(200, 48), ButtonColour);
-        var screen = root.AddComponent(new MenuScreen { title = title, closeCaption = caption, titles = titles, closeCaptions = captions });
-        button.OnClick += screen.Close;
-        return screen;
+        return new Frame(root, panel, title, titles);
+    }
+
+    /// <summary>One of the pause screen's buttons with its caption in both languages.</summary>
+    private static Button Choice(Scene scene, SceneObject panel, string name, Vector2 at, string[] captions)
+    {
+        var (button, caption) = CaptionedButton(scene, panel, name, Centre, at, ChoiceSize, ButtonColour);
+        caption.Owner.AddComponent(new LocalizedCaption { captions = captions });
+        return button;
     }
 }

@@ -58,4 +58,26 @@ public sealed class KeyTests
         Assert.True(input.GetMouseButton(1) && !input.GetMouseButtonDown(1));
         Assert.Equal(0f, input.GetAxis("Mouse X"));
     }
+
+    [Fact]
+    public void The_gamepad_start_button_is_down_once_a_press_and_let_go_when_the_focus_is_lost()
+    {
+        using var game = new TestGame(_ => { });
+        var input = game.Host.Input;
+        var seen = new List<bool>();
+        game.Input.GamepadStart(true);
+        for (var i = 0; i < 2; i++)
+        {
+            game.RunFrames(1);
+            seen.Add(input.GetGamepadStartDown());
+        }
+        game.Host.Input.Next.ReleaseAll();
+        game.RunFrames(1);
+        seen.Add(input.GetGamepadStartDown());
+        game.Input.GamepadStart(true);
+        game.RunFrames(1);
+        seen.Add(input.GetGamepadStartDown());
+
+        Assert.Equal([true, false, false, true], seen);
+    }
 }

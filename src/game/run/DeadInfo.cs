@@ -1,0 +1,23 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>The end-of-run screen's fixed message, in the current language each time it shows.</summary>
+public sealed class DeadInfo : Component
+{
+    /// <summary>The message in Russian.</summary>
+    public string r = "";
+    /// <summary>The message in English.</summary>
+    public string e = "";
+    public Text? info;
+
+    protected override void OnEnabled() => OnEnableDead();
+
+    public void OnEnableDead()
+    {
+        if (info != null)
+            info.Value = LocalizationManager.localizationIndex != 0 ? e : r;
+    }
+}

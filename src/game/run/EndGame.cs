@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Services;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>
+/// The end-of-run screen "EndGame", filled when the hero has died: the run's score, the best score of
+/// the leaderboard (it arrives later and may find the screen closed already), the chance of a free
+/// resurrection and, only while a video is ready and this level has not used it, the offer of a
+/// resurrection for a video. It also reports the run's score. Its buttons call the game controller.
+/// </summary>
+public sealed class EndGame : Component
+{
+    // Set by the scene.
+    public Text? medalPlayer;
+    public Text? medalTop;
+    public Text? resurectionPercent;
+    /// <summary>The button of the resurrection for a video.</summary>
+    public SceneObject? resurection100;
+    public GameController? gameController;
+
+    /// <summary>The leaderboard the run is reported to, set each time the screen opens.</summary>
+    public string id = "";
+
+    /// <summary>Fills the screen for the run that just ended.</summary>
+    public void ResurectionMenu()
+    {
+        var p = HeroInformation.player;
+        id = GameServicesSettings.Build.RunEndLeaderboard;
+        // Only the hero's own chance: the roll adds luck and caps the sum.
+        var chance = p?.jesus.value ?? 0;
+        SetText(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
+        var offer = gameController?.ads is { } ads && ads.CheckAds() && GamePlayManager.canResurection;
+        resurection100?.SetActive(offer);
+        var score = p?.score ?? 0;
+        SetText(medalPlayer, Medal(score));
+        var journal = Host.Journal;
+        journal.Write("end screen", "score", score, "chance", chance, "offer", offer);
+        var board = id;
+        ScoreReports.LoadTopScore(board, top =>
+        {
+            SetText(medalTop, Medal(top));
+            journal.Write("best score shown", "board", board, "score", top);
+        });
+        ScoreReports.ReportRunEnd(board, score);
+    }
+
+    /// <summary>A score as the screen shows it: at least two digits, in groups of three parted by
+    /// dots (0 is "00", 7 is "07", 1234567 is "1.234.567").</summary>
+    public static string Medal(long score)
+    {
+        var magnitude = score < 0 ? (ulong)(-(score + 1)) + 1 : (ulong)score;
+        var digits = magnitude.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
+        var text = new StringBuilder(digits.Length + digits.Length / 3 + 1);
+        if (score < 0)
+            text.Append('-');
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i > 0 && (digits.Length - i) % 3 == 0)
+                text.Append('.');
+            text.Append(digits[i]);
+        }
+        return text.ToString();
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text != null)
+            text.Value = value;
+    }
+}

@@ -1,0 +1,54 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>
+/// The pause button of "GameUI", also worked by the key P and the gamepad's Start: it pauses the game
+/// under the pause screen and, pressed again, closes the screen and lets the game go on. While another
+/// screen holds the game paused (the hero menu, a conversation, an offer) it does nothing, and while a
+/// text field takes the keys P is a letter there. Hidden with "GameUI" (the hero is dead), it hears nothing.
+/// </summary>
+public sealed class PauseButton : Component
+{
+    public const string Key = "p";
+
+    /// <summary>The pause screen; set by the scene.</summary>
+    public MenuScreen? pauseScreen;
+
+    private GameController? gameController;
+    private readonly List<TextField> _fields = [];
+
+    protected override void Created()
+    {
+        gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
+        if (GetComponent<Button>() is { } button)
+            button.OnClick += Toggle;
+        _fields.AddRange(Scene.FindComponents<TextField>(includeInactive: true));
+    }
+
+    protected override void FrameTick()
+    {
+        var input = Host.Input;
+        if ((input.GetKeyDown(Key) && !Typing) || input.GetGamepadStartDown())
+            Toggle();
+    }
+
+    /// <summary>Opens the pause screen and pauses, or closes it and goes on.</summary>
+    public void Toggle()
+    {
+        if (pauseScreen == null || gameController == null)
+            return;
+        if (pauseScreen.Owner.ActiveSelf)
+        {
+            pauseScreen.Close();
+            return;
+        }
+        if (GameController.pause)
+            return;
+        pauseScreen.Owner.SetActive(true);
+        gameController.Pause();
+    }
+
+    private bool Typing => _fields.Exists(static f => f.IsFocused);
+}

@@ -1,0 +1,27 @@
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>The pause screen's own choices beside going on (its <see cref="MenuScreen"/>) and the
+/// leaderboard: the hero menu opens in its place, the game staying paused under it, and quitting
+/// saves and closes the game.</summary>
+public sealed class PauseMenu : Component
+{
+    /// <summary>The hero menu ("MenuUi"); set by the scene.</summary>
+    public SceneObject? heroMenu;
+
+    private GameController? gameController;
+
+    protected override void Created() => gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
+
+    /// <summary>The hero menu takes the pause screen's place; closing it lets the game go on.</summary>
+    public void HeroMenu()
+    {
+        if (heroMenu == null)
+            return;
+        Owner.SetActive(false);
+        heroMenu.SetActive(true);
+    }
+
+    public void Quit() => gameController?.Quit();
+}

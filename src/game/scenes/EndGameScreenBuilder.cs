@@ -1,0 +1,94 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Run;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// "EndGame", the end-of-run screen over the room where the hero fell (the hero bootstrap hides it at
+/// start): a shade, and a panel with the message, the run's score, the best score and the chance of a
+/// free resurrection, then its four buttons: the free resurrection, the resurrection for a video, start
+/// over and quit. Layout in interface units from the screen's centre (Y up).
+/// </summary>
+public static class EndGameScreenBuilder
+{
+    public const string ScreenName = "EndGame";
+
+    public static readonly string[] Message = ["Вы пали в подземелье", "You have fallen in the dungeon"];
+
+    /// <summary>The figures' rows, top to bottom: object name, caption, where the row sits.</summary>
+    private static readonly (string Name, string[] Caption, float Y)[] Rows =
+    [
+        ("medalPlayer", ["Счёт", "Score"], 105),
+        ("medalTop", ["Рекорд", "Best"], 65),
+        ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 25),
+    ];
+
+    /// <summary>The buttons: object name, caption, centre; the second, the video's, is green.</summary>
+    public static readonly (string Name, string[] Caption, Vector2 At)[] Buttons =
+    [
+        ("resurection", ["Воскреснуть", "Rise again"], new(-140, -60)),
+        ("resurection100", ["Воскреснуть за видео", "Rise for a video"], new(140, -60)),
+        ("repeat", ["Начать заново", "Start over"], new(-140, -140)),
+        ("quit", ["Выйти", "Quit"], new(140, -140)),
+    ];
+
+    private static readonly Vector2 PanelSize = new(600, 440);
+    private static readonly Vector2 ButtonSize = new(250, 56);
+    private static readonly Rgba VideoColour = new(0.2f, 0.5f, 0.3f);
+    private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
+
+    public static EndGame Build(Scene scene, GameController controller)
+    {
+        var root = scene.Create(ScreenName);
+        // Above the in-game interface, which it replaces while the hero is dead.
+        root.AddComponent(new Screen { SortOrder = 10 });
+        var shade = scene.Create("shade", root);
+        UiRect.Stretched(shade);
+        shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
+        var panel = Box(scene, root, "panel", Centre, Vector2.Zero, PanelSize, PanelColour);
+
+        var message = Label(scene, panel, "message", Centre, new(0, 170), new(PanelSize.X - 60, 50), 34);
+        message.Color = Blood;
+        panel.AddComponent(new DeadInfo { r = Message[0], e = Message[1], info = message });
+
+        var figures = new Text[Rows.Length];
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            var (name, caption, y) = Rows[i];
+            var label = Label(scene, panel, name + "Caption", Centre, new(-110, y), new(240, 36), 24, TextAlignment.MiddleRight);
+            label.Color = new Rgba(0.8f, 0.78f, 0.72f);
+            label.Owner.AddComponent(new LocalizedCaption { captions = caption });
+            figures[i] = Label(scene, panel, name, Centre, new(110, y), new(200, 36), 28, TextAlignment.MiddleLeft);
+            figures[i].Color = Gold;
+            // No best score before the leaderboard's first answer.
+            figures[i].Value = name == "resurectionPercent" ? "" : EndGame.Medal(0);
+        }
+
+        var buttons = new Button[Buttons.Length];
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var (name, caption, at) = Buttons[i];
+            var (button, text) = CaptionedButton(scene, panel, name, Centre, at, ButtonSize, i == 1 ? VideoColour : ButtonColour);
+            text.Owner.AddComponent(new LocalizedCaption { captions = caption });
+            buttons[i] = button;
+        }
+        buttons[0].OnClick += () => controller.Exit(true);
+        buttons[1].OnClick += () => controller.Exit(false);
+        buttons[2].OnClick += controller.Repeat;
+        buttons[3].OnClick += controller.Quit;
+
+        return root.AddComponent(new EndGame
+        {
+            medalPlayer = figures[0],
+            medalTop = figures[1],
+            resurectionPercent = figures[2],
+            resurection100 = buttons[1].Owner,
+            gameController = controller,
+        });
+    }
+}
