@@ -12,7 +12,9 @@ namespace Gloomhold.Game.Scenes;
 /// "EndGame", the end-of-run screen over the room where the hero fell (the hero bootstrap hides it at
 /// start): a shade, and a panel with the message, the run's score, the best score and the chance of a
 /// free resurrection, then its four buttons: the free resurrection, the resurrection for a video, start
-/// over and quit. Layout in interface units from the screen's centre (Y up).
+/// over and quit. Layout in interface units from the panel's centre (Y up), the panel's from the
+/// screen's: on the 1280 x 720 canvas the buttons' centres are (500, 465), (780, 465), (500, 550) and
+/// (780, 550), top-left origin.
 /// </summary>
 public static class EndGameScreenBuilder
 {
@@ -23,21 +25,23 @@ public static class EndGameScreenBuilder
     /// <summary>The figures' rows, top to bottom: object name, caption, where the row sits.</summary>
     private static readonly (string Name, string[] Caption, float Y)[] Rows =
     [
-        ("medalPlayer", ["Счёт", "Score"], 105),
-        ("medalTop", ["Рекорд", "Best"], 65),
-        ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 25),
+        ("medalPlayer", ["Счёт", "Score"], 115),
+        ("medalTop", ["Рекорд", "Best"], 75),
+        ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 35),
     ];
 
     /// <summary>The buttons: object name, caption, centre; the second, the video's, is green.</summary>
     public static readonly (string Name, string[] Caption, Vector2 At)[] Buttons =
     [
-        ("resurection", ["Воскреснуть", "Rise again"], new(-140, -60)),
-        ("resurection100", ["Воскреснуть за видео", "Rise for a video"], new(140, -60)),
+        ("resurection", ["Воскреснуть", "Rise again"], new(-140, -55)),
+        ("resurection100", ["Воскреснуть за видео", "Rise for a video"], new(140, -55)),
         ("repeat", ["Начать заново", "Start over"], new(-140, -140)),
         ("quit", ["Выйти", "Quit"], new(140, -140)),
     ];
 
-    private static readonly Vector2 PanelSize = new(600, 440);
+    private static readonly Vector2 PanelSize = new(600, 460);
+    // A little low, so that the sign-in panel of a first start, at the top, leaves the figures clear.
+    private static readonly Vector2 PanelAt = new(0, -50);
     private static readonly Vector2 ButtonSize = new(250, 56);
     private static readonly Rgba VideoColour = new(0.2f, 0.5f, 0.3f);
     private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
@@ -50,9 +54,9 @@ public static class EndGameScreenBuilder
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
-        var panel = Box(scene, root, "panel", Centre, Vector2.Zero, PanelSize, PanelColour);
+        var panel = Box(scene, root, "panel", Centre, PanelAt, PanelSize, PanelColour);
 
-        var message = Label(scene, panel, "message", Centre, new(0, 170), new(PanelSize.X - 60, 50), 34);
+        var message = Label(scene, panel, "message", Centre, new(0, 185), new(PanelSize.X - 60, 50), 34);
         message.Color = Blood;
         panel.AddComponent(new DeadInfo { r = Message[0], e = Message[1], info = message });
 

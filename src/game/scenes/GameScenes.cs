@@ -46,7 +46,10 @@ public static class GameScenes
     public static readonly SceneDefinition Dialogue =
         new("dialogue", -1, "the game with the hero beside the stranger: his conversation opens at once", DialogueScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue];
+    public static readonly SceneDefinition Death =
+        new("death", -1, "the game with a practice foe who strikes the hero down: the end screen and its choices", DeathScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -14,7 +14,9 @@ namespace Gloomhold.Game.Scenes;
 /// "Pause", the pause screen with its buttons top to bottom: go on, the hero menu, the leaderboard and
 /// quit. Both are created shown, so that the skill buttons find them when they are created, and hide
 /// themselves on their first frame. The pause button sits at the top right of "GameUI", left of the
-/// leaderboard's. Layout in interface units from the screen's centre (Y up).
+/// leaderboard's. Layout in interface units from the panels' centres (Y up): on the 1280 x 720 canvas
+/// the pause screen's buttons' centres are (640, 315), (640, 380), (640, 445), (640, 510) and the pause
+/// button's (1160, 48), top-left origin.
 /// </summary>
 public static class MenuScreensBuilder
 {
@@ -31,10 +33,12 @@ public static class MenuScreensBuilder
     private static readonly string[] Quit = ["Выйти", "Quit"];
 
     private static readonly Vector2 MenuSize = new(900, 560);
-    private static readonly Vector2 PauseSize = new(380, 400);
+    private static readonly Vector2 PauseSize = new(380, 420);
+    // A little low, so that the sign-in panel of a first start, at the top, leaves the buttons clear.
+    private static readonly Vector2 PauseAt = new(0, -50);
     private static readonly Vector2 ChoiceSize = new(260, 52);
-    /// <summary>The pause screen's buttons' centres: go on, hero menu, leaderboard, quit.</summary>
-    public static readonly IReadOnlyList<Vector2> PauseButtons = [new(0, 90), new(0, 25), new(0, -40), new(0, -105)];
+    /// <summary>The pause screen's buttons' centres on its panel: go on, hero menu, leaderboard, quit.</summary>
+    public static readonly IReadOnlyList<Vector2> PauseButtons = [new(0, 95), new(0, 30), new(0, -35), new(0, -100)];
 
     /// <summary>Where the pause button of "GameUI" sits: from the top right corner, to its top right.</summary>
     public static readonly Vector2 PauseButtonAt = new(-88, -16);
@@ -46,7 +50,7 @@ public static class MenuScreensBuilder
         var (button, caption) = CaptionedButton(scene, menu.Panel, "close", Bottom, new(0, 44), new(200, 48), ButtonColour);
         var menuScreen = menu.Finish(button, caption, Close);
 
-        var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false);
+        var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);
         var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn);
         var choices = pause.Root.AddComponent(new PauseMenu { heroMenu = menuScreen.Owner });
@@ -82,7 +86,7 @@ public static class MenuScreensBuilder
         }
     }
 
-    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade)
+    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade, Vector2 at = default)
     {
         var root = scene.Create(name);
         // Over the in-game interface, under the sign-in panel.
@@ -93,7 +97,7 @@ public static class MenuScreensBuilder
             UiRect.Stretched(back);
             back.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
         }
-        var panel = Box(scene, root, "panel", Centre, Vector2.Zero, size, PanelColour);
+        var panel = Box(scene, root, "panel", Centre, at, size, PanelColour);
         var title = Label(scene, panel, "title", Top, new(0, -14), new(size.X - 40, 40), 30, pivot: Top);
         title.Color = Gold;
         return new Frame(root, panel, title, titles);

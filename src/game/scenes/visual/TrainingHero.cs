@@ -4,15 +4,18 @@ using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
-/// <summary>The training scene's hero record: a fresh hero with the sword and the characteristics the
-/// scene gives him, set when created (before any component reads the record). Never saved, so a
-/// player's own hero is left as it was.</summary>
+/// <summary>A practice scene's hero record: a fresh hero with the sword, the characteristics and the
+/// run's score the scene gives him, set when created (before any component has its first frame) and
+/// shown on the status bar when there is one. Never saved, so a player's own hero is left as it was.</summary>
 public sealed class TrainingHero : Component
 {
     public Item? sword;
 
     /// <summary>Own values by position in the characteristic list; the others stay a fresh hero's.</summary>
     public IReadOnlyDictionary<int, int> characteristics = new Dictionary<int, int>();
+
+    /// <summary>The score of the run so far.</summary>
+    public int score;
 
     protected override void Created()
     {
@@ -24,11 +27,13 @@ public sealed class TrainingHero : Component
             hero.currentSwordIndex = sword.index;
             hero.inventorySword.Add(sword.index);
         }
+        hero.score = score;
         HeroInformation.player = hero;
         foreach (var (position, value) in characteristics)
             if (position >= 0 && position < hero.characterList.Length)
                 hero.characterList[position].bonus = value;
         hero.UpdateAbilitys();
         HeroInformation.alive = true;
+        HeroInformation.UpdateInformation();
     }
 }

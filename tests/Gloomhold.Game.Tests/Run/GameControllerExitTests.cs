@@ -1,0 +1,181 @@
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Services;
+
+namespace Gloomhold.Game.Tests.Run;
+
+[Collection(GameStateCollection.Name)]
+public sealed class GameControllerExitTests : IDisposable
+{
+    private RunEndStage _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private static PlayerClass Hero => RunEndStage.Hero;
+
+    [Theory]
+    [InlineData(25, 1, 26)]
+    [InlineData(55, 25, 55)]
+    [InlineData(0, 0, 0)]
+    public void The_free_resurrection_comes_at_the_chance_of_jesus_and_lucky_capped_at_55_percent(int jesus, int lucky, int percent)
+    {
+        Hero.jesus.value = jesus;
+        Hero.lucky.value = lucky;
+        const int trials = 2000;
+
+        for (var i = 0; i < trials; i++)
+            _s.Controller.Exit(true);
+
+        var rolls = _s.Journal("resurrection roll");
+        Assert.Equal(trials, rolls.Count);
+        var drawn = rolls.Select(r => r.GetProperty("a").GetInt32()).ToList();
+        Assert.All(rolls, r => Assert.Equal(percent, r.GetProperty("m").GetInt32()));
+        Assert.All(rolls, r => Assert.Equal(r.GetProperty("a").GetInt32() <= percent ? "resurrected" : "fresh run",
+            r.GetProperty("outcome").GetString()));
+        // Both ends of 1 to 100 come up.
+        Assert.Equal((1, 100), (drawn.Min(), drawn.Max()));
+        var risen = HeroInformation.resurectionK;
+        Assert.Equal(risen, drawn.Count(a => a <= percent));
+        Assert.InRange(100.0 * risen / trials, percent - 3.0, percent + 3.0);
+    }
+
+    [Fact]
+    public void The_shield_always_brings_the_hero_back_without_a_roll()
+    {
+        Hero.jesus.value = 0;
+        Hero.lucky.value = 0;
+        _s.Kill();
+        HeroInformation.isShield = true;
+
+        _s.Controller.Exit(true);
+
+        Assert.True(HeroInformation.alive);
+        Assert.Equal(1, HeroInformation.resurectionK);
+        var roll = Assert.Single(_s.Journal("resurrection roll"));
+        Assert.True(roll.GetProperty("shield").GetBoolean());
+        Assert.False(_s.EndScreenOpen);
+    }
+
+    [Theory]
+    [InlineData(LevelType.commonLevel, 3, 3, true)]
+    [InlineData(LevelType.arena, 3, 3, true)]
+    [InlineData(LevelType.bossLevel, 3, 3, false)]
+    [InlineData(LevelType.demonLevel, 3, 2, false)]
+    [InlineData(LevelType.demonLevel, 0, 0, false)]
+    public void A_refused_chance_starts_a_fresh_run_hides_a_bosss_bar_and_on_a_demon_level_steps_back(LevelType kind, int dungeonLevel,
+        int after, bool barStays)
+    {
+        var run = _s.Manager.GetComponent<GamePlayManager>()!;
+        run.SetBossSlider(true);
+        GamePlayManager.level.levelType = kind;
+        Hero.dungeonLevel = dungeonLevel;
+        Hero.score = 900;
+        Hero.jesus.value = 0;
+        Hero.lucky.value = 0;
+        _s.Player.Position = new(20, 0, 30);
+        _s.Kill();
+        var saves = _s.Journal("save").Count;
+
+        _s.Controller.Exit(true);
+
+        Assert.Equal(after, Hero.dungeonLevel);
+        Assert.Equal(barStays, GamePlayManager.sliderStatic!.Owner.ActiveSelf);
+        Assert.Equal(saves + 1, _s.Journal("save").Count);
+        Assert.Equal("fresh run", Assert.Single(_s.Journal("resurrection roll")).GetProperty("outcome").GetString());
+        Assert.True(HeroInformation.alive);
+        Assert.Equal(DungeonPlan.HeroStart, _s.Player.Position);
+        Assert.Equal(0, Hero.score);
+        Assert.Equal(LevelType.commonLevel, GamePlayManager.level.levelType);
+        Assert.False(_s.EndScreenOpen);
+        Assert.True(HeroInformation.playerStat!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_resurrection_for_a_video_is_offered_once_a_level_and_again_after_a_fresh_run()
+    {
+        _s.Kill();
+        Assert.True(_s.EndButton("resurection100").ActiveSelf);
+        _s.Click(_s.EndButton("resurection100"));
+        Assert.False(GamePlayManager.canResurection);
+        _s.WatchToTheEnd();
+        Assert.True(HeroInformation.alive);
+        Assert.False(_s.EndScreenOpen);
+        _s.Game.RunUntil(() => _s.Ads.CheckAds(), 2f);
+        _s.Game.RunSeconds(2.1f);
+
+        _s.Kill();
+        Assert.False(_s.EndButton("resurection100").ActiveSelf);
+        _s.Click(_s.EndButton("repeat"));
+
+        _s.Kill();
+        Assert.True(_s.EndButton("resurection100").ActiveSelf);
+        Assert.Equal([true, false, true], _s.Journal("end screen").Select(e => e.GetProperty("offer").GetBoolean()));
+        Assert.Equal(["video", "repeat"], _s.Journal("end screen choice").Select(e => e.GetProperty("choice").GetString()));
+    }
+
+    [Fact]
+    public void A_video_closed_early_leaves_the_hero_dead_on_the_end_screen_and_grants_nothing()
+    {
+        _s.Kill();
+        _s.Click(_s.EndButton("resurection100"));
+        _s.Game.RunUntil(() => _s.Interlude.IsShown, 1f);
+
+        _s.Game.Input.Tap("escape");
+        _s.Game.RunFrames(3);
+
+        Assert.False(HeroInformation.alive);
+        Assert.True(_s.EndScreenOpen);
+        Assert.Equal(0, HeroInformation.resurectionK);
+        Assert.Empty(_s.Journal("reward granted"));
+        Assert.Single(_s.Journal("interlude closed early"));
+    }
+
+    [Fact]
+    public void Without_a_loaded_video_the_end_screen_offers_none()
+    {
+        _s.Dispose();
+        var s = _s = new RunEndStage(interludes: false);
+        s.Kill();
+
+        Assert.True(s.EndScreenOpen);
+        Assert.False(s.EndButton("resurection100").ActiveSelf);
+        Assert.True(s.EndButton("resurection").ActiveSelf);
+    }
+
+    [Fact]
+    public void Start_over_saves_and_sends_the_hero_to_the_entrance_with_full_health_and_no_score()
+    {
+        Hero.score = 40;
+        _s.Player.Position = new(20, 0, 30);
+        _s.Kill();
+        _s.Device.ClearCues();
+        _s.Game.Host.Store.DeleteKey(GameController.SaveKey);
+
+        _s.Click(_s.EndButton("repeat"));
+
+        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.Equal(["menu_click"], _s.Device.Cues.Select(c => c.Clip));
+        Assert.Equal(DungeonPlan.HeroStart, _s.Player.Position);
+        Assert.Equal(Hero.helth.value, _s.Health.currentHelth);
+        Assert.Equal(0, Hero.score);
+        Assert.True(HeroInformation.alive);
+        Assert.False(_s.Health.isResurection);
+        Assert.True(GamePlayManager.canResurection);
+        Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset"],
+            _s.Kinds().SkipWhile(k => k != "death").Where(k => k != "blow taken"));
+    }
+
+    [Fact]
+    public void Quit_saves_and_closes_the_game()
+    {
+        _s.Kill();
+        _s.Game.Host.Store.DeleteKey(GameController.SaveKey);
+
+        _s.Click(_s.EndButton("quit"));
+
+        Assert.True(_s.Game.Host.Application.IsQuitting);
+        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.Single(_s.Journal("quit"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Gloomhold.Engine.Audio;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Services;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Run;
+
+/// <summary>
+/// The game scene run until its first rewarded interlude has loaded (or, with interludes switched off,
+/// until the load has failed), with a journal kept in memory and the helpers of a death: the hero
+/// struck down through his health as an enemy's blow would, the end screen's parts and a click on them.
+/// </summary>
+public sealed class RunEndStage : IDisposable
+{
+    private readonly MemoryStream _journal = new();
+
+    public RunEndStage(bool interludes = true, int seed = 1, string language = "English", Action<TestGame>? beforeScene = null)
+    {
+        StaticState.Reset();
+        RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = interludes };
+        Game = new TestGame(seed: seed, language: language);
+        Game.Host.Journal.Attach(_journal);
+        beforeScene?.Invoke(Game);
+        Game.Load(GameScene.Build, "game");
+        if (interludes)
+            Game.RunUntil(() => Ads.CheckAds());
+        else
+            Game.RunUntil(() => Journal("no interlude loaded").Count > 0);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        StaticState.Reset();
+    }
+
+    public TestGame Game { get; }
+    public SceneObject Manager => Game.Scene.Find("GameManager")!;
+    public GameController Controller => Manager.GetComponent<GameController>()!;
+    public AdsManager Ads => Manager.GetComponent<AdsManager>()!;
+    public SceneObject Player => Game.Scene.Find(HeroBuilder.PlayerName)!;
+    public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
+    public static PlayerClass Hero => HeroInformation.player!;
+    public EndGame EndScreen => HeroInformation.endGameScript!;
+    public bool EndScreenOpen => EndScreen.Owner.ActiveInHierarchy;
+    public InterludeScreen Interlude => Game.Scene.FindComponents<InterludeScreen>(includeInactive: true).Single();
+    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+
+    /// <summary>The end screen's button by its object name ("resurection", "resurection100", "repeat", "quit").</summary>
+    public SceneObject EndButton(string name) => EndScreen.Owner.FindChild("panel")!.FindChild(name)!;
+
+    /// <summary>One blow too many for any hero.</summary>
+    public void Kill()
+    {
+        Assert.True(HeroInformation.alive);
+        Health.PlayerDamage(new Damage(100000, 0, 0, 0, false, false, 0), 0);
+        Assert.False(HeroInformation.alive);
+    }
+
+    public void Click(SceneObject obj)
+    {
+        Assert.True(obj.ActiveInHierarchy, $"'{obj.Name}' is not shown");
+        Game.Input.Click(Game.Host.Ui.CenterOf(obj));
+    }
+
+    /// <summary>Lets a started interlude run to its end and its answers arrive.</summary>
+    public void WatchToTheEnd()
+    {
+        Game.RunUntil(() => Interlude.IsShown, 1f);
+        Game.RunUntil(() => !Interlude.IsShown, RewardedAdsSettings.Build.InterludeSeconds + 1f);
+        Game.RunFrames(3);
+    }
+
+    public List<JsonElement> Journal(string kind) => [.. Events().Where(e => e.GetProperty("kind").GetString() == kind)];
+
+    /// <summary>The kinds written so far, in order, leaving out the sounds.</summary>
+    public List<string> Kinds() =>
+        [.. Events().Select(e => e.GetProperty("kind").GetString()!).Where(k => k != "sound")];
+
+    private IEnumerable<JsonElement> Events() =>
+        System.Text.Encoding.UTF8.GetString(_journal.ToArray())
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => JsonDocument.Parse(l).RootElement);
+}

@@ -1,0 +1,59 @@
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Run;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SetStarsTests : IDisposable
+{
+    private static readonly string[] Pictures = ["unlit", "lit 1", "lit 2", "lit 3"];
+
+    public SetStarsTests() => StaticState.Reset();
+
+    public void Dispose() => StaticState.Reset();
+
+    [Theory]
+    [InlineData(2, 1, new[] { "lit 1", "lit 1", "unlit", "unlit", "unlit" })]
+    [InlineData(2, 5, new[] { "lit 3", "lit 3", "unlit", "unlit", "unlit" })]
+    [InlineData(3, 2, new[] { "lit 2", "lit 2", "lit 2", "unlit", "unlit" })]
+    [InlineData(0, 1, new[] { "unlit", "unlit", "unlit", "unlit", "unlit" })]
+    [InlineData(9, 3, new[] { "lit 3", "lit 3", "lit 3", "lit 3", "lit 3" })]
+    public void The_row_lights_a_star_per_step_passed_in_the_game_levels_picture(int dungeonLevel, int gameLevel, string[] shown)
+    {
+        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = dungeonLevel, gameLevel = gameLevel };
+        using var game = new TestGame(scene =>
+        {
+            var row = scene.Create("stars");
+            for (var i = 0; i < shown.Length; i++)
+                scene.Create("star", row).AddComponent<Image>();
+            row.AddComponent(new SetStars { starsSprite = Pictures });
+        });
+        game.RunFrames(1);
+
+        var row = game.Scene.Find("stars")!;
+        Assert.Equal(shown, Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).GetComponent<Image>()!.Picture));
+    }
+
+    [Fact]
+    public void A_refresh_follows_the_record_and_without_a_row_does_nothing()
+    {
+        SetStars.Set();
+        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = 1 };
+        using var game = new TestGame(scene =>
+        {
+            var row = scene.Create("stars");
+            scene.Create("star", row).AddComponent<Image>();
+            row.AddComponent(new SetStars { starsSprite = Pictures });
+        });
+        game.RunFrames(1);
+        var star = game.Scene.Find("stars")!.GetChild(0).GetComponent<Image>()!;
+        Assert.Equal("lit 1", star.Picture);
+
+        HeroInformation.player.dungeonLevel = 0;
+        SetStars.Set();
+
+        Assert.Equal("unlit", star.Picture);
+    }
+}
