@@ -25,23 +25,23 @@ public static class EndGameScreenBuilder
     /// <summary>The figures' rows, top to bottom: object name, caption, where the row sits.</summary>
     private static readonly (string Name, string[] Caption, float Y)[] Rows =
     [
-        ("medalPlayer", ["Счёт", "Score"], 115),
-        ("medalTop", ["Рекорд", "Best"], 75),
-        ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 35),
+        ("medalPlayer", ["Счёт", "Score"], 95),
+        ("medalTop", ["Рекорд", "Best"], 55),
+        ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 15),
     ];
 
     /// <summary>The buttons: object name, caption, centre; the second, the video's, is green.</summary>
     public static readonly (string Name, string[] Caption, Vector2 At)[] Buttons =
     [
-        ("resurection", ["Воскреснуть", "Rise again"], new(-140, -55)),
-        ("resurection100", ["Воскреснуть за видео", "Rise for a video"], new(140, -55)),
-        ("repeat", ["Начать заново", "Start over"], new(-140, -140)),
-        ("quit", ["Выйти", "Quit"], new(140, -140)),
+        ("resurection", ["Воскреснуть", "Rise again"], new(-140, -75)),
+        ("resurection100", ["Воскреснуть за видео", "Rise for a video"], new(140, -75)),
+        ("repeat", ["Начать заново", "Start over"], new(-140, -160)),
+        ("quit", ["Выйти", "Quit"], new(140, -160)),
     ];
 
-    private static readonly Vector2 PanelSize = new(600, 460);
+    private static readonly Vector2 PanelSize = new(600, 420);
     // A little low, so that the sign-in panel of a first start, at the top, leaves the figures clear.
-    private static readonly Vector2 PanelAt = new(0, -50);
+    private static readonly Vector2 PanelAt = new(0, -30);
     private static readonly Vector2 ButtonSize = new(250, 56);
     private static readonly Rgba VideoColour = new(0.2f, 0.5f, 0.3f);
     private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
@@ -56,7 +56,7 @@ public static class EndGameScreenBuilder
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
         var panel = Box(scene, root, "panel", Centre, PanelAt, PanelSize, PanelColour);
 
-        var message = Label(scene, panel, "message", Centre, new(0, 185), new(PanelSize.X - 60, 50), 34);
+        var message = Label(scene, panel, "message", Centre, new(0, 165), new(PanelSize.X - 60, 50), 34);
         message.Color = Blood;
         panel.AddComponent(new DeadInfo { r = Message[0], e = Message[1], info = message });
 
@@ -64,10 +64,10 @@ public static class EndGameScreenBuilder
         for (var i = 0; i < Rows.Length; i++)
         {
             var (name, caption, y) = Rows[i];
-            var label = Label(scene, panel, name + "Caption", Centre, new(-110, y), new(240, 36), 24, TextAlignment.MiddleRight);
+            var label = Label(scene, panel, name + "Caption", Centre, new(-135, y), new(250, 36), 24, TextAlignment.MiddleRight);
             label.Color = new Rgba(0.8f, 0.78f, 0.72f);
             label.Owner.AddComponent(new LocalizedCaption { captions = caption });
-            figures[i] = Label(scene, panel, name, Centre, new(110, y), new(200, 36), 28, TextAlignment.MiddleLeft);
+            figures[i] = Label(scene, panel, name, Centre, new(115, y), new(210, 36), 28, TextAlignment.MiddleLeft);
             figures[i].Color = Gold;
             // No best score before the leaderboard's first answer.
             figures[i].Value = name == "resurectionPercent" ? "" : EndGame.Medal(0);

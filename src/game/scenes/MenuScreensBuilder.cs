@@ -15,7 +15,7 @@ namespace Gloomhold.Game.Scenes;
 /// quit. Both are created shown, so that the skill buttons find them when they are created, and hide
 /// themselves on their first frame. The pause button sits at the top right of "GameUI", left of the
 /// leaderboard's. Layout in interface units from the panels' centres (Y up): on the 1280 x 720 canvas
-/// the pause screen's buttons' centres are (640, 315), (640, 380), (640, 445), (640, 510) and the pause
+/// the pause screen's buttons' centres are (640, 376), (640, 441), (640, 506), (640, 571) and the pause
 /// button's (1160, 48), top-left origin.
 /// </summary>
 public static class MenuScreensBuilder
@@ -33,12 +33,12 @@ public static class MenuScreensBuilder
     private static readonly string[] Quit = ["Выйти", "Quit"];
 
     private static readonly Vector2 MenuSize = new(900, 560);
-    private static readonly Vector2 PauseSize = new(380, 420);
-    // A little low, so that the sign-in panel of a first start, at the top, leaves the buttons clear.
-    private static readonly Vector2 PauseAt = new(0, -50);
+    private static readonly Vector2 PauseSize = new(380, 340);
+    // Low, so that the sign-in panel of a first start, at the top, leaves the title and buttons clear.
+    private static readonly Vector2 PauseAt = new(0, -90);
     private static readonly Vector2 ChoiceSize = new(260, 52);
     /// <summary>The pause screen's buttons' centres on its panel: go on, hero menu, leaderboard, quit.</summary>
-    public static readonly IReadOnlyList<Vector2> PauseButtons = [new(0, 95), new(0, 30), new(0, -35), new(0, -100)];
+    public static readonly IReadOnlyList<Vector2> PauseButtons = [new(0, 74), new(0, 9), new(0, -56), new(0, -121)];
 
     /// <summary>Where the pause button of "GameUI" sits: from the top right corner, to its top right.</summary>
     public static readonly Vector2 PauseButtonAt = new(-88, -16);
