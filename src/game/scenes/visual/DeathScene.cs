@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes.Visual;
@@ -21,7 +22,7 @@ public static class DeathScene
     public static void Build(Scene scene)
     {
         GameScene.Build(scene);
-        var catalogue = scene.Find("GameManager")?.GetComponent<Hero.ItemDataManager>()?.catalogue
+        var catalogue = scene.Find("GameManager")?.GetComponent<ItemDataManager>()?.catalogue
             ?? throw new InvalidOperationException("The game scene has no item catalogue.");
         // After the game's managers, so that this hero replaces the loaded one before any first frame.
         scene.Create("PracticeHero").AddComponent(new TrainingHero { sword = catalogue.swords[0], score = RunScore });
