@@ -17,6 +17,7 @@ public static class StaticState
         Run.SetStars.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
+        Services.ScoreReports.ResetStatics();
         Services.RewardedAdsSettings.ResetStatics();
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();

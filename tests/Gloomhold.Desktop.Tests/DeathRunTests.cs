@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Game.Services;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
@@ -35,6 +37,12 @@ public sealed class DeathRunTests : IDisposable
     [Fact]
     public void Struck_down_in_the_entrance_hall_the_hero_starts_over_from_the_end_screen_with_no_score_and_full_health()
     {
+        using (var store = KeyValueStore.Open(PathOf("data")))
+        {
+            store.SetString(LocalGameServices.PlayerKey, "Ann");
+            store.SetString(LocalGameServices.AnswerKey, LocalGameServices.AnswerSignedIn);
+        }
+
         var (code, dump, journal) = Run($"4.0 click {Repeat}\n");
 
         Assert.Equal(0, code);
@@ -58,6 +66,13 @@ public sealed class DeathRunTests : IDisposable
         var screens = root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()).ToList();
         Assert.Contains("GameUI", screens);
         Assert.DoesNotContain("EndGame", screens);
+
+        // The practice hero's score reaches no board, at the end of his run nor when the game closes.
+        Assert.DoesNotContain(journal, e => Kind(e) == "score reported");
+        Assert.Contains("practice", journal.Single(e => Kind(e) == "score not reported").GetProperty("reason").GetString());
+        using var after = KeyValueStore.Open(PathOf("data"));
+        Assert.Empty(new LocalLeaderboard(after, GameServicesSettings.Build.RunEndLeaderboard).Read());
+        Assert.Empty(new LocalLeaderboard(after, GameServicesSettings.Build.PauseLeaderboard).Read());
     }
 
     [Fact]

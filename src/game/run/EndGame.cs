@@ -46,7 +46,9 @@ public sealed class EndGame : Component
             SetText(medalTop, Medal(top));
             journal.Write("best score shown", "board", board, "score", top);
         });
-        ScoreReports.ReportRunEnd(board, score);
+        if (!ScoreReports.ReportRunEnd(board, score))
+            journal.Write("score not reported", "board", board, "reason",
+                ScoreReports.held ? "held: a practice hero's scores are not recorded" : "no games-services platform");
     }
 
     /// <summary>A score as the screen shows it: at least two digits, in groups of three parted by

@@ -87,12 +87,13 @@ public sealed class GameController : Component
         }
     }
 
-    /// <summary>A scene whose hero is its own (the practice hall) keeps the player's saved hero as it
-    /// is: nothing is saved while it runs.</summary>
+    /// <summary>A scene whose hero is its own (the practice hall, the death scene) keeps the player's
+    /// saved hero and boards as they are: nothing is saved while it runs, and no score is reported.</summary>
     public static void HoldSavesForPractice()
     {
         saveHeld = true;
         _holdReason = "held: a practice hero is never saved";
+        ScoreReports.HoldForPractice();
     }
 
     internal static void ResetStatics()
