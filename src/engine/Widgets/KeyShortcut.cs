@@ -3,7 +3,7 @@ using Gloomhold.Engine.Scenes;
 namespace Gloomhold.Engine.Widgets;
 
 /// <summary>Clicks the button on its object when <see cref="Key"/> goes down ("1" to "5" for the skill
-/// buttons, "p" for pause), in the frame-tick phase. Like the pointer, it works only while the button
+/// buttons), in the frame-tick phase. Like the pointer, it works only while the button
 /// is shown and interactable.</summary>
 public sealed class KeyShortcut : Component
 {
