@@ -19,6 +19,9 @@ public static class StaticState
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
+        Enemies.BlowTally.ResetStatics();
+        Enemies.StopEnemy.ResetStatics();
+        Rooms.SelectEnemyPos.ResetStatics();
         Player.PlayerManager.ResetStatics();
     }
 }

@@ -26,6 +26,8 @@ public sealed class HeroInformation : Component
     public static PlayerClass? player;
 
     public static bool alive;
+    /// <summary>The hero is a test scene's own (the fight's), not the player's: it is never saved.</summary>
+    public static bool isSceneHero;
     /// <summary>A skill is being performed.</summary>
     public static bool isSkill;
     /// <summary>The shield skill is up.</summary>
@@ -63,6 +65,10 @@ public sealed class HeroInformation : Component
     public SceneObject? textSaveNotice;
     public ItemDataBase? itemDataBase;
 
+    /// <summary>A hero that a test scene brings with it: played instead of the stored one, and never
+    /// saved, so that playing such a scene cannot touch the player's save.</summary>
+    public PlayerClass? sceneHero;
+
     /// <summary>Seconds the notice about the save stays on screen.</summary>
     public float saveNoticeSeconds = 12f;
 
@@ -82,6 +88,14 @@ public sealed class HeroInformation : Component
         experiencePoint = textPlayerExp?.GetComponent<Text>();
         playerLevelText = playerLevel?.GetComponent<Text>();
         gameController = GetComponent<GameController>();
+        if (sceneHero != null)
+        {
+            player = sceneHero;
+            alive = true;
+            isSceneHero = true;
+            UpdateInformation();
+            return;
+        }
         _store = Host.Store;
         CreatePlayer();
         _repair!.CheckWritable();
@@ -266,7 +280,7 @@ public sealed class HeroInformation : Component
     internal static void ResetStatics()
     {
         player = null;
-        alive = isSkill = isShield = false;
+        alive = isSkill = isShield = isSceneHero = false;
         resurectionK = 0;
         SetButton = null;
         nullButton = null;

@@ -43,6 +43,11 @@ public sealed class GameController : Component
     {
         if (HeroInformation.player is not { } player)
             return false;
+        if (HeroInformation.isSceneHero)
+        {
+            _journal?.Write("save not written", "key", SaveKey, "reason", "the hero is the scene's own");
+            return false;
+        }
         if (saveHeld)
         {
             Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");

@@ -34,6 +34,7 @@ public static class GameScene
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
         HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+        EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
     }
 }

@@ -37,7 +37,10 @@ public static class GameScenes
     public static readonly SceneDefinition BossBar =
         new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar];
+    public static readonly SceneDefinition Fight =
+        new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Fight];
 
     public static void RegisterAll(SceneManager scenes)
     {
