@@ -33,7 +33,7 @@ public static class StateDump
         ("controller", static (w, _) => w.Statics(typeof(GameController))),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
-        ("enemies", NotYet),
+        ("enemies", static (w, host) => EnemiesDump.Write(w, host)),
         ("doors", NotYet),
         ("chests", NotYet),
         ("dialogue", NotYet),

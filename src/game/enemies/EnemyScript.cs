@@ -189,7 +189,7 @@ public sealed class EnemyScript : Component
         _spawnHelth = Math.Max(1, enemy.helth.value);
         ShowHealth();
         if (Host.Journal.Enabled)
-            Host.Journal.Write("enemy spawned", "name", FullName, "kind", enemyType, "helth", enemy.helth.value,
+            Host.Journal.Write("enemy spawned", "name", FullName, "enemyType", enemyType, "helth", enemy.helth.value,
                 "position", FormattableString.Invariant($"{Owner.Position.X:0.##} {Owner.Position.Z:0.##}"));
         yield return Engine.Sequences.Wait.Seconds(DelaySeconds);
         delay = false;

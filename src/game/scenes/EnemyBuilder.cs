@@ -21,13 +21,14 @@ public static class EnemyBuilder
 {
     public const string PoolName = "EnemyPool";
 
-    public static SceneObject Build(Scene scene)
+    /// <summary>The pool with <paramref name="spawners"/> spawners (the plan's ten unless a test wants fewer).</summary>
+    public static SceneObject Build(Scene scene, int spawners = EnemyPlan.Spawners)
     {
         scene.Create(DamageNumbers.ObjectName).AddComponent<DamageNumbers>();
         var pool = scene.Create(PoolName);
         pool.AddComponent<EnemyPool>();
         var shared = scene.Create("EnemyEffects");
-        for (var i = 0; i < EnemyPlan.Spawners; i++)
+        for (var i = 0; i < spawners; i++)
             BuildSpawner(scene, pool, scene.Create($"spawner {i}", shared), i);
         return pool;
     }
