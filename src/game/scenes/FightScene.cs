@@ -19,7 +19,8 @@ public static class FightScene
     /// archers, and the other three spawners show skeletons.</summary>
     public static readonly int[] Quotas = [3, 2, 1, 1, 0];
 
-    public static readonly Vector3 HeroStart = new(0, 0, -5.5f);
+    /// <summary>The middle of the room, inside the spawn ring: the following camera stays inside the walls.</summary>
+    public static readonly Vector3 HeroStart = new(0, 0, 0.5f);
 
     /// <summary>The wielded sword (a catalogue position) and the characteristics' own values: a
     /// seasoned hero who can hold a room at this level for a while.</summary>
