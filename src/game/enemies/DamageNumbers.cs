@@ -46,13 +46,10 @@ public sealed class DamageNumbers : Component
 
     protected override void Created()
     {
+        // The labels stay shown; one at rest has no text, so a blow never shows or hides an object.
         _entries = new Entry[PoolSize];
         for (var i = 0; i < _entries.Length; i++)
-        {
-            var o = Scene.Create("number", Owner);
-            _entries[i] = new Entry(o.AddComponent(new TextLabel3D()));
-            o.SetActive(false);
-        }
+            _entries[i] = new Entry(Scene.Create("number", Owner).AddComponent(new TextLabel3D()));
     }
 
     /// <summary>A blow of <paramref name="amount"/> at <paramref name="at"/>.</summary>
@@ -62,7 +59,7 @@ public sealed class DamageNumbers : Component
     public void ShowMiss(Vector3 at) => Launch(at, Miss, MissColour, LabelSize * 0.8f);
 
     /// <summary>The labels in the air now, for tests and the dump.</summary>
-    public IEnumerable<TextLabel3D> Shown => _entries.Where(e => e.Label.Owner.ActiveSelf).Select(e => e.Label);
+    public IEnumerable<TextLabel3D> Shown => _entries.Where(e => e.Label.Value.Length > 0).Select(e => e.Label);
 
     /// <summary>The colour of a hero's blow: yellow when critical, else its element's when it carries
     /// elemental damage, else white.</summary>
@@ -78,12 +75,12 @@ public sealed class DamageNumbers : Component
         foreach (var e in _entries)
         {
             var o = e.Label.Owner;
-            if (!o.ActiveSelf)
+            if (e.Label.Value.Length == 0)
                 continue;
             e.Age += dt;
             if (e.Age >= Seconds)
             {
-                o.SetActive(false);
+                e.Label.Value = "";
                 continue;
             }
             o.Position += new Vector3(0, Rise * dt, 0);
@@ -107,7 +104,6 @@ public sealed class DamageNumbers : Component
         e.Label.Color = colour;
         e.Label.Size = size;
         e.Label.Owner.Position = at + new Vector3(spread, 0, 0);
-        e.Label.Owner.SetActive(true);
     }
 
     /// <summary>The text of a number, made once for the common ones.</summary>

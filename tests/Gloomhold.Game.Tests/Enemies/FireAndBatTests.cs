@@ -14,7 +14,8 @@ public sealed class FireAndBatTests : IDisposable
     public FireAndBatTests()
     {
         StaticState.Reset();
-        _stage = new EnemyStage(spawners: 0);
+        // A hero who outlasts every burn of a test.
+        _stage = new EnemyStage(spawners: 0, hero: h => h.helth.value = h.helth.bonus = 5000);
     }
 
     public void Dispose()
