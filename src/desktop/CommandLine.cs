@@ -6,7 +6,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -19,6 +19,7 @@ public sealed record CommandLine
     public string? Input { get; init; }
     public string? DumpState { get; init; }
     public string? Journal { get; init; }
+    public bool NoInterlude { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -45,6 +46,9 @@ public sealed record CommandLine
                     break;
                 case "--uncapped":
                     result = result with { Uncapped = true };
+                    break;
+                case "--no-interlude":
+                    result = result with { NoInterlude = true };
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };

@@ -8,6 +8,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
 using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Services;
 
 namespace Gloomhold.Desktop;
 
@@ -68,6 +69,9 @@ public static class GameProgram
         using var stop = new StopSignals();
         // A run starts from the game's first state, also when one process runs the program twice (tests).
         StaticState.Reset();
+        // No rewarded interlude ever loads: the game's ways without a video can be played.
+        if (options.NoInterlude)
+            RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);

@@ -16,6 +16,7 @@ public static class StaticState
         Run.GamePlayManager.ResetStatics();
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
+        Services.RewardedAdsSettings.ResetStatics();
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
@@ -23,5 +24,9 @@ public static class StaticState
         Enemies.StopEnemy.ResetStatics();
         Rooms.SelectEnemyPos.ResetStatics();
         Player.PlayerManager.ResetStatics();
+        Player.ShieldFollowPlayer.ResetStatics();
+        Player.SkillButton.ResetStatics();
+        Loot.RemoveArtifacte.ResetStatics();
+        Dialogue.DialogueEventManager.ResetStatics();
     }
 }

@@ -76,13 +76,31 @@ public sealed class ScriptedRunTests : IDisposable
         var player = root.GetProperty("player");
         Assert.Equal((2.0, 0.0, 10.0), (player.GetProperty("position")[0].GetDouble(), player.GetProperty("position")[1].GetDouble(),
             player.GetProperty("position")[2].GetDouble()));
-        Assert.Equal(["GameUI", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+        Assert.Equal(["GameUI", "Dialogue", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
         Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
 
         var lines = System.IO.File.ReadAllLines(File("run.jsonl"));
         var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal("""{"frame":0,"time":0,"kind":"start","scene":"loading","seed":11,"headless":true}""", lines[0]);
         Assert.All(events, e => Assert.True(e.TryGetProperty("kind", out _)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_interlude_no_video_loads_and_the_offer_asking_for_one_shows_none(bool off)
+    {
+        // The offers scene opens the gold offer at 0.75 s and asks for the doubling video at 1.75 s.
+        Assert.Equal(0, off ? Run("offers", "--scene", "offers", "--no-interlude") : Run("offers", "--scene", "offers"));
+
+        using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("offers.json")));
+        var ads = dump.RootElement.GetProperty("ads");
+        Assert.Equal(("offer", !off), (ads.GetProperty("panel").GetString(), ads.GetProperty("showing").GetBoolean()));
+        var kinds = System.IO.File.ReadAllLines(File("offers.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()).ToList();
+        Assert.Equal(off, kinds.Contains("no interlude loaded"));
+        Assert.Equal(off, kinds.Contains("interlude not shown"));
+        Assert.Equal(!off, kinds.Contains("interlude shown"));
     }
 
     private static string[] PublicFields(Type type, BindingFlags scope) =>

@@ -10,7 +10,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// The named pictures, each drawn from a recipe of simple shapes into its rectangle and tinted by the
 /// image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics by their
 /// field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
-/// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack" and "leaderboard".
+/// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", and the
+/// rewarded interlude's "scroll" and "torch". The catalogue's icons are families: "artifact_N" is an
+/// amulet whose stone takes a colour by N, "sword_N" the plain sword.
 /// </summary>
 internal static class PictureBook
 {
@@ -21,10 +23,29 @@ internal static class PictureBook
 
     public static readonly string[] Swords = ["sword", "sword fire", "sword ice", "sword electricity", "sword death"];
 
-    public static readonly string[] Others = ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard"];
+    public static readonly string[] Others =
+        ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard", "scroll", "torch"];
+
+    private const string ArtifactIcon = "artifact_";
+    private const string SwordIcon = "sword_";
+
+    // The amulets' stones, by the icon's number.
+    private static readonly Color[] Stones =
+    [
+        new(220, 50, 50, 255), new(60, 150, 230, 255), new(70, 190, 90, 255), new(170, 80, 220, 255),
+        new(240, 190, 50, 255), new(40, 200, 200, 255), new(240, 120, 40, 255), new(230, 230, 240, 255),
+    ];
 
     public static bool Knows(string name) => Array.IndexOf(Characteristics, name) >= 0 || Array.IndexOf(Swords, name) >= 0 ||
-                                             Array.IndexOf(Others, name) >= 0;
+                                             Array.IndexOf(Others, name) >= 0 || IconNumber(name, ArtifactIcon) >= 0 ||
+                                             IconNumber(name, SwordIcon) >= 0;
+
+    /// <summary>N of a family's icon named <paramref name="family"/> + N, or -1.</summary>
+    private static int IconNumber(string name, string family) =>
+        name.StartsWith(family, StringComparison.Ordinal) &&
+        int.TryParse(name.AsSpan(family.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+            ? n
+            : -1;
 
     /// <summary>Draws picture <paramref name="name"/> into <paramref name="r"/> (screen pixels).</summary>
     public static void Draw(string name, RectF r, Rgba tint)
@@ -144,6 +165,41 @@ internal static class PictureBook
                 Raylib.DrawRectangleV(c + new Vector2(s * 0.3f, s * 0.3f), new(s * 0.6f, s * 0.6f), T(180, 110, 60));
                 Star(c + new Vector2(0, -s * 0.55f), s * 0.3f, T(255, 235, 140));
                 break;
+            case "scroll":
+            {
+                // Parchment between two wooden rollers, its edges a little darker.
+                var body = new RectF(r.X + r.Width * 0.07f, r.Y + r.Height * 0.07f, r.Width * 0.86f, r.Height * 0.86f);
+                Raylib.DrawRectangleRec(Rect(body), T(228, 204, 156));
+                Raylib.DrawRectangleLinesEx(Rect(body), MathF.Max(2, r.Width * 0.012f), T(176, 140, 92));
+                Raylib.DrawCircleV(new Vector2(body.X + body.Width * 0.8f, body.Y + body.Height * 0.72f), s * 0.12f, T(200, 170, 120, 120));
+                Raylib.DrawCircleV(new Vector2(body.X + body.Width * 0.2f, body.Y + body.Height * 0.3f), s * 0.08f, T(205, 175, 125, 110));
+                foreach (var y in (ReadOnlySpan<float>)[r.Y + r.Height * 0.07f, r.Y + r.Height * 0.93f])
+                {
+                    var roller = new RectF(r.X + r.Width * 0.02f, y - r.Height * 0.045f, r.Width * 0.96f, r.Height * 0.09f);
+                    Raylib.DrawRectangleRounded(Rect(roller), 0.8f, 8, T(132, 88, 50));
+                    Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.02f, y), r.Height * 0.055f, T(96, 62, 36));
+                    Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.98f, y), r.Height * 0.055f, T(96, 62, 36));
+                }
+                break;
+            }
+            case "torch":
+            {
+                // A wall torch: handle, iron cup, and a flame in a soft glow.
+                var w = r.Width;
+                var flame = new Vector2(c.X, r.Y + r.Height * 0.3f);
+                for (var k = 0; k < 5; k++)
+                    Raylib.DrawCircleV(flame, w * (0.5f - k * 0.07f), T(255, 160, 60, 22));
+                ThickLine(new Vector2(c.X, r.Y + r.Height * 0.97f), new Vector2(c.X, r.Y + r.Height * 0.5f), w * 0.13f, T(110, 72, 40));
+                Triangle(new Vector2(c.X - w * 0.2f, r.Y + r.Height * 0.44f), new Vector2(c.X + w * 0.2f, r.Y + r.Height * 0.44f),
+                    new Vector2(c.X, r.Y + r.Height * 0.56f), T(70, 66, 70));
+                Triangle(new Vector2(c.X, r.Y + r.Height * 0.06f), new Vector2(c.X - w * 0.19f, r.Y + r.Height * 0.36f),
+                    new Vector2(c.X + w * 0.19f, r.Y + r.Height * 0.36f), T(240, 100, 25));
+                Raylib.DrawCircleV(new Vector2(c.X, r.Y + r.Height * 0.36f), w * 0.19f, T(240, 100, 25));
+                Triangle(new Vector2(c.X, r.Y + r.Height * 0.18f), new Vector2(c.X - w * 0.1f, r.Y + r.Height * 0.37f),
+                    new Vector2(c.X + w * 0.1f, r.Y + r.Height * 0.37f), T(255, 200, 80));
+                Raylib.DrawCircleV(new Vector2(c.X, r.Y + r.Height * 0.38f), w * 0.1f, T(255, 230, 140));
+                break;
+            }
             case "pad":
                 Raylib.DrawCircleV(c, s, T(255, 255, 255, 50));
                 Raylib.DrawRing(c, s * 0.92f, s, 0, 360, 40, T(255, 255, 255, 140));
@@ -165,6 +221,20 @@ internal static class PictureBook
                     Triangle(tip, tip + new Vector2(-s * 0.25f, 0), tip + new Vector2(0, s * 0.25f), blade);
                     ThickLine(guard + new Vector2(-s * 0.3f, -s * 0.3f), guard + new Vector2(s * 0.3f, s * 0.3f), s * 0.14f, T(190, 150, 60));
                     ThickLine(guard, guard + new Vector2(-s * 0.45f, s * 0.45f), s * 0.16f, T(110, 70, 40));
+                    break;
+                }
+                if (IconNumber(name, ArtifactIcon) is >= 0 and var stone)
+                {
+                    // An amulet on its chain.
+                    Raylib.DrawRing(c - new Vector2(0, s * 0.25f), s * 0.5f, s * 0.58f, 180, 360, 24, T(200, 170, 80));
+                    Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.5f, T(200, 160, 60));
+                    Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.36f, Mul(Stones[stone % Stones.Length], tint));
+                    Raylib.DrawCircleV(c + new Vector2(-s * 0.12f, s * 0.18f), s * 0.1f, T(255, 255, 255, 150));
+                    break;
+                }
+                if (IconNumber(name, SwordIcon) >= 0)
+                {
+                    Draw("sword", r, tint);
                     break;
                 }
                 if (Reported.Add(name))

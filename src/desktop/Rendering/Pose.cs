@@ -52,6 +52,18 @@ internal struct Pose
             case Motion.Attack when weapon == FigureWeapon.Staff:
                 Cast(ref p, once);
                 break;
+            case Motion.Guard:
+                Guard(ref p, once);
+                break;
+            case Motion.Thrust:
+                Thrust(ref p, once);
+                break;
+            case Motion.Slam:
+                Slam(ref p, once);
+                break;
+            case Motion.Kick:
+                Kick(ref p, once);
+                break;
             case Motion.Attack:
                 Attack(ref p, once, look.Variant);
                 break;
@@ -70,6 +82,22 @@ internal struct Pose
     private static Look Classify(string state)
     {
         var name = state[(state.LastIndexOf('.') + 1)..].ToLowerInvariant();
+        // The hero's own moves, by their names.
+        switch (name)
+        {
+            case "foot" or "kick":
+                return new(Motion.Kick);
+            case "shield":
+                return new(Motion.Guard);
+            case "bird":
+                return new(Motion.Thrust);
+            case "ground":
+                return new(Motion.Slam);
+            case "whirpool":
+                return new(Motion.Skill, 1);
+            case "shock":
+                return new(Motion.Skill);
+        }
         if (name.Contains("dead") || name.Contains("death") || name.Contains("die"))
             return new(Motion.Dying);
         if (name.Contains("knock"))
@@ -137,6 +165,56 @@ internal struct Pose
         p.Spin = spins ? once * MathF.Tau : 0f;
         p.Bob = 0.15f * rise;
         p.Glow = rise;
+    }
+
+    private static void Guard(ref Pose p, float once)
+    {
+        // Sword and arm brought up before the body, held, a glow round the hero.
+        var hold = Ease(Math.Min(once * 4f, 1f)) * (1f - Ease(Math.Clamp((once - 0.8f) * 5f, 0f, 1f)));
+        p.RightArm = -1.5f * hold;
+        p.RightArmRoll = 0.6f * hold;
+        p.LeftArm = -1.4f * hold;
+        p.LeftArmRoll = -0.6f * hold;
+        p.LeftLeg = -0.2f * hold;
+        p.RightLeg = 0.2f * hold;
+        p.Glow = hold * 0.8f;
+    }
+
+    private static void Thrust(ref Pose p, float once)
+    {
+        // Drawn back, then a lunge with the sword straight ahead.
+        var back = Ease(Math.Min(once / 0.35f, 1f));
+        var lunge = once < 0.35f ? 0f : once < 0.5f ? Ease((once - 0.35f) / 0.15f) : 1f - Ease((once - 0.5f) / 0.5f);
+        p.RightArm = -0.6f * back - 1.0f * lunge;
+        p.LeftArm = 0.4f * back;
+        p.Lean = 0.15f * back * (1f - lunge) - 0.35f * lunge;
+        p.LeftLeg = -0.6f * lunge;
+        p.RightLeg = 0.45f * lunge;
+        p.Glow = lunge;
+    }
+
+    private static void Slam(ref Pose p, float once)
+    {
+        // A leap with the sword raised, then down onto the floor at the release.
+        var up = once < 0.35f ? Ease(once / 0.35f) : once < 0.45f ? 1f - Ease((once - 0.35f) / 0.1f) : 0f;
+        var down = once < 0.35f ? 0f : once < 0.45f ? Ease((once - 0.35f) / 0.1f) : 1f - Ease((once - 0.45f) / 0.55f);
+        p.Bob = 0.35f * up - 0.12f * down;
+        p.RightArm = p.LeftArm = -2.8f * up - 0.7f * down;
+        p.Lean = -0.6f * down;
+        p.LeftLeg = -0.5f * down;
+        p.RightLeg = 0.5f * down;
+        p.Glow = down;
+    }
+
+    private static void Kick(ref Pose p, float once)
+    {
+        // The right foot swings out at the start and comes back.
+        var kick = once < 0.2f ? Ease(once / 0.2f) : 1f - Ease((once - 0.2f) / 0.8f);
+        p.RightLeg = -1.3f * kick;
+        p.LeftLeg = 0.15f * kick;
+        p.Lean = 0.25f * kick;
+        p.LeftArm = -0.5f * kick;
+        p.RightArm = 0.4f * kick;
     }
 
     private static void Attack(ref Pose p, float once, int variant)
@@ -257,7 +335,7 @@ internal struct Pose
 
     private static float Ease(float x) => x * x * (3f - 2f * x);
 
-    private enum Motion { Idle, Dying, KnockedDown, GettingUp, Appearing, Hit, Skill, WindUp, Attack, Moving }
+    private enum Motion { Idle, Dying, KnockedDown, GettingUp, Appearing, Hit, Skill, WindUp, Guard, Thrust, Slam, Kick, Attack, Moving }
 
     private readonly record struct Look(Motion Motion, int Variant = 0);
 }

@@ -164,7 +164,10 @@ public sealed class Animator : Component
         TakeTransition(_plan);
         var seconds = Time.DeltaTime * Speed;
         var carried = RootVelocity;
-        if (ApplyRootMotion && (carried != Vector3.Zero || _carrying))
+        // Root motion switched off mid-run stops the mover too, rather than leaving it coasting.
+        if (!ApplyRootMotion)
+            carried = Vector3.Zero;
+        if (carried != Vector3.Zero || _carrying)
             Carry(carried);
         Run(_plan, seconds);
     }

@@ -33,10 +33,12 @@ public static class StateDump
         ("controller", static (w, _) => w.Statics(typeof(GameController))),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
-        ("enemies", static (w, host) => EnemiesDump.Write(w, host)),
+        ("skills", SkillsDump.Write),
+        ("enemies", EnemiesDump.Write),
         ("doors", NotYet),
         ("chests", NotYet),
-        ("dialogue", NotYet),
+        ("dialogue", DialogueDump.Write),
+        ("ads", AdsDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];
 

@@ -26,8 +26,6 @@ public sealed class HeroInformation : Component
     public static PlayerClass? player;
 
     public static bool alive;
-    /// <summary>The hero is a test scene's own (the fight's), not the player's: it is never saved.</summary>
-    public static bool isSceneHero;
     /// <summary>A skill is being performed.</summary>
     public static bool isSkill;
     /// <summary>The shield skill is up.</summary>
@@ -92,7 +90,7 @@ public sealed class HeroInformation : Component
         {
             player = sceneHero;
             alive = true;
-            isSceneHero = true;
+            GameController.HoldSavesForPractice();
             UpdateInformation();
             return;
         }
@@ -280,7 +278,7 @@ public sealed class HeroInformation : Component
     internal static void ResetStatics()
     {
         player = null;
-        alive = isSkill = isShield = isSceneHero = false;
+        alive = isSkill = isShield = false;
         resurectionK = 0;
         SetButton = null;
         nullButton = null;

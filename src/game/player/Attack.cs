@@ -1,8 +1,270 @@
+using System.Collections;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
 
 namespace Gloomhold.Game.Player;
 
-/// <summary>Turns the hero's animation moments into blows and skills.</summary>
+/// <summary>
+/// Turns the hero's animation moments into blows and skills. The animations call <see cref="Begin"/>
+/// when a swing starts, <see cref="Steps"/> on each footfall, <see cref="Damage"/> when a blow lands and
+/// <see cref="Skill"/> when a skill lets go. Every call reads the hero record afresh, so an upgrade or a
+/// new sword counts from the next blow. Struck objects hear "Damage" with the record.
+/// </summary>
 public sealed class Attack : Component
 {
+    /// <summary>The layers searched for targets: layer 12 only, where the scene puts the enemies.</summary>
+    private const int layerMask = 4096;
+
+    /// <summary>Reach of a sword blow.</summary>
+    private const float distanceAttack = 1.5f;
+
+    /// <summary>Radius of the thrust along the world's forward axis.</summary>
+    private const float ThrustRadius = 1f;
+
+    private const float GroundRadius = 3f;
+    private const float BirdRadius = 2f;
+    private const float BirdReach = 10f;
+    private const float ShieldSeconds = 10f;
+
+    /// <summary>How high over the hero's feet each skill's effect is released, by skill number.</summary>
+    private static readonly float[] SkillHeights = [1f, 0.1f, 0.5f, 0f, 3f];
+
+    private static readonly string[] ElementNames = ["fire", "ice", "electricity", "death"];
+
+    private PlayerManager? playerManager;
+
+    // Reused by every blow, so that fighting allocates nothing: the query results (far more than can
+    // stand in reach), and one boxed record that each message carries (the receivers take the record
+    // by value, as a copy).
+    private readonly Collider[] _colliders = new Collider[64];
+    private readonly RaycastHit[] _hits = new RaycastHit[64];
+    private readonly object _record = new Damage();
+
+    protected override void Created() => playerManager = GetComponent<PlayerManager>();
+
+    /// <summary>A swing starts: its sound, and the attack-start effect where it stands.</summary>
+    public void Begin()
+    {
+        playerManager?.audioManager?.PlayerCommonAudio(4);
+        Play(playerManager?.fXmanager?.common, 4);
+    }
+
+    /// <summary>A footfall.</summary>
+    public void Steps() => playerManager?.audioManager?.PlayerSteps();
+
+    /// <summary>
+    /// One sword blow: <paramref name="skill"/> 0 for a swing in front of the hero, 1 for a blow all
+    /// around him, 2 for a thrust along the world's forward axis (other values swing like 0). A skill's
+    /// blow (above 0) is a spell and crits only on a roll 25 harder. A miss halves the blow, and the
+    /// element part of the whole call with it, for the targets that follow too.
+    /// </summary>
+    public void Damage(int skill)
+    {
+        if (HeroInformation.player is not { } p)
+            return;
+        var sword = p.sword;
+        var audio = playerManager?.audioManager;
+        var fx = playerManager?.fXmanager;
+
+        var magic = false;
+        var drawn = -1;
+        var elementalType = 0;
+        var element = 0;
+        if (sword.swordMageType != TypeDamageMage.none)
+        {
+            magic = Random.Range(1, 101) < sword.mageDamage + p.lucky.value;
+            if (magic)
+            {
+                drawn = Random.Range(0, 4);
+                if (p.characterList[drawn].value > 0)
+                {
+                    elementalType = drawn;
+                    element = p.characterList[drawn].value + 5;
+                }
+            }
+        }
+        if (element > 0)
+        {
+            Play(fx?.slashes, elementalType + 1);
+            audio?.PlayerSlash(elementalType + 1);
+        }
+        else
+        {
+            Play(fx?.slashes, 0);
+            audio?.PlayerSlash(0);
+        }
+        var isSpell = skill > 0;
+        if (isSpell)
+            audio?.PlayerSkill(0);
+
+        var at = Owner.Position;
+        var found = skill switch
+        {
+            1 => Scene.Physics.OverlapSphere(at, distanceAttack, layerMask, _colliders),
+            2 => Scene.Physics.OverlapCapsule(at, at + new Vector3(0, 0, distanceAttack), ThrustRadius, layerMask, _colliders),
+            _ => Scene.Physics.OverlapSphere(at + Owner.Forward * distanceAttack, distanceAttack, layerMask, _colliders),
+        };
+        for (var i = 0; i < found; i++)
+        {
+            var damage = Random.Range(sword.damageMin, sword.damageMax + 1) + p.attack.value + 5;
+            var missed = Random.Range(1, 101) > p.accurcy.value;
+            var crit = 0;
+            var c = 0;
+            if (missed)
+            {
+                damage -= damage * 50 / 100;
+                if (damage < 0)
+                    damage = 1;
+                element -= element * 50 / 100;
+                if (element < 0)
+                    element = 0;
+            }
+            else
+            {
+                c = Random.Range(1, 101);
+                if (isSpell)
+                    c += 25;
+                if (c <= p.lucky.value)
+                    crit = p.attack.value + sword.damageMax;
+            }
+            var record = new Damage(damage, elementalType, element, crit, false, isSpell, 0);
+            var target = _colliders[i].Owner;
+            if (Host.Journal.Enabled)
+                Host.Journal.Write("blow dealt", "target", target.Name, "by", skill > 0 ? $"sword, skill {skill}" : "sword",
+                    "rolls", Rolls(magic, drawn, element > 0 ? elementalType : -1, missed, c, isSpell, crit > 0), "record", record.ToString());
+            Send(target, record);
+        }
+        Array.Clear(_colliders, 0, found);
+    }
+
+    /// <summary>Releases skill <paramref name="number"/> (0 to 4): its action, then its effect over the
+    /// hero and its sound. 0 is a plain effect, 1 strikes the ground around the hero, 2 sends the bird
+    /// ahead, 3 raises the shield, 4 heals.</summary>
+    public void Skill(int number)
+    {
+        if (number < 0 || number >= SkillHeights.Length)
+            return;
+        switch (number)
+        {
+            case 1:
+                GroundDamage();
+                break;
+            case 2:
+                Bird();
+                break;
+            case 3:
+                HeroInformation.isShield = true;
+                break;
+            case 4:
+                Heal();
+                break;
+        }
+        if (playerManager?.fXmanager?.skills is { } skills && number < skills.Length)
+        {
+            var effect = skills[number];
+            effect.Owner.Position = Owner.Position + new Vector3(0, SkillHeights[number], 0);
+            if (number == 2)
+                effect.Owner.Rotation = Owner.Rotation;
+            effect.Play();
+        }
+        playerManager?.audioManager?.PlayerSkill(number);
+        Host.Journal.Write("skill released", "number", number, "isShield", HeroInformation.isShield);
+    }
+
+    /// <summary>Strikes every enemy within 3 units of the hero with ice.</summary>
+    public void GroundDamage()
+    {
+        if (HeroInformation.player is not { } p)
+            return;
+        var record = new Damage(2 * p.attack.value, 0, 2 * p.ice.value, 2 * p.attack.value, false, true, 1);
+        var found = Scene.Physics.OverlapSphere(Owner.Position, GroundRadius, layerMask, _colliders);
+        for (var i = 0; i < found; i++)
+        {
+            var target = _colliders[i].Owner;
+            Dealt(target, "ground", record);
+            Send(target, record);
+        }
+        Array.Clear(_colliders, 0, found);
+    }
+
+    /// <summary>Sends the fire bird ahead along the hero's facing: everything on its 10 units of way is
+    /// struck, each body once per collider it has in the way.</summary>
+    public void Bird()
+    {
+        if (HeroInformation.player is not { } p)
+            return;
+        var record = new Damage(2 * p.attack.value, 0, 2 * p.fire.value, 2 * p.attack.value, false, true, 2);
+        var found = Scene.Physics.SphereCastAll(Owner.Position + new Vector3(0, 0, 1f), BirdRadius, Owner.Forward, BirdReach,
+            layerMask, _hits);
+        for (var i = 0; i < found; i++)
+        {
+            // A collider of a body stands for the body's object.
+            var target = _hits[i].Object;
+            Dealt(target, "bird", record);
+            Send(target, record);
+        }
+        Array.Clear(_hits, 0, found);
+    }
+
+    /// <summary>Raises the shield for ten seconds, as a timed sequence of this component. The shield
+    /// skill does not use it: its shield lasts as long as its effect plays.</summary>
+    public IEnumerator Shield()
+    {
+        HeroInformation.isShield = true;
+        yield return Wait.Seconds(ShieldSeconds);
+        HeroInformation.isShield = false;
+    }
+
+    /// <summary>Heals a share of the hero's maximum health that grows with electricity (4 % without
+    /// it), never past the maximum, and glides the health bar there.</summary>
+    private void Heal()
+    {
+        if (HeroInformation.player is not { } p || playerManager?.playerHelth is not { } health)
+            return;
+        // Single precision and truncated, as the game has always healed.
+        var share = p.electricity.value * 0.02f + 0.04f;
+        var amount = (int)(share * p.helth.value);
+        health.currentHelth += amount;
+        if (health.currentHelth > p.helth.value)
+            health.currentHelth = p.helth.value;
+        var value = (float)health.currentHelth / p.helth.value;
+        StartSequence(playerManager.playerBar != null
+            ? playerManager.playerBar.UpdateValue(value, playerManager.sliderHelth)
+            : BarGlide.Run(playerManager.sliderHelth, value, Time));
+        Host.Journal.Write("hero healed", "amount", amount, "currentHelth", health.currentHelth);
+    }
+
+    private void Send(SceneObject target, Damage record)
+    {
+        Unsafe.Unbox<Damage>(_record) = record;
+        target.SendMessage("Damage", _record);
+    }
+
+    private void Dealt(SceneObject target, string by, Damage record)
+    {
+        if (Host.Journal.Enabled)
+            Host.Journal.Write("blow dealt", "target", target.Name, "by", by, "rolls", "none", "record", record.ToString());
+    }
+
+    private static string Rolls(bool magic, int drawn, int element, bool missed, int c, bool isSpell, bool crit)
+    {
+        var magicText = magic ? $"magic, drew {ElementNames[drawn]}" : "no magic";
+        var elementText = element >= 0 ? $"element {ElementNames[element]}" : "no element";
+        // A skill's blow rolls 25 harder; the roll is shown as drawn, with the 25 beside it.
+        var roll = isSpell ? $"{c - 25} + 25" : $"{c}";
+        var blowText = missed ? "miss" : crit ? $"hit, crit (roll {roll})" : $"hit, no crit (roll {roll})";
+        return $"{magicText}; {elementText}; {blowText}";
+    }
+
+    private static void Play(ParticleEffect[]? effects, int i)
+    {
+        if (effects != null && i >= 0 && i < effects.Length)
+            effects[i].Play();
+    }
 }

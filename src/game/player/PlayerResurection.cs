@@ -1,8 +1,80 @@
+using System.Collections;
+using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Player;
 
 /// <summary>Revives the hero where he fell, or starts a fresh run from the dungeon's entrance.</summary>
 public sealed class PlayerResurection : Component
 {
+    /// <summary>Seconds a revived hero takes no blows.</summary>
+    public const float ProtectionSeconds = 2f;
+
+    private PlayerManager? playerManager;
+
+    /// <summary>Where a fresh run starts, set by the scene: the dungeon's entrance.</summary>
+    public Vector3 entrance;
+
+    protected override void Created() => playerManager = GetComponent<PlayerManager>();
+
+    /// <summary>Revives the hero where he fell, with full health and a short protection.</summary>
+    public void Resurection()
+    {
+        HeroInformation.resurectionK += 1;
+        if (playerManager?.fXmanager is { common.Length: > 0 } fx)
+            fx.common[0].Play();
+        playerManager?.audioManager?.PlayerCommonAudio(2);
+        var health = playerManager?.playerHelth;
+        if (health != null)
+            health.isResurection = true;
+        playerManager?.animator?.Play("up");
+        if (health != null && HeroInformation.player is { } p)
+            health.currentHelth = p.helth.value;
+        HeroInformation.alive = true;
+        GlideBarFull();
+        StartSequence(SetIsResurection());
+        Host.Journal.Write("resurrection", "resurectionK", HeroInformation.resurectionK, "currentHelth", health?.currentHelth ?? 0);
+    }
+
+    /// <summary>A fresh run: the room's enemies, doors and chests are put away, the score is gone and
+    /// the hero stands at the entrance with full health.</summary>
+    public void NoResurection()
+    {
+        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.DoorClose();
+        EnemyEvent.ChestClose(true);
+        if (HeroInformation.player is { } p)
+            p.score = 0;
+        playerManager?.animator?.Play("in");
+        Owner.Position = entrance;
+        Owner.Rotation = Quaternion.Identity;
+        if (playerManager?.cameraSystem is { } rig)
+            rig.Position = entrance;
+        var health = playerManager?.playerHelth;
+        if (health != null && HeroInformation.player is { } q)
+            health.currentHelth = q.helth.value;
+        GlideBarFull();
+        HeroInformation.alive = true;
+        HeroInformation.UpdateInformation();
+        Host.Journal.Write("fresh run", "position", entrance, "currentHelth", health?.currentHelth ?? 0);
+        GamePlayManager.Ini();
+    }
+
+    /// <summary>Ends the protection after <see cref="ProtectionSeconds"/>.</summary>
+    public IEnumerator SetIsResurection()
+    {
+        yield return Wait.Seconds(ProtectionSeconds);
+        if (playerManager?.playerHelth is { } health)
+            health.isResurection = false;
+    }
+
+    private void GlideBarFull()
+    {
+        if (playerManager?.playerBar is { } bar)
+            StartSequence(bar.UpdateValue(1f, playerManager.sliderHelth));
+    }
 }

@@ -1,4 +1,7 @@
+using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Player;
 
@@ -6,4 +9,69 @@ namespace Gloomhold.Game.Player;
 /// game, and lowers the shield when the effect ends.</summary>
 public sealed class ShieldFollowPlayer : Component
 {
+    /// <summary>How long the shield's effect runs, and so the shield.</summary>
+    public const float ShieldSeconds = 10f;
+
+    private SceneObject? player;
+
+    // Static, so that the hero's death can stop the shield without finding it.
+    private static ParticleEffect? particleSystem;
+
+    // Whole seconds the effect had played when the game paused.
+    private int psTime;
+
+    protected override void FirstFrame()
+    {
+        player = Scene.Find("player");
+        particleSystem = GetComponent<ParticleEffect>();
+    }
+
+    protected override void OnEnabled()
+    {
+        GameController.PauseShieldFX += PauseFX;
+        GameController.ContinueShieldFX += ContinueFX;
+    }
+
+    protected override void OnDisabled()
+    {
+        GameController.PauseShieldFX -= PauseFX;
+        GameController.ContinueShieldFX -= ContinueFX;
+    }
+
+    protected override void FrameTick()
+    {
+        if (HeroInformation.isShield && player != null)
+            Owner.Position = player.Position;
+    }
+
+    public void PauseFX()
+    {
+        if (!HeroInformation.isShield || particleSystem == null)
+            return;
+        psTime = (int)particleSystem.PlaybackTime;
+        particleSystem.Pause();
+    }
+
+    /// <summary>Resumes the paused shield at <see cref="ShieldSeconds"/> less the whole seconds it had
+    /// played before the pause.</summary>
+    public void ContinueFX()
+    {
+        if (!HeroInformation.isShield || particleSystem == null)
+            return;
+        particleSystem.PlaybackTime = ShieldSeconds - psTime;
+        particleSystem.Play();
+    }
+
+    protected override void ParticleSystemStopped()
+    {
+        if (!HeroInformation.isShield)
+            return;
+        HeroInformation.isShield = false;
+        Host.Journal.Write("shield down");
+    }
+
+    /// <summary>Stops the shield's effect; the shield falls when its last particle is gone.</summary>
+    public static void StopPlay() => particleSystem?.Stop();
+
+    internal static void ResetStatics() => particleSystem = null;
 }

@@ -81,13 +81,16 @@ public sealed class GamePlayManager : Component
         isLevel = false;
         inTeleport = false;
         canResurection = true;
-        // The stranger has something to say to a newcomer, to a hero gone astray, and after a boss
-        // or the demon has fallen.
-        var marker = HeroInformation.player is { } p && (p.statePlayerForDialogue == CharactersClass.StatePlayerForDialogue.FirstMeet
-            || p.carma == CharactersClass.Carma.negative || p.demonMeet || p.bossMeet);
+        var marker = StrangerHasNews(HeroInformation.player);
         npcIndicator?.SetActive(marker);
         _live?.Host.Journal.Write("run state reset", "marker", marker);
     }
+
+    /// <summary>Whether the marker shows over the stranger: he has something to say to a newcomer, to a
+    /// hero gone astray, and after a boss or the demon has fallen.</summary>
+    public static bool StrangerHasNews(PlayerClass? p) =>
+        p is { } hero && (hero.statePlayerForDialogue == CharactersClass.StatePlayerForDialogue.FirstMeet
+            || hero.carma == CharactersClass.Carma.negative || hero.demonMeet || hero.bossMeet);
 
     /// <summary>Starts the next arena wave: 15 to 17 kills plus the wave's number, and a quota of
     /// special enemies that grows with the wave; from the sixth wave on, each holds one boss.</summary>

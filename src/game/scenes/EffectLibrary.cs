@@ -2,13 +2,16 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
-/// The particle effects the game plays, as data in one place: sword slashes by element, hits, the five
-/// skills and the heal, gold, skull and bones bursts, the hits on enemies by element and spell, the
-/// enemies' arrows, bolts and spells, the spawn pentagram, the teleporter glow, the boss explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
+/// The particle effects the game plays, as data in one place: sword slashes by element, the blows the
+/// hero takes (plain, heavy, arrows, power strikes, claws and bites, each element), the five skills and
+/// the heal, the resurrection glow, the victory bursts, gold, skull and bones bursts, the hits on enemies
+/// by element and spell, the enemies' arrows, bolts and spells, the spawn pentagram, the teleporter
+/// glow, the boss explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
 /// </summary>
 public static class EffectLibrary
 {
@@ -51,6 +54,13 @@ public static class EffectLibrary
 
     private static readonly int HeroOnly = LayerMatrix.Bit(GameLayers.Player);
 
+    // A power strike's shock ring round the hero, in the blow's colour.
+    private static ParticleEmitter Shockwave(Rgba colour) => new()
+    {
+        Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }, new ParticleBurst { Time = 0.08f, Count = 1 }],
+        Speed = 0f, Lifetime = 0.45f, StartSize = 0.3f, EndSize = 2.4f, StartColour = colour, EndColour = colour with { A = 0f }, MaxParticles = 4,
+    };
+
     public static IReadOnlyList<EffectRecipe> All { get; } =
     [
         new("slash", Slash(C(0.9f, 0.92f, 1f)), 0.6f),
@@ -59,7 +69,21 @@ public static class EffectLibrary
         new("slash electricity", Slash(C(1f, 0.95f, 0.35f)), 0.6f),
         new("slash death", Slash(C(0.7f, 0.35f, 1f)), 0.6f),
         new("hit", Burst(16, 4.5f, 180f, 0.4f, 0.35f, C(1f, 0.9f, 0.6f)), 0.6f),
-        new("skill shield", Stream(50, 1.4f, 180f, 0.8f, 0.5f, C(0.25f, 0.45f, 0.9f, 0.35f), C(0.2f, 0.35f, 0.9f, 0f)), 1f, Loop: true),
+        new("hit heavy", Burst(26, 6f, 180f, 0.5f, 0.5f, C(1f, 0.35f, 0.2f), gravity: 6f), 0.7f),
+        new("hit arrow", Burst(10, 7f, 50f, 0.3f, 0.22f, C(0.9f, 0.8f, 0.55f), gravity: 8f) with { Shape = ParticleShape.Trail }, 0.5f),
+        new("hit power", Shockwave(C(1f, 0.9f, 0.75f)), 0.6f),
+        new("hit power fire", Shockwave(C(1f, 0.45f, 0.1f)), 0.6f),
+        new("hit power ice", Shockwave(C(0.5f, 0.8f, 1f)), 0.6f),
+        new("hit power light", Shockwave(C(1f, 0.95f, 0.35f)), 0.6f),
+        new("hit power dead", Shockwave(C(0.7f, 0.35f, 1f)), 0.6f),
+        new("hit claw", Burst(3, 3f, 40f, 0.35f, 0.9f, C(1f, 0.3f, 0.25f)) with { Shape = ParticleShape.Arc }, 0.5f),
+        new("hit bite", Burst(12, 3f, 180f, 0.5f, 0.3f, C(0.8f, 0.1f, 0.1f), gravity: 10f), 0.7f),
+        new("hit blast", Burst(40, 7f, 180f, 0.45f, 0.6f, C(1f, 0.75f, 0.4f), gravity: 2f), 0.7f),
+        new("hit fire", Burst(22, 3.5f, 180f, 0.6f, 0.45f, C(1f, 0.45f, 0.1f), gravity: -4f) with { EndColour = C(0.9f, 0.1f, 0f, 0f) }, 0.8f),
+        new("hit ice", Burst(18, 5f, 180f, 0.4f, 0.3f, C(0.55f, 0.85f, 1f), gravity: 9f) with { Shape = ParticleShape.Trail }, 0.6f),
+        new("hit light", Burst(20, 10f, 180f, 0.2f, 0.25f, C(1f, 1f, 0.5f)) with { Shape = ParticleShape.Trail }, 0.4f),
+        new("hit dead", Burst(16, 1.5f, 180f, 0.9f, 0.6f, C(0.6f, 0.3f, 0.9f)) with { EndColour = C(0.2f, 0.6f, 0.3f, 0f) }, 1f),
+        new("skill shield", Stream(50, 1.4f, 180f, 0.8f, 0.5f, C(0.25f, 0.45f, 0.9f, 0.35f), C(0.2f, 0.35f, 0.9f, 0f)), ShieldFollowPlayer.ShieldSeconds),
         new("skill bird", Burst(14, 13f, 15f, 0.6f, 0.45f, C(0.4f, 1f, 0.9f)) with { Shape = ParticleShape.Trail }, 0.8f),
         new("skill whirpool", Stream(40, 5f, 180f, 0.45f, 0.7f, C(0.7f, 0.4f, 1f), C(0.5f, 0.2f, 1f, 0f), ParticleShape.Arc), 1.2f),
         new("skill ground", new ParticleEmitter
@@ -69,6 +93,14 @@ public static class EffectLibrary
         }, 1f, Upward: true),
         new("skill shock", Burst(24, 9f, 180f, 0.35f, 0.35f, C(1f, 1f, 0.5f)) with { Shape = ParticleShape.Trail }, 0.6f),
         new("heal", Stream(35, 1.8f, 25f, 0.9f, 0.35f, C(0.4f, 1f, 0.4f), C(0.2f, 1f, 0.3f, 0f)), 1.2f, Upward: true),
+        new("resurrection", Stream(45, 2.6f, 12f, 1.3f, 0.45f, C(1f, 0.95f, 0.75f), C(1f, 0.8f, 0.35f, 0f)), 1.6f, Upward: true),
+        new("attack start", new ParticleEmitter
+        {
+            Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }], Speed = 0f, Lifetime = 0.3f, StartSize = 0.3f, EndSize = 1.4f,
+            StartColour = C(0.8f, 0.9f, 1f, 0.8f), EndColour = C(0.6f, 0.8f, 1f, 0f), MaxParticles = 2,
+        }, 0.4f),
+        new("victory boss", Burst(60, 7f, 30f, 1.4f, 0.35f, C(1f, 0.85f, 0.3f), gravity: 7f), 1.6f, Upward: true),
+        new("victory demon", Burst(90, 9f, 45f, 1.6f, 0.4f, C(1f, 0.25f, 0.15f), gravity: 6f) with { Shape = ParticleShape.Trail, EndColour = C(1f, 0.8f, 0.2f, 0f) }, 1.8f, Upward: true),
         new("gold burst", Burst(22, 5f, 35f, 0.9f, 0.3f, C(1f, 0.85f, 0.2f), gravity: 9f), 1f, Upward: true),
         new("skull burst", Burst(18, 2.5f, 180f, 0.9f, 0.5f, C(0.75f, 0.7f, 0.85f)), 1f),
         new("bones burst", Burst(14, 4f, 70f, 0.8f, 0.3f, C(0.92f, 0.9f, 0.8f), gravity: 8f), 1f, Upward: true),

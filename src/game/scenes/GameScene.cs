@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
@@ -8,11 +9,13 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>Builds the game scene: the dungeon with its managers, the hero and the screens.</summary>
 public static class GameScene
 {
-    /// <exception cref="Engine.Content.ContentException">The item catalogue, a text resource or a sound recipe is missing or broken.</exception>
+    /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
     public static void Build(Scene scene)
     {
-        // The catalogue is checked before anything is built, so a broken one never half-starts the game.
+        // The catalogue and the dialogues are checked before anything is built, so a broken one never
+        // half-starts the game.
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
+        var dialogues = DialogueDatabase.Load(scene.Host.Content);
         TextResources.Check(scene.Host.Content);
 
         var manager = scene.Create("GameManager");
@@ -28,13 +31,18 @@ public static class GameScene
 
         hero.itemDataBase = catalogue;
 
-        GameScreens.BuildGameUi(scene, hero);
+        var gameUi = GameScreens.BuildGameUi(scene, hero);
+        HeroControlsBuilder.Build(scene);
+        SkillButtonsBuilder.Build(scene, gameUi);
         GameScreens.BuildEndGame(scene);
+        MenuScreensBuilder.Build(scene);
         GameServicesBuilder.Build(scene);
+        RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
-        HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+        var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
+        DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
     }
 }

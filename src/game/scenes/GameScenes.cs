@@ -37,10 +37,19 @@ public static class GameScenes
     public static readonly SceneDefinition BossBar =
         new("bossbar", -1, "the boss bar gliding through a boss fight, and the stranger with his marker", BossBarScene.Build);
 
+    public static readonly SceneDefinition Offers =
+        new("offers", -1, "the gold offer with both buttons, then the rewarded interlude that doubles it", OffersScene.Build);
+
+    public static readonly SceneDefinition Training =
+        new("training", -1, "the hero in a hall with practice targets: blows, slashes, skills, bars and skill buttons", TrainingScene.Build);
+
+    public static readonly SceneDefinition Dialogue =
+        new("dialogue", -1, "the game with the hero beside the stranger: his conversation opens at once", DialogueScene.Build);
+
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Fight];
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Fight];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -30,7 +30,7 @@ public static class GameScreens
         ("playerLevel", "level", new Rgba(0.6f, 1f, 0.4f)),
     ];
 
-    public static void BuildGameUi(Scene scene, HeroInformation hero)
+    public static SceneObject BuildGameUi(Scene scene, HeroInformation hero)
     {
         var gameUi = scene.Create("GameUI");
         gameUi.AddComponent<Screen>();
@@ -66,10 +66,11 @@ public static class GameScreens
         message.AddComponent(new Text { ShrinkToFit = true, MinFontSize = 12, MaxFontSize = 20, Color = Rgba.White });
         notice.SetActive(false);
         hero.textSaveNotice = notice;
+        return gameUi;
     }
 
     /// <summary>One of the hero's bars (health, experience) beside the status bar.</summary>
-    private static Slider HeroBar(Scene scene, SceneObject gameUi, string name, float y, Rgba colour)
+    internal static Slider HeroBar(Scene scene, SceneObject gameUi, string name, float y, Rgba colour)
     {
         var bar = scene.Create(name, gameUi);
         UiRect.Anchored(bar, TopLeft, new(StatusBarSize.X + 32, y), HeroBarSize, pivot: TopLeft);

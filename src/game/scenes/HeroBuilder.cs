@@ -26,6 +26,9 @@ public static class HeroBuilder
     /// <summary>The following camera's place on the rig: behind and above the hero, looking down at him.</summary>
     public static readonly Vector3 CameraOffset = new(0, 9, -8);
 
+    /// <summary>Where the effects that stand on the hero sit: at sword height, a little ahead of him.</summary>
+    public static readonly Vector3 SwordEffects = new(0, 1f, 0.4f);
+
     /// <summary>Builds the hero at <paramref name="at"/>; the bars are taken from "GameUI" when it is there.</summary>
     public static PlayerManager Build(Scene scene, Vector3 at, AnimatorController controller)
     {
@@ -51,15 +54,19 @@ public static class HeroBuilder
         player.AddComponent<MainInput>();
         player.AddComponent<Attack>();
         player.AddComponent<PlayerHelth>();
-        player.AddComponent<PlayerResurection>();
+        player.AddComponent(new PlayerResurection { entrance = DungeonPlan.HeroStart });
         player.AddComponent<PlayerBar>();
         var effects = scene.Create("PlayerEffects");
+        // The slashes and the attack start play where they stand, so they stand on the hero, at his
+        // sword's height, facing his way; the other effects are placed where they play.
+        var onHero = scene.Create("effects", player);
+        onHero.LocalPosition = SwordEffects;
         var fx = player.AddComponent(new PlayerFXmanager
         {
             hits = Effects(scene, effects, HeroEffects.Hits),
-            slashes = Effects(scene, effects, HeroEffects.Slashes),
+            slashes = Effects(scene, onHero, HeroEffects.Slashes),
             skills = Effects(scene, effects, HeroEffects.Skills),
-            common = Effects(scene, effects, HeroEffects.Common),
+            common = Effects(scene, player, HeroEffects.Common),
         });
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
 

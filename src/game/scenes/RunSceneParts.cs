@@ -1,9 +1,11 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
@@ -11,7 +13,8 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>
 /// The scene pieces the run state works on, built into the dungeon and handed to
 /// <see cref="GamePlayManager"/>: the boss health bar at the top of "GameUI", the two teleporters
-/// (boss room first, demon hall second) and the stranger "npc" in the entrance hall with his marker.
+/// (boss room first, demon hall second) and the stranger "npc" in the entrance hall with his marker,
+/// his volume that starts a conversation and his gaze that follows the hero.
 /// </summary>
 public static class RunSceneParts
 {
@@ -19,6 +22,12 @@ public static class RunSceneParts
     private static readonly Vector2 BossBarSize = new(560, 22);
     private static readonly Rgba Gold = new(1f, 0.8f, 0.2f);
     private static readonly Rgba Wood = Rgba.FromBytes(110, 78, 48);
+
+    /// <summary>Radius of the stranger's volume: the hero talks to him from this near.</summary>
+    public const float StrangerReach = 1.6f;
+    /// <summary>The stranger watches the hero from this near, turning at this many degrees a second.</summary>
+    public const float StrangerGaze = 8f;
+    public const float StrangerTurnSpeed = 150f;
 
     /// <summary>Builds the pieces after the interface and the dungeon exist and wires them to
     /// <paramref name="manager"/>.</summary>
@@ -93,6 +102,12 @@ public static class RunSceneParts
         var indicator = scene.Create("indicator", npc);
         indicator.LocalPosition = new Vector3(0, 2.5f, 0);
         indicator.AddComponent(new TextLabel3D { Value = "!", Color = Gold, Size = 0.9f });
+
+        // Walking up to him opens the conversation: his volume, on a layer only the hero reaches, is
+        // small enough that the hero's start lies outside it.
+        npc.AddComponent(new SphereCollider { IsTrigger = true, Radius = StrangerReach, Center = new Vector3(0, 1f, 0) });
+        npc.AddComponent<NpcScript>();
+        npc.AddComponent(new TurnToHero { reach = StrangerGaze, turnSpeed = StrangerTurnSpeed });
         return npc;
     }
 

@@ -217,7 +217,7 @@ public sealed class EnemyDamageTests : IDisposable
         Assert.True(_stage.Hero.bossMeet);
         Assert.True(Heard("boss_death"));
         Assert.Equal("Base Layer.dead", boss.animator!.CurrentStatePath);
-        Assert.True(_stage.Player.GetComponent<Player.PlayerFXmanager>()!.common[2].IsPlaying);
+        Assert.True(_stage.Player.GetComponent<Gloomhold.Game.Player.PlayerFXmanager>()!.common[2].IsPlaying);
 
         _stage.Game.RunSeconds(3.9f);
         Assert.False(_stage.Effects(0).bossExpl[0].IsAlive);

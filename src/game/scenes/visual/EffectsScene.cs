@@ -35,6 +35,8 @@ public static class EffectsScene
             marker.Size = new Vector3(1.2f, 0.02f, 1.2f);
             marker.Colour = Rgba.FromBytes(60, 56, 70);
         }
-        MainCamera.Build(scene, new Vector3(0, 11f, -13f), new Vector3(0, 0, 0.5f));
+        // Back and up with the number of rows, so the nearest row stays in the picture.
+        var back = rows * Spacing * 0.45f;
+        MainCamera.Build(scene, new Vector3(0, 6f + back, -8f - back), new Vector3(0, 0, 0.5f));
     }
 }

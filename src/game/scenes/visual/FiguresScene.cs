@@ -3,11 +3,13 @@ using Gloomhold.Engine;
 using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
 /// <summary>The hero and every enemy kind side by side, each cycling through the animation states
-/// (each a few states apart, so one picture shows many poses).</summary>
+/// (each a few states apart, so one picture shows many poses; the hero through his own), under an
+/// orbit view that a drag turns.</summary>
 public static class FiguresScene
 {
     public static readonly FigureKind[] FrontRow =
@@ -30,9 +32,12 @@ public static class FiguresScene
             {
                 var x = (i - (kinds.Length - 1) / 2f) * spacing;
                 var o = VisualScenes.Figure(scene, figures, kinds[i], new Vector3(-x, 0, z));
+                var cycler = o.AddComponent(new PoseCycler { Offset = offset });
                 if (kinds[i] == FigureKind.Hero)
+                {
                     o.GetComponent<FigureRenderer>()!.WeaponColour = Rgba.FromBytes(255, 120, 40);
-                o.AddComponent<PoseCycler>().Offset = offset;
+                    cycler.Controller = PoseCycler.HeroRound;
+                }
                 var label = scene.Create("label", o);
                 label.LocalPosition = new Vector3(0, 0.05f, 1.1f);
                 label.AddComponent(new TextLabel3D { Value = kinds[i].ToString(), Size = 0.32f, Color = new Rgba(0.9f, 0.85f, 0.7f) });
@@ -41,6 +46,8 @@ public static class FiguresScene
         }
         Row(FrontRow, 3f, 2.4f);
         Row(BackRow, -4f, 4.6f);
-        MainCamera.Build(scene, new Vector3(0, 6.5f, 15f), new Vector3(0, 1.6f, -1f));
+        var camera = MainCamera.Build(scene, new Vector3(0, 6.5f, 15f), new Vector3(0, 1.6f, -1f));
+        // Dragging turns the view round the gallery; a right click looks closer.
+        scene.Create("orbit").AddComponent(new CameraRotate { cam = camera, normal = 55, zoom = 30 });
     }
 }

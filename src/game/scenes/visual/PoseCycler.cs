@@ -13,25 +13,35 @@ public sealed class PoseCycler : Component
 
     public const float StateSeconds = 1.5f;
 
-    /// <summary>Each state hands over to the next at its end; the last to the first.</summary>
-    public static readonly AnimatorController Round = new()
-    {
-        Name = "gallery",
-        DefaultState = States[0],
-        States = [.. States.Select((name, i) => new AnimatorState
-        {
-            Name = name,
-            Length = StateSeconds,
-            Next = States[(i + 1) % States.Length],
-        })],
-    };
+    /// <summary>The states every figure goes through.</summary>
+    public static readonly AnimatorController Round = RoundOf("gallery", States);
+
+    /// <summary>The hero goes through the states of his own controller.</summary>
+    public static readonly AnimatorController HeroRound =
+        RoundOf("hero gallery", [.. HeroAnimations.Controller().States.Select(s => s.Name)]);
 
     public int Offset { get; set; }
+
+    /// <summary>The round played; set it before the object goes live.</summary>
+    public AnimatorController Controller { get; set; } = Round;
 
     protected override void Created()
     {
         var animator = GetComponent<Animator>() ?? Owner.AddComponent<Animator>();
-        animator.Controller = Round;
-        animator.Play(States[Offset % States.Length]);
+        animator.Controller = Controller;
+        animator.Play(Controller.States[Offset % Controller.States.Count].Name);
     }
+
+    /// <summary>Each state hands over to the next at its end; the last to the first.</summary>
+    private static AnimatorController RoundOf(string name, string[] states) => new()
+    {
+        Name = name,
+        DefaultState = states[0],
+        States = [.. states.Select((state, i) => new AnimatorState
+        {
+            Name = state,
+            Length = StateSeconds,
+            Next = states[(i + 1) % states.Length],
+        })],
+    };
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Scenes;
+
+namespace Gloomhold.Bench;
+
+/// <summary>The hero's blows in a fight: a magic sword blow, the ground strike and the bird, each into
+/// three enemies in reach among thirty more standing further off. Cues are left out (no cue player), so
+/// what is measured is the blow itself: the rolls, the query and the messages. It should allocate
+/// nothing.</summary>
+[MemoryDiagnoser]
+public class AttackBenchmark
+{
+    private GameHost _host = null!;
+    private Attack _attack = null!;
+
+    /// <summary>Takes the blows as an enemy would, keeping only a sum.</summary>
+    private sealed class Taker : Component
+    {
+        public long Total;
+
+        public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        HeroInformation.player = new PlayerClass("Player")
+        {
+            sword = new Item { damageMin = 3, damageMax = 9, mageDamage = 50, swordMageType = TypeDamageMage.fire },
+        };
+        var hero = HeroInformation.player;
+        foreach (var c in new[] { hero.fire, hero.ice, hero.electricity, hero.death })
+            c.value = 5;
+        _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
+        _host.Scenes.LoadNow(new SceneDefinition("attack", -1, "", scene =>
+        {
+            GameLayers.Apply(scene.Physics.Layers);
+            var manager = HeroBuilder.Build(scene, Vector3.Zero, HeroAnimations.Controller());
+            for (var i = 0; i < 33; i++)
+            {
+                var at = i < 3 ? new Vector3(i - 1f, 0, 1.5f) : new Vector3((i % 6 - 3) * 2.5f, 0, 6f + i / 6 * 2.5f);
+                var enemy = scene.Create($"enemy {i}");
+                enemy.Layer = GameLayers.Enemies;
+                enemy.LocalPosition = at;
+                enemy.AddComponent(new Body { IsKinematic = true });
+                enemy.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+                enemy.AddComponent<Taker>();
+            }
+            _attack = manager.GetComponent<Attack>()!;
+        }));
+        for (var i = 0; i < 5; i++)
+            _host.Frame(1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        HeroInformation.player = null;
+    }
+
+    [Benchmark]
+    public void SwordBlow() => _attack.Damage(0);
+
+    [Benchmark]
+    public void GroundStrike() => _attack.GroundDamage();
+
+    [Benchmark]
+    public void Bird() => _attack.Bird();
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Scenes;
+
+namespace Gloomhold.Bench;
+
+/// <summary>
+/// One frame of the hero in a fight, as the game runs it: the attack key held and the hero turning
+/// left and right every half second inside a ring of ten still targets, so his input, motor, animation,
+/// camera, swings and blows (each landing on the targets in reach) all run. The dungeon stands around
+/// him. In steady running it should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class HeroFrameBenchmark
+{
+    private const float Step = 1f / 60f;
+    private GameHost _host = null!;
+    private int _frame;
+
+    /// <summary>Takes the blows as an enemy would, keeping only a sum.</summary>
+    private sealed class Target : Component
+    {
+        public long Total;
+
+        public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        HeroInformation.player = new PlayerClass("Player");
+        HeroInformation.alive = true;
+        _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
+        _host.Scenes.LoadNow(new SceneDefinition("hero", -1, "", scene =>
+        {
+            DungeonBuilder.Build(scene);
+            HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+            for (var i = 0; i < 10; i++)
+            {
+                var angle = i * MathF.Tau / 10;
+                var target = scene.Create($"target {i}");
+                target.Layer = GameLayers.Enemies;
+                target.LocalPosition = DungeonPlan.HeroStart + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 1.6f;
+                target.AddComponent(new Body { IsKinematic = true });
+                target.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+                target.AddComponent<Target>();
+            }
+        }));
+        for (var i = 0; i < 600; i++)
+            Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        HeroInformation.player = null;
+        HeroInformation.alive = false;
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        var keys = _host.Input.Next;
+        keys.SetKey("j", true);
+        var turn = _frame++ / 30 % 4;
+        keys.SetKey("d", turn == 1);
+        keys.SetKey("a", turn == 3);
+        _host.Frame(Step);
+    }
+}

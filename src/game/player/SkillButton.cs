@@ -1,0 +1,268 @@
+using System.Collections;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Player;
+
+/// <summary>
+/// One of the five skill buttons, which are siblings in the order of their skills' animations. A skill
+/// unlocks when its magic characteristic reaches <see cref="valueSkillRequire"/>; pressed, it plays the
+/// skill's animation on the hero (whose events do the work) and starts the cool-down, shown by the
+/// radial fill of the button's first child. A locked button opens the hero menu and pauses instead, so
+/// that the player can raise the characteristic.
+/// </summary>
+public sealed class SkillButton : Component
+{
+    public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Rgba Red = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Seconds a skill's animation holds the hero and every button.</summary>
+    public const float SkillSeconds = 1.3f;
+
+    public SkillRequire skillRequire;
+    public int valueSkillRequire;
+    /// <summary>Seconds of the cool-down.</summary>
+    public float coolDown;
+    public bool isCoolDown;
+    /// <summary>The first child's radial fill: its fill shows the cool-down, its colour the state.</summary>
+    public Image? image;
+
+    private bool isRequire;
+    private SceneObject? gameManager;
+    private AudioManager? audioManager;
+    private readonly List<string> anim;
+    private PlayerManager? playerManager;
+    private int index;
+    private SceneObject? menu;
+    private SceneObject? pause;
+
+    // This button's skill animation holds the hero; a hold cut short must let him go.
+    private bool _holding;
+
+    /// <summary>Raised when a locked button is pressed: the game pauses and the menu opens.</summary>
+    private static event GameController.SkillButton1? EventSkillButton;
+
+    public SkillButton() => anim = ["shield", "bird", "whirpool", "ground", "shock"];
+
+    /// <summary>The skill is unlocked.</summary>
+    public bool IsRequire => isRequire;
+
+    /// <summary>The animation this button plays: its entry by sibling position.</summary>
+    public string? Anim => index >= 0 && index < anim.Count ? anim[index] : null;
+
+    public static void SubscribeEventSkillButton(GameController.SkillButton1 handler) => EventSkillButton += handler;
+
+    public static void UnsubscribeEventSkillButton(GameController.SkillButton1 handler) => EventSkillButton -= handler;
+
+    public static void RaiseEventSkillButton() => EventSkillButton?.Invoke();
+
+    internal static void ResetStatics() => EventSkillButton = null;
+
+    protected override void Created()
+    {
+        isCoolDown = false;
+        index = Owner.SiblingIndex;
+        image = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Image>() : null;
+        Colour = Grey;
+        gameManager = Scene.Find("GameManager");
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        playerManager = Scene.Find("player")?.GetComponent<PlayerManager>();
+        menu = Scene.Find("MenuUi");
+        pause = Scene.Find("Pause");
+    }
+
+    protected override void OnEnabled()
+    {
+        HeroInformation.SetButton += CheckButton;
+        GameController.ContinueUpdateSkillButton += ContinueUpdateButton;
+        RemoveArtifacte.removeArtifacte += CheckArtifacte;
+        HeroInformation.nullButton += NullButton;
+    }
+
+    protected override void OnDisabled()
+    {
+        HeroInformation.SetButton -= CheckButton;
+        GameController.ContinueUpdateSkillButton -= ContinueUpdateButton;
+        RemoveArtifacte.removeArtifacte -= CheckArtifacte;
+        HeroInformation.nullButton -= NullButton;
+        ReleaseHold();
+    }
+
+    protected override void FirstFrame()
+    {
+        isRequire = Characteristic >= valueSkillRequire;
+        CheckButton(false);
+    }
+
+    /// <summary>The button's click: an unlocked, ready button releases its skill; a locked one opens
+    /// the menu. Nothing happens while a skill plays, while paused or while cooling.</summary>
+    public void PressButton()
+    {
+        if (HeroInformation.isSkill || GameController.pause || isCoolDown)
+        {
+            Host.Journal.Write("skill button", "anim", Anim, "outcome", "ignored");
+            return;
+        }
+        if (isRequire)
+        {
+            audioManager?.PlayerCommonAudio(3);
+            isCoolDown = true;
+            HeroInformation.isSkill = true;
+            Colour = Red;
+            Fill = 0f;
+            Host.Journal.Write("skill button", "anim", Anim, "outcome", "pressed", "coolDown", coolDown);
+            StartSequence(StartSkill());
+            StartSequence(UpdateButton(1f, true));
+            return;
+        }
+        Host.Journal.Write("skill button", "anim", Anim, "outcome", "locked", "needs", $"{skillRequire} {valueSkillRequire}");
+        pause?.SetActive(false);
+        menu?.SetActive(true);
+        RaiseEventSkillButton();
+    }
+
+    /// <summary>Plays the skill's animation and holds every button and the hero while it runs (game
+    /// time: the pause does not stretch it).</summary>
+    public IEnumerator StartSkill()
+    {
+        _holding = true;
+        if (Anim is { } state)
+            playerManager?.animator?.Play(state);
+        yield return Wait.Seconds(SkillSeconds);
+        HeroInformation.isSkill = false;
+        _holding = false;
+    }
+
+    /// <summary>Fills the picture from where it is to <paramref name="value"/>: over the cool-down for the
+    /// first fill after a press, over <paramref name="value"/> + the cool-down when it goes on after a
+    /// pause. Paused, it waits without progress. At the end the button is ready again; the fill is left
+    /// where the last step put it.</summary>
+    public IEnumerator UpdateButton(float value, bool first)
+    {
+        var f0 = Fill;
+        var elapsed = 0f;
+        var duration = first ? coolDown : value + coolDown;
+        while (Fill < value && elapsed < duration)
+        {
+            if (GameController.pause)
+            {
+                yield return null;
+                continue;
+            }
+            elapsed += Time.DeltaTime;
+            Fill = f0 + (value - f0) * MathF.Min(elapsed / duration, 1f);
+            yield return null;
+        }
+        isCoolDown = false;
+        Colour = Grey;
+    }
+
+    /// <summary>Back from the pause: a cool-down that was running fills on from where it stands, beside
+    /// the one still running; whichever ends first makes the button ready.</summary>
+    public void ContinueUpdateButton()
+    {
+        if (isCoolDown)
+            StartSequence(UpdateButton(1f, false));
+    }
+
+    /// <summary>With <paramref name="isNew"/> (characteristics raised, an artifact taken) a locked skill
+    /// unlocks once its characteristic is high enough. Without (the hero died) an unlocked button is
+    /// shown ready, its cool-down over.</summary>
+    public void CheckButton(bool isNew)
+    {
+        if (isNew)
+        {
+            if (isRequire)
+                return;
+            if (Characteristic >= valueSkillRequire)
+            {
+                Colour = Grey;
+                isRequire = true;
+                Host.Journal.Write("skill unlocked", "anim", Anim);
+            }
+            else
+            {
+                Colour = Red;
+            }
+            return;
+        }
+        if (isRequire)
+        {
+            Fill = 1f;
+            isCoolDown = false;
+            Colour = Grey;
+        }
+        else
+        {
+            Colour = Red;
+        }
+    }
+
+    /// <summary>An artifact was taken off: the skill locks only when its characteristic is down to 0.</summary>
+    public void CheckArtifacte()
+    {
+        if (Characteristic == 0)
+            Lock();
+    }
+
+    /// <summary>A new game: every sequence of the button ends, and a skill the fresh hero has not reached
+    /// locks.</summary>
+    public void NullButton()
+    {
+        StopAllSequences();
+        ReleaseHold();
+        if (Characteristic < valueSkillRequire)
+            Lock();
+    }
+
+    private void Lock()
+    {
+        isRequire = false;
+        Colour = Red;
+        Fill = 1f;
+        isCoolDown = false;
+        Host.Journal.Write("skill locked", "anim", Anim);
+    }
+
+    /// <summary>A skill animation's hold that is cut short (the button hidden or reset) lets the hero go,
+    /// or he would stand held for good.</summary>
+    private void ReleaseHold()
+    {
+        if (!_holding)
+            return;
+        _holding = false;
+        HeroInformation.isSkill = false;
+    }
+
+    /// <summary>The value of the characteristic that unlocks the skill; 0 without a hero.</summary>
+    private int Characteristic =>
+        HeroInformation.player is { } p && (int)skillRequire >= 0 && (int)skillRequire < p.characterList.Length
+            ? p.characterList[(int)skillRequire].value
+            : 0;
+
+    private Rgba Colour
+    {
+        set
+        {
+            if (image != null)
+                image.Color = value;
+        }
+    }
+
+    /// <summary>The picture's fill; a button without its picture counts as full.</summary>
+    private float Fill
+    {
+        get => image?.FillAmount ?? 1f;
+        set
+        {
+            if (image != null)
+                image.FillAmount = value;
+        }
+    }
+}

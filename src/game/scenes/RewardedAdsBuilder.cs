@@ -1,0 +1,55 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Services;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>The rewarded videos of a scene: the local platform with its interlude screen, the offer
+/// panel under "AdsPanels", and the ads component on <paramref name="manager"/> with the panel's
+/// buttons bound to it. OK and close hide the offer and let the game go on.</summary>
+public static class RewardedAdsBuilder
+{
+    /// <summary>The offer's picture of each reward kind, by its number; artifacts, swords and relics
+    /// show their own icons.</summary>
+    public static readonly string[] Pictures = ["gold", "key", "jesus", "sword", "gem", "gem"];
+
+    public static AdsManager Build(Scene scene, SceneObject manager)
+    {
+        var platform = scene.Create("RewardedAds").AddComponent(new LocalRewardedAds
+        {
+            screen = InterludeScreenBuilder.Build(scene),
+        });
+        var panels = scene.Create("AdsPanels");
+        var panel = OfferPanelBuilder.Build(scene, panels);
+        panels.AddComponent<AdsInfo>();
+
+        var ads = manager.AddComponent(new AdsManager
+        {
+            platform = platform,
+            adUnitId = platform.settings.AdUnitId,
+            adsInfo = panel,
+            pauseObject = scene.Find("Pause"),
+            sprite = Pictures,
+        });
+        var controller = manager.GetComponent<GameController>();
+        var gold = panel.GetChild(2);
+        OnClick(gold.GetChild(0), ads.SimpleGold);
+        OnClick(gold.GetChild(1), ads.GoldUp);
+        OnClick(panel.GetChild(3), ads.ShowAd);
+        OnClick(panel.GetChild(5), () => Continue(panel, controller));
+        OnClick(panel.GetChild(6), () => Continue(panel, controller));
+        return ads;
+    }
+
+    /// <summary>The offer is over: the panel goes and the game goes on, unless something has let it go
+    /// on already (a toggle now would pause it again).</summary>
+    private static void Continue(SceneObject panel, GameController? controller)
+    {
+        panel.SetActive(false);
+        if (GameController.pause)
+            controller?.Pause();
+    }
+
+    private static void OnClick(SceneObject obj, Action action) => obj.GetComponent<Button>()!.OnClick += action;
+}

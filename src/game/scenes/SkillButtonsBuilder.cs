@@ -1,0 +1,77 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Player;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The five skill buttons on "GameUI", bottom right beside the attack button, siblings in the order of
+/// their animations, each with its cool-down wedge as first child, the skill's picture over it and its
+/// key beneath. Which
+/// characteristic unlocks each, at what value, and how long each cools down is the table below. A fresh
+/// hero has no magic, so every skill starts locked: one point in an element unlocks its first skill.
+/// </summary>
+public static class SkillButtonsBuilder
+{
+    /// <summary>One button: what it needs, how long it cools down, its picture and its key.</summary>
+    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, string key);
+
+    public static readonly IReadOnlyList<Plan> Buttons =
+    [
+        new("shield", SkillRequire.dead, 1, 25f, "death", "1"),
+        new("bird", SkillRequire.fire, 1, 10f, "fire", "2"),
+        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", "3"),
+        new("ground", SkillRequire.ice, 1, 12f, "ice", "4"),
+        new("shock", SkillRequire.electricity, 1, 6f, "electricity", "5"),
+    ];
+
+    public const string ContainerName = "SkillButtons";
+
+    private static readonly Vector2 BottomRight = new(1, 0);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 ButtonSize = new(76, 76);
+    private const float Pitch = 88;
+    // The rightmost button's centre, left of the attack button.
+    private static readonly Vector2 LastAt = new(-262, 72);
+
+    private static readonly Rgba Backing = new(0.05f, 0.04f, 0.07f, 0.7f);
+
+    public static SkillButton[] Build(Scene scene, SceneObject gameUi)
+    {
+        var container = scene.Create(ContainerName, gameUi);
+        UiRect.Stretched(container);
+        var buttons = new SkillButton[Buttons.Count];
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            var plan = Buttons[i];
+            var o = scene.Create(plan.anim, container);
+            UiRect.Anchored(o, BottomRight, LastAt - new Vector2((Buttons.Count - 1 - i) * Pitch, 0), ButtonSize);
+            o.AddComponent(new Image { Color = Backing });
+            var button = o.AddComponent<Button>();
+
+            // The cool-down wedge first, then the skill's picture over it and the key under the button.
+            var fill = scene.Create("cooldown", o);
+            UiRect.Anchored(fill, Centre, Vector2.Zero, ButtonSize - new Vector2(6, 6));
+            fill.AddComponent(new Image { Fill = ImageFill.Radial, Color = SkillButton.Grey, BlocksPointer = false });
+            var icon = scene.Create("icon", o);
+            UiRect.Anchored(icon, Centre, Vector2.Zero, ButtonSize - new Vector2(24, 24));
+            icon.AddComponent(new Image { Picture = plan.picture, BlocksPointer = false });
+            var key = scene.Create("key", o);
+            UiRect.Anchored(key, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(30, 20));
+            key.AddComponent(new Text { Value = plan.key, FontSize = 16, Color = new Rgba(0.85f, 0.82f, 0.75f) });
+
+            var skill = o.AddComponent(new SkillButton
+            {
+                skillRequire = plan.skillRequire,
+                valueSkillRequire = plan.valueSkillRequire,
+                coolDown = plan.coolDown,
+            });
+            button.OnClick += skill.PressButton;
+            o.AddComponent(new KeyShortcut { Key = plan.key });
+            buttons[i] = skill;
+        }
+        return buttons;
+    }
+}

@@ -1,0 +1,23 @@
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Services;
+
+/// <summary>On the parent of the reward panels: on its first frame it takes its children 0 and 1 as
+/// the offer panel and the result panel and hides them, so the scene starts without them.</summary>
+public sealed class AdsInfo : Component
+{
+    public SceneObject? adsInfo;
+    public SceneObject? adsResult;
+
+    protected override void FirstFrame()
+    {
+        adsInfo = Owner.ChildCount > 0 ? Owner.GetChild(0) : null;
+        adsResult = Owner.ChildCount > 1 ? Owner.GetChild(1) : null;
+        adsInfo?.SetActive(false);
+        adsResult?.SetActive(false);
+    }
+
+    public void SetInfo()
+    {
+    }
+}

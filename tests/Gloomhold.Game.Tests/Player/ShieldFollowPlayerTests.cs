@@ -1,0 +1,108 @@
+using System.Numerics;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+
+namespace Gloomhold.Game.Tests.Player;
+
+[Collection(GameStateCollection.Name)]
+public sealed class ShieldFollowPlayerTests : IDisposable
+{
+    private readonly HeroScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private ParticleEffect Shield => _s.Effects.skills[HeroEffects.ShieldSkill];
+
+    private GameController Controller => _s.Game.Scene.Find("GameManager")!.GetComponent<GameController>()!;
+
+    /// <summary>The shield goes up as the shield skill raises it: the flag, then its effect.</summary>
+    private void RaiseShield()
+    {
+        HeroInformation.isShield = true;
+        Shield.Play();
+    }
+
+    [Fact]
+    public void The_shield_lasts_about_ten_seconds_and_falls_when_its_effect_ends()
+    {
+        Assert.NotNull(Shield.Owner.GetComponent<ShieldFollowPlayer>());
+        RaiseShield();
+
+        _s.Game.RunSeconds(9.9f);
+        Assert.True(HeroInformation.isShield);
+        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 1.5f);
+
+        Assert.False(Shield.IsAlive);
+        Assert.Single(_s.Events("shield down"));
+    }
+
+    [Fact]
+    public void The_effect_follows_the_hero_only_while_the_shield_is_up()
+    {
+        RaiseShield();
+        _s.Player.Position = new Vector3(3, 0, 12);
+        _s.Game.RunFrames(1);
+        var where = _s.Player.Position;
+        Assert.True(Vector3.Distance(where, new Vector3(3, 0, 12)) < 0.01f);
+        Assert.Equal(where, Shield.Owner.Position);
+
+        HeroInformation.isShield = false;
+        _s.Player.Position = new Vector3(2, 0, 10);
+        _s.Game.RunFrames(1);
+
+        Assert.Equal(where, Shield.Owner.Position);
+    }
+
+    [Theory]
+    [InlineData(3.5f, 7f)]
+    [InlineData(9.2f, 1f)]
+    [InlineData(0.5f, 10f)]
+    public void A_pause_holds_the_shield_and_resuming_sets_it_to_ten_less_the_whole_seconds_played(float played, float resumedAt)
+    {
+        RaiseShield();
+        _s.Game.RunSeconds(played);
+
+        Controller.Pause();
+        var held = Shield.PlaybackTime;
+        _s.Game.RunSeconds(3f);
+        Assert.True(Shield.IsPaused);
+        Assert.Equal(held, Shield.PlaybackTime);
+        Assert.True(HeroInformation.isShield);
+
+        Controller.Pause();
+
+        Assert.Equal(resumedAt, Shield.PlaybackTime);
+        Assert.True(Shield.IsPlaying);
+        var left = _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 12f);
+        Assert.InRange(left, 10f - resumedAt, 10f - resumedAt + 1f);
+    }
+
+    [Fact]
+    public void Without_the_shield_up_a_pause_leaves_the_effect_alone()
+    {
+        Shield.Play();
+        _s.Game.RunSeconds(2f);
+
+        Controller.Pause();
+        Assert.False(Shield.IsPaused);
+        Controller.Pause();
+
+        Assert.InRange(Shield.PlaybackTime, 1.99f, 2.1f);
+    }
+
+    [Fact]
+    public void Stopping_the_shield_lowers_it_once_its_particles_are_gone()
+    {
+        RaiseShield();
+        _s.Game.RunSeconds(2f);
+
+        ShieldFollowPlayer.StopPlay();
+        Assert.True(HeroInformation.isShield);
+        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 1f);
+
+        Assert.False(Shield.IsAlive);
+    }
+}

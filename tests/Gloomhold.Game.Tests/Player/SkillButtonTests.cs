@@ -1,0 +1,259 @@
+using System.Numerics;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using static Gloomhold.Game.Tests.Player.HeroStage;
+
+namespace Gloomhold.Game.Tests.Player;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SkillButtonTests : IDisposable
+{
+    private const int Shield = 0, Bird = 1, Whirpool = 2, Ground = 3, Shock = 4;
+
+    private HeroStage _stage;
+
+    public SkillButtonTests() => _stage = new HeroStage();
+
+    public void Dispose() => _stage.Dispose();
+
+    /// <summary>A new stage whose buttons need fire 1 (so the hero's characteristics decide which are
+    /// unlocked on the first frame) and cool down for <paramref name="coolDown"/> seconds.</summary>
+    private void Restage(float coolDown, int fire = 1, int threshold = 1, Action<SkillButton[]>? then = null)
+    {
+        _stage.Dispose();
+        _stage = new HeroStage(buttons =>
+        {
+            Set(HeroInformation.player!.fire, fire);
+            foreach (var b in buttons)
+            {
+                b.skillRequire = SkillRequire.fire;
+                b.valueSkillRequire = threshold;
+                b.coolDown = coolDown;
+            }
+            then?.Invoke(buttons);
+        });
+    }
+
+    private SkillButton Button(int i) => _stage.Buttons[i];
+
+    private static float Fill(SkillButton b) => b.image!.FillAmount;
+
+    private static (bool Ready, float Fill, bool Red) Look(SkillButton b) => (!b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red);
+
+    private bool MenuOpen => _stage.Game.Scene.Find(MenuScreensBuilder.MenuName) != null;
+
+    [Fact]
+    public void The_buttons_are_siblings_in_the_order_of_their_animations_and_a_fresh_hero_has_every_one_locked()
+    {
+        Assert.Equal(["shield", "bird", "whirpool", "ground", "shock"], _stage.Buttons.Select(b => b.Anim));
+        Assert.All(_stage.Buttons, b => Assert.Equal(b.Anim, b.Owner.Name));
+        Assert.All(_stage.Buttons, b => Assert.Same(b.Owner.GetChild(0).GetComponent<Engine.Widgets.Image>(), b.image));
+        Assert.All(_stage.Buttons, b => Assert.True(b.valueSkillRequire > 0 && b.coolDown > 0));
+        Assert.All(_stage.Buttons, b => Assert.Equal((false, true, 1f, true), (b.IsRequire, !b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red)));
+    }
+
+    [Fact]
+    public void Pressing_a_ready_button_plays_its_skill_and_cools_down()
+    {
+        Restage(coolDown: 2f);
+        var target = _stage.Target("target", new Vector3(2f, 0, 0));
+
+        Button(Ground).PressButton();
+
+        Assert.True(HeroInformation.isSkill);
+        // Red, and the fill has just begun from 0.
+        Assert.True(Button(Ground).isCoolDown);
+        Assert.True(Button(Ground).image!.Color == SkillButton.Red);
+        Assert.InRange(Fill(Button(Ground)), 0f, 0.01f);
+        Assert.Equal("ground", _stage.Manager.animator!.CurrentState);
+        Assert.Equal("skill_start", _stage.Heard()[0]);
+        // Halfway through, the animation lets the ground strike go.
+        _stage.Game.RunSeconds(0.7f);
+        Assert.Single(target.received);
+        Assert.Equal(1, target.received[0].spellID);
+        _stage.Game.RunSeconds(0.61f);
+        Assert.False(HeroInformation.isSkill);
+        Assert.True(Button(Ground).isCoolDown);
+        Assert.InRange(Fill(Button(Ground)), 0.6f, 0.7f);
+        _stage.Game.RunSeconds(0.75f);
+        Assert.Equal((true, 1f, false), Look(Button(Ground)));
+    }
+
+    [Theory]
+    [InlineData(true)] // another unlocked skill
+    [InlineData(false)] // a locked one: not even the menu opens
+    public void While_a_skill_plays_every_button_ignores_presses(bool unlocked)
+    {
+        Restage(coolDown: 0.5f, then: buttons => buttons[Whirpool].valueSkillRequire = unlocked ? 1 : 2);
+        Assert.Equal(unlocked, Button(Whirpool).IsRequire);
+
+        Button(Bird).PressButton();
+        _stage.Game.RunSeconds(0.6f); // the bird's cool-down is over, its animation is not
+        Button(Whirpool).PressButton();
+        Button(Bird).PressButton();
+
+        Assert.Equal("bird", _stage.Manager.animator!.CurrentState);
+        Assert.False(Button(Whirpool).isCoolDown);
+        Assert.False(Button(Bird).isCoolDown);
+        Assert.False(GameController.pause);
+        Assert.False(MenuOpen);
+        _stage.Game.RunSeconds(0.75f);
+        Assert.False(HeroInformation.isSkill);
+        Button(Whirpool).PressButton();
+        Assert.Equal(unlocked, Button(Whirpool).isCoolDown);
+        Assert.Equal(!unlocked, GameController.pause);
+    }
+
+    [Fact]
+    public void A_locked_button_opens_the_menu_and_pauses_and_while_paused_does_nothing()
+    {
+        var pauseScreen = _stage.Game.Scene.FindComponents<MenuScreen>(includeInactive: true).Single(s => s.Owner.Name == MenuScreensBuilder.PauseName);
+        Assert.False(MenuOpen);
+        pauseScreen.Owner.SetActive(true);
+
+        Button(Shield).PressButton();
+
+        Assert.True(MenuOpen);
+        Assert.False(pauseScreen.Owner.ActiveSelf);
+        Assert.True(GameController.pause);
+        Assert.Equal(["pause"], _stage.Heard());
+        Assert.False(HeroInformation.isSkill);
+
+        Button(Bird).PressButton();
+        Assert.True(GameController.pause);
+        Assert.Equal(["pause"], _stage.Heard());
+
+        var menu = _stage.Game.Scene.Find(MenuScreensBuilder.MenuName)!.GetComponent<MenuScreen>()!;
+        Assert.Equal("Hero menu", menu.title!.Value);
+        menu.Close();
+        Assert.False(MenuOpen);
+        Assert.False(GameController.pause);
+    }
+
+    [Fact]
+    public void A_disabled_controller_no_longer_hears_the_locked_press()
+    {
+        _stage.Controller.Enabled = false;
+
+        Button(Shield).PressButton();
+
+        Assert.True(MenuOpen);
+        Assert.False(GameController.pause);
+    }
+
+    [Fact]
+    public void A_cool_down_of_zero_ends_at_once_leaving_the_fill_empty()
+    {
+        Restage(coolDown: 0f);
+
+        Button(Shock).PressButton();
+
+        Assert.Equal((true, 0f, false), Look(Button(Shock)));
+        Assert.True(HeroInformation.isSkill);
+    }
+
+    [Fact]
+    public void A_pause_freezes_the_fill_and_the_resume_fills_on_over_one_more_second_than_the_cool_down()
+    {
+        Restage(coolDown: 4f);
+        Button(Bird).PressButton();
+        _stage.Game.RunSeconds(1f);
+        var before = Fill(Button(Bird));
+        Assert.InRange(before, 0.24f, 0.27f);
+
+        _stage.Controller.Pause();
+        _stage.Game.RunSeconds(2f);
+        Assert.Equal(before, Fill(Button(Bird)));
+        _stage.Controller.Pause();
+
+        // The second fill (from where it stood to 1 over 1 + 4 seconds) writes last each frame.
+        _stage.Game.RunSeconds(1f);
+        Assert.InRange(Fill(Button(Bird)), before + (1 - before) / 5 - 0.01f, before + (1 - before) / 5 + 0.02f);
+        Assert.True(Button(Bird).isCoolDown);
+        // The first fill still ends with its own 4 seconds: it writes the fill full, and the second,
+        // finding it full, ends in the same frame.
+        _stage.Game.RunSeconds(1.95f);
+        Assert.True(Button(Bird).isCoolDown);
+        _stage.Game.RunSeconds(0.1f);
+        Assert.Equal((true, 1f, false), Look(Button(Bird)));
+    }
+
+    [Theory]
+    [InlineData(2, false)] // one below the threshold of 3: still unlocked
+    [InlineData(0, true)]
+    public void Taking_an_artifact_off_locks_a_skill_only_when_its_characteristic_falls_to_nothing(int fire, bool locks)
+    {
+        Restage(coolDown: 5f, fire: 3, threshold: 3);
+        Button(Bird).PressButton();
+        Set(_stage.Hero.fire, fire);
+
+        RemoveArtifacte.Raise();
+
+        Assert.Equal(!locks, Button(Bird).IsRequire);
+        Assert.Equal(locks ? (true, 1f, true) : (false, Fill(Button(Bird)), true), Look(Button(Bird)));
+    }
+
+    [Fact]
+    public void The_heros_death_shows_every_unlocked_button_ready()
+    {
+        Restage(coolDown: 5f);
+        Button(Bird).valueSkillRequire = 50;
+        Button(Shock).PressButton();
+        _stage.Game.RunSeconds(1f);
+
+        HeroInformation.ButtonSet(false);
+
+        Assert.Equal((true, 1f, false), Look(Button(Shock)));
+        Assert.Equal((true, 1f, false), Look(Button(Ground)));
+    }
+
+    [Fact]
+    public void Raised_characteristics_unlock_the_skills_they_reach_when_checked()
+    {
+        Set(_stage.Hero.fire, 1);
+        Set(_stage.Hero.death, 1);
+
+        HeroInformation.ButtonSet(true);
+
+        Assert.Equal([true, true, false, false, false], _stage.Buttons.Select(b => b.IsRequire));
+        Assert.Equal([false, false, true, true, true], _stage.Buttons.Select(b => b.image!.Color == SkillButton.Red));
+    }
+
+    [Fact]
+    public void A_new_game_stops_the_buttons_and_locks_what_the_fresh_hero_has_not_reached()
+    {
+        Restage(coolDown: 5f);
+        Button(Bird).PressButton();
+        _stage.Game.RunSeconds(0.5f);
+        var fill = Fill(Button(Bird));
+        HeroInformation.player = new PlayerClass("Player");
+
+        HeroInformation.NullButtonVoid();
+
+        Assert.Equal((true, 1f, true), Look(Button(Bird)));
+        Assert.False(Button(Bird).IsRequire);
+        // The animation's hold was cut short with the button's sequences: the hero is free.
+        Assert.False(HeroInformation.isSkill);
+        _stage.Game.RunSeconds(1f);
+        Assert.Equal(1f, Fill(Button(Bird)));
+        Assert.NotEqual(fill, Fill(Button(Bird)));
+    }
+
+    [Theory]
+    [InlineData("1", Shield)]
+    [InlineData("3", Whirpool)]
+    [InlineData("5", Shock)]
+    public void The_number_keys_press_the_buttons(string key, int pressed)
+    {
+        Restage(coolDown: 5f);
+
+        _stage.Game.Input.Tap(key);
+        _stage.Game.RunFrames(1);
+
+        Assert.Equal(_stage.Buttons.Select((b, i) => i == pressed), _stage.Buttons.Select(b => b.isCoolDown));
+        Assert.Equal(_stage.Buttons[pressed].Anim, _stage.Manager.animator!.CurrentState);
+    }
+}
