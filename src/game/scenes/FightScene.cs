@@ -1,15 +1,17 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Fight;
 
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
-/// The fight: one walled room with the hero and the enemy pool, whose ten spawners fill it with
-/// mixed kinds at <see cref="RoomLevel"/>, wave after wave. In the window the keyboard plays the hero;
-/// headless a bot plays him. The hero is the scene's own, never saved. Every figure of the fight is here.
+/// The fight: one walled room with the hero, his bars, pad, attack and skill buttons, and the enemy
+/// pool, whose ten spawners fill it with mixed kinds at <see cref="RoomLevel"/>, wave after wave. In
+/// the window the keyboard plays the hero; headless a bot plays him. The hero is the scene's own (his
+/// magic unlocks every skill) and is never saved. Every figure of the fight is here.
 /// </summary>
 public static class FightScene
 {
@@ -38,14 +40,18 @@ public static class FightScene
         GameLayers.Apply(scene.Physics.Layers);
 
         var manager = scene.Create("GameManager");
+        manager.AddComponent<LocalizationManager>();
         var hero = manager.AddComponent(new HeroInformation { itemDataBase = catalogue, sceneHero = Hero(catalogue) });
         var run = manager.AddComponent<GamePlayManager>();
         manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
         GameAudio.Build(scene, manager);
 
-        GameScreens.BuildGameUi(scene, hero);
-        run.slider = RunSceneParts.BuildBossBar(scene, scene.Find("GameUI")!);
+        var gameUi = GameScreens.BuildGameUi(scene, hero);
+        HeroControlsBuilder.Build(scene);
+        SkillButtonsBuilder.Build(scene, gameUi);
+        MenuScreensBuilder.Build(scene);
+        run.slider = RunSceneParts.BuildBossBar(scene, gameUi);
 
         var rooms = scene.Create("Rooms");
         var plan = new RoomPlan(3, RoomKind.Common, RoomLevel, Vector3.Zero, "Fight room");

@@ -61,6 +61,15 @@ public sealed class FightSceneTests : IDisposable
     }
 
     [Fact]
+    public void Headless_the_bot_turns_the_hero_to_his_foe_and_his_blows_kill()
+    {
+        _game.RunSeconds(15f);
+        Assert.True(BlowTally.blowsDealt > 10, $"{BlowTally.blowsDealt} blows dealt");
+        Assert.True(BlowTally.kills > 0);
+        Assert.Contains(_game.Scene.FindComponents<Game.Player.SkillButton>(), b => b.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void When_the_room_is_cleared_the_next_wave_comes_and_a_fallen_hero_stands_up_again()
     {
         _game.RunFrames(40);

@@ -67,8 +67,9 @@ public sealed class FightBot : Component
             ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), dir), -1f, 1f)) * 180f / MathF.PI
             : 180f;
         var inReach = distance <= Reach + body;
-        // The stick's up is the world's +Z: the axes map straight onto the ground plane.
-        next.GamepadLeftStick = !inReach || off > FacingDegrees ? new Vector2(dir.X, -dir.Z) : Vector2.Zero;
+        // The pad as the player sees it (MainInput.PadDirection): up is +Z, right on the screen is -X;
+        // the stick's up reads as a negative Y.
+        next.GamepadLeftStick = !inReach || off > FacingDegrees ? new Vector2(-dir.X, -dir.Z) : Vector2.Zero;
         next.GamepadA = inReach;
 
         _skillTimer += Time.DeltaTime;
