@@ -18,14 +18,20 @@ public static class EnemyAnimations
     public const float KnockSeconds = 1.2f;
     public const float DeadSeconds = 1.5f;
 
+    // The hit codes pick the effect the hero shows (see his health): 0 a plain blow in its element,
+    // 1 a heavy one, 2 an arrow, 4 a power strike in its element, 5 a blast in its element, 6 claws
+    // and bites.
+    private const int Plain = 0, Heavy = 1, Arrow = 2, Power = 4, Blast = 5, Claws = 6;
+
     private static readonly AnimatorController[] Controllers =
     [
-        Make("skeleton", Clip("attack", 1.2f, ("DamageToPlayer", 0.5f, 1))),
-        Make("archer", Clip("attack", 1.4f, ("Bow", 0.6f, 0))),
-        Make("monster", Clip("attack", 1.1f, ("DamageToPlayer", 0.5f, 3)), Clip("skill", 1.8f, ("PowerDamage", 0.62f, 4))),
-        Make("lich", Clip("attack", 1.6f, ("Bow", 0.55f, 5))),
-        Make("boss", Clip("attack", 1.5f, ("DamageToPlayer", 0.52f, 2)), Clip("skill", 2f, ("Skill", 0.6f, 6))),
-        Make("demon", Clip("attack", 1.4f, ("DamageToPlayer", 0.52f, 2)), Clip("skill", 2.2f, ("Skill", 0.55f, 6), ("PowerDamage", 0.72f, 4))),
+        Make("skeleton", Clip("attack", 1.2f, ("DamageToPlayer", 0.5f, Plain))),
+        Make("archer", Clip("attack", 1.4f, ("Bow", 0.6f, Arrow))),
+        Make("monster", Clip("attack", 1.1f, ("DamageToPlayer", 0.5f, Claws)), Clip("skill", 1.8f, ("PowerDamage", 0.62f, Power))),
+        Make("lich", Clip("attack", 1.6f, ("Bow", 0.55f, Blast))),
+        Make("boss", Clip("attack", 1.5f, ("DamageToPlayer", 0.52f, Heavy)), Clip("skill", 2f, ("Skill", 0.6f, Blast))),
+        Make("demon", Clip("attack", 1.4f, ("DamageToPlayer", 0.52f, Heavy)),
+            Clip("skill", 2.2f, ("Skill", 0.55f, Blast), ("PowerDamage", 0.72f, Power))),
     ];
 
     /// <summary>The controller of a kind, shared by every enemy of that kind.</summary>
