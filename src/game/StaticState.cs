@@ -22,6 +22,9 @@ public static class StaticState
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
+        Enemies.BlowTally.ResetStatics();
+        Enemies.StopEnemy.ResetStatics();
+        Rooms.SelectEnemyPos.ResetStatics();
         Player.PlayerManager.ResetStatics();
         Player.ShieldFollowPlayer.ResetStatics();
         Player.SkillButton.ResetStatics();

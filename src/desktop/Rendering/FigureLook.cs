@@ -44,6 +44,8 @@ internal sealed record FigureLook(
             FigureWeapon.Axe, FigureExtra.Horns | FigureExtra.Wings | FigureExtra.Tail | FigureExtra.GlowEyes),
         FigureKind.Stranger => new(1.8f, 0.95f, B(90, 85, 80), B(220, 190, 160), B(70, 65, 60), B(255, 200, 100),
             FigureWeapon.Lantern, FigureExtra.Robe | FigureExtra.Hood),
+        FigureKind.Bat => new(0.8f, 1.1f, B(45, 35, 45), B(70, 55, 65), B(35, 28, 38), B(255, 60, 40),
+            FigureWeapon.None, FigureExtra.Wings | FigureExtra.NoLegs | FigureExtra.GlowEyes | FigureExtra.Horns, Hover: 0.15f),
         _ => new(1.8f, 1f, B(128, 128, 128), B(200, 200, 200), B(100, 100, 100), B(200, 200, 200), FigureWeapon.None),
     };
 }

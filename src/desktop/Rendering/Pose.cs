@@ -14,8 +14,9 @@ internal struct Pose
     public float Spin;       // turn about Y (whirling skills)
     public float Glow;       // extra glow for skills
 
-    /// <summary>The pose of a state, by the last part of its name ("Base Layer.attack1" is "attack1").</summary>
-    public static Pose For(string state, float normalizedTime, float clock)
+    /// <summary>The pose of a state, by the last part of its name ("Base Layer.attack1" is "attack1");
+    /// an attack looks like the figure's weapon: a bow is drawn and loosed, a staff raised and thrust.</summary>
+    public static Pose For(string state, float normalizedTime, float clock, FigureWeapon weapon = FigureWeapon.None)
     {
         if (!Looks.TryGetValue(state, out var look))
             Looks[state] = look = Classify(state);
@@ -41,6 +42,15 @@ internal struct Pose
                 break;
             case Motion.Skill:
                 Skill(ref p, once, spins: look.Variant == 1);
+                break;
+            case Motion.WindUp:
+                WindUp(ref p, once, clock);
+                break;
+            case Motion.Attack when weapon == FigureWeapon.Bow:
+                Shoot(ref p, once);
+                break;
+            case Motion.Attack when weapon == FigureWeapon.Staff:
+                Cast(ref p, once);
                 break;
             case Motion.Guard:
                 Guard(ref p, once);
@@ -98,6 +108,9 @@ internal struct Pose
             return new(Motion.Appearing);
         if (name.Contains("hit") || name.Contains("damage") || name.Contains("hurt"))
             return new(Motion.Hit);
+        // An enemy's "skill" is its big move: a long wind-up that shows it coming, then the blow.
+        if (name == "skill")
+            return new(Motion.WindUp);
         if (name.Contains("skill") || name.Contains("cast") || name.Contains("spell"))
             return new(Motion.Skill, name.Contains('2') || name.Contains("whirl") ? 1 : 0);
         if (name.Contains("attack") || name.Contains("shoot") || name.Contains("strike"))
@@ -217,6 +230,86 @@ internal struct Pose
         p.RightLeg = 0.25f;
     }
 
+    /// <summary>The bow comes up in the left hand, the right draws the string back to the chest, lets
+    /// go at 0.6 of the clip (when the arrow leaves) and settles.</summary>
+    private static void Shoot(ref Pose p, float once)
+    {
+        var draw = once < 0.55f ? Ease(once / 0.55f) : once < 0.6f ? 1f : 1f - Ease(Math.Min((once - 0.6f) / 0.3f, 1f));
+        var aim = once < 0.15f ? Ease(once / 0.15f) : once < 0.85f ? 1f : 1f - Ease((once - 0.85f) / 0.15f);
+        p.LeftArm = -1.55f * aim;
+        p.LeftArmRoll = -0.15f * aim;
+        p.RightArm = -1.5f * aim + 0.7f * draw;
+        p.RightArmRoll = 0.45f * draw;
+        p.Lean = once is > 0.6f and < 0.75f ? 0.08f : 0f;
+        p.Spin = -0.25f * aim;
+        p.LeftLeg = -0.25f;
+        p.RightLeg = 0.2f;
+    }
+
+    /// <summary>The staff goes up with its orb brightening, is thrust forward at 0.55 (when the bolt
+    /// leaves) and comes down again.</summary>
+    private static void Cast(ref Pose p, float once)
+    {
+        if (once < 0.5f)
+        {
+            var up = Ease(once / 0.5f);
+            p.RightArm = -0.3f - 2.3f * up;
+            p.LeftArm = -0.9f * up;
+            p.Glow = up;
+            p.Lean = 0.1f * up;
+        }
+        else if (once < 0.62f)
+        {
+            var thrust = Ease((once - 0.5f) / 0.12f);
+            p.RightArm = -2.6f + 1.1f * thrust;
+            p.LeftArm = -0.9f;
+            p.Glow = 1f;
+            p.Lean = 0.1f - 0.3f * thrust;
+        }
+        else
+        {
+            var rest = Ease((once - 0.62f) / 0.38f);
+            p.RightArm = -1.5f + 1.2f * rest;
+            p.LeftArm = -0.9f * (1f - rest);
+            p.Glow = 1f - rest;
+            p.Lean = -0.2f * (1f - rest);
+        }
+    }
+
+    /// <summary>A big move telegraphed: both arms go up behind the head while the figure rears back,
+    /// trembles and glows ever brighter; at 0.58 it slams down, then recovers.</summary>
+    private static void WindUp(ref Pose p, float once, float clock)
+    {
+        if (once < 0.58f)
+        {
+            var up = Ease(once / 0.58f);
+            var tremble = up > 0.8f ? 0.06f * MathF.Sin(clock * 40f) : 0f;
+            p.RightArm = -3f * up + tremble;
+            p.LeftArm = -2.4f * up - tremble;
+            p.Lean = 0.3f * up;
+            p.Bob = 0.06f * up;
+            p.Glow = up;
+        }
+        else if (once < 0.7f)
+        {
+            var slam = Ease((once - 0.58f) / 0.12f);
+            p.RightArm = -3f + 2.4f * slam;
+            p.LeftArm = -2.4f + 1.8f * slam;
+            p.Lean = 0.3f - 0.7f * slam;
+            p.Glow = 1f;
+        }
+        else
+        {
+            var rest = Ease((once - 0.7f) / 0.3f);
+            p.RightArm = -0.6f * (1f - rest);
+            p.LeftArm = -0.6f * (1f - rest);
+            p.Lean = -0.4f * (1f - rest);
+            p.Glow = 1f - rest;
+        }
+        p.LeftLeg = -0.35f;
+        p.RightLeg = 0.3f;
+    }
+
     private static void Moving(ref Pose p, float t, bool walks)
     {
         var phase = t * MathF.Tau;
@@ -242,7 +335,7 @@ internal struct Pose
 
     private static float Ease(float x) => x * x * (3f - 2f * x);
 
-    private enum Motion { Idle, Dying, KnockedDown, GettingUp, Appearing, Hit, Skill, Guard, Thrust, Slam, Kick, Attack, Moving }
+    private enum Motion { Idle, Dying, KnockedDown, GettingUp, Appearing, Hit, Skill, WindUp, Guard, Thrust, Slam, Kick, Attack, Moving }
 
     private readonly record struct Look(Motion Motion, int Variant = 0);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Scenes.Drawing;
 using Raylib_cs;
 using Image = Gloomhold.Engine.Widgets.Image;
 using static Gloomhold.Desktop.Rendering.Draw2D;
@@ -15,11 +16,13 @@ internal sealed class UiRenderer
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
+    private readonly List<WorldBar> _bars = [];
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
     public void Draw(GameHost host, Camera3D camera)
     {
+        DrawBars(host, camera);
         DrawLabels(host, camera);
         host.Ui.CollectDrawList(_items);
         foreach (var item in _items)
@@ -140,6 +143,36 @@ internal sealed class UiRenderer
             Raylib.DrawRectangleRec(Rect(r), new Color(0, 0, 0, 90));
     }
 
+    /// <summary>The bars over characters (an enemy's health), flat at their projected place, as long
+    /// as their world width seen from there; a thin frame keeps a nearly empty bar readable.</summary>
+    private void DrawBars(GameHost host, Camera3D camera)
+    {
+        _bars.Clear();
+        if (host.Scenes.Active is not { } scene)
+            return;
+        for (var i = 0; i < scene.Roots.Count; i++)
+            scene.Roots[i].GetComponentsInChildren(_bars);
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var height = Raylib.GetScreenHeight();
+        var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
+        foreach (var bar in _bars)
+        {
+            if (!bar.Shown || !bar.IsActiveAndEnabled)
+                continue;
+            var p = bar.Owner.Position;
+            var depth = Vector3.Dot(p - camera.Position, forward);
+            if (depth < 0.3f)
+                continue;
+            var centre = Raylib.GetWorldToScreen(p, camera);
+            var w = bar.Width / (2 * depth * tanHalf) * height;
+            var h = MathF.Max(4f, w * 0.12f);
+            var r = new Rectangle(centre.X - w / 2, centre.Y - h / 2, w, h);
+            Raylib.DrawRectangleRec(r, new Color(15, 12, 14, 200));
+            Raylib.DrawRectangleRec(r with { Width = w * Math.Clamp(bar.Fill, 0f, 1f) }, ToColor(bar.Colour));
+            Raylib.DrawRectangleLinesEx(r, 1f, new Color(0, 0, 0, 220));
+        }
+    }
+
     /// <summary>Labels face the camera: drawn flat at their projected place, sized by distance.</summary>
     private void DrawLabels(GameHost host, Camera3D camera)
     {
@@ -163,7 +196,8 @@ internal sealed class UiRenderer
                 continue;
             var size = Raylib.MeasureTextEx(_fonts.Bold, label.Value, px, 0);
             var at = screen - size / 2;
-            Raylib.DrawTextEx(_fonts.Bold, label.Value, at + new Vector2(2, 2), px, 0, new Color(0, 0, 0, 160));
+            // The shadow fades with the text, so that a fading number leaves no dark ghost behind.
+            Raylib.DrawTextEx(_fonts.Bold, label.Value, at + new Vector2(2, 2), px, 0, new Color(0, 0, 0, (int)(160 * Math.Clamp(label.Color.A, 0f, 1f))));
             Raylib.DrawTextEx(_fonts.Bold, label.Value, at, px, 0, ToColor(label.Color));
         }
     }

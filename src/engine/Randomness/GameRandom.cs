@@ -16,6 +16,9 @@ public sealed class GameRandom
 
     public void Reseed(int seed) => _random = new Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on (tests force the draws of a running game).</summary>
+    public void Use(Random source) => _random = source;
+
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>;
     /// <paramref name="min"/> itself when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

@@ -46,8 +46,10 @@ internal sealed class SceneLifecycle
 
     private void Collect(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            _collect.Add(c);
+        // By index: a foreach over the read-only list would box its enumerator at every show and hide.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            _collect.Add(components[i]);
         for (var i = 0; i < obj.ChildCount; i++)
             Collect(obj.GetChild(i));
     }

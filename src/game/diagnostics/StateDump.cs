@@ -34,7 +34,7 @@ public static class StateDump
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
-        ("enemies", NotYet),
+        ("enemies", EnemiesDump.Write),
         ("doors", NotYet),
         ("chests", NotYet),
         ("dialogue", DialogueDump.Write),

@@ -65,6 +65,10 @@ public sealed class HeroInformation : Component
     public SceneObject? textSaveNotice;
     public ItemDataBase? itemDataBase;
 
+    /// <summary>A hero that a test scene brings with it: played instead of the stored one, and never
+    /// saved, so that playing such a scene cannot touch the player's save.</summary>
+    public PlayerClass? sceneHero;
+
     /// <summary>Seconds the notice about the save stays on screen.</summary>
     public float saveNoticeSeconds = 12f;
 
@@ -85,6 +89,14 @@ public sealed class HeroInformation : Component
         experiencePoint = textPlayerExp?.GetComponent<Text>();
         playerLevelText = playerLevel?.GetComponent<Text>();
         gameController = GetComponent<GameController>();
+        if (sceneHero != null)
+        {
+            player = sceneHero;
+            alive = true;
+            GameController.HoldSavesForPractice();
+            UpdateInformation();
+            return;
+        }
         _store = Host.Store;
         CreatePlayer();
         _repair!.CheckWritable();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
@@ -12,7 +13,8 @@ namespace Gloomhold.Game.Scenes;
 /// Builds the dungeon's architecture from <see cref="DungeonPlan"/>: "Rooms" with the rooms as children
 /// (child index = room number), each with its spawn points at child 0 and, in common rooms after the
 /// entrance, crystal spots at child 1 and chest spots at child 2; then floors, walls with openings,
-/// pillars and torches; "Corridors" with a door each; "ArrivalPoints".
+/// pillars, torches and the burning floors; "Corridors" with a door each; "ArrivalPoints"; and
+/// "Navigation", the walkable floor of the whole dungeon for the enemies' agents.
 /// </summary>
 public static class DungeonBuilder
 {
@@ -33,9 +35,26 @@ public static class DungeonBuilder
         var arrivals = scene.Create("ArrivalPoints");
         for (var i = 0; i < DungeonPlan.ArrivalPoints.Count; i++)
             scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
+        var (min, max) = DungeonPlan.Extent();
+        BuildNavigation(scene, min, max);
     }
 
-    public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan)
+    /// <summary>The walkable floor between <paramref name="min"/> and <paramref name="max"/>: floors
+    /// carry the agents, walls, pillars and closed doors stop them.</summary>
+    public static NavSurface BuildNavigation(Scene scene, Vector3 min, Vector3 max) =>
+        scene.Create("Navigation").AddComponent(new NavSurface
+        {
+            Min = min,
+            Max = max,
+            CellSize = DungeonPlan.NavCellSize,
+            AgentRadius = DungeonPlan.NavAgentRadius,
+            FloorLayers = LayerMatrix.Bit(GameLayers.Floor),
+            ObstacleLayers = LayerMatrix.Bit(GameLayers.Architecture) | LayerMatrix.Bit(GameLayers.Doors),
+        });
+
+    /// <summary>One room; a <paramref name="walled"/> room has no openings, whatever the plan's
+    /// corridors (a room of its own, as the fight scene's).</summary>
+    public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan, bool walled = false)
     {
         var room = scene.Create($"room {plan.Index}", rooms);
         room.LocalPosition = plan.Centre;
@@ -66,7 +85,7 @@ public static class DungeonBuilder
             GameLayers.Floor, floor: true);
         var walls = scene.Create("Walls", room);
         foreach (var side in Sides)
-            BuildWall(scene, walls, side, HasOpening(plan.Index, side), wallColour);
+            BuildWall(scene, walls, side, !walled && HasOpening(plan.Index, side), wallColour);
         var pillars = scene.Create("Pillars", room);
         foreach (var c in new[] { new Vector3(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1) })
             Solid(scene, "pillar", pillars, c * (half - DungeonPlan.PillarInset), MeshKind.Pillar, new(1f, DungeonPlan.WallHeight, 1f), wallColour.Scaled(1.08f),
@@ -74,7 +93,27 @@ public static class DungeonBuilder
         var torches = scene.Create("Torches", room);
         foreach (var side in Sides)
             BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
+        foreach (var (index, offset, size) in DungeonPlan.FireZones)
+            if (index == plan.Index)
+                BuildFire(scene, room, offset, size);
         return room;
+    }
+
+    /// <summary>A burning floor: a glowing patch with flames over it and a volume that sees only the hero.</summary>
+    public static SceneObject BuildFire(Scene scene, SceneObject room, Vector3 at, Vector3 size)
+    {
+        var fire = scene.Create("fire", room);
+        fire.LocalPosition = at;
+        fire.Layer = GameLayers.Fire;
+        fire.AddComponent(new BoxCollider { IsTrigger = true, Size = size with { Y = 1.2f }, Center = new Vector3(0, 0.6f, 0) });
+        fire.AddComponent(new MeshRenderer { Kind = MeshKind.FireFloor, Size = size, Colour = Flame, Glow = 0.6f });
+        fire.AddComponent<Enemies.Fire>();
+        var flames = EffectLibrary.Create(scene, EffectLibrary.All.First(r => r.Name == "fire"), fire);
+        flames.PlayOnEnable = true;
+        var glow = scene.Create("glow", fire);
+        glow.LocalPosition = new Vector3(0, 1f, 0);
+        glow.AddComponent(new PointLight { Colour = Flame, Range = 5f, Intensity = 0.9f, Flicker = 0.8f });
+        return fire;
     }
 
     private static readonly Vector3[] Sides = [Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];

@@ -68,6 +68,28 @@ public static class DungeonPlan
     /// <summary>Chests stand by the walls, clear of the corner pillars and of the spawn ring.</summary>
     public static IReadOnlyList<Vector3> ChestSpots { get; } = [new(-3.5f, 0, 6f), new(3.5f, 0, -6f)];
 
+    /// <summary>Burning floors: the room, the patch's centre relative to the room's, and its size. In
+    /// the middle of the room, clear of the spawn ring, so that a fight round it skirts the flames.</summary>
+    public static IReadOnlyList<(int Room, Vector3 Offset, Vector3 Size)> FireZones { get; } =
+    [
+        (2, Vector3.Zero, new(2.4f, 0.8f, 2.4f)),
+        (5, Vector3.Zero, new(2.4f, 0.8f, 2.4f)),
+        (7, new(0, 0, 1f), new(3.2f, 0.8f, 1.6f)),
+    ];
+
+    /// <summary>The enemies' walkable grid: its cells, and the clearance a character keeps from walls.</summary>
+    public const float NavCellSize = 0.5f;
+    public const float NavAgentRadius = 0.4f;
+
+    /// <summary>The corners of the ground the rooms and corridors cover, walls included.</summary>
+    public static (Vector3 Min, Vector3 Max) Extent()
+    {
+        var reach = RoomSize / 2 + WallThickness + 1f;
+        var min = new Vector3(Rooms.Min(r => r.Centre.X) - reach, 0, Rooms.Min(r => r.Centre.Z) - reach);
+        var max = new Vector3(Rooms.Max(r => r.Centre.X) + reach, 0, Rooms.Max(r => r.Centre.Z) + reach);
+        return (min, max);
+    }
+
     public static bool IsArenaDoor(int from, int to) =>
         Rooms[from].Kind == RoomKind.Arena || Rooms[to].Kind == RoomKind.Arena;
 

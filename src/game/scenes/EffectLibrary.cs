@@ -1,5 +1,6 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Player;
 
@@ -8,8 +9,9 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>
 /// The particle effects the game plays, as data in one place: sword slashes by element, the blows the
 /// hero takes (plain, heavy, arrows, power strikes, claws and bites, each element), the five skills and
-/// the heal, the resurrection glow, the victory bursts, gold and skull bursts, the spawn pentagram, the
-/// teleporter glow, the boss explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
+/// the heal, the resurrection glow, the victory bursts, gold, skull and bones bursts, the hits on enemies
+/// by element and spell, the enemies' arrows, bolts and spells, the spawn pentagram, the teleporter
+/// glow, the boss explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
 /// </summary>
 public static class EffectLibrary
 {
@@ -33,6 +35,24 @@ public static class EffectLibrary
         Rate = rate, Speed = speed, Spread = spread, Lifetime = life, StartSize = size, EndSize = size * 0.3f,
         StartColour = from, EndColour = to, Shape = shape, MaxParticles = (int)(rate * life) + 16,
     };
+
+    /// <summary>An enemy's shot: one particle along the emitter's facing that only the hero stops
+    /// (walls and other enemies let it through, so that a wall can never pass its blow on).</summary>
+    private static ParticleEmitter Shot(float speed, float life, float size, Rgba colour, ParticleShape shape) => new()
+    {
+        Shape = shape, Bursts = [new ParticleBurst { Count = 1 }], Speed = speed, Lifetime = life, StartSize = size, EndSize = size * 0.8f,
+        StartColour = colour, EndColour = colour with { A = 0.3f }, MaxParticles = 4, CollidesWith = HeroOnly, Radius = 0.15f,
+    };
+
+    /// <summary>A boss's spell: a fan of shards thrown at the hero, a few of which strike him.</summary>
+    private static ParticleEmitter Fan(Rgba colour) => new()
+    {
+        Shape = ParticleShape.Trail, Bursts = [new ParticleBurst { Count = 9 }], Speed = 10f, Spread = 30f, Lifetime = 0.6f,
+        StartSize = 0.35f, EndSize = 0.2f, StartColour = colour, EndColour = colour with { A = 0f }, MaxParticles = 12,
+        CollidesWith = HeroOnly, Radius = 0.15f,
+    };
+
+    private static readonly int HeroOnly = LayerMatrix.Bit(GameLayers.Player);
 
     // A power strike's shock ring round the hero, in the blow's colour.
     private static ParticleEmitter Shockwave(Rgba colour) => new()
@@ -83,11 +103,35 @@ public static class EffectLibrary
         new("victory demon", Burst(90, 9f, 45f, 1.6f, 0.4f, C(1f, 0.25f, 0.15f), gravity: 6f) with { Shape = ParticleShape.Trail, EndColour = C(1f, 0.8f, 0.2f, 0f) }, 1.8f, Upward: true),
         new("gold burst", Burst(22, 5f, 35f, 0.9f, 0.3f, C(1f, 0.85f, 0.2f), gravity: 9f), 1f, Upward: true),
         new("skull burst", Burst(18, 2.5f, 180f, 0.9f, 0.5f, C(0.75f, 0.7f, 0.85f)), 1f),
+        new("bones burst", Burst(14, 4f, 70f, 0.8f, 0.3f, C(0.92f, 0.9f, 0.8f), gravity: 8f), 1f, Upward: true),
+        new("magic hit fire", Burst(20, 4f, 180f, 0.5f, 0.4f, C(1f, 0.45f, 0.1f)), 0.6f),
+        new("magic hit ice", Burst(20, 3f, 180f, 0.6f, 0.35f, C(0.5f, 0.85f, 1f)), 0.6f),
+        new("magic hit electricity", Burst(16, 7f, 180f, 0.3f, 0.3f, C(1f, 0.95f, 0.4f)) with { Shape = ParticleShape.Trail }, 0.5f),
+        new("magic hit death", Burst(18, 2.5f, 180f, 0.7f, 0.45f, C(0.65f, 0.3f, 1f)), 0.8f),
+        new("spell hit ground", Burst(18, 5f, 40f, 0.6f, 0.4f, C(1f, 0.6f, 0.2f), gravity: 6f), 0.8f, Upward: true),
+        new("spell hit bird", Burst(18, 4f, 180f, 0.5f, 0.4f, C(0.4f, 1f, 0.9f)) with { Shape = ParticleShape.Trail }, 0.6f),
+        new("enemy skill hit", new ParticleEmitter
+        {
+            Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }, new ParticleBurst { Time = 0.12f, Count = 1 }],
+            Speed = 0f, Lifetime = 0.6f, StartSize = 0.6f, EndSize = 4.5f, StartColour = C(0.9f, 0.2f, 0.1f), EndColour = C(0.5f, 0.05f, 0f, 0f), MaxParticles = 6,
+        }, 0.8f, Upward: true),
+        new("arrow", Shot(16f, 0.7f, 0.22f, C(0.95f, 0.9f, 0.75f), ParticleShape.Trail), 0.8f),
+        new("arrow fire", Shot(16f, 0.7f, 0.26f, C(1f, 0.5f, 0.15f), ParticleShape.Trail), 0.8f),
+        new("arrow ice", Shot(16f, 0.7f, 0.26f, C(0.55f, 0.85f, 1f), ParticleShape.Trail), 0.8f),
+        new("arrow light", Shot(16f, 0.7f, 0.26f, C(1f, 1f, 0.6f), ParticleShape.Trail), 0.8f),
+        new("arrow dead", Shot(16f, 0.7f, 0.26f, C(0.6f, 0.95f, 0.35f), ParticleShape.Trail), 0.8f),
+        new("bolt", Shot(9f, 1f, 0.5f, C(0.7f, 0.5f, 1f), ParticleShape.Billboard), 1.1f),
+        new("bolt fire", Shot(9f, 1f, 0.55f, C(1f, 0.45f, 0.1f), ParticleShape.Billboard), 1.1f),
+        new("bolt ice", Shot(9f, 1f, 0.55f, C(0.5f, 0.85f, 1f), ParticleShape.Billboard), 1.1f),
+        new("bolt light", Shot(9f, 1f, 0.55f, C(1f, 1f, 0.55f), ParticleShape.Billboard), 1.1f),
+        new("bolt dead", Shot(9f, 1f, 0.55f, C(0.55f, 0.95f, 0.3f), ParticleShape.Billboard), 1.1f),
+        new("boss fan", Fan(C(1f, 0.55f, 0.15f)), 0.8f),
+        new("demon fan", Fan(C(1f, 0.2f, 0.1f)), 0.8f),
         new("pentagram", new ParticleEmitter
         {
             Shape = ParticleShape.Ring, Rate = 5f, Speed = 0f, Lifetime = 1f, StartSize = 2.6f, EndSize = 3.2f,
             StartColour = C(1f, 0.15f, 0.1f), EndColour = C(0.6f, 0f, 0f, 0f), MaxParticles = 12,
-        }, 1.5f, Loop: true, Upward: true),
+        }, 1.2f, Upward: true),
         new("teleporter glow", Stream(30, 2.2f, 12f, 1.2f, 0.4f, C(0.4f, 0.7f, 1f), C(0.5f, 0.9f, 1f, 0f)), 1f, Loop: true, Upward: true),
         new("boss explosion", Burst(70, 8f, 180f, 0.9f, 0.9f, C(1f, 0.55f, 0.15f), gravity: 3f), 1.5f),
         new("fire", Stream(45, 1.6f, 18f, 0.8f, 0.55f, C(1f, 0.6f, 0.15f), C(0.9f, 0.15f, 0.05f, 0f)), 1f, Loop: true, Upward: true),

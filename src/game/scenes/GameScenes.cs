@@ -17,7 +17,7 @@ public static class GameScenes
         new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
 
     public static readonly SceneDefinition Figures =
-        new("figures", -1, "the hero and every enemy kind, cycling their animations", FiguresScene.Build);
+        new("figures", -1, "the hero, every enemy kind and the bat, cycling their animations", FiguresScene.Build);
 
     public static readonly SceneDefinition Room =
         new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
@@ -29,7 +29,7 @@ public static class GameScenes
         new("chase", -1, "ten chasers hunt a target round walls, pillars and a door", ChaseScene.Build);
 
     public static readonly SceneDefinition Effects =
-        new("effects", -1, "every particle effect: slashes, hits, skills, bursts, pentagram, glow, explosion, fire", EffectsScene.Build);
+        new("effects", -1, "every particle effect: slashes, hits, skills, bursts, arrows, bolts and spells, pentagram, glow, explosion, fire", EffectsScene.Build);
 
     public static readonly SceneDefinition Leaderboard =
         new("leaderboard", -1, "the leaderboard screen with a few scores", LeaderboardScene.Build);
@@ -49,7 +49,10 @@ public static class GameScenes
     public static readonly SceneDefinition Death =
         new("death", -1, "the game with a practice foe who strikes the hero down: the end screen and its choices", DeathScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death];
+    public static readonly SceneDefinition Fight =
+        new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, Fight];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -19,4 +19,6 @@ public enum FigureKind
     Demon,
     /// <summary>The stranger of the entrance hall who offers dialogues.</summary>
     Stranger,
+    /// <summary>The bat that flies out of an unlucky chest.</summary>
+    Bat,
 }

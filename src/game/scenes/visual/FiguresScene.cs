@@ -15,7 +15,7 @@ public static class FiguresScene
     public static readonly FigureKind[] FrontRow =
     [
         FigureKind.Hero, FigureKind.Skeleton, FigureKind.Archer, FigureKind.Monster1, FigureKind.Monster2,
-        FigureKind.Monster3, FigureKind.Lich, FigureKind.Stranger,
+        FigureKind.Monster3, FigureKind.Lich, FigureKind.Stranger, FigureKind.Bat,
     ];
 
     public static readonly FigureKind[] BackRow =

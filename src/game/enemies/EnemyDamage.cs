@@ -1,0 +1,298 @@
+using System.Collections;
+using System.Numerics;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Enemies;
+
+/// <summary>
+/// The enemy's receiving end: a blow costs health after armour (never less than one), shows its hit
+/// and reaction, keeps the boss bar up to date and, when health runs out, pays the hero and plays the
+/// death: gold and score, the skull burst, the drop chest, a boss's explosion and victory, then the
+/// room's count of kills and the spawner's replacement.
+/// </summary>
+public sealed class EnemyDamage : Component
+{
+    /// <summary>How long a boss or the demon lies before exploding, and an ordinary enemy before its skull burst.</summary>
+    public const float BossSeconds = 4f;
+    public const float DeathSeconds = 0.25f;
+
+    private static readonly Vector3 HitHeight = new(0, 1.5f, 0);
+
+    private int number;
+    private EnemyScript enemyScript = null!;
+    private SceneObject? gameManager;
+    private GamePlayManager? gamePlayManager;
+    private ParticleEffect? pS;
+
+    private int _gold;
+    private int _score;
+
+    /// <summary>The hit effect of the last blow.</summary>
+    public ParticleEffect? LastHitEffect => pS;
+
+    protected override void Created()
+    {
+        enemyScript = GetComponent<EnemyScript>()!;
+        gameManager = Scene.Find("GameManager");
+        gamePlayManager = gameManager?.GetComponent<GamePlayManager>();
+    }
+
+    protected override void FirstFrame() => number = Owner.SiblingIndex;
+
+    /// <summary>A blow of the hero's: ignored by a dead or dying enemy.</summary>
+    public void Damage(Damage d)
+    {
+        if (!enemyScript.alive)
+            return;
+        enemyScript.hit = true;
+        Hit(d);
+    }
+
+    public void Hit(Damage damage)
+    {
+        var e = enemyScript;
+        var enemy = e.enemy;
+        var received = damage;
+        damage.damage -= enemy.armor.value;
+        var loss = damage.damage + damage.damageElemental + damage.crit;
+        if (loss < 1)
+            loss = 1;
+
+        if (damage.isSpell)
+            e.animator?.SetBool("knock", true);
+        else if (e.enemyType is EnemyScript.EnemyType.skelet or EnemyScript.EnemyType.archer)
+            e.animator?.SetBool("hit", true);
+
+        var manager = e.enemyManager;
+        ParticleEffect? effect;
+        if (damage.spellID >= 1)
+            effect = Entry(manager?.spellHit, damage.spellID - 1);
+        else if (damage.damageElemental <= 0)
+            effect = Entry(manager?.hitParticle, 0);
+        else
+        {
+            effect = Entry(manager?.magicHit, damage.elementalType);
+            e.audioManager?.SwordMagicDamage(damage.elementalType);
+        }
+        if (effect != null)
+        {
+            pS = effect;
+            pS.Owner.Position = Owner.Position + HitHeight;
+            pS.Play();
+        }
+        e.audioManager?.EnemyDamage();
+
+        enemy.helth.value -= loss;
+        BlowTally.blowsDealt++;
+        e.ShowHealth();
+        e.Numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, DamageNumbers.ColourOfHeroBlow(damage), damage.crit > 0);
+        if (Host.Journal.Enabled)
+            Host.Journal.Write("enemy hit", "name", e.FullName, "record", received.ToString(), "loss", loss, "helth", enemy.helth.value);
+
+        var level = GamePlayManager.level.levelType;
+        if ((level == LevelType.bossLevel && e.enemyType == EnemyScript.EnemyType.boss) ||
+            (level == LevelType.demonLevel && e.enemyType == EnemyScript.EnemyType.demon))
+            GamePlayManager.UpdateValue(enemy.helth.value / (float)enemy.mainHelth);
+
+        if (enemy.helth.value <= 0)
+        {
+            e.playerManager?.playerBar?.CheckExperience(enemy.experiance);
+            StartSequence(Death());
+        }
+    }
+
+    /// <summary>Where over the enemy its numbers start: above the head of the tallest ordinary kind,
+    /// and above a boss's.</summary>
+    private float FigureTop => enemyScript.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon ? 3.9f : 2.3f;
+
+    public IEnumerator Death()
+    {
+        var e = enemyScript;
+        e.alive = false;
+        e.ShowHealth();
+        _gold = _score = 0;
+        var level = GamePlayManager.level.levelType;
+        switch (e.enemyType)
+        {
+            case EnemyScript.EnemyType.skelet:
+                Gold();
+                break;
+            case EnemyScript.EnemyType.archer:
+                GamePlayManager.archers -= 1;
+                Gold();
+                break;
+            case EnemyScript.EnemyType.monster:
+                GamePlayManager.monsteres -= 1;
+                Gold();
+                break;
+            case EnemyScript.EnemyType.lich:
+                GamePlayManager.lich -= 1;
+                Gold();
+                break;
+            case EnemyScript.EnemyType.boss:
+                GamePlayManager.boss -= 1;
+                if (level == LevelType.bossLevel)
+                {
+                    if (HeroInformation.player is { } hero)
+                        hero.bossMeet = true;
+                    GamePlayManager.level.isSweep = true;
+                    e.RunWinAudio(1);
+                    gamePlayManager?.ActivateTeleport(0);
+                    DemonBonus(2);
+                    gamePlayManager?.SetBossSlider(false);
+                }
+                break;
+            case EnemyScript.EnemyType.demon:
+                if (HeroInformation.player is { } p)
+                {
+                    if (p.firstDemon)
+                        p.bossMeet = true;
+                    else
+                    {
+                        p.firstDemon = true;
+                        p.demonMeet = true;
+                    }
+                }
+                DemonBonus(3);
+                GamePlayManager.demon -= 1;
+                GamePlayManager.level.isSweep = true;
+                e.RunWinAudio(2);
+                break;
+        }
+        // Every kind falls: a dying enemy's clip must not strike the hero any more.
+        DyingPose();
+        if (e.enemyType == EnemyScript.EnemyType.demon)
+            gamePlayManager?.ActivateTeleport(1);
+        BlowTally.kills++;
+        if (Host.Journal.Enabled)
+            Host.Journal.Write("enemy died", "name", e.FullName, "experiance", e.enemy.experiance, "gold", _gold, "score", _score);
+
+        if (e.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon)
+        {
+            var index = e.enemyType == EnemyScript.EnemyType.demon ? 3 : number - 6;
+            yield return Wait.Seconds(BossSeconds);
+            if (Entry(e.enemyManager?.bossExpl, index) is { } explosion)
+            {
+                explosion.Owner.Position = Owner.Position;
+                explosion.Play();
+            }
+            if (e.enemyType == EnemyScript.EnemyType.boss)
+                Chest(1);
+            else
+                gamePlayManager?.SetBossSlider(false);
+        }
+        else
+        {
+            yield return Wait.Seconds(DeathSeconds);
+            SkullBoneFX();
+            if (e.enemyType is EnemyScript.EnemyType.monster or EnemyScript.EnemyType.lich)
+                Chest(0);
+        }
+
+        Owner.SetActive(false);
+        switch (GamePlayManager.level.levelType)
+        {
+            case LevelType.commonLevel:
+                GamePlayManager.leftEnemiesForDoor -= 1;
+                if (GamePlayManager.leftEnemiesForDoor <= 0)
+                    GamePlayManager.level.isSweep = true;
+                break;
+            case LevelType.arena:
+                GamePlayManager.leftEnemiesArena -= 1;
+                if (GamePlayManager.leftEnemiesArena <= 0)
+                    GamePlayManager.Arenalevel();
+                e.randomEnemyScript?.Enable();
+                break;
+            default:
+                if (!GamePlayManager.level.isSweep)
+                    e.randomEnemyScript?.Enable();
+                break;
+        }
+    }
+
+    /// <summary>Rolls the gold by the hero's luck and credits it with the score on the hero bootstrap,
+    /// whose count outlives the enemy.</summary>
+    public void Gold()
+    {
+        var e = enemyScript;
+        var hero = HeroInformation.player;
+        var lucky = hero?.lucky.value ?? 0;
+        var g = 0;
+        if (Random.Range(1, 101) <= 2 * lucky + 50)
+        {
+            g = e.enemy.gold + (hero?.playerLevel ?? 0) + (hero?.gameLevel ?? 0) * (hero?.dungeonLevel ?? 0);
+            if (GamePlayManager.level.levelType == LevelType.arena)
+                g *= 10;
+            if (Entry(e.enemyManager?.generalEffects, 0) is { } burst)
+            {
+                burst.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
+                burst.Play();
+            }
+            e.audioManager?.CommonEnemySound(0);
+        }
+        var s = e.enemy.score + e.enemy.score * (hero?.medal.value ?? 0) / 100;
+        _gold = g;
+        _score = s;
+        if (e.heroInformation is { } bootstrap && bootstrap.IsActiveAndEnabled)
+            bootstrap.StartSequence(bootstrap.UpdateStat(g, s));
+    }
+
+    /// <summary>Outside the arena, shows drop chest <paramref name="i"/> where the enemy fell.</summary>
+    public void Chest(int i)
+    {
+        if (GamePlayManager.level.levelType == LevelType.arena)
+            return;
+        if (enemyScript.enemyManager is { chestBoss: var chests } && i >= 0 && i < chests.Length && chests[i] is { } chest)
+        {
+            chest.SetActive(true);
+            chest.Position = Owner.Position;
+        }
+    }
+
+    public void SkullBoneFX()
+    {
+        var effects = enemyScript.enemyManager?.generalEffects;
+        if (Entry(effects, 1) is { } skull)
+        {
+            skull.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
+            skull.Play();
+        }
+        if (Entry(effects, 2) is { } bones)
+        {
+            bones.Owner.Position = Owner.Position + new Vector3(0, 1.5f, 0);
+            bones.Play();
+        }
+    }
+
+    /// <summary>The hero's victory effect <paramref name="i"/>.</summary>
+    public void DemonBonus(int i) => enemyScript.playerManager?.PlayerWin(i);
+
+    /// <summary>Copies the pose of <paramref name="scr"/>'s tree onto <paramref name="dst"/>'s, child
+    /// by child of the same name.</summary>
+    public void CopyTransformsRecurse(SceneObject scr, SceneObject dst)
+    {
+        dst.Position = scr.Position;
+        dst.Rotation = scr.Rotation;
+        foreach (var child in dst.Children)
+            if (scr.FindChild(child.Name) is { } source)
+                CopyTransformsRecurse(source, child);
+    }
+
+    private void DyingPose()
+    {
+        var animator = enemyScript.animator;
+        if (animator == null)
+            return;
+        animator.SetBool("hit", false);
+        animator.SetBool("knock", false);
+        animator.SetBool("run", false);
+        animator.Play("dead");
+    }
+
+    private static ParticleEffect? Entry(ParticleEffect?[]? effects, int i) =>
+        effects != null && i >= 0 && i < effects.Length ? effects[i] : null;
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Enemies;
+
+/// <summary>
+/// A burning floor: while a collider stays in its volume (the layers admit only the hero) it burns
+/// him with fire that grows with his levels, at most once every <see cref="LockSeconds"/>, and never
+/// while a teleport carries him away.
+/// </summary>
+public sealed class Fire : Component
+{
+    public const float LockSeconds = 0.25f;
+
+    private SceneObject? player;
+    private PlayerManager? playerManager;
+    private bool isFire;
+    private Damage damageStruct;
+    private SceneObject? gameManager;
+    private AudioManager? audioManager;
+    private DamageNumbers? _numbers;
+
+    /// <summary>A burn is in progress.</summary>
+    public bool IsBurning => isFire;
+
+    protected override void Created()
+    {
+        player = Scene.Find("player");
+        playerManager = player?.GetComponent<PlayerManager>();
+        gameManager = Scene.Find("GameManager");
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        _numbers = Scene.Find(DamageNumbers.ObjectName)?.GetComponent<DamageNumbers>();
+    }
+
+    // A zone hidden in the middle of its lock would otherwise never burn again once shown.
+    protected override void OnEnabled() => isFire = false;
+
+    protected override void TriggerStay(Collider other)
+    {
+        if (!GamePlayManager.inTeleport && !isFire)
+            StartSequence(Burn());
+    }
+
+    private IEnumerator Burn()
+    {
+        damageStruct = default;
+        damageStruct.elementalType = 1;
+        var hero = HeroInformation.player;
+        var f = hero == null ? 0 : (hero.gameLevel + hero.playerLevel + hero.dungeonLevel) * 4;
+        damageStruct.damage = f;
+        damageStruct.damageElemental = f;
+        HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, _numbers);
+        audioManager?.SwordMagicDamage(0);
+        isFire = true;
+        yield return Wait.Seconds(LockSeconds);
+        isFire = false;
+    }
+}

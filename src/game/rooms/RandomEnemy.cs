@@ -1,0 +1,120 @@
+using System.Numerics;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Rooms;
+
+/// <summary>
+/// One spawner of the shared pool, on a child of the pool's object beside its enemies' shared
+/// effects. On the hub's call (and when its enemy's death asks for a replacement) it shows one of
+/// its hidden members at the current room's spawn point of its own number: the rarest kind whose
+/// quota the room still has room for, else a skeleton. On the hub's clearing it hides that member.
+/// </summary>
+public sealed class RandomEnemy : Component
+{
+    public const int Members = 11;
+    public const int FirstBoss = 6;
+    public const int Demon = 10;
+
+    private int childNumber;
+    /// <summary>The spawn effect, played where the enemy appears.</summary>
+    public ParticleEffect? pentagram;
+    private int index;
+    /// <summary>By member: 0 skeleton, 1 archer, 2 to 4 monsters, 5 lich, 6 to 9 the bosses (dungeon
+    /// level D's at 6 + D), 10 the demon.</summary>
+    public SceneObject[] enemys = [];
+    public bool firstEnable;
+    private Vector3 newPos;
+
+    /// <summary>The member shown last.</summary>
+    public int Index => index;
+
+    protected override void Created() => childNumber = Owner.SiblingIndex;
+
+    protected override void OnEnabled()
+    {
+        EnemyEvent.EnableEvent += Enable;
+        EnemyEvent.DisableEvent += Disable;
+    }
+
+    protected override void OnDisabled()
+    {
+        EnemyEvent.EnableEvent -= Enable;
+        EnemyEvent.DisableEvent -= Disable;
+    }
+
+    /// <summary>Spawns one enemy by the current quotas.</summary>
+    public void Enable()
+    {
+        var q = GamePlayManager.level.enemyType;
+        int Quota(int i) => q != null && i < q.Length ? q[i] : 0;
+        EnemyChoose(Quota(0), Quota(1), Quota(2), Quota(3), Quota(4));
+    }
+
+    public void EnemyChoose(int archers, int monsters, int lich, int boss, int demon)
+    {
+        var d = HeroInformation.player?.dungeonLevel ?? 0;
+        var kind = GamePlayManager.level.levelType;
+        if (GamePlayManager.demon < demon)
+        {
+            index = Demon;
+            GamePlayManager.demon += 1;
+        }
+        else if (GamePlayManager.boss < boss)
+        {
+            index = kind is LevelType.commonLevel or LevelType.bossLevel ? FirstBoss + d : Random.Range(FirstBoss, FirstBoss + 4);
+            GamePlayManager.boss += 1;
+        }
+        else if (GamePlayManager.lich < lich)
+        {
+            index = 5;
+            GamePlayManager.lich += 1;
+        }
+        else if (GamePlayManager.monsteres < monsters)
+        {
+            if (kind == LevelType.arena)
+                index = Random.Range(2, 5);
+            else
+                index = d switch
+                {
+                    1 => 2,
+                    2 => Random.Range(2, 4),
+                    _ => Random.Range(2, 5),
+                };
+            GamePlayManager.monsteres += 1;
+        }
+        else if (GamePlayManager.archers < archers)
+        {
+            index = 1;
+            GamePlayManager.archers += 1;
+        }
+        else
+            index = 0;
+        SetEnemy();
+    }
+
+    /// <summary>Shows the chosen member at this spawner's spawn point, with the spawn effect.</summary>
+    public void SetEnemy()
+    {
+        newPos = SelectEnemyPos.SelectNewPos(childNumber);
+        if (pentagram != null)
+        {
+            pentagram.Owner.Position = newPos;
+            pentagram.Play();
+        }
+        if (index < 0 || index >= enemys.Length)
+            return;
+        var member = enemys[index];
+        member.Position = newPos;
+        member.SetActive(true);
+    }
+
+    /// <summary>Hides the member shown last; the kind counters stay as they are.</summary>
+    public void Disable()
+    {
+        if (index >= 0 && index < enemys.Length)
+            enemys[index].SetActive(false);
+    }
+}

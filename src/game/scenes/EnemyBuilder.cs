@@ -1,0 +1,118 @@
+using System.Numerics;
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Navigation;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Scenes.Drawing;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// Builds the enemies from <see cref="EnemyPlan"/>: "EnemyPool" with the spawners as children (child
+/// index = spawner number), each spawner with its <see cref="RandomEnemy"/>, its
+/// <see cref="EnemyManager"/> and its eleven members at child positions 0 to 10 (the bosses at 6 to
+/// 9); the spawners' effects and drop chests under "EnemyEffects"; and "DamageNumbers". The members
+/// hide themselves when the scene goes live. Needs "player" and "GameManager" to exist.
+/// </summary>
+public static class EnemyBuilder
+{
+    public const string PoolName = "EnemyPool";
+
+    /// <summary>The pool with <paramref name="spawners"/> spawners (the plan's ten unless a test wants fewer).</summary>
+    public static SceneObject Build(Scene scene, int spawners = EnemyPlan.Spawners)
+    {
+        scene.Create(DamageNumbers.ObjectName).AddComponent<DamageNumbers>();
+        var pool = scene.Create(PoolName);
+        pool.AddComponent<EnemyPool>();
+        var shared = scene.Create("EnemyEffects");
+        for (var i = 0; i < spawners; i++)
+            BuildSpawner(scene, pool, scene.Create($"spawner {i}", shared), i);
+        return pool;
+    }
+
+    private static void BuildSpawner(Scene scene, SceneObject pool, SceneObject effects, int number)
+    {
+        var spawner = scene.Create($"spawner {number}", pool);
+        spawner.AddComponent(new EnemyManager
+        {
+            chestBoss = [.. EnemyPlan.DropChests.Select(c => DropChest(scene, effects, c.Name, c.Colour))],
+            generalEffects = Effects(scene, effects, EnemyPlan.GeneralEffects),
+            hitParticle = Effects(scene, effects, EnemyPlan.HitParticle),
+            magicHit = Effects(scene, effects, EnemyPlan.MagicHit),
+            spellHit = Effects(scene, effects, EnemyPlan.SpellHit),
+            bossExpl = Effects(scene, effects, EnemyPlan.BossExpl),
+        });
+        var members = EnemyPlan.Members.Select(m => BuildEnemy(scene, spawner, m)).ToArray();
+        spawner.AddComponent(new RandomEnemy
+        {
+            enemys = members,
+            pentagram = EffectLibrary.Create(scene, Recipe(EnemyPlan.Pentagram), effects),
+        });
+    }
+
+    /// <summary>One member: body, motor, capsule on the enemies' layer, agent, animator, figure, its
+    /// four components, its bow or spell emitters and its health bar.</summary>
+    public static SceneObject BuildEnemy(Scene scene, SceneObject spawner, EnemyPlan.Member m)
+    {
+        var o = scene.Create(m.Name, spawner);
+        o.Layer = GameLayers.Enemies;
+        o.AddComponent(new Body());
+        o.AddComponent(new CharacterMotor());
+        o.AddComponent(new CapsuleCollider { Radius = m.Radius, Height = m.Height, Center = new Vector3(0, m.Height / 2, 0) });
+        o.AddComponent(new NavAgent
+        {
+            Speed = m.Speed,
+            Radius = m.Radius,
+            StoppingDistance = m.StoppingDistance,
+            Acceleration = 10f,
+            // The enemy faces the hero every frame itself.
+            UpdateRotation = false,
+        });
+        o.AddComponent(new Animator { Controller = EnemyAnimations.For(m.Kind), ApplyRootMotion = false });
+        o.AddComponent(new FigureRenderer { Kind = m.Figure });
+
+        var bows = m.Bows.Select(name => Emitter(scene, o, name, m.Muzzle)).ToArray();
+        var spell = m.Spell is { } s ? Emitter(scene, o, s, m.Muzzle) : null;
+        o.AddComponent(new EnemyScript
+        {
+            enemyType = m.Kind,
+            boss = m.Boss,
+            bow = [.. bows.Select(b => b.GetComponent<ParticleEffect>()!)],
+            skillScript = spell,
+        });
+        o.AddComponent<EnemyState>();
+        o.AddComponent<EnemyAttack>();
+        o.AddComponent<EnemyDamage>();
+
+        var bar = scene.Create("healthBar", o);
+        bar.LocalPosition = new Vector3(0, m.Height + 0.35f, 0);
+        bar.AddComponent(new WorldBar { Width = m.Kind is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon ? 2f : 1f });
+        return o;
+    }
+
+    private static Bow Emitter(Scene scene, SceneObject enemy, string recipe, Vector3 at)
+    {
+        var effect = EffectLibrary.Create(scene, Recipe(recipe), enemy);
+        effect.Owner.LocalPosition = at;
+        return effect.Owner.AddComponent<Bow>();
+    }
+
+    /// <summary>A drop chest, hidden until an enemy's death shows it.</summary>
+    private static SceneObject DropChest(Scene scene, SceneObject parent, string name, Engine.Rgba colour)
+    {
+        var chest = scene.Create(name, parent);
+        chest.Layer = GameLayers.Chests;
+        chest.AddComponent(new MeshRenderer { Kind = MeshKind.Chest, Size = EnemyPlan.ChestSize, Colour = colour });
+        chest.SetActive(false);
+        return chest;
+    }
+
+    private static ParticleEffect[] Effects(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>
+        [.. names.Select(name => EffectLibrary.Create(scene, Recipe(name), parent))];
+
+    private static EffectRecipe Recipe(string name) =>
+        EffectLibrary.All.FirstOrDefault(r => r.Name == name) ?? throw new InvalidOperationException($"No effect recipe '{name}'.");
+}

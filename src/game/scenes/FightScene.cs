@@ -1,0 +1,88 @@
+using System.Numerics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes.Fight;
+
+namespace Gloomhold.Game.Scenes;
+
+/// <summary>
+/// The fight: one walled room with the hero, his bars, pad, attack and skill buttons, and the enemy
+/// pool, whose ten spawners fill it with mixed kinds at <see cref="RoomLevel"/>, wave after wave. In
+/// the window the keyboard plays the hero; headless a bot plays him. The hero is the scene's own (his
+/// magic unlocks every skill) and is never saved. Every figure of the fight is here.
+/// </summary>
+public static class FightScene
+{
+    public const int RoomLevel = 2;
+
+    /// <summary>Archers, monsters, liches, bosses, demons: one boss, a lich, two monsters, three
+    /// archers, and the other three spawners show skeletons.</summary>
+    public static readonly int[] Quotas = [3, 2, 1, 1, 0];
+
+    /// <summary>The middle of the room, inside the spawn ring: the following camera stays inside the walls.</summary>
+    public static readonly Vector3 HeroStart = new(0, 0, 0.5f);
+
+    /// <summary>The wielded sword (a catalogue position) and the characteristics' own values: a
+    /// seasoned hero who can hold a room at this level for a while.</summary>
+    public const int Sword = 2;
+
+    public static readonly (Func<CharactersClass, Characteristic> Of, int Value)[] Characteristics =
+    [
+        (h => h.attack, 8), (h => h.helth, 400), (h => h.armor, 6), (h => h.accurcy, 70), (h => h.lucky, 10),
+        (h => h.fire, 5), (h => h.ice, 5), (h => h.electricity, 5), (h => h.death, 5),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var catalogue = ItemCatalogue.Load(scene.Host.Content);
+        GameLayers.Apply(scene.Physics.Layers);
+
+        var manager = scene.Create("GameManager");
+        manager.AddComponent<LocalizationManager>();
+        var hero = manager.AddComponent(new HeroInformation { itemDataBase = catalogue, sceneHero = Hero(catalogue) });
+        var run = manager.AddComponent<GamePlayManager>();
+        manager.AddComponent<GameController>();
+        manager.AddComponent(new ItemDataManager { catalogue = catalogue });
+        GameAudio.Build(scene, manager);
+
+        var gameUi = GameScreens.BuildGameUi(scene, hero);
+        HeroControlsBuilder.Build(scene);
+        SkillButtonsBuilder.Build(scene, gameUi);
+        MenuScreensBuilder.Build(scene);
+        run.slider = RunSceneParts.BuildBossBar(scene, gameUi);
+
+        var rooms = scene.Create("Rooms");
+        var plan = new RoomPlan(3, RoomKind.Common, RoomLevel, Vector3.Zero, "Fight room");
+        var room = DungeonBuilder.BuildRoom(scene, rooms, plan, walled: true);
+        var reach = new Vector3(DungeonPlan.RoomSize / 2 + 0.5f, 0, DungeonPlan.RoomSize / 2 + 0.5f);
+        DungeonBuilder.BuildNavigation(scene, -reach, reach);
+
+        HeroBuilder.Build(scene, HeroStart, HeroAnimations.Controller());
+        EnemyBuilder.Build(scene);
+
+        var referee = scene.Create("referee");
+        referee.AddComponent(new FightReferee
+        {
+            room = new Level { levelType = LevelType.commonLevel, currentLevel = RoomLevel, index = plan.Index, enemyType = Quotas },
+            spawnPoints = room.GetChild(0),
+        });
+        // The bot writes the devices' state, which the window's devices would overwrite.
+        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless });
+    }
+
+    /// <summary>A fresh hero with the fight's sword and characteristics.</summary>
+    public static PlayerClass Hero(ItemDataBase catalogue)
+    {
+        var hero = new PlayerClass("Fighter");
+        var sword = catalogue.swords[Math.Min(Sword, catalogue.swords.Count - 1)];
+        hero.inventorySword.Add(sword.index);
+        hero.currentSwordIndex = sword.index;
+        hero.sword = sword;
+        foreach (var (of, value) in Characteristics)
+            of(hero).bonus = value;
+        hero.UpdateAbilitys(catalogue);
+        return hero;
+    }
+}

@@ -1,0 +1,19 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Scenes.Drawing;
+
+/// <summary>A small bar over its object that faces the camera (an enemy's health): drawn while
+/// <see cref="Shown"/>, filled by <see cref="Fill"/>. Plain data for the desktop renderer.</summary>
+public sealed class WorldBar : Component
+{
+    public bool Shown { get; set; }
+
+    /// <summary>0 empty to 1 full.</summary>
+    public float Fill { get; set; } = 1f;
+
+    public Rgba Colour { get; set; } = Rgba.FromBytes(200, 40, 30);
+
+    /// <summary>Length in world units.</summary>
+    public float Width { get; set; } = 1f;
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+
+namespace Gloomhold.Game.Scenes.Fight;
+
+/// <summary>
+/// Plays the hero through the virtual input, as a player's hands would: walks to the nearest living
+/// enemy, turns to face it, holds the attack button while it is in reach, and now and then presses a
+/// skill key (a locked skill or one cooling down ignores it). It writes the devices' state for the
+/// next frame, so it runs only where no device writes it (headless).
+/// </summary>
+public sealed class FightBot : Component
+{
+    private static readonly string[] SkillKeys = ["1", "2", "3", "4", "5"];
+
+    private readonly List<EnemyScript> _enemies = [];
+    private SceneObject? _hero;
+    private float _skillTimer;
+    private int _nextSkill;
+    private string? _heldKey;
+
+    /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
+    public float Reach { get; set; } = 1.6f;
+
+    /// <summary>Off by more than this, the hero turns before he strikes.</summary>
+    public float FacingDegrees { get; set; } = 25f;
+
+    public float SkillEvery { get; set; } = 2.5f;
+
+    /// <summary>Skills are tried only with an enemy this close.</summary>
+    public float SkillRange { get; set; } = 4f;
+
+    /// <summary>The enemy the bot went for last.</summary>
+    public EnemyScript? Target { get; private set; }
+
+    protected override void FirstFrame()
+    {
+        _hero = Scene.Find("player");
+        _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
+    }
+
+    protected override void FrameTick()
+    {
+        var next = Host.Input.Next;
+        if (_heldKey != null)
+        {
+            next.SetKey(_heldKey, false);
+            _heldKey = null;
+        }
+        Target = HeroInformation.alive && _hero != null ? Nearest(_hero.Position) : null;
+        if (Target == null || _hero == null)
+        {
+            next.GamepadLeftStick = Vector2.Zero;
+            next.GamepadA = false;
+            return;
+        }
+        var to = MathUtil.Flat(Target.Owner.Position - _hero.Position);
+        var distance = to.Length();
+        var dir = distance > 1e-4f ? to / distance : Vector3.Zero;
+        var body = Target.GetComponent<CapsuleCollider>()?.Radius ?? 0.5f;
+        var facing = MathUtil.Flat(_hero.Forward);
+        var off = facing.LengthSquared() > 1e-6f
+            ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), dir), -1f, 1f)) * 180f / MathF.PI
+            : 180f;
+        var inReach = distance <= Reach + body;
+        // The pad as the player sees it (MainInput.PadDirection): up is +Z, right on the screen is -X;
+        // the stick's up reads as a negative Y.
+        next.GamepadLeftStick = !inReach || off > FacingDegrees ? new Vector2(-dir.X, -dir.Z) : Vector2.Zero;
+        next.GamepadA = inReach;
+
+        _skillTimer += Time.DeltaTime;
+        if (_skillTimer >= SkillEvery && distance <= SkillRange)
+        {
+            _skillTimer = 0f;
+            _heldKey = SkillKeys[_nextSkill];
+            _nextSkill = (_nextSkill + 1) % SkillKeys.Length;
+            next.SetKey(_heldKey, true);
+        }
+    }
+
+    private EnemyScript? Nearest(Vector3 from)
+    {
+        EnemyScript? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var e in _enemies)
+        {
+            if (!e.alive || !e.Owner.ActiveInHierarchy)
+                continue;
+            var d = Vector3.DistanceSquared(from, e.Owner.Position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = e;
+            }
+        }
+        return best;
+    }
+}

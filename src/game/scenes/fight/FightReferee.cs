@@ -1,0 +1,94 @@
+using System.Collections;
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Scenes.Fight;
+
+/// <summary>
+/// Runs the fight scene's room as the dungeon's rooms will: on its first frame it makes the room the
+/// current level with its quotas and spawn points and tells the spawners to fill it; once the room is
+/// cleared it sends the next wave, and a fallen hero stands up again a little later. It counts the
+/// hero's deaths and tells the fight's figures when the program quits.
+/// </summary>
+public sealed class FightReferee : Component
+{
+    /// <summary>The room's record (its kind, level number, number and quotas).</summary>
+    public Level room;
+
+    /// <summary>The parent of the room's spawn points.</summary>
+    public SceneObject? spawnPoints;
+
+    public float WaveDelay { get; set; } = 3f;
+    public float ReviveDelay { get; set; } = 3f;
+
+    public int HeroDeaths { get; private set; }
+    public int Waves { get; private set; }
+
+    private bool _waveComing;
+    private bool _reviving;
+
+    public string Summary =>
+        $"kills {BlowTally.kills}, hero deaths {HeroDeaths}, blows dealt {BlowTally.blowsDealt}, blows taken {BlowTally.blowsTaken}";
+
+    protected override void FirstFrame() => StartWave();
+
+    protected override void FrameTick()
+    {
+        if (!HeroInformation.alive && !_reviving)
+        {
+            _reviving = true;
+            HeroDeaths++;
+            StartSequence(Revive());
+        }
+        if (GamePlayManager.level.isSweep && !_waveComing)
+        {
+            _waveComing = true;
+            StartSequence(NextWave());
+        }
+    }
+
+    /// <summary>Enters the room afresh: new quotas, counters cleared, the old enemies hidden, the new spawned.</summary>
+    private void StartWave()
+    {
+        GamePlayManager.level = room with { isSweep = false, enemyType = [.. room.enemyType] };
+        GamePlayManager.isLevel = true;
+        GamePlayManager.inside = true;
+        GamePlayManager.lich = GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.boss = GamePlayManager.demon = 0;
+        GamePlayManager.leftEnemiesForDoor = 10;
+        if (spawnPoints != null)
+            SelectEnemyPos.enemyTr = [.. spawnPoints.Children];
+        Waves++;
+        Host.Journal.Write("fight wave", "wave", Waves, "level", room.currentLevel);
+        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(0);
+    }
+
+    private IEnumerator NextWave()
+    {
+        yield return Wait.Seconds(WaveDelay);
+        StartWave();
+        _waveComing = false;
+    }
+
+    private IEnumerator Revive()
+    {
+        yield return Wait.Seconds(ReviveDelay);
+        if (Scene.Find("player") is { } hero && HeroInformation.player is { } record)
+        {
+            if (hero.GetComponent<PlayerHelth>() is { } health)
+                health.currentHelth = record.helth.value;
+            hero.GetComponent<Animator>()?.Play("idle");
+        }
+        HeroInformation.alive = true;
+        HeroInformation.Resurection();
+        _reviving = false;
+    }
+
+    protected override void ApplicationQuitting() => Console.WriteLine(Summary);
+}
