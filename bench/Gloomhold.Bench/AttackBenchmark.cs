@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
@@ -19,14 +18,6 @@ public class AttackBenchmark
 {
     private GameHost _host = null!;
     private Attack _attack = null!;
-
-    /// <summary>Takes the blows as an enemy would, keeping only a sum.</summary>
-    private sealed class Taker : Component
-    {
-        public long Total;
-
-        public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
-    }
 
     [GlobalSetup]
     public void Setup()
@@ -51,7 +42,7 @@ public class AttackBenchmark
                 enemy.LocalPosition = at;
                 enemy.AddComponent(new Body { IsKinematic = true });
                 enemy.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-                enemy.AddComponent<Taker>();
+                enemy.AddComponent<BlowTaker>();
             }
             _attack = manager.GetComponent<Attack>()!;
         }));

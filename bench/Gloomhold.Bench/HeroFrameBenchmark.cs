@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes;
 
@@ -21,14 +20,6 @@ public class HeroFrameBenchmark
     private const float Step = 1f / 60f;
     private GameHost _host = null!;
     private int _frame;
-
-    /// <summary>Takes the blows as an enemy would, keeping only a sum.</summary>
-    private sealed class Target : Component
-    {
-        public long Total;
-
-        public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
-    }
 
     [GlobalSetup]
     public void Setup()
@@ -48,7 +39,7 @@ public class HeroFrameBenchmark
                 target.LocalPosition = DungeonPlan.HeroStart + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 1.6f;
                 target.AddComponent(new Body { IsKinematic = true });
                 target.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-                target.AddComponent<Target>();
+                target.AddComponent<BlowTaker>();
             }
         }));
         for (var i = 0; i < 600; i++)
