@@ -102,21 +102,21 @@ public static class DungeonPlan
     /// turned so that no point faces a doorway head on.</summary>
     public static Vector3 SpawnOffset(int i)
     {
-        var a = (i + 0.5f) * MathF.Tau / SpawnPoints;
+        var a = (i + 0.25f) * MathF.Tau / SpawnPoints;
         return new Vector3(MathF.Cos(a) * SpawnRing, 0, MathF.Sin(a) * SpawnRing);
     }
 
     /// <summary>Rooms where the hero arrives inside (the entrance hall, where he starts, and the demon
     /// hall, at arrival point 1) keep their enemies in two rows across the far half instead of a ring,
     /// which would pass within reach of him: the rows' distances from the room's centre.</summary>
-    public static IReadOnlyList<(int Room, float Near, float Far)> SpawnRows { get; } = [(0, -2f, -4.5f), (11, 1f, 3.5f)];
+    public static IReadOnlyList<(int Room, float Near, float Far)> SpawnRows { get; } = [(0, -2.2f, -4.8f), (11, 1f, 3.5f)];
 
     /// <summary>Spawn point i of room <paramref name="room"/>, relative to its centre.</summary>
     public static Vector3 SpawnOffset(int room, int i)
     {
         foreach (var (index, near, far) in SpawnRows)
             if (index == room)
-                return new Vector3(-5f + 2.5f * (i % 5), 0, i < 5 ? near : far);
+                return new Vector3(-4f + 2f * (i % 5), 0, i < 5 ? near : far);
         return SpawnOffset(i);
     }
 
