@@ -174,6 +174,22 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void A_shut_door_stops_the_hero_in_the_corridor()
+    {
+        var hero = Hero(DungeonPlan.Rooms[0].Centre);
+        var log = Rooms.GetChild(1).AddComponent<EntryLog>();
+        var motor = hero.GetComponent<CharacterMotor>()!;
+
+        motor.Velocity = new Vector3(0, 0, 5);
+        _game.RunSeconds(4);
+
+        Assert.Equal(0, log.Entered);
+        Assert.True(motor.Blocked);
+        var door = _game.Scene.Find("Corridors")!.GetChild(0).FindChild("door")!.Position;
+        Assert.InRange(hero.Position.Z, door.Z - 1f, door.Z);
+    }
+
+    [Fact]
     public void A_room_wall_without_a_corridor_stops_the_hero()
     {
         var hero = Hero(DungeonPlan.Rooms[0].Centre);
