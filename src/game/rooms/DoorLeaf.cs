@@ -14,6 +14,7 @@ namespace Gloomhold.Game.Rooms;
 public sealed class DoorLeaf : Component
 {
     private Animator? _animator;
+    private bool _posed;
 
     /// <summary>How far the open leaf has turned, in degrees.</summary>
     public float OpenAngle { get; set; } = 95f;
@@ -30,12 +31,17 @@ public sealed class DoorLeaf : Component
     {
         var t = Math.Clamp(_animator?.NormalizedTime ?? 0f, 0f, 1f);
         var eased = t * t * (3f - 2f * t);
-        Openness = _animator?.CurrentState switch
+        var openness = _animator?.CurrentState switch
         {
             "open" => eased,
             "close" => 1f - eased,
             _ => 0f,
         };
+        // A still leaf is left alone, so that its object's transform changes only while it swings.
+        if (openness == Openness && _posed)
+            return;
+        _posed = true;
+        Openness = openness;
         Owner.LocalRotation = MathUtil.Yaw(OpenAngle * Openness);
         if (Blocker != null)
             Blocker.Enabled = Openness < 0.5f;

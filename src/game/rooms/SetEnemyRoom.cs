@@ -50,10 +50,6 @@ public sealed class SetEnemyRoom : Component
 
     internal static void RaiseBossSlider(bool b) => BossSlider?.Invoke(b);
 
-    public Vector3[] CrystalSpots => crystallPosition;
-
-    public SceneObject[] ChestAnchors => chestesTransform;
-
     /// <summary>Whether this room is the current level.</summary>
     public bool IsCurrent => GamePlayManager.isLevel && GamePlayManager.level.index == thisLevel.index;
 

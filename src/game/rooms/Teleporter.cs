@@ -33,11 +33,6 @@ public sealed class Teleporter : Component
     private SceneObject? gameManager;
     private AudioManager? audioManager;
 
-    private bool _jumping;
-
-    /// <summary>Whether a jump has begun and not yet ended.</summary>
-    public bool Jumping => _jumping;
-
     protected override void FirstFrame()
     {
         playerManager = player?.GetComponent<PlayerManager>();
@@ -45,8 +40,6 @@ public sealed class Teleporter : Component
         audioManager = gameManager?.GetComponent<AudioManager>();
         Owner.SetActive(false);
     }
-
-    protected override void OnDisabled() => _jumping = false;
 
     /// <summary>Called by name when the run state shows this teleporter: glow and hum.</summary>
     public void EnableTeleport()
@@ -61,11 +54,7 @@ public sealed class Teleporter : Component
         Host.Journal.Write("teleporter shown", "teleporter", Owner.Name, "last", last);
     }
 
-    protected override void TriggerEnter(Collider other)
-    {
-        _jumping = true;
-        StartSequence(Jump());
-    }
+    protected override void TriggerEnter(Collider other) => StartSequence(Jump());
 
     private IEnumerator Jump()
     {
