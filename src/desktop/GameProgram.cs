@@ -8,6 +8,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
 using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Desktop;
@@ -72,6 +73,7 @@ public static class GameProgram
         // No rewarded interlude ever loads: the game's ways without a video can be played.
         if (options.NoInterlude)
             RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
+        AutoplayBot.Requested = options.Autoplay;
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);
@@ -122,6 +124,8 @@ public static class GameProgram
     /// makes a clean run's exit code 1.</summary>
     private static int Finish(GameHost host, CommandLine options, int code)
     {
+        if (options.Autoplay)
+            Console.WriteLine(AutoplayBot.Summary());
         if (options.DumpState != null && !StateDumpFile.Write(host, options.DumpState) && code == 0)
             return 1;
         return code;

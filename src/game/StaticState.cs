@@ -21,6 +21,7 @@ public static class StaticState
         Services.RewardedAdsSettings.ResetStatics();
         Rooms.EnemyEvent.ResetStatics();
         Rooms.SetEnemyRoom.ResetStatics();
+        Scenes.Autoplay.AutoplayBot.ResetStatics();
         Enemies.EnemyScript.ResetStatics();
         Enemies.BlowTally.ResetStatics();
         Enemies.StopEnemy.ResetStatics();

@@ -10,13 +10,13 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse(
             ["--headless", "--frames", "120", "--data-dir", "/tmp/d", "--seed", "-7", "--scene", "chase",
              "--screenshot", "s.png", "--uncapped", "--input", "in.txt", "--dump-state", "state.json",
-             "--journal", "events.jsonl", "--no-interlude"], out var error);
+             "--journal", "events.jsonl", "--no-interlude", "--autoplay"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 120, DataDir = "/tmp/d", Seed = -7, Scene = "chase",
             Screenshot = "s.png", Uncapped = true, Input = "in.txt", DumpState = "state.json", Journal = "events.jsonl",
-            NoInterlude = true,
+            NoInterlude = true, Autoplay = true,
         }, options);
     }
 

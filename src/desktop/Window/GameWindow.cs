@@ -86,7 +86,9 @@ internal sealed class GameWindow
             }
             watch.Restart();
             var focused = UpdatePaused();
-            input.Feed(_host, focused);
+            // The player bot plays through the same input; the devices would overwrite it.
+            if (!_options.Autoplay)
+                input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
             // Through the engine's input, so that a scripted F11 works as the key does.

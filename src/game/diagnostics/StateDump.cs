@@ -35,7 +35,7 @@ public static class StateDump
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
         ("enemies", EnemiesDump.Write),
-        ("doors", NotYet),
+        ("rooms", RoomsDump.Write),
         ("chests", NotYet),
         ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),

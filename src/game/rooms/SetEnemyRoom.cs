@@ -1,14 +1,39 @@
 using System.Numerics;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Rooms;
 
-/// <summary>A room of the dungeon. So far it only carries its two channels.</summary>
+/// <summary>
+/// A room of the dungeon, on a child of "Rooms" (its child position is its number) with a trigger
+/// volume over its floor that admits only the hero. Walking in makes it the current level: it draws
+/// its quotas, hands its spawn points to the spawner pool and, through the hub, closes the doors,
+/// clears the old room and fills itself. Walking out freezes its enemies, except in the arena.
+/// Child 0 holds its spawn points; a common room after the entrance also holds its crystal spots
+/// (child 1) and chest spots (child 2).
+/// </summary>
 public sealed class SetEnemyRoom : Component
 {
     public delegate void Item(Vector3[] v, SceneObject[] v1);
 
     public delegate void Boss(bool b);
+
+    /// <summary>Child 0: the parent of the spawn points.</summary>
+    public SceneObject? enemies;
+    /// <summary>Spawn point i serves the spawner at child position i of the pool.</summary>
+    public SceneObject[] enemyPosition = [];
+    private SceneObject? crystall;
+    private Vector3[] crystallPosition = [];
+    private SceneObject? chestes;
+    private SceneObject[] chestesTransform = [];
+    /// <summary>The room's level record: kind, level number and cleared flag are the scene's; the
+    /// number is the room's child position.</summary>
+    public Level thisLevel;
+
+    // The sweep of this room has been told to the journal since it was last entered afresh.
+    private bool _sweepTold;
 
     /// <summary>Raised when the hero enters a room: true on boss and demon levels, which show the boss
     /// health bar, false on the others, which hide it.</summary>
@@ -18,15 +43,138 @@ public sealed class SetEnemyRoom : Component
     /// crystals (<c>v</c>) and chests (<c>v1</c>) go.</summary>
     public static event Item? itemPositionEvent;
 
-    /// <summary>Raises <see cref="itemPositionEvent"/>; the room's entry does it once rooms are part of the game.</summary>
+    /// <summary>Rooms swept since the game started (the autoplay's count and the dump's).</summary>
+    public static int roomsSwept;
+
     internal static void RaiseItemPosition(Vector3[] v, SceneObject[] v1) => itemPositionEvent?.Invoke(v, v1);
 
-    /// <summary>Raises <see cref="BossSlider"/>; the room's entry does it once rooms are part of the game.</summary>
     internal static void RaiseBossSlider(bool b) => BossSlider?.Invoke(b);
+
+    /// <summary>Whether this room is the current level.</summary>
+    public bool IsCurrent => GamePlayManager.isLevel && GamePlayManager.level.index == thisLevel.index;
+
+    protected override void Created()
+    {
+        if (Owner.ChildCount > 0)
+        {
+            enemies = Owner.GetChild(0);
+            enemyPosition = [.. enemies.Children];
+        }
+        thisLevel.index = Owner.SiblingIndex;
+        if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel && Owner.ChildCount > 2)
+        {
+            crystall = Owner.GetChild(1);
+            crystallPosition = [.. crystall.Children.Select(c => c.Position)];
+            chestes = Owner.GetChild(2);
+            chestesTransform = [.. chestes.Children];
+        }
+    }
+
+    protected override void TriggerEnter(Collider other) => Enter();
+
+    /// <summary>A hero who stands in a room when the level is forgotten (he starts over where he fell,
+    /// in the entrance hall) never walks in again; the room takes him in as if he had.</summary>
+    protected override void TriggerStay(Collider other)
+    {
+        if (!GamePlayManager.isLevel && !GamePlayManager.inTeleport)
+            Enter();
+    }
+
+    protected override void TriggerExit(Collider other)
+    {
+        if (GamePlayManager.level.levelType == LevelType.arena)
+            return;
+        GamePlayManager.inside = false;
+        Host.Journal.Write("room left", "room", thisLevel.index);
+        EnemyEvent.EnemyEventSystem(1);
+    }
+
+    private void Enter()
+    {
+        GamePlayManager.inside = true;
+        SelectEnemyPos.enemyTr = enemyPosition;
+        if (GamePlayManager.isLevel)
+        {
+            if (GamePlayManager.level.index == thisLevel.index)
+            {
+                Host.Journal.Write("room entered", "room", thisLevel.index, "again", true);
+                EnemyEvent.EnemyEventSystem(2);
+                return;
+            }
+            NewRoom();
+            EnemyEvent.DoorClose();
+            EnemyEvent.EnemyEventSystem(3);
+            EnemyEvent.EnemyEventSystem(0);
+            return;
+        }
+        NewRoom();
+        EnemyEvent.DoorClose();
+        EnemyEvent.EnemyEventSystem(0);
+    }
+
+    /// <summary>Makes this room the current level: its own record (never remembering a sweep), the
+    /// loot spots of a common room, cleared counters, the boss bar, and the quotas or the first arena
+    /// wave.</summary>
+    public void NewRoom()
+    {
+        GamePlayManager.level = thisLevel;
+        _sweepTold = thisLevel.isSweep;
+        Host.Journal.Write("room entered", "room", thisLevel.index, "type", thisLevel.levelType.ToString(),
+            "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
+        if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel)
+            RaiseItemPosition(crystallPosition, chestesTransform);
+        GamePlayManager.isLevel = true;
+        GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = GamePlayManager.boss = GamePlayManager.demon = 0;
+        GamePlayManager.leftEnemiesForDoor = 10;
+        RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
+        if (thisLevel.levelType != LevelType.arena)
+            MainEnemy();
+        else
+        {
+            GamePlayManager.waveOfArena = 0;
+            GamePlayManager.Arenalevel();
+        }
+    }
+
+    /// <summary>The quotas of a room that is not the arena, by the hero's dungeon level and the room's
+    /// number: the entrance hall, the boss room, and every other room.</summary>
+    public void MainEnemy() => SetEnemy(Quotas(HeroInformation.player?.dungeonLevel ?? 0, thisLevel.index, (a, b) => Random.Range(a, b + 1)));
+
+    /// <summary>Archers, monsters, liches, bosses, demons for dungeon level <paramref name="d"/> and room
+    /// <paramref name="index"/>; <paramref name="r"/> draws an integer from a to b inclusive.</summary>
+    public static int[] Quotas(int d, int index, Func<int, int, int> r) => (d, index) switch
+    {
+        (0, 0) => [0, 0, 0, 0, 0],
+        (0, 8) => [r(1, 3), 0, 0, 1, 0],
+        (0, _) => [r(1, 3), 0, 0, 0, 0],
+        (1, 0) => [2, 1, 0, 0, 0],
+        (1, 8) => [r(1, 3), 2, 0, 1, 0],
+        (1, _) => [r(1, 3), r(1, 2), 0, 0, 0],
+        (2, 0) => [3, 2, 0, 0, 0],
+        (2, 8) => [r(1, 3), 3, 2, 1, 0],
+        (2, _) => [r(1, 3), r(2, 3), 1, 0, 0],
+        (3, 0) => [3, 2, 1, 0, 0],
+        (3, 8) => [3, 4, 2, 1, 0],
+        (3, _) => [3, 3, 1, 0, 0],
+        _ => [2, 2, 1, 1, 1],
+    };
+
+    public void SetEnemy(int[] enemy) => GamePlayManager.level.enemyType = enemy;
+
+    /// <summary>Tells the journal once when this room, being current, has been swept.</summary>
+    protected override void PhysicsTick()
+    {
+        if (_sweepTold || !IsCurrent || !GamePlayManager.level.isSweep)
+            return;
+        _sweepTold = true;
+        roomsSwept++;
+        Host.Journal.Write("room swept", "room", thisLevel.index, "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
+    }
 
     internal static void ResetStatics()
     {
         BossSlider = null;
         itemPositionEvent = null;
+        roomsSwept = 0;
     }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -28,7 +31,10 @@ public static class DungeonBuilder
         GameLayers.Apply(scene.Physics.Layers);
         var rooms = scene.Create("Rooms");
         foreach (var plan in DungeonPlan.Rooms)
-            BuildRoom(scene, rooms, plan);
+            BuildRoom(scene, rooms, plan).AddComponent(new SetEnemyRoom
+            {
+                thisLevel = new Level { levelType = (LevelType)plan.Kind, currentLevel = plan.LevelNumber, isSweep = false },
+            });
         var corridors = scene.Create("Corridors");
         foreach (var (from, to) in DungeonPlan.Corridors)
             BuildCorridor(scene, corridors, from, to);
@@ -68,7 +74,7 @@ public static class DungeonBuilder
         });
         var enemies = scene.Create("enemies", room);
         for (var i = 0; i < DungeonPlan.SpawnPoints; i++)
-            scene.Create($"point {i}", enemies).LocalPosition = DungeonPlan.SpawnOffset(i);
+            scene.Create($"point {i}", enemies).LocalPosition = DungeonPlan.SpawnOffset(plan.Index, i);
         if (plan.HasLootSpots)
         {
             var crystals = scene.Create("crystall", room);
@@ -197,14 +203,15 @@ public static class DungeonBuilder
         lamp.AddComponent(new PointLight { Colour = Rgba.FromBytes(255, 170, 100), Range = 7f, Intensity = 0.8f, Flicker = 0.3f });
 
         // The door stands across the corridor's middle: the frame on the door, the leaf hinged at
-        // its side as child 0 (what the door's animation swings), the label's spot as child 1.
+        // its side as child 0 (what the door's animation swings), the label's spot as child 1, and
+        // the box that bars the doorway while the leaf is shut as child 2.
         var door = scene.Create(arenaDoor ? "arena door" : "door", corridor);
         door.LocalRotation = MathUtil.Yaw(90);
         door.Layer = GameLayers.Doors;
         door.AddComponent(new BoxCollider
         {
             IsTrigger = true,
-            Size = Vector3.Abs(Vector3.Transform(new Vector3(DungeonPlan.CorridorWidth, DungeonPlan.DoorHeight, 3f), door.Rotation)),
+            Size = Vector3.Abs(Vector3.Transform(new Vector3(DungeonPlan.CorridorWidth, DungeonPlan.DoorHeight, DungeonPlan.DoorReach), door.Rotation)),
             Center = new Vector3(0, DungeonPlan.DoorHeight / 2, 0),
         });
         var hinge = scene.Create("leaf", door);
@@ -215,7 +222,19 @@ public static class DungeonBuilder
         leafMesh.Kind = MeshKind.DoorLeaf;
         leafMesh.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.25f);
         leafMesh.Colour = arenaDoor ? Rgba.FromBytes(140, 50, 40) : Wood;
-        scene.Create("indicator", door).LocalPosition = new Vector3(0, DungeonPlan.DoorHeight + 1.2f, 0);
+        var indicator = scene.Create("indicator", door);
+        indicator.LocalPosition = new Vector3(0, DungeonPlan.DoorHeight + 1.2f, 0);
+        indicator.AddComponent(new TextLabel3D { Color = Rgba.FromBytes(255, 210, 60), Size = 1.1f });
+        var blocker = scene.Create("blocker", door);
+        blocker.Layer = GameLayers.Doors;
+        var bar = blocker.AddComponent(new BoxCollider
+        {
+            Size = Vector3.Abs(Vector3.Transform(new Vector3(DungeonPlan.CorridorWidth, DungeonPlan.DoorHeight, DungeonPlan.DoorThickness), door.Rotation)),
+            Center = new Vector3(0, DungeonPlan.DoorHeight / 2, 0),
+        });
+        hinge.AddComponent(new Animator { Controller = DoorAnimations.Controller(), ApplyRootMotion = false });
+        hinge.AddComponent(new DoorLeaf { Blocker = bar });
+        door.AddComponent(new Door { isArenaDoor = arenaDoor, indicator = indicator });
         var frame = door.AddComponent<MeshRenderer>();
         frame.Kind = MeshKind.DoorFrame;
         frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);

@@ -17,6 +17,11 @@ public static class DungeonPlan
     public const float CorridorWidth = 4f;
     public const float DoorWidth = 3.2f;
     public const float DoorHeight = 3.2f;
+    /// <summary>How deep the door's volume reaches along the corridor: the hero walks into it before
+    /// he meets the leaf.</summary>
+    public const float DoorReach = 3f;
+    /// <summary>The thickness of the box that bars a shut doorway.</summary>
+    public const float DoorThickness = 0.3f;
     public const int SpawnPoints = 10;
     public const float SpawnRing = 4.5f;
 
@@ -93,10 +98,31 @@ public static class DungeonPlan
     public static bool IsArenaDoor(int from, int to) =>
         Rooms[from].Kind == RoomKind.Arena || Rooms[to].Kind == RoomKind.Arena;
 
-    /// <summary>Spawn point i of a room, relative to its centre: a ring, so ten enemies stand apart.</summary>
+    /// <summary>Spawn point i of a room, relative to its centre: a ring, so ten enemies stand apart,
+    /// turned so that no point faces a doorway head on.</summary>
     public static Vector3 SpawnOffset(int i)
     {
-        var a = i * MathF.Tau / SpawnPoints;
+        var a = (i + 0.25f) * MathF.Tau / SpawnPoints;
         return new Vector3(MathF.Cos(a) * SpawnRing, 0, MathF.Sin(a) * SpawnRing);
     }
+
+    /// <summary>Rooms where the hero arrives inside (the entrance hall, where he starts, and the demon
+    /// hall, at arrival point 1) keep their enemies in two rows across the far half instead of a ring,
+    /// which would pass within reach of him: the rows' distances from the room's centre.</summary>
+    public static IReadOnlyList<(int Room, float Near, float Far)> SpawnRows { get; } = [(0, -2.2f, -4.8f), (11, 1f, 3.5f)];
+
+    /// <summary>Spawn point i of room <paramref name="room"/>, relative to its centre.</summary>
+    public static Vector3 SpawnOffset(int room, int i)
+    {
+        foreach (var (index, near, far) in SpawnRows)
+            if (index == room)
+                return new Vector3(-4f + 2f * (i % 5), 0, i < 5 ? near : far);
+        return SpawnOffset(i);
+    }
+
+    /// <summary>Seconds between stepping into a teleporter and the jump.</summary>
+    public const float TeleportDelay = 1.5f;
+
+    /// <summary>The teleporter's volume, the size of its ring and a man's height.</summary>
+    public static readonly Vector3 TeleporterVolume = new(2.4f, 2f, 2.4f);
 }

@@ -16,7 +16,7 @@ public static class GameAudio
 
     // Which recipe fills each entry of each cue list, by index. The lists the cues draw from at random
     // hold a few variants, so that repeated hits and steps do not sound machine-made.
-    public static readonly IReadOnlyList<string> CommonSceneAudio = ["teleport"];
+    public static readonly IReadOnlyList<string> CommonSceneAudio = ["teleport", "teleporter_hum"];
     public static readonly IReadOnlyList<string> CommonEnemySound = ["gold_drop", "enemy_growl", "bow_shot"];
     public static readonly IReadOnlyList<string> SwordMagicDamage = ["magic_fire", "magic_ice", "magic_electricity", "magic_death"];
     public static readonly IReadOnlyList<string> SimpleDamage = ["hit", "enemy_hurt_2", "enemy_hurt_3"];

@@ -4,6 +4,7 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes.Autoplay;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -47,5 +48,7 @@ public static class GameScene
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
+        if (AutoplayBot.Requested)
+            scene.Create("autoplay").AddComponent<AutoplayBot>();
     }
 }

@@ -6,6 +6,7 @@ using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
@@ -59,10 +60,15 @@ public static class RunSceneParts
     }
 
     /// <summary>The teleporters at their rooms' spots, in <see cref="DungeonPlan.Teleporters"/> order,
-    /// each with its glowing ring as child 0. They hide themselves on the first frame.</summary>
+    /// each with its glowing ring as child 0, its glow and its volume. They carry "player" and
+    /// "cameraSystem" to the dungeon's arrival points, and hide themselves on the first frame.</summary>
     public static SceneObject[] BuildTeleporters(Scene scene)
     {
         var rooms = scene.Find("Rooms") ?? throw new InvalidOperationException("The teleporters need the dungeon's \"Rooms\".");
+        var arrivals = scene.Find("ArrivalPoints")?.Children.ToArray() ?? [];
+        var player = scene.Find("player");
+        var rig = scene.Find("cameraSystem");
+        var glow = EffectLibrary.All.First(r => r.Name == "teleporter glow");
         var teleporters = new SceneObject[DungeonPlan.Teleporters.Count];
         for (var i = 0; i < teleporters.Length; i++)
         {
@@ -70,13 +76,27 @@ public static class RunSceneParts
             var teleporter = scene.Create(last ? "Teleporter last" : "Teleporter", rooms.GetChild(room));
             teleporter.LocalPosition = offset;
             teleporter.Layer = GameLayers.Teleporters;
-            teleporter.AddComponent<HideOnFirstFrame>();
+            teleporter.AddComponent(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = DungeonPlan.TeleporterVolume,
+                Center = new Vector3(0, DungeonPlan.TeleporterVolume.Y / 2, 0),
+            });
             var ring = scene.Create("ring", teleporter);
             var mesh = ring.AddComponent<MeshRenderer>();
             mesh.Kind = MeshKind.TeleporterRing;
             mesh.Size = DungeonPlan.TeleporterRingSize;
             mesh.Colour = last ? Rgba.FromBytes(255, 80, 60) : Rgba.FromBytes(90, 170, 255);
             ring.AddComponent(new PointLight { Colour = mesh.Colour, Range = 7f, Intensity = 0.8f });
+            teleporter.AddComponent(new Teleporter
+            {
+                timeDelay = DungeonPlan.TeleportDelay,
+                last = last,
+                targetTeleport = arrivals,
+                player = player,
+                cameraSystem = rig,
+                teleFX = EffectLibrary.Create(scene, glow, teleporter),
+            });
             teleporters[i] = teleporter;
         }
         return teleporters;

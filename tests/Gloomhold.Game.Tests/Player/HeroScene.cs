@@ -25,6 +25,8 @@ public sealed class HeroScene : IDisposable
         Game.Host.Journal.Attach(_journal);
         Game.Load(GameScene.Build, "game");
         Player.GetComponent<Animator>()!.Controller = Controller;
+        // The hero on his own: the entrance hall's skeletons would strike him.
+        Game.Scene.Find(EnemyBuilder.PoolName)!.SetActive(false);
         beforeFirstFrame?.Invoke(Game);
         Game.RunFrames(1);
         Device.ClearCues();

@@ -87,9 +87,6 @@ public sealed class PlayerResurectionTests : IDisposable
     public void A_fresh_run_starts_at_the_entrance_with_no_score_full_health_and_the_run_reset()
     {
         var heard = new List<string>();
-        EnemyEvent.DisableEvent += () => heard.Add("disable");
-        EnemyEvent.CloseDoor += () => heard.Add("doors");
-        EnemyEvent.CloseChestes += b => heard.Add($"chests {b}");
         _s.Player.Position = new Vector3(40, 0, -20);
         _s.Player.Rotation = Quaternion.CreateFromYawPitchRoll(1.2f, 0, 0);
         _s.Manager.cameraSystem!.Position = new Vector3(40, 0, -20);
@@ -99,6 +96,10 @@ public sealed class PlayerResurectionTests : IDisposable
         GamePlayManager.leftEnemiesForDoor = 3;
         GamePlayManager.canResurection = false;
         Kill();
+        // Only what starting over raises: the room the hero fell in has closed the doors already.
+        EnemyEvent.DisableEvent += () => heard.Add("disable");
+        EnemyEvent.CloseDoor += () => heard.Add("doors");
+        EnemyEvent.CloseChestes += b => heard.Add($"chests {b}");
 
         _s.Resurrection.NoResurection();
 

@@ -162,8 +162,9 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.True(HeroInformation.alive);
         Assert.False(_s.Health.isResurection);
         Assert.True(GamePlayManager.canResurection);
-        Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset"],
-            _s.Kinds().SkipWhile(k => k != "death").Where(k => k != "blow taken"));
+        // Then the entrance hall, where he stands again, takes him in afresh.
+        Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset", "room entered"],
+            _s.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(9));
     }
 
     [Fact]

@@ -66,8 +66,8 @@ public sealed class GamePlayManagerTests : IDisposable
     [Fact]
     public void The_game_scene_starts_on_a_fresh_common_level_and_Ini_leaves_the_counters_of_the_room()
     {
+        // As created, before the hero's first step takes him into the entrance hall.
         var game = NewGame();
-        game.RunFrames(2);
 
         var level = GamePlayManager.level;
         Assert.Equal((LevelType.commonLevel, 0, 0, false), (level.levelType, level.currentLevel, level.index, level.isSweep));
@@ -76,6 +76,8 @@ public sealed class GamePlayManagerTests : IDisposable
         Assert.True(GamePlayManager.canResurection);
         Assert.False(GamePlayManager.inTeleport);
         Assert.False(GamePlayManager.isLevel);
+        game.RunFrames(2);
+        Assert.True(GamePlayManager.isLevel);
 
         GamePlayManager.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, isSweep = true, enemyType = [1, 2, 3, 4, 5] };
         var quotas = GamePlayManager.level.enemyType;

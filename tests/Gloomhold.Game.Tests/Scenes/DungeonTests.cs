@@ -1,19 +1,32 @@
 using System.Numerics;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Scenes;
 
 /// <summary>The dungeon's architecture as the later rooms, spawners and loot address it by position.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class DungeonTests : IDisposable
 {
-    private readonly TestGame _game = new(DungeonBuilder.Build);
+    private readonly TestGame _game;
+
+    // The rooms keep the run state as the hero walks in.
+    public DungeonTests()
+    {
+        StaticState.Reset();
+        _game = new TestGame(DungeonBuilder.Build);
+    }
 
     private SceneObject Rooms => _game.Scene.Find("Rooms")!;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        StaticState.Reset();
+    }
 
     [Theory]
     [InlineData(0, RoomKind.Common, 0)]
@@ -149,12 +162,31 @@ public sealed class DungeonTests : IDisposable
     {
         var hero = Hero(DungeonPlan.Rooms[0].Centre);
         var log = Rooms.GetChild(1).AddComponent<EntryLog>();
+        // Once the entrance hall has taken him in (which closes every door), its door opens.
+        _game.RunFrames(2);
+        _game.Scene.Find("Corridors")!.GetChild(0).FindChild("door")!.GetComponent<Door>()!.Open();
 
         hero.GetComponent<CharacterMotor>()!.Velocity = new Vector3(0, 0, 5);
         _game.RunSeconds(4);
 
         Assert.Equal(1, log.Entered);
         Assert.True(Inside(Rooms.GetChild(1), hero.Position), $"the hero stopped at {hero.Position}");
+    }
+
+    [Fact]
+    public void A_shut_door_stops_the_hero_in_the_corridor()
+    {
+        var hero = Hero(DungeonPlan.Rooms[0].Centre);
+        var log = Rooms.GetChild(1).AddComponent<EntryLog>();
+        var motor = hero.GetComponent<CharacterMotor>()!;
+
+        motor.Velocity = new Vector3(0, 0, 5);
+        _game.RunSeconds(4);
+
+        Assert.Equal(0, log.Entered);
+        Assert.True(motor.Blocked);
+        var door = _game.Scene.Find("Corridors")!.GetChild(0).FindChild("door")!.Position;
+        Assert.InRange(hero.Position.Z, door.Z - 1f, door.Z);
     }
 
     [Fact]

@@ -1,0 +1,122 @@
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Rooms;
+
+/// <summary>
+/// A door between two rooms, on an object with a trigger volume that admits only the hero. It opens
+/// when he walks in once the current room is swept (an arena door whenever he walks in), shows "!"
+/// over itself while it stays barred, spends a key when it is shut on him while he stands in it, and
+/// closes on the hub's call whenever he enters a new room. Its leaf, child 0, plays "open" and
+/// "close".
+/// </summary>
+public sealed class Door : Component
+{
+    public const string Barred = "!";
+
+    private Animator? animator;
+    /// <summary>The arena's door: it opens on entering whatever the room, and never closes by
+    /// <see cref="CloseOldDoor"/>.</summary>
+    public bool isArenaDoor;
+    private bool open;
+    private SceneObject? gameManager;
+    private GameController? gameController;
+    /// <summary>Carries the door's label.</summary>
+    public SceneObject? indicator;
+    private TextLabel3D? textMesh;
+    private AudioManager? audioManager;
+
+    public bool IsOpen => open;
+
+    /// <summary>What the label shows now.</summary>
+    public string Label => textMesh?.Value ?? "";
+
+    /// <summary>The door's name in the dump and the journal: its corridor's.</summary>
+    public string Name => Owner.Parent?.Name ?? Owner.Name;
+
+    protected override void Created()
+    {
+        animator = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Animator>() : null;
+        gameManager = Scene.Find("GameManager");
+        gameController = gameManager?.GetComponent<GameController>();
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        textMesh = indicator?.GetComponent<TextLabel3D>();
+        SetLabel("");
+    }
+
+    protected override void OnEnabled() => EnemyEvent.CloseDoor += Close;
+
+    protected override void OnDisabled() => EnemyEvent.CloseDoor -= Close;
+
+    public void Open()
+    {
+        audioManager?.DoorAudioOpen();
+        animator?.Play("open");
+        open = true;
+        Host.Journal.Write("door opened", "door", Name, "arena", isArenaDoor);
+    }
+
+    public void Close()
+    {
+        if (!open)
+            return;
+        audioManager?.DoorAudioClose();
+        animator?.Play("close");
+        open = false;
+        Host.Journal.Write("door closed", "door", Name);
+    }
+
+    public void CheckDoor()
+    {
+        if (!open)
+            Open();
+    }
+
+    public void CloseOldDoor()
+    {
+        if (!isArenaDoor)
+            Close();
+    }
+
+    private static bool Swept => GamePlayManager.level.isSweep;
+
+    protected override void TriggerEnter(Collider other)
+    {
+        if (!isArenaDoor && !Swept)
+        {
+            SetLabel(Barred);
+            return;
+        }
+        if (!open)
+            Open();
+    }
+
+    protected override void TriggerStay(Collider other)
+    {
+        if (open || HeroInformation.player is not { } hero || hero.keys < 1)
+            return;
+        if (!isArenaDoor && !Swept)
+            return;
+        hero.keys -= 1;
+        HeroInformation.UpdateInformation();
+        Host.Journal.Write("key spent", "door", Name, "keys", hero.keys);
+        Open();
+    }
+
+    protected override void TriggerExit(Collider other)
+    {
+        if (!isArenaDoor && !open)
+            SetLabel("");
+    }
+
+    private void SetLabel(string text)
+    {
+        if (textMesh != null)
+            textMesh.Value = text;
+    }
+}

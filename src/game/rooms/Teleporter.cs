@@ -1,0 +1,111 @@
+using System.Collections;
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Rooms;
+
+/// <summary>
+/// A teleporter: hidden from its first frame until a boss or the demon dies, then glowing and humming.
+/// Stepping in carries the hero, after <see cref="timeDelay"/>, to the next dungeon level (or, from
+/// the last one, to the first of the next game level): the doors close, the chests and enemies are put
+/// away, the run state is forgotten, and the hero record is saved with its new levels before the
+/// teleporter hides again. Its volume admits only the hero.
+/// </summary>
+public sealed class Teleporter : Component
+{
+    /// <summary>Seconds between stepping in and the jump.</summary>
+    public float timeDelay;
+    /// <summary>This teleporter leads to the next game level.</summary>
+    public bool last;
+    /// <summary>Arrival points: 0 the start of a dungeon level, 1 the start of the levels after the fourth.</summary>
+    public SceneObject[] targetTeleport = [];
+    public SceneObject? player;
+    private PlayerManager? playerManager;
+    public SceneObject? cameraSystem;
+    /// <summary>The teleporter's glow.</summary>
+    public ParticleEffect? teleFX;
+    private SceneObject? gameManager;
+    private AudioManager? audioManager;
+
+    protected override void FirstFrame()
+    {
+        playerManager = player?.GetComponent<PlayerManager>();
+        gameManager = Scene.Find("GameManager");
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        Owner.SetActive(false);
+    }
+
+    /// <summary>Called by name when the run state shows this teleporter: glow and hum.</summary>
+    public void EnableTeleport()
+    {
+        teleFX?.Play();
+        if (audioManager?.audioSource is { } source && audioManager.commonSceneAudio.Count > 1)
+        {
+            source.Clip = audioManager.commonSceneAudio[1];
+            source.Play();
+            source.Loop = true;
+        }
+        Host.Journal.Write("teleporter shown", "teleporter", Owner.Name, "last", last);
+    }
+
+    protected override void TriggerEnter(Collider other) => StartSequence(Jump());
+
+    private IEnumerator Jump()
+    {
+        GamePlayManager.inTeleport = true;
+        if (audioManager?.audioSource is { } source)
+        {
+            source.Clip = null;
+            source.Loop = false;
+            source.Stop();
+        }
+        audioManager?.CommonSceneAudio(0);
+        yield return Wait.Seconds(timeDelay);
+
+        teleFX?.Stop();
+        playerManager?.animator?.Play("in");
+        EnemyEvent.DoorClose();
+        EnemyEvent.ChestClose(true);
+        GamePlayManager.Ini();
+        EnemyEvent.EnemyEventSystem(3);
+
+        if (HeroInformation.player is { } hero)
+        {
+            var from = (hero.gameLevel, hero.dungeonLevel);
+            int arrival;
+            if (last)
+            {
+                arrival = 0;
+                hero.gameLevel += 1;
+                hero.dungeonLevel = 0;
+            }
+            else
+            {
+                hero.dungeonLevel += 1;
+                arrival = hero.dungeonLevel > 3 ? 1 : 0;
+            }
+            if (arrival < targetTeleport.Length)
+            {
+                var to = targetTeleport[arrival].Position;
+                if (player != null)
+                    player.Position = to;
+                if (cameraSystem != null)
+                    cameraSystem.Position = to;
+            }
+            Host.Journal.Write("teleport", "from", $"{from.gameLevel}.{from.dungeonLevel}", "to", $"{hero.gameLevel}.{hero.dungeonLevel}",
+                "arrival", arrival);
+        }
+        SetStars.Set();
+        GameController.PlayerSave(Host.Store);
+        yield return Wait.Seconds(1f);
+
+        GamePlayManager.inTeleport = false;
+        Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+using Gloomhold.Engine;
+using Gloomhold.Engine.Navigation;
+using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Scenes.Autoplay;
+
+/// <summary>
+/// Plays the game through the virtual input, as a player's hands would: the pad (the gamepad's stick),
+/// the attack button, the skill keys and pointer clicks. It only reads the game. It walks along the
+/// walkable grid to the nearest living enemy, faces it and attacks, uses a skill that is unlocked and
+/// ready; once the room is swept it walks through the next door on the dungeon's road, or into a shown
+/// teleporter. Struck down, it clicks "Rise again"; a conversation that the stranger opens it answers
+/// with the first answer each time until it closes. It spends no points and opens no menus. It writes
+/// the devices' state for the next frame, so the window leaves the devices out while it plays.
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    /// <summary>The program asks for the bot before the game scene is built.</summary>
+    public static bool Requested;
+
+    /// <summary>Times the hero fell while the bot played.</summary>
+    public static int deaths;
+
+    /// <summary>The rooms in the order the road takes them: the entrance hall, rooms 1 to 7, the boss room.</summary>
+    public static readonly int[] Road = [0, 1, 2, 3, 4, 5, 6, 7, 8];
+
+    private readonly List<EnemyScript> _enemies = [];
+    private readonly List<(SkillButton Button, string Key)> _skills = [];
+    private readonly List<Vector3> _path = [];
+    private readonly List<Teleporter> _teleporters = [];
+    private SceneObject? _hero;
+    private NavSurface? _nav;
+    private Door?[] _doors = [];
+    private SceneObject? _endPanel;
+    private SceneObject? _answers;
+    private string? _heldKey;
+    private bool _pointerDown;
+    private bool _wasAlive = true;
+    private float _replan;
+    private float _clickWait;
+    private Vector3 _goal;
+    private int _nextSkill;
+
+    /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
+    public float Reach { get; set; } = 1.5f;
+
+    /// <summary>Off by more than this, the hero turns before he strikes.</summary>
+    public float FacingDegrees { get; set; } = 25f;
+
+    /// <summary>Skills are used only with an enemy this close.</summary>
+    public float SkillRange { get; set; } = 4f;
+
+    /// <summary>Seconds between two plans of the way.</summary>
+    public float ReplanEvery { get; set; } = 0.4f;
+
+    /// <summary>Seconds between two clicks on a screen.</summary>
+    public float ClickEvery { get; set; } = 0.5f;
+
+    /// <summary>What the bot does now, for the dump and the journal.</summary>
+    public string Doing { get; private set; } = "";
+
+    /// <summary>The line the program prints at exit.</summary>
+    public static string Summary() =>
+        $"rooms swept {SetEnemyRoom.roomsSwept}, kills {BlowTally.kills}, deaths {deaths}, " +
+        $"dungeon level {HeroInformation.player?.dungeonLevel ?? 0}, game level {HeroInformation.player?.gameLevel ?? 0}";
+
+    protected override void FirstFrame()
+    {
+        _hero = Scene.Find("player");
+        _nav = Scene.FindComponents<NavSurface>().FirstOrDefault();
+        _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
+        _teleporters.AddRange(Scene.FindComponents<Teleporter>(includeInactive: true));
+        foreach (var button in Scene.FindComponents<SkillButton>(includeInactive: true))
+            if (button.GetComponent<KeyShortcut>() is { Key.Length: > 0 } key)
+                _skills.Add((button, key.Key));
+        var doors = Scene.FindComponents<Door>(includeInactive: true);
+        _doors = new Door?[Road.Length];
+        for (var i = 0; i + 1 < Road.Length; i++)
+            _doors[i] = doors.FirstOrDefault(d => d.Name == $"corridor {Road[i]}-{Road[i + 1]}");
+        _endPanel = Scene.FindComponents<EndGame>(includeInactive: true).FirstOrDefault()?.Owner.FindChild("panel");
+        _answers = Scene.FindComponents<DialogueManager>(includeInactive: true).FirstOrDefault()?.dialogueWindows?.FindPath("panel/answers");
+    }
+
+    protected override void FrameTick()
+    {
+        var next = Host.Input.Next;
+        if (_heldKey != null)
+        {
+            next.SetKey(_heldKey, false);
+            _heldKey = null;
+        }
+        if (_pointerDown)
+        {
+            next.SetPointerButton(0, false);
+            _pointerDown = false;
+        }
+        next.GamepadLeftStick = Vector2.Zero;
+        next.GamepadA = false;
+        if (_hero == null)
+            return;
+
+        if (_wasAlive && !HeroInformation.alive)
+        {
+            deaths++;
+            Host.Journal.Write("autoplay death", "deaths", deaths, "room", GamePlayManager.level.index);
+        }
+        _wasAlive = HeroInformation.alive;
+        _clickWait -= Time.DeltaTime;
+        if (!HeroInformation.alive)
+        {
+            Act("rising");
+            ClickShown(_endPanel?.FindChild("resurection"));
+            return;
+        }
+        if (_answers is { ActiveInHierarchy: true })
+        {
+            Act("answering");
+            ClickShown(_answers.Children.FirstOrDefault(c => c.ActiveSelf));
+            return;
+        }
+        if (GameController.pause || GamePlayManager.inTeleport)
+            return;
+
+        if (Nearest(_hero.Position) is { } enemy)
+            Fight(enemy);
+        else if (GamePlayManager.level.isSweep || !GamePlayManager.isLevel)
+            WalkOn();
+        else
+        {
+            Act("waiting");
+            WalkTo(CurrentRoomCentre());
+        }
+    }
+
+    private void Fight(EnemyScript enemy)
+    {
+        Act("fighting");
+        var hero = _hero!;
+        var to = MathUtil.Flat(enemy.Owner.Position - hero.Position);
+        var distance = to.Length();
+        var dir = distance > 1e-4f ? to / distance : Vector3.Zero;
+        var body = enemy.GetComponent<CapsuleCollider>()?.Radius ?? 0.5f;
+        var facing = MathUtil.Flat(hero.Forward);
+        var off = facing.LengthSquared() > 1e-6f
+            ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), dir), -1f, 1f)) * 180f / MathF.PI
+            : 180f;
+        var next = Host.Input.Next;
+        if (distance > Reach + body)
+            WalkTo(enemy.Owner.Position);
+        else
+        {
+            if (off > FacingDegrees)
+                Steer(dir);
+            next.GamepadA = true;
+        }
+        if (distance <= SkillRange)
+            UseSkill();
+    }
+
+    /// <summary>Presses the key of the next skill that is unlocked and ready; a locked one would open
+    /// the menu, so it is never pressed.</summary>
+    private void UseSkill()
+    {
+        if (HeroInformation.isSkill || _skills.Count == 0)
+            return;
+        for (var n = 0; n < _skills.Count; n++)
+        {
+            var (button, key) = _skills[(_nextSkill + n) % _skills.Count];
+            if (!button.IsActiveAndEnabled || !button.IsRequire || button.isCoolDown)
+                continue;
+            _nextSkill = (_nextSkill + n + 1) % _skills.Count;
+            _heldKey = key;
+            Host.Input.Next.SetKey(key, true);
+            return;
+        }
+    }
+
+    /// <summary>The room is swept (or none is current): into a shown teleporter, else through the next
+    /// door of the road, else back to the road's first room.</summary>
+    private void WalkOn()
+    {
+        foreach (var teleporter in _teleporters)
+            if (teleporter.Owner.ActiveInHierarchy)
+            {
+                Act("teleporting");
+                WalkTo(teleporter.Owner.Position);
+                return;
+            }
+        var at = Array.IndexOf(Road, GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
+        if (at < 0 || at + 1 >= Road.Length || _doors[at] is not { } door)
+        {
+            Act("to the road");
+            WalkTo(DungeonPlan.Rooms[Road[0]].Centre);
+            return;
+        }
+        var nextRoom = DungeonPlan.Rooms[Road[at + 1]].Centre;
+        if (door.IsOpen)
+        {
+            Act("through the door");
+            WalkTo(nextRoom);
+            return;
+        }
+        // Up to the leaf, inside the door's volume, where walking in opens it.
+        Act("to the door");
+        var toward = Vector3.Normalize(MathUtil.Flat(CurrentRoomCentre() - door.Owner.Position));
+        WalkTo(door.Owner.Position + toward * 0.9f);
+    }
+
+    private Vector3 CurrentRoomCentre()
+    {
+        var i = GamePlayManager.isLevel ? GamePlayManager.level.index : 0;
+        return DungeonPlan.Rooms[Math.Clamp(i, 0, DungeonPlan.Rooms.Count - 1)].Centre;
+    }
+
+    /// <summary>Follows a path on the walkable grid to <paramref name="goal"/>, planned again now and then.</summary>
+    private void WalkTo(Vector3 goal)
+    {
+        var from = _hero!.Position;
+        _replan -= Time.DeltaTime;
+        if (_nav != null && (_replan <= 0f || Vector3.DistanceSquared(goal, _goal) > 1f || _path.Count == 0))
+        {
+            _replan = ReplanEvery;
+            _goal = goal;
+            if (!_nav.FindPath(from, goal, _path))
+                _path.Clear();
+        }
+        while (_path.Count > 0 && MathUtil.Flat(_path[0] - from).Length() < 0.35f)
+            _path.RemoveAt(0);
+        var target = _path.Count > 0 ? _path[0] : goal;
+        var to = MathUtil.Flat(target - from);
+        if (to.Length() > 0.2f)
+            Steer(Vector3.Normalize(to));
+    }
+
+    /// <summary>The pad as the player sees it (see <see cref="MainInput"/>): up is +Z, right on the
+    /// screen is -X; the stick's up reads as a negative Y.</summary>
+    private void Steer(Vector3 dir) => Host.Input.Next.GamepadLeftStick = new Vector2(-dir.X, -dir.Z);
+
+    private void ClickShown(SceneObject? target)
+    {
+        if (target is not { ActiveInHierarchy: true } || _clickWait > 0f)
+            return;
+        _clickWait = ClickEvery;
+        var next = Host.Input.Next;
+        next.PointerPosition = Host.Ui.CenterOf(target);
+        next.SetPointerButton(0, true);
+        _pointerDown = true;
+    }
+
+    private void Act(string doing)
+    {
+        if (doing == Doing)
+            return;
+        Doing = doing;
+        Host.Journal.Write("autoplay", "doing", doing, "room", GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
+    }
+
+    private EnemyScript? Nearest(Vector3 from)
+    {
+        EnemyScript? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var e in _enemies)
+        {
+            if (!e.alive || !e.Owner.ActiveInHierarchy)
+                continue;
+            var d = Vector3.DistanceSquared(from, e.Owner.Position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = e;
+            }
+        }
+        return best;
+    }
+
+    internal static void ResetStatics()
+    {
+        Requested = false;
+        deaths = 0;
+    }
+}
