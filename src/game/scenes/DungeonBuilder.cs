@@ -159,8 +159,11 @@ public static class DungeonBuilder
         foreach (var s in new[] { -1f, 1f })
             Solid(scene, "wall", walls, side * (half + t / 2) + along * s * (DungeonPlan.CorridorWidth + piece) / 2, MeshKind.Wall,
                 new(piece, DungeonPlan.WallHeight, t), colour, GameLayers.Architecture, rotation);
-        Still(scene, "lintel", walls, side * (half + t / 2) + new Vector3(0, DungeonPlan.DoorHeight + 0.4f, 0), MeshKind.Box,
-            new(DungeonPlan.CorridorWidth, DungeonPlan.WallHeight - DungeonPlan.DoorHeight - 0.4f, t), colour.Scaled(0.9f), rotation);
+        // Solid although nobody reaches it: the following camera's sight rays must meet it, or the
+        // camera would stay behind it and the lintel would hide a hero in the doorway.
+        Solid(scene, "lintel", walls, side * (half + t / 2) + new Vector3(0, DungeonPlan.DoorHeight + 0.4f, 0), MeshKind.Box,
+            new(DungeonPlan.CorridorWidth, DungeonPlan.WallHeight - DungeonPlan.DoorHeight - 0.4f, t), colour.Scaled(0.9f),
+            GameLayers.Architecture, rotation);
     }
 
     private static void BuildTorch(Scene scene, SceneObject torches, Vector3 at, Vector3 facing)
@@ -252,8 +255,6 @@ public static class DungeonBuilder
         _ => (FloorStone, Stone),
     };
 
-    /// <summary>A solid box over a still part. Box colliders do not turn with their object, so the
-    /// size is turned here into the world's axes; floors have their top at the object's height.</summary>
     /// <summary>A still piece that is also solid: its box collider has the mesh's size (turned with
     /// it), standing on its foot, or below it for floors.</summary>
     private static SceneObject Solid(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size,
