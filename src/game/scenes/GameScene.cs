@@ -42,6 +42,7 @@ public static class GameScene
         RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
+        LootBuilder.Build(scene);
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
         EnemyBuilder.Build(scene);
