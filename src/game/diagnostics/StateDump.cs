@@ -36,7 +36,7 @@ public static class StateDump
         ("skills", SkillsDump.Write),
         ("enemies", EnemiesDump.Write),
         ("doors", NotYet),
-        ("chests", NotYet),
+        ("chests", ChestsDump.Write),
         ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),
         ("endGame", EndGameDump.Write),

@@ -87,6 +87,8 @@ public static class LootBuilder
         var s = LootPlan.ChestSize;
         var bodyHeight = s.Y * LootPlan.BodyShare;
         var model = scene.Create(name, chest);
+        // A chest standing unturned shows its front to the following camera, which looks along +Z.
+        model.LocalRotation = MathUtil.Yaw(180);
         model.AddComponent(new Animator { Controller = Controller, ApplyRootMotion = false });
         model.AddComponent(new MeshRenderer { Kind = MeshKind.ChestBody, Size = new(s.X, bodyHeight, s.Z), Colour = body });
         var hinge = scene.Create("lid", model);

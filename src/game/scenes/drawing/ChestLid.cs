@@ -16,8 +16,13 @@ public sealed class ChestLid : Component
     public float Angle { get; private set; }
 
     private Animator? _animator;
+    private Quaternion _rest = Quaternion.Identity;
 
-    protected override void Created() => _animator = Owner.Parent?.GetComponent<Animator>();
+    protected override void Created()
+    {
+        _animator = Owner.Parent?.GetComponent<Animator>();
+        _rest = Owner.Parent?.LocalRotation ?? Quaternion.Identity;
+    }
 
     protected override void OnEnabled()
     {
@@ -35,7 +40,7 @@ public sealed class ChestLid : Component
         Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -Angle * MathF.PI / 180f);
         if (Owner.Parent is { } model)
             model.LocalRotation = state == Loot.Chest.ShakeState
-                ? MathUtil.Yaw(6f * MathF.Sin(_animator!.NormalizedTime * MathF.PI * 8f))
-                : Quaternion.Identity;
+                ? _rest * MathUtil.Yaw(6f * MathF.Sin(_animator!.NormalizedTime * MathF.PI * 8f))
+                : _rest;
     }
 }
