@@ -36,8 +36,9 @@ public static class GameScene
         HeroControlsBuilder.Build(scene);
         SkillButtonsBuilder.Build(scene, gameUi);
         EndGameScreenBuilder.Build(scene, controller);
-        var (_, pause) = MenuScreensBuilder.Build(scene);
+        var (menu, pause) = MenuScreensBuilder.Build(scene, catalogue);
         MenuScreensBuilder.BuildPauseButton(scene, gameUi, pause);
+        HeroMenuBuilder.BuildMenuButton(scene, gameUi, menu);
         GameServicesBuilder.Build(scene);
         RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
@@ -45,6 +46,7 @@ public static class GameScene
         LootBuilder.Build(scene);
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
+        LootBuilder.BuildSwordHolder(scene, player.Owner, catalogue);
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);

@@ -7,6 +7,7 @@ using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Scenes.Drawing;
 
@@ -143,6 +144,38 @@ public static class LootBuilder
         pile.AddComponent(new SphereCollider { IsTrigger = true, Radius = LootPlan.PileReach, Center = new Vector3(0, 0.4f, 0) });
         pile.AddComponent(new Gold { goldLable = label });
         return pile;
+    }
+
+    /// <summary>The hero's sword holder at his sword's height: child 0 the models, one per catalogue
+    /// sword in catalogue order, each drawn after its sword (blade by element and greatest damage, a
+    /// gold guard for a rare one), child 1 the effects, those at 1 and 2 the magic glow. The hero's
+    /// figure draws the shown model in his hand.</summary>
+    public static PlayerSword BuildSwordHolder(Scene scene, SceneObject player, ItemDataBase catalogue)
+    {
+        var holder = scene.Create("swordHolder", player);
+        holder.LocalPosition = HeroBuilder.SwordEffects;
+        var models = scene.Create("model", holder);
+        foreach (var sword in catalogue.swords)
+        {
+            var model = scene.Create(sword.icon, models);
+            var element = Math.Clamp((int)sword.swordMageType, 0, LootPlan.Blades.Length - 1);
+            var rare = sword.itemCategory != ItemCategory.ordinary;
+            model.AddComponent(new SwordLook
+            {
+                Length = LootPlan.BladeBase + LootPlan.BladePerDamage * sword.damageMax,
+                Width = rare ? 0.065f : 0.05f,
+                Blade = LootPlan.Blades[element],
+                Guard = rare ? LootPlan.RareGuard : LootPlan.PlainGuard,
+                Glow = sword.swordMageType == TypeDamageMage.none ? 0.05f : LootPlan.MagicGlow,
+            });
+        }
+        var fx = scene.Create("fx", holder);
+        Effect(scene, fx, "sword glow", Vector3.Zero).Owner.Name = "shine";
+        Effect(scene, fx, "sword glow", new Vector3(0.25f, 0.3f, 0.3f));
+        Effect(scene, fx, "sword glow", new Vector3(-0.1f, 0.6f, 0.5f));
+        if (player.GetComponent<FigureRenderer>() is { } figure)
+            figure.Weapons = models;
+        return holder.AddComponent<PlayerSword>();
     }
 
     /// <summary>The floating label's template: a gold number, outside the scene until copied.</summary>

@@ -67,6 +67,22 @@ public static class LootPlan
     /// <summary>The gold heap inside an open chest.</summary>
     public static readonly Vector3 HeapSize = new(0.9f, 0.3f, 0.6f);
 
+    /// <summary>The blades of the swords by magic element (none, fire, ice, electricity, death), and the
+    /// guards of ordinary and rare swords.</summary>
+    public static readonly Rgba[] Blades =
+    [
+        Rgba.FromBytes(185, 188, 196), Rgba.FromBytes(255, 110, 40), Rgba.FromBytes(140, 210, 255),
+        Rgba.FromBytes(255, 240, 90), Rgba.FromBytes(170, 90, 230),
+    ];
+    public static readonly Rgba PlainGuard = Rgba.FromBytes(110, 100, 92);
+    public static readonly Rgba RareGuard = Rgba.FromBytes(225, 185, 70);
+
+    /// <summary>A sword's blade grows with its greatest damage: this long (a share of the hero's
+    /// height) with no damage, and this much longer per point.</summary>
+    public const float BladeBase = 0.4f;
+    public const float BladePerDamage = 0.007f;
+    public const float MagicGlow = 0.55f;
+
     public static readonly Rgba LabelColour = new(1f, 0.85f, 0.3f);
     public static readonly Vector2 LabelSize = new(160, 40);
     public const int LabelFontSize = 28;
