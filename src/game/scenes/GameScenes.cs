@@ -50,7 +50,7 @@ public static class GameScenes
         new("death", -1, "the game with a practice foe who strikes the hero down: the end screen and its choices", DeathScene.Build);
 
     public static readonly SceneDefinition HeroMenu =
-        new("heromenu", -1, "the game with the hero menu open on a hero with swords, artifacts, points and gold", HeroMenuScene.Build);
+        new("heromenu", -1, "the game with a hero who has swords, artifacts, points and gold for the hero menu (I opens it)", HeroMenuScene.Build);
 
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);

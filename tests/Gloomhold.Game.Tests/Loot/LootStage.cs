@@ -13,7 +13,7 @@ namespace Gloomhold.Game.Tests.Loot;
 /// <summary>
 /// The game scene past its first frame, with a journal in memory and the sound cues cleared; with
 /// <c>video</c> it runs on until the first rewarded interlude has loaded, without it no interlude ever
-/// loads. Draws can be forced from then on.
+/// loads. The sign-in question was answered at an earlier start. Draws can be forced from then on.
 /// </summary>
 internal sealed class LootStage : IDisposable
 {
@@ -23,6 +23,8 @@ internal sealed class LootStage : IDisposable
         RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = video };
         Game = new TestGame();
         Journal = new JournalLog(Game.Host);
+        // The first start's sign-in panel would lie over the hero menu's middle.
+        Game.Host.Store.SetString(LocalGameServices.AnswerKey, LocalGameServices.AnswerDeclined);
         Game.Load(GameScene.Build, "game");
         Game.RunFrames(1);
         if (video)

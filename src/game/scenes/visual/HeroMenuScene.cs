@@ -3,8 +3,8 @@ using Gloomhold.Game.Hero;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
-/// <summary>The game with the hero menu open on a hero who has something on every page: for looking
-/// at the pages (the tabs work with the mouse and <c>--input</c> clicks).</summary>
+/// <summary>The game with a hero who has something on every page of the hero menu (I opens it): for
+/// looking at the pages and for scripted clicks on them (<c>--input</c>).</summary>
 public static class HeroMenuScene
 {
     public static void Build(Scene scene)

@@ -6,12 +6,10 @@ namespace Gloomhold.Game.Scenes.Visual;
 
 /// <summary>The hero of the hero-menu scene: a hero of level 10 who owns every sword and wields the
 /// fourth, carries more artifacts than the list's first rows (two of each of the first six) and wears
-/// three, has points and gold to spend and his attack at its maximum. Set when created, never saved;
-/// on its first frame tick the hero menu opens.</summary>
+/// three, has points and gold to spend and his attack at its maximum. Set when created, never saved.</summary>
 public sealed class MenuHero : Component
 {
     public ItemDataBase? catalogue;
-    private bool _opened;
 
     protected override void Created()
     {
@@ -42,13 +40,5 @@ public sealed class MenuHero : Component
         hero.UpdateAbilitys(catalogue);
         HeroInformation.alive = true;
         HeroInformation.UpdateInformation();
-    }
-
-    protected override void FrameTick()
-    {
-        if (_opened)
-            return;
-        _opened = true;
-        Scene.FindComponent<HeroMenuButton>()?.Toggle();
     }
 }
