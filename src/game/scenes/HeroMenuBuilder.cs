@@ -167,6 +167,8 @@ public static class HeroMenuBuilder
         var list = Obj(scene, "list", page);
         UiRect.Stretched(list, 4, 4, 4, 4);
         list.AddComponent(new StackLayout { Spacing = 6 });
+        // The gaps between the rows are the list's own, so that the wheel scrolls it there too.
+        list.AddComponent(new Image { Color = Rgba.Clear });
         list.AddComponent(new SelectSword
         {
             rowTemplate = SwordRow(), itemDataBase = catalogue, swordComponents = SwordComponents, audioManager = audio,
@@ -232,6 +234,7 @@ public static class HeroMenuBuilder
         var list = Obj(scene, "list", inventory);
         UiRect.Stretched(list, 6, 6, 6, 6);
         list.AddComponent(new StackLayout { Spacing = 4 });
+        list.AddComponent(new Image { Color = Rgba.Clear });
         info.rowTemplate = ArtifactRow(audio, bootstrap);
         Label(scene, page, "cellsCaption", Top, new(0, -2), new(600, 26), 18, Dim, pivot: Top, captions: Cells);
         Label(scene, page, "inventoryCaption", TopLeft, new(8, -162), new(400, 26), 18, Dim, TextAlignment.MiddleLeft, TopLeft, captions: Inventory);

@@ -26,11 +26,14 @@ internal sealed class MenuStage : IDisposable
     public SceneObject Cell(int p) => Artifacts.currentArtifactes!.GetChild(p);
     public SceneObject Row(int i) => Artifacts.inventoryArtifactes!.GetChild(i);
 
-    /// <summary>Opens the menu with I and turns to page <paramref name="p"/> with its tab.</summary>
+    /// <summary>Opens the menu with I, unless it is open, and turns to page <paramref name="p"/> with its tab.</summary>
     public void Open(int p)
     {
-        Game.Input.Tap("i");
-        Game.RunFrames(1);
+        if (!Menu.ActiveSelf)
+        {
+            Game.Input.Tap("i");
+            Game.RunFrames(1);
+        }
         Click(Menu.FindChild("panel")!.FindChild($"tab {p}")!);
     }
 
