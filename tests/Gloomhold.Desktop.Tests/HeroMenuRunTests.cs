@@ -41,6 +41,14 @@ public sealed class HeroMenuRunTests : IDisposable
         Assert.Equal(1, hero.GetProperty("fire").GetProperty("value").GetInt32());
         Assert.False(root.GetProperty("controller").GetProperty("pause").GetBoolean());
         Assert.DoesNotContain("MenuUi", root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
+        var equipment = root.GetProperty("equipment");
+        Assert.Equal("Storm Saber", equipment.GetProperty("sword").GetProperty("name").GetString());
+        Assert.Equal(3, equipment.GetProperty("worn").GetArrayLength());
+        Assert.False(equipment.GetProperty("menuShown").GetBoolean());
+        Assert.Equal(1, equipment.GetProperty("menuPage").GetInt32());
+        var chests = root.GetProperty("chests").GetProperty("chests").EnumerateArray().ToList();
+        Assert.Equal(2, chests.Count(c => c.GetProperty("chestType").GetString() == "ChestWood" && c.GetProperty("shown").GetBoolean()));
+        Assert.All(chests, c => Assert.False(c.GetProperty("open").GetBoolean()));
         var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         var bought = journal.Single(e => e.GetProperty("kind").GetString() == "upgrade bought");
         Assert.Equal(0, bought.GetProperty("characteristic").GetInt32());

@@ -37,6 +37,7 @@ public static class StateDump
         ("enemies", EnemiesDump.Write),
         ("doors", NotYet),
         ("chests", ChestsDump.Write),
+        ("equipment", EquipmentDump.Write),
         ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),
         ("endGame", EndGameDump.Write),
