@@ -30,6 +30,8 @@ public static class StaticState
         Player.ShieldFollowPlayer.ResetStatics();
         Player.SkillButton.ResetStatics();
         Loot.RemoveArtifacte.ResetStatics();
+        Loot.SelectSword.ResetStatics();
+        Loot.UpdateCharacteristicsInfo.ResetStatics();
         Dialogue.DialogueEventManager.ResetStatics();
     }
 }

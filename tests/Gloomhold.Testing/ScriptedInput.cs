@@ -74,4 +74,6 @@ public sealed class ScriptedInput
     public void GamepadA(bool held) => Next.GamepadA = held;
 
     public void GamepadStart(bool held) => Next.GamepadStart = held;
+
+    public void GamepadB(bool held) => Next.GamepadB = held;
 }

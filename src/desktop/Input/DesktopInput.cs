@@ -53,12 +53,14 @@ internal sealed class DesktopInput
                 Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             next.GamepadA = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
             next.GamepadStart = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight);
+            next.GamepadB = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight);
         }
         else
         {
             next.GamepadLeftStick = Vector2.Zero;
             next.GamepadA = false;
             next.GamepadStart = false;
+            next.GamepadB = false;
         }
     }
 

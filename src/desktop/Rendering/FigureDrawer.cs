@@ -14,7 +14,8 @@ internal static class FigureDrawer
     private static readonly Rgba Wood = Rgba.FromBytes(110, 75, 45);
     private static readonly float[] Sides = [1f, -1f];
 
-    public static void Emit(IPartSink sink, FigureLook look, Pose pose, in Matrix4x4 world, Rgba? weaponColour, float clock)
+    public static void Emit(IPartSink sink, FigureLook look, Pose pose, in Matrix4x4 world, Rgba? weaponColour, float clock,
+        Game.Scenes.Drawing.SwordLook? sword = null)
     {
         var h = look.Height;
         var b = look.Build;
@@ -138,6 +139,17 @@ internal static class FigureDrawer
         var wc = weaponColour ?? look.Accent;
         switch (look.Weapon)
         {
+            case FigureWeapon.Sword when sword != null:
+            {
+                // The wielded sword as its model says: the blade from the guard out, a bright edge, the grip.
+                var length = sword.Length * h;
+                P(Shape.Cube, Held(new(sword.Width * h, 0.02f * h, length), 0.05f * h + length / 2), sword.Blade, sword.Glow);
+                P(Shape.Cube, Held(new(sword.Width * h * 0.35f, 0.024f * h, length * 0.9f), 0.05f * h + length * 0.45f),
+                    sword.Blade.Lerp(Rgba.White, 0.5f), sword.Glow);
+                P(Shape.Cube, Held(new(0.2f * h, 0.035f * h, 0.035f * h), 0.05f * h), sword.Guard);
+                P(Shape.Cube, Held(new(0.03f * h, 0.03f * h, 0.1f * h), -0.01f * h), Wood);
+                break;
+            }
             case FigureWeapon.Sword:
                 P(Shape.Cube, Held(new(0.06f * h, 0.02f * h, 0.5f * h), 0.3f * h), weaponColour ?? Steel, weaponColour.HasValue ? 0.45f : 0.1f);
                 P(Shape.Cube, Held(new(0.18f * h, 0.03f * h, 0.03f * h), 0.05f * h), Rgba.FromBytes(180, 150, 60));

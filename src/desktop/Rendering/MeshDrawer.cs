@@ -91,6 +91,43 @@ internal static class MeshDrawer
                 P(Shape.Cube, At(new(0, s.Y * 0.6f, s.Z * 0.53f), new(s.X * 0.16f, s.Y * 0.2f, 0.06f)), Rgba.FromBytes(230, 190, 70), 0.3f);
                 break;
             }
+            case MeshKind.ChestBody when still:
+            {
+                var planks = 4;
+                for (var i = 0; i < planks; i++)
+                    P(Shape.Cube, At(new(0, s.Y * (i + 0.5f) / planks, 0), new(s.X, s.Y / planks - 0.015f, s.Z)), c.Scaled(0.9f + 0.1f * Hash(i, 5, seed)));
+                // The dark inside, seen when the lid stands open.
+                P(Shape.Cube, At(new(0, s.Y - 0.01f, 0), new(s.X * 0.9f, 0.03f, s.Z * 0.86f)), c.Scaled(0.35f));
+                P(Shape.Cube, At(new(0, s.Y * 0.78f, s.Z * 0.51f), new(s.X * 0.16f, s.Y * 0.26f, 0.05f)), Rgba.FromBytes(230, 190, 70), 0.3f);
+                break;
+            }
+            case MeshKind.ChestLid when still:
+            {
+                // A slab with a rounded top over it.
+                P(Shape.Cube, At(new(0, s.Y * 0.2f, 0), new(s.X * 1.03f, s.Y * 0.4f, s.Z * 1.03f)), c);
+                // A unit cylinder stands on its base: turned onto its side it runs from x = 0 towards -x.
+                P(Shape.Cylinder, At(new(s.X * 0.51f, s.Y * 0.4f, 0), new(s.Y * 1.2f, s.X * 1.02f, s.Z * 1.02f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)), c.Scaled(1.05f));
+                P(Shape.Cube, At(new(0, s.Y * 0.05f, s.Z * 0.52f), new(s.X * 0.14f, s.Y * 0.45f, 0.05f)), Rgba.FromBytes(230, 190, 70), 0.3f);
+                break;
+            }
+            case MeshKind.ChestBands when still:
+            {
+                foreach (var x in (ReadOnlySpan<float>)[-0.32f, 0.32f])
+                    P(Shape.Cube, At(new(s.X * x, s.Y / 2, 0), new(s.X * 0.08f, s.Y * 1.02f, s.Z * 1.06f)), c);
+                foreach (var x in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+                    foreach (var z in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+                        P(Shape.Cube, At(new(s.X * x, s.Y / 2, s.Z * z), new(0.09f, s.Y * 1.02f, 0.09f)), c.Scaled(0.9f));
+                break;
+            }
+            case MeshKind.Skull when still:
+            {
+                P(Shape.Sphere, At(new(0, s.Y * 0.6f, 0), new(s.X, s.Y * 0.8f, s.Z)), c);
+                P(Shape.Cube, At(new(0, s.Y * 0.15f, 0), new(s.X * 0.6f, s.Y * 0.3f, s.Z * 0.8f)), c.Scaled(0.92f));
+                foreach (var x in (ReadOnlySpan<float>)[-0.22f, 0.22f])
+                    P(Shape.Sphere, At(new(s.X * x, s.Y * 0.58f, s.Z * 0.42f), new(s.X * 0.26f, s.Y * 0.24f, s.Z * 0.3f)), Rgba.FromBytes(20, 14, 18));
+                break;
+            }
             case MeshKind.Crystal when !still:
             {
                 // A cluster of double-pointed shards that pulse slowly.

@@ -11,8 +11,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics by their
 /// field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
 /// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", "pause", and the
-/// rewarded interlude's "scroll" and "torch". The catalogue's icons are families: "artifact_N" is an
-/// amulet whose stone takes a colour by N, "sword_N" the plain sword.
+/// rewarded interlude's "scroll" and "torch", and "hero", the hero's helmeted head. The catalogue's icons
+/// are families: "artifact_N" is an amulet, a ring or a talisman by N with a stone coloured by N,
+/// "sword_N" the catalogue's sword N with its blade's length and colour and its guard.
 /// </summary>
 internal static class PictureBook
 {
@@ -24,7 +25,7 @@ internal static class PictureBook
     public static readonly string[] Swords = ["sword", "sword fire", "sword ice", "sword electricity", "sword death"];
 
     public static readonly string[] Others =
-        ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard", "pause", "scroll", "torch"];
+        ["gold", "points", "level", "gem", "key", "skull", "star on", "star off", "pad", "attack", "leaderboard", "pause", "scroll", "torch", "hero"];
 
     private const string ArtifactIcon = "artifact_";
     private const string SwordIcon = "sword_";
@@ -46,6 +47,33 @@ internal static class PictureBook
         int.TryParse(name.AsSpan(family.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
             ? n
             : -1;
+
+    // The catalogue's swords by their number: blade colour, length (share of the picture) and guard.
+    private static readonly (Color Blade, float Length, Color Guard)[] SwordIcons =
+    [
+        (new(170, 160, 150, 255), 0.75f, new(110, 90, 70, 255)),
+        (new(255, 110, 40, 255), 0.8f, new(190, 150, 60, 255)),
+        (new(140, 210, 255, 255), 0.85f, new(200, 210, 230, 255)),
+        (new(255, 240, 90, 255), 0.88f, new(190, 150, 60, 255)),
+        (new(170, 90, 230, 255), 0.9f, new(70, 60, 80, 255)),
+        (new(225, 230, 240, 255), 1f, new(230, 190, 70, 255)),
+        (new(255, 80, 30, 255), 1f, new(140, 30, 30, 255)),
+        (new(150, 60, 220, 255), 1.05f, new(40, 30, 45, 255)),
+    ];
+
+    private static void SwordIconOf(int number, RectF r, Rgba tint)
+    {
+        var (blade, length, guardColour) = SwordIcons[number % SwordIcons.Length];
+        var c = r.Center;
+        var s = MathF.Min(r.Width, r.Height) / 2;
+        var guard = c + new Vector2(-s * 0.4f, s * 0.4f);
+        var tip = guard + new Vector2(s, -s) * (length * 1.15f);
+        ThickLine(guard, tip, s * (0.2f + 0.06f * length), Mul(blade, tint));
+        ThickLine(guard, tip, s * 0.05f, Mul(new Color(255, 255, 255, 90), tint));
+        ThickLine(guard + new Vector2(-s * 0.32f, -s * 0.32f), guard + new Vector2(s * 0.32f, s * 0.32f), s * 0.15f, Mul(guardColour, tint));
+        ThickLine(guard, guard + new Vector2(-s * 0.42f, s * 0.42f), s * 0.16f, Mul(new Color(110, 70, 40, 255), tint));
+        Raylib.DrawCircleV(guard + new Vector2(-s * 0.46f, s * 0.46f), s * 0.1f, Mul(guardColour, tint));
+    }
 
     /// <summary>Draws picture <paramref name="name"/> into <paramref name="r"/> (screen pixels).</summary>
     public static void Draw(string name, RectF r, Rgba tint)
@@ -205,6 +233,19 @@ internal static class PictureBook
                 Raylib.DrawCircleV(new Vector2(c.X, r.Y + r.Height * 0.38f), w * 0.1f, T(255, 230, 140));
                 break;
             }
+            case "hero":
+            {
+                // Shoulders in the red cape, the face, the steel helmet with its nose guard and plume.
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.8f, c.Y + s * 0.45f, s * 1.6f, s * 0.5f), 0.6f, 8, T(150, 30, 35));
+                Raylib.DrawCircleV(c + new Vector2(0, s * 0.05f), s * 0.5f, T(230, 190, 160));
+                Raylib.DrawCircleSector(c + new Vector2(0, -s * 0.05f), s * 0.56f, 180, 360, 20, T(175, 180, 195));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.58f, -s * 0.1f), new(s * 1.16f, s * 0.14f), T(140, 145, 160));
+                Raylib.DrawRectangleV(c + new Vector2(-s * 0.06f, -s * 0.05f), new(s * 0.12f, s * 0.36f), T(140, 145, 160));
+                Raylib.DrawCircleV(c + new Vector2(-s * 0.2f, s * 0.1f), s * 0.06f, T(30, 25, 30));
+                Raylib.DrawCircleV(c + new Vector2(s * 0.2f, s * 0.1f), s * 0.06f, T(30, 25, 30));
+                Triangle(c + new Vector2(0, -s * 0.95f), c + new Vector2(-s * 0.12f, -s * 0.55f), c + new Vector2(s * 0.12f, -s * 0.55f), T(200, 40, 40));
+                break;
+            }
             case "pad":
                 Raylib.DrawCircleV(c, s, T(255, 255, 255, 50));
                 Raylib.DrawRing(c, s * 0.92f, s, 0, 360, 40, T(255, 255, 255, 140));
@@ -230,16 +271,34 @@ internal static class PictureBook
                 }
                 if (IconNumber(name, ArtifactIcon) is >= 0 and var stone)
                 {
-                    // An amulet on its chain.
-                    Raylib.DrawRing(c - new Vector2(0, s * 0.25f), s * 0.5f, s * 0.58f, 180, 360, 24, T(200, 170, 80));
-                    Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.5f, T(200, 160, 60));
-                    Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.36f, Mul(Stones[stone % Stones.Length], tint));
-                    Raylib.DrawCircleV(c + new Vector2(-s * 0.12f, s * 0.18f), s * 0.1f, T(255, 255, 255, 150));
+                    var gem = Mul(Stones[stone % Stones.Length], tint);
+                    switch (stone / Stones.Length % 3)
+                    {
+                        case 0:
+                            // An amulet on its chain.
+                            Raylib.DrawRing(c - new Vector2(0, s * 0.25f), s * 0.5f, s * 0.58f, 180, 360, 24, T(200, 170, 80));
+                            Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.5f, T(200, 160, 60));
+                            Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.36f, gem);
+                            break;
+                        case 1:
+                            // A ring with its stone on top.
+                            Raylib.DrawRing(c + new Vector2(0, s * 0.2f), s * 0.45f, s * 0.62f, 0, 360, 28, T(210, 175, 80));
+                            Fan(c + new Vector2(0, -s * 0.45f), [c + new Vector2(0, -s * 0.85f), c + new Vector2(s * 0.3f, -s * 0.45f),
+                                c + new Vector2(0, -s * 0.2f), c + new Vector2(-s * 0.3f, -s * 0.45f)], gem);
+                            break;
+                        default:
+                            // A talisman: a pointed plate with a stone in its middle.
+                            Fan(c, [c + new Vector2(0, -s * 0.9f), c + new Vector2(s * 0.6f, -s * 0.1f), c + new Vector2(0, s * 0.9f),
+                                c + new Vector2(-s * 0.6f, -s * 0.1f)], T(120, 100, 90));
+                            Raylib.DrawCircleV(c, s * 0.3f, gem);
+                            break;
+                    }
+                    Raylib.DrawCircleV(c + new Vector2(-s * 0.12f, s * 0.18f), s * 0.08f, T(255, 255, 255, 150));
                     break;
                 }
-                if (IconNumber(name, SwordIcon) >= 0)
+                if (IconNumber(name, SwordIcon) is >= 0 and var sword)
                 {
-                    Draw("sword", r, tint);
+                    SwordIconOf(sword, r, tint);
                     break;
                 }
                 if (Reported.Add(name))

@@ -98,7 +98,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var (state, time) = FigureState(figure);
             var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
-            FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock);
+            FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock,
+                figure.HeldSword);
         }
         _batch.Flush();
         DrawShadows(frustum);

@@ -97,6 +97,33 @@ public sealed class Journal : IDisposable
         End();
     }
 
+    public void Write<T1, T2, T3, T4, T5>(string kind, string name1, T1 value1, string name2, T2 value2, string name3, T3 value3,
+        string name4, T4 value4, string name5, T5 value5)
+    {
+        if (!Begin(kind))
+            return;
+        Value(name1, value1);
+        Value(name2, value2);
+        Value(name3, value3);
+        Value(name4, value4);
+        Value(name5, value5);
+        End();
+    }
+
+    public void Write<T1, T2, T3, T4, T5, T6>(string kind, string name1, T1 value1, string name2, T2 value2, string name3, T3 value3,
+        string name4, T4 value4, string name5, T5 value5, string name6, T6 value6)
+    {
+        if (!Begin(kind))
+            return;
+        Value(name1, value1);
+        Value(name2, value2);
+        Value(name3, value3);
+        Value(name4, value4);
+        Value(name5, value5);
+        Value(name6, value6);
+        End();
+    }
+
     private bool Begin(string kind)
     {
         if (_stream == null)

@@ -64,6 +64,9 @@ public sealed class GameInput
     /// <summary>The gamepad's Start button went down since the previous frame.</summary>
     public bool GetGamepadStartDown() => _current.GamepadStart && !_previous.GamepadStart;
 
+    /// <summary>The gamepad's B button went down since the previous frame.</summary>
+    public bool GetGamepadBDown() => _current.GamepadB && !_previous.GamepadB;
+
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
 

@@ -43,6 +43,9 @@ public sealed class InputSnapshot
     /// <summary>The gamepad's Start button (the right one of the middle pair).</summary>
     public bool GamepadStart { get; set; }
 
+    /// <summary>The gamepad's right face button (B): back out of a menu.</summary>
+    public bool GamepadB { get; set; }
+
     /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
     public void SetKey(string name, bool held) => _keys[Index(name)] = held;
 
@@ -65,6 +68,7 @@ public sealed class InputSnapshot
         GamepadLeftStick = Vector2.Zero;
         GamepadA = false;
         GamepadStart = false;
+        GamepadB = false;
         ScrollWheel = 0;
         _typed.Clear();
     }
@@ -81,6 +85,7 @@ public sealed class InputSnapshot
         target.GamepadLeftStick = GamepadLeftStick;
         target.GamepadA = GamepadA;
         target.GamepadStart = GamepadStart;
+        target.GamepadB = GamepadB;
         target.ScrollWheel = ScrollWheel;
         target._typed.Clear().Append(_typed);
     }

@@ -64,6 +64,8 @@ public sealed class HeroInformation : Component
     /// <summary>Where the player is told that a damaged save was kept, or that nothing will be saved.</summary>
     public SceneObject? textSaveNotice;
     public ItemDataBase? itemDataBase;
+    /// <summary>The upgrade page, whose values follow the gold counter while the game is paused.</summary>
+    public Loot.UpdateCharacteristicsInfo? updateCharacteristicsInfo;
 
     /// <summary>A hero that a test scene brings with it: played instead of the stored one, and never
     /// saved, so that playing such a scene cannot touch the player's save.</summary>
@@ -227,8 +229,8 @@ public sealed class HeroInformation : Component
             }
             remainingGold -= goldStep;
             remainingScore -= scoreStep;
-            // While the game is paused the upgrade screen shows the gold too; it is refreshed here
-            // once that screen is part of the game.
+            if (GameController.pause)
+                updateCharacteristicsInfo?.Info();
             UpdateInformation();
             if (done)
                 yield break;
@@ -271,7 +273,7 @@ public sealed class HeroInformation : Component
             Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
         }
         CreatePlayer();
-        // The sword model follows the fresh hero's sword here once swords are part of the game.
+        Loot.SelectSword.SetSword();
         NullButtonVoid();
         // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance
         // and the training runs again, as those parts join the game.

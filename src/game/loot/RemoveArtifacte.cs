@@ -1,15 +1,48 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+
 namespace Gloomhold.Game.Loot;
 
-/// <summary>Taking an artifact off: the channel the skill buttons hear, so that a skill whose
-/// characteristic falls to nothing locks again.</summary>
-public static class RemoveArtifacte
+/// <summary>One cell of the artifact page: its take-off control (the button of the content area,
+/// child 1) puts the artifact of this cell back into the inventory; the artifacts after it move up a
+/// cell. Then the channel tells the skill buttons, so that a skill whose characteristic falls to
+/// nothing locks again.</summary>
+public sealed class RemoveArtifacte : Component
 {
     public delegate void RemoveArtifacteEvent();
 
     /// <summary>Raised after an artifact has been taken off.</summary>
     public static event RemoveArtifacteEvent? removeArtifacte;
 
+    public AudioManager? audioManager;
+    public ArtifactesInfo? artifactesInfo;
+
     public static void Raise() => removeArtifacte?.Invoke();
 
     internal static void ResetStatics() => removeArtifacte = null;
+
+    protected override void Created()
+    {
+        if (Owner.ChildCount > 1 && Owner.GetChild(1).GetComponent<Button>() is { } takeOff)
+            takeOff.OnClick += Remove;
+    }
+
+    /// <summary>Takes off the artifact of this cell (the cell's position among the cells).</summary>
+    public void Remove()
+    {
+        var p = Owner.SiblingIndex;
+        if (HeroInformation.player is not { } hero || p < 0 || p >= hero.currentArtifactes.Count)
+            return;
+        var artifact = hero.currentArtifactes[p];
+        hero.inventoryArtifacte.Add(artifact);
+        hero.currentArtifactes.RemoveAt(p);
+        hero.cellArtifactes += 1;
+        hero.UpdateAbilitys();
+        audioManager?.MenuAudio(0);
+        Host.Journal.Write("artifact taken off", "cell", p, "artifact", artifact, "cells free", hero.cellArtifactes);
+        artifactesInfo?.SetArtifactes();
+        Raise();
+    }
 }

@@ -135,6 +135,10 @@ public static class EffectLibrary
         new("teleporter glow", Stream(30, 2.2f, 12f, 1.2f, 0.4f, C(0.4f, 0.7f, 1f), C(0.5f, 0.9f, 1f, 0f)), 1f, Loop: true, Upward: true),
         new("boss explosion", Burst(70, 8f, 180f, 0.9f, 0.9f, C(1f, 0.55f, 0.15f), gravity: 3f), 1.5f),
         new("fire", Stream(45, 1.6f, 18f, 0.8f, 0.55f, C(1f, 0.6f, 0.15f), C(0.9f, 0.15f, 0.05f, 0f)), 1f, Loop: true, Upward: true),
+        new("chest spark", Stream(10, 0.6f, 60f, 1f, 0.18f, C(1f, 0.95f, 0.6f), C(1f, 0.85f, 0.3f, 0f)), 1f, Loop: true, Upward: true),
+        new("chest gold", Stream(40, 4f, 25f, 0.8f, 0.22f, C(1f, 0.85f, 0.2f), C(1f, 0.7f, 0.1f, 0f)) with { Gravity = 9f }, 1f, Loop: true, Upward: true),
+        new("chest smoke", Burst(26, 1.6f, 180f, 0.9f, 0.8f, C(0.55f, 0.55f, 0.58f, 0.8f)), 1f, Upward: true),
+        new("sword glow", Stream(18, 0.4f, 180f, 0.5f, 0.16f, C(1f, 1f, 0.9f, 0.9f), C(1f, 0.9f, 0.6f, 0f)), 1f, Loop: true),
     ];
 
     /// <summary>An object with the effect, under <paramref name="parent"/>, not yet playing.</summary>

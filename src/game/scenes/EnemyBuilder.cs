@@ -38,7 +38,7 @@ public static class EnemyBuilder
         var spawner = scene.Create($"spawner {number}", pool);
         spawner.AddComponent(new EnemyManager
         {
-            chestBoss = [.. EnemyPlan.DropChests.Select(c => DropChest(scene, effects, c.Name, c.Colour))],
+            chestBoss = [.. EnemyPlan.DropChests.Select(c => LootBuilder.BuildChest(scene, effects, c.Name, c.Type))],
             generalEffects = Effects(scene, effects, EnemyPlan.GeneralEffects),
             hitParticle = Effects(scene, effects, EnemyPlan.HitParticle),
             magicHit = Effects(scene, effects, EnemyPlan.MagicHit),
@@ -98,16 +98,6 @@ public static class EnemyBuilder
         var effect = EffectLibrary.Create(scene, Recipe(recipe), enemy);
         effect.Owner.LocalPosition = at;
         return effect.Owner.AddComponent<Bow>();
-    }
-
-    /// <summary>A drop chest, hidden until an enemy's death shows it.</summary>
-    private static SceneObject DropChest(Scene scene, SceneObject parent, string name, Engine.Rgba colour)
-    {
-        var chest = scene.Create(name, parent);
-        chest.Layer = GameLayers.Chests;
-        chest.AddComponent(new MeshRenderer { Kind = MeshKind.Chest, Size = EnemyPlan.ChestSize, Colour = colour });
-        chest.SetActive(false);
-        return chest;
     }
 
     private static ParticleEffect[] Effects(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>

@@ -55,8 +55,6 @@ public static class EnemyPlan
 
     /// <summary>The drop chests by entry: a monster's or lich's (a brass-bound steampunk chest) and a
     /// boss's (a bone-white skull chest).</summary>
-    public static readonly (string Name, Engine.Rgba Colour)[] DropChests =
-        [("ChestSteampunk", Engine.Rgba.FromBytes(176, 130, 60)), ("ChestSkull", Engine.Rgba.FromBytes(220, 212, 190))];
-
-    public static readonly Vector3 ChestSize = new(1.3f, 1f, 0.9f);
+    public static readonly (string Name, Loot.ChestType Type)[] DropChests =
+        [("ChestSteampunk", Loot.ChestType.ChestSteampunk), ("ChestSkull", Loot.ChestType.ChestSkull)];
 }

@@ -37,14 +37,17 @@ public static class GameScene
         HeroControlsBuilder.Build(scene);
         SkillButtonsBuilder.Build(scene, gameUi);
         EndGameScreenBuilder.Build(scene, controller);
-        var (_, pause) = MenuScreensBuilder.Build(scene);
+        var (menu, pause) = MenuScreensBuilder.Build(scene, catalogue);
         MenuScreensBuilder.BuildPauseButton(scene, gameUi, pause);
+        HeroMenuBuilder.BuildMenuButton(scene, gameUi, menu);
         GameServicesBuilder.Build(scene);
         RewardedAdsBuilder.Build(scene, manager);
         LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
+        LootBuilder.Build(scene);
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
+        LootBuilder.BuildSwordHolder(scene, player.Owner, catalogue);
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);

@@ -49,10 +49,13 @@ public static class GameScenes
     public static readonly SceneDefinition Death =
         new("death", -1, "the game with a practice foe who strikes the hero down: the end screen and its choices", DeathScene.Build);
 
+    public static readonly SceneDefinition HeroMenu =
+        new("heromenu", -1, "the game with a hero who has swords, artifacts, points and gold for the hero menu (I opens it)", HeroMenuScene.Build);
+
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, Fight];
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Loading, Game, Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight];
 
     public static void RegisterAll(SceneManager scenes)
     {

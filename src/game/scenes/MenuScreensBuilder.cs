@@ -10,7 +10,8 @@ using static Gloomhold.Game.Scenes.ServicePanelParts;
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
-/// "MenuUi", the hero menu, for now a titled screen with a close button that resumes the game, and
+/// "MenuUi", the hero menu: a titled panel with its close button at the top right and the pages that
+/// <see cref="HeroMenuBuilder"/> fills, and
 /// "Pause", the pause screen with its buttons top to bottom: go on, the hero menu, the leaderboard and
 /// quit. Both are created shown, so that the skill buttons find them when they are created, and hide
 /// themselves on their first frame. The pause button sits at the top right of "GameUI", left of the
@@ -32,7 +33,6 @@ public static class MenuScreensBuilder
     private static readonly string[] Leaderboard = ["Рекорды", "Leaderboard"];
     private static readonly string[] Quit = ["Выйти", "Quit"];
 
-    private static readonly Vector2 MenuSize = new(900, 560);
     private static readonly Vector2 PauseSize = new(380, 340);
     // Low, so that the sign-in panel of a first start, at the top, leaves the title and buttons clear.
     private static readonly Vector2 PauseAt = new(0, -90);
@@ -44,11 +44,16 @@ public static class MenuScreensBuilder
     public static readonly Vector2 PauseButtonAt = new(-88, -16);
     private static readonly Vector2 PauseButtonSize = new(64, 64);
 
-    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene)
+    /// <summary>The two screens; the hero menu's sword page lists <paramref name="catalogue"/> (the
+    /// catalogue the game publishes when none is given).</summary>
+    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, Hero.ItemDataBase? catalogue = null)
     {
-        var menu = Screen(scene, MenuName, MenuSize, MenuTitle, shade: true);
-        var (button, caption) = CaptionedButton(scene, menu.Panel, "close", Bottom, new(0, 44), new(200, 48), ButtonColour);
+        var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true);
+        var (button, caption) = CaptionedButton(scene, menu.Panel, "close", TopRight, MenuPlan.CloseAt, MenuPlan.CloseSize, ButtonColour);
+        button.Owner.GetComponent<UiRect>()!.Pivot = TopRight;
+        button.Owner.GetComponent<UiRect>()!.AnchoredPosition = MenuPlan.CloseAt;
         var menuScreen = menu.Finish(button, caption, Close);
+        HeroMenuBuilder.Build(scene, menu.Panel, catalogue);
 
         var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);

@@ -16,6 +16,24 @@ public sealed class FigureRenderer : Component
     /// <summary>Colour of the held weapon (the hero's sword follows the wielded sword's element).</summary>
     public Rgba? WeaponColour { get; set; }
 
+    /// <summary>The sword models, one of them shown: the shown child's <see cref="SwordLook"/> is the
+    /// sword drawn in the hand (the hero's follows the wielded sword).</summary>
+    public SceneObject? Weapons { get; set; }
+
+    /// <summary>The look of the sword in the hand: the first shown child of <see cref="Weapons"/> with one.</summary>
+    public SwordLook? HeldSword
+    {
+        get
+        {
+            if (Weapons == null)
+                return null;
+            for (var i = 0; i < Weapons.ChildCount; i++)
+                if (Weapons.GetChild(i) is { ActiveSelf: true } model && model.GetComponent<SwordLook>() is { } look)
+                    return look;
+            return null;
+        }
+    }
+
     /// <summary>Animation state name ("idle", "run", "attack1", "dead", ...) when there is no animator.</summary>
     public string State { get; set; } = "idle";
 

@@ -20,6 +20,14 @@ public enum MeshKind
     DoorLeaf,
     /// <summary>A wooden chest with a lid and a lock.</summary>
     Chest,
+    /// <summary>A chest's body without its lid: planks, a rim and the lock plate.</summary>
+    ChestBody,
+    /// <summary>A chest's rounded lid, hinged at its back edge (the object's origin is the hinge's middle).</summary>
+    ChestLid,
+    /// <summary>The bands round a chest's body, and its corner fittings.</summary>
+    ChestBands,
+    /// <summary>A small skull ornament facing +Z.</summary>
+    Skull,
     /// <summary>A cluster of glowing crystals.</summary>
     Crystal,
     /// <summary>A small heap of coins.</summary>

@@ -20,11 +20,12 @@ public static class RoomScene
         door.GetChild(0).AddComponent<DoorSwing>();
 
         var things = scene.Create("Things");
-        Thing(scene, things, MeshKind.Chest, DungeonPlan.ChestSpots[0], new(1.4f, 1f, 0.9f), Rgba.FromBytes(140, 90, 45));
-        Thing(scene, things, MeshKind.Chest, DungeonPlan.ChestSpots[1], new(1.4f, 1f, 0.9f), Rgba.FromBytes(90, 90, 110));
-        Thing(scene, things, MeshKind.Crystal, DungeonPlan.CrystalSpots[0], new(0.8f, 1.4f, 0.8f), Rgba.FromBytes(120, 200, 255), light: true);
-        Thing(scene, things, MeshKind.Crystal, DungeonPlan.CrystalSpots[1], new(0.8f, 1.4f, 0.8f), Rgba.FromBytes(200, 120, 255), light: true);
-        Thing(scene, things, MeshKind.GoldPile, new(2f, 0, -2f), new(0.9f, 0.4f, 0.9f), Rgba.FromBytes(240, 190, 60));
+        var chests = scene.Create("chests", things);
+        chests.AddComponent<ChestShowcase>();
+        for (var i = 0; i < 3; i++)
+            LootBuilder.BuildChest(scene, chests, $"chest {i}", (Loot.ChestType)i).Position = new Vector3(2.2f * (i - 1), 0, 7.5f);
+        LootBuilder.BuildCrystal(scene, things, "crystal").Position = DungeonPlan.CrystalSpots[0];
+        LootBuilder.BuildPile(scene, things, "gold pile", LootBuilder.BuildGoldLabel()).Position = new Vector3(2f, 0, -2f);
         Thing(scene, things, MeshKind.TeleporterRing, DungeonPlan.Teleporters[0].Offset, DungeonPlan.TeleporterRingSize, Rgba.FromBytes(90, 170, 255));
         Thing(scene, things, MeshKind.FireFloor, new(-2.5f, 0, -3f), new(1.8f, 0.8f, 1.8f), Rgba.FromBytes(255, 110, 30), light: true);
 

@@ -1,0 +1,50 @@
+using Gloomhold.Engine;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
+
+namespace Gloomhold.Game.Diagnostics;
+
+/// <summary>What the hero wields, wears and carries in the state dump, by catalogue position and
+/// English name, with the free cells, and the hero menu: whether it is shown and on which page.
+/// Null without a hero.</summary>
+internal static class EquipmentDump
+{
+    public static void Write(DumpWriter w, GameHost host)
+    {
+        if (HeroInformation.player is not { } hero)
+        {
+            w.Json.WriteNullValue();
+            return;
+        }
+        var catalogue = ItemDataManager.itemDataBase;
+        var json = w.Json;
+        json.WriteStartObject();
+        json.WritePropertyName("sword");
+        Item(json, hero.currentSwordIndex, catalogue?.swords);
+        Items(json, "worn", hero.currentArtifactes, catalogue?.artifactes);
+        json.WriteNumber("cellArtifactes", hero.cellArtifactes);
+        Items(json, "carried", hero.inventoryArtifacte, catalogue?.artifactes);
+        Items(json, "swords", hero.inventorySword, catalogue?.swords);
+        var panel = host.Scenes.Active?.FindComponents<InfoPanel>(includeInactive: true).FirstOrDefault();
+        json.WriteBoolean("menuShown", panel is { IsActiveAndEnabled: true });
+        json.WriteNumber("menuPage", panel?.Shown ?? -1);
+        json.WriteEndObject();
+    }
+
+    private static void Items(System.Text.Json.Utf8JsonWriter json, string name, List<int> positions, List<Item>? list)
+    {
+        json.WriteStartArray(name);
+        foreach (var p in positions)
+            Item(json, p, list);
+        json.WriteEndArray();
+    }
+
+    private static void Item(System.Text.Json.Utf8JsonWriter json, int position, List<Item>? list)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("index", position);
+        json.WriteString("name", list != null && position >= 0 && position < list.Count && list[position].itemLocalizations.Length > 1
+            ? list[position].itemLocalizations[1].name : null);
+        json.WriteEndObject();
+    }
+}

@@ -1,0 +1,48 @@
+using Gloomhold.Engine.Particles;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
+
+namespace Gloomhold.Game.Loot;
+
+/// <summary>The hero's sword holder: shows the model of the wielded sword (child 0 holds one model per
+/// catalogue sword, in catalogue order) and, for a magic sword, lights the glow effects at positions 1
+/// and 2 of child 1.</summary>
+public sealed class PlayerSword : Component
+{
+    public SceneObject? model;
+    public SceneObject? fx;
+
+    protected override void Created()
+    {
+        model = Owner.ChildCount > 0 ? Owner.GetChild(0) : null;
+        fx = Owner.ChildCount > 1 ? Owner.GetChild(1) : null;
+    }
+
+    protected override void OnEnabled() => SelectSword.eventSetSwordModel += SetModel;
+
+    protected override void OnDisabled() => SelectSword.eventSetSwordModel -= SetModel;
+
+    protected override void FirstFrame() => SetModel();
+
+    public void SetModel()
+    {
+        if (HeroInformation.player is not { } hero)
+            return;
+        var sword = hero.sword;
+        if (model != null)
+            for (var i = 0; i < model.ChildCount; i++)
+                model.GetChild(i).SetActive(i == sword.index);
+        if (fx == null)
+            return;
+        var magic = sword.swordMageType != TypeDamageMage.none;
+        for (var i = 0; i < fx.ChildCount; i++)
+        {
+            if (fx.GetChild(i).GetComponent<ParticleEffect>() is not { } effect)
+                continue;
+            if (magic && i is 1 or 2)
+                effect.Play();
+            else
+                effect.Stop();
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
+
+namespace Gloomhold.Game.Loot;
+
+/// <summary>
+/// The sword page's list: one row per catalogue sword, made when the page is created (row i is sword
+/// i), of which the hero's own swords are shown with their damage, magic and required level, the
+/// wielded one framed green. Choosing another sword wields it and tells the sword holder. Rebuilt
+/// each time the page is shown. Row layout by child: 0 the frame (its child 0's child 0 the tinted
+/// image, its child 2 the magic badge), 1 the choose area (child 0 its picture), 2 the lock area
+/// (child 0 the level text), 3 the information (icon, name, title, damage, magic).
+/// </summary>
+public sealed class SelectSword : Component
+{
+    public delegate void SwordModel();
+
+    /// <summary>Raised when the wielded sword changes.</summary>
+    public static event SwordModel? eventSetSwordModel;
+
+    public static readonly Rgba Wielded = new(0.3f, 1f, 0.3f);
+    public static readonly Rgba ChooseTint = new(0.6f, 0.6f, 0.6f, 1f);
+
+    public SceneObject? rowTemplate;
+    public ItemDataBase? itemDataBase;
+    /// <summary>The choose picture: 0 a sword that can be taken up, 1 the wielded one.</summary>
+    public string[] swordComponents = ["", ""];
+    public SceneObject? gameManager;
+    public AudioManager? audioManager;
+
+    protected override void Created()
+    {
+        gameManager = Scene.Find("GameManager");
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        if (rowTemplate == null || Catalogue is not { } catalogue)
+            return;
+        foreach (var _ in catalogue.swords)
+            Scene.Instantiate(rowTemplate, Owner).SetActive(false);
+    }
+
+    protected override void OnEnabled() => SetSwords();
+
+    private ItemDataBase? Catalogue => itemDataBase ?? ItemDataManager.itemDataBase;
+
+    /// <summary>Shows the hero's swords, each in its own row.</summary>
+    public void SetSwords()
+    {
+        foreach (var row in Owner.Children)
+            row.SetActive(false);
+        if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue)
+            return;
+        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        foreach (var s in hero.inventorySword)
+        {
+            if (s < 0 || s >= catalogue.swords.Count || s >= Owner.ChildCount)
+                continue;
+            var sword = catalogue.swords[s];
+            var row = Owner.GetChild(s);
+            row.SetActive(true);
+            var info = row.GetChild(3);
+            Picture(info.GetChild(0), sword.icon);
+            var texts = sword.itemLocalizations[Math.Min(language, sword.itemLocalizations.Length - 1)];
+            Say(info.GetChild(1), texts.name);
+            Say(info.GetChild(2), texts.title);
+            Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
+            var frame = row.GetChild(0);
+            var magic = sword.swordMageType != TypeDamageMage.none;
+            frame.GetChild(2).SetActive(magic);
+            Say(info.GetChild(4), magic ? $"{sword.mageDamage} %" : "");
+            var choose = row.GetChild(1);
+            var locked = row.GetChild(2);
+            if (hero.playerLevel < sword.requierLevel)
+            {
+                choose.SetActive(false);
+                locked.SetActive(true);
+                Say(locked.GetChild(0), sword.requierLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                continue;
+            }
+            choose.SetActive(true);
+            locked.SetActive(false);
+            var wielded = sword.index == hero.sword.index;
+            var picture = choose.GetChild(0).GetComponent<Image>();
+            if (picture != null)
+            {
+                picture.Picture = swordComponents[wielded ? 1 : 0];
+                picture.Color = ChooseTint;
+            }
+            if (frame.GetChild(0).GetChild(0).GetComponent<Image>() is { } tinted)
+                tinted.Color = wielded ? Wielded : Rgba.White;
+        }
+    }
+
+    /// <summary>Wields sword <paramref name="i"/>; the one already wielded changes nothing.</summary>
+    public void SwordButton(int i)
+    {
+        if (HeroInformation.player is not { } hero || i == hero.currentSwordIndex || Catalogue is not { } catalogue ||
+            i < 0 || i >= catalogue.swords.Count)
+            return;
+        hero.currentSwordIndex = i;
+        hero.sword = catalogue.swords[i];
+        audioManager?.MenuAudio(3);
+        Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.itemLocalizations.Length > 1 ? hero.sword.itemLocalizations[1].name : null);
+        SetSwords();
+        SetSword();
+    }
+
+    public static void SetSword() => eventSetSwordModel?.Invoke();
+
+    internal static void ResetStatics() => eventSetSwordModel = null;
+
+    private static void Say(SceneObject obj, string text)
+    {
+        if (obj.GetComponent<Text>() is { } t)
+            t.Value = text;
+    }
+
+    private static void Picture(SceneObject obj, string picture)
+    {
+        if (obj.GetComponent<Image>() is { } image)
+            image.Picture = picture;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
+
+namespace Gloomhold.Game.Loot;
+
+/// <summary>
+/// The gem shop: its children are the offer rows, row s selling <c>gems[s]</c>. A row shows its
+/// picture, the points and the price, the price greyed out with a "not enough gold" look while the
+/// hero cannot pay it. Row layout by child: 1 the picture, 2 the amount (child 0), 3 the price area
+/// (child 0 the price shown when affordable, child 1 the look when not).
+/// </summary>
+public sealed class ShopMain : Component
+{
+    public List<Gem> gems = [];
+    public SceneObject? gameManager;
+    public AudioManager? audioManager;
+
+    protected override void Created()
+    {
+        gameManager = Scene.Find("GameManager");
+        audioManager = gameManager?.GetComponent<AudioManager>();
+        for (var s = 0; s < gems.Count && s < Owner.ChildCount; s++)
+        {
+            var row = Owner.GetChild(s);
+            if (row.GetChild(1).GetComponent<Image>() is { } picture)
+                picture.Picture = gems[s].sprite;
+            Say(row.GetChild(2).GetChild(0), gems[s].amount.ToString(CultureInfo.InvariantCulture));
+            Say(row.GetChild(3).GetChild(0), gems[s].price.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        Info();
+        UpdateCharacteristicsInfo.eventShop += Info;
+    }
+
+    protected override void OnDisabled() => UpdateCharacteristicsInfo.eventShop -= Info;
+
+    /// <summary>Shows which offers the hero can pay for.</summary>
+    public void Info()
+    {
+        var gold = HeroInformation.player?.gold ?? 0;
+        for (var s = 0; s < gems.Count && s < Owner.ChildCount; s++)
+        {
+            var price = Owner.GetChild(s).GetChild(3);
+            var affordable = gold >= gems[s].price;
+            price.GetChild(0).SetActive(affordable);
+            price.GetChild(1).SetActive(!affordable);
+        }
+    }
+
+    /// <summary>Buys offer <paramref name="i"/> when the hero has the gold; otherwise nothing happens.</summary>
+    public void BuyGems(int i)
+    {
+        if (HeroInformation.player is not { } hero || i < 0 || i >= gems.Count || hero.gold < gems[i].price)
+            return;
+        hero.experiencePoint += gems[i].amount;
+        hero.gold -= gems[i].price;
+        HeroInformation.UpdateInformation();
+        Info();
+        audioManager?.MenuAudio(1);
+        Host.Journal.Write("points bought", "points", gems[i].amount, "price", gems[i].price, "gold", hero.gold);
+    }
+
+    private static void Say(SceneObject obj, string text)
+    {
+        if (obj.GetComponent<Text>() is { } t)
+            t.Value = text;
+    }
+}

@@ -1,0 +1,130 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Player;
+
+namespace Gloomhold.Game.Loot;
+
+/// <summary>
+/// The upgrade page: a row per characteristic (row i is <c>characterList[i]</c>) with its picture, name,
+/// description and value, and a plus control that spends an upgrade point on it. The value is red at
+/// the characteristic's maximum (and the plus is gone), green while worn artifacts raise it. Without
+/// points the plus switches the menu to the gem shop. Row layout by child: 0 the texts (name, then
+/// description), 1 the value (child 0), 2 the plus, 3 the picture (child 1).
+/// </summary>
+public sealed class UpdateCharacteristicsInfo : Component
+{
+    public delegate void Shop1();
+
+    /// <summary>Raised when an upgrade was asked for without points.</summary>
+    public static event Shop1? eventShop;
+
+    public const int Rows = 12;
+    public const int GemShopPage = 4;
+
+    public static readonly Rgba Raised = new(0.35f, 1f, 0.35f);
+    public static readonly Rgba Plain = new(0.75f, 0.75f, 0.75f);
+    public static readonly Rgba AtMaximum = new(1f, 0.25f, 0.2f);
+
+    public InfoPanel? infoPanel;
+    /// <summary>The characteristics' pictures, in <c>characterList</c> order.</summary>
+    public string[] characteristicSprite = [];
+    public int index;
+    public SceneObject? gameManager;
+    public string[] russian = [];
+    public string[] english = [];
+    public string[] infoSkill = [];
+
+    protected override void Created() => gameManager = Scene.Find("GameManager");
+
+    protected override void OnEnabled()
+    {
+        SkillButton.SubscribeEventSkillButton(Info);
+        SetLoc();
+        Info();
+    }
+
+    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(Info);
+
+    protected override void FirstFrame() => SetLoc();
+
+    /// <summary>Names, descriptions and pictures in the current language.</summary>
+    public void SetLoc()
+    {
+        try
+        {
+            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, '/');
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"gloomhold: the characteristics' descriptions could not be read: {e.Message}");
+        }
+        var names = LocalizationManager.localizationIndex != 0 ? english : russian;
+        for (var s = 0; s < Rows && s < Owner.ChildCount; s++)
+        {
+            var row = Owner.GetChild(s);
+            if (row.GetChild(3).GetChild(1).GetComponent<Image>() is { } picture)
+                picture.Picture = s < characteristicSprite.Length ? characteristicSprite[s] : null;
+            var texts = row.GetChild(0);
+            Say(texts.GetChild(0), s < names.Length ? names[s] : "");
+            Say(texts.GetChild(1), s < infoSkill.Length ? infoSkill[s] : "");
+        }
+    }
+
+    /// <summary>Writes every characteristic's value and shows the plus where it can still rise.</summary>
+    public void Info()
+    {
+        if (HeroInformation.player is not { } hero)
+            return;
+        for (var i = 0; i < Rows && i < Owner.ChildCount && i < hero.characterList.Length; i++)
+        {
+            var c = hero.characterList[i];
+            var row = Owner.GetChild(i);
+            if (row.GetChild(1).GetChild(0).GetComponent<Text>() is not { } value)
+                continue;
+            value.ShrinkToFit = true;
+            value.MinFontSize = 0;
+            value.MaxFontSize = 15;
+            var below = c.value < c.maxValue;
+            value.Color = below ? c.isUp ? Raised : Plain : AtMaximum;
+            row.GetChild(2).SetActive(below);
+            value.Value = c.DisplayText();
+        }
+    }
+
+    /// <summary>The plus of row <paramref name="i"/>: one point raises the characteristic by its step;
+    /// without points the gem shop opens instead.</summary>
+    public void SetIndex(int i)
+    {
+        index = i;
+        if (HeroInformation.player is not { } hero || i < 0 || i >= hero.characterList.Length)
+            return;
+        if (hero.experiencePoint <= 0)
+        {
+            infoPanel?.SetMenuState(GemShopPage);
+            Shop();
+            return;
+        }
+        hero.experiencePoint -= 1;
+        var c = hero.characterList[i];
+        c.bonus += c.k;
+        HeroInformation.UpdateInformation();
+        hero.UpdateAbilitys();
+        Info();
+        HeroInformation.ButtonSet(true);
+        Host.Journal.Write("upgrade bought", "characteristic", i, "value", c.value, "points", hero.experiencePoint);
+    }
+
+    public static void Shop() => eventShop?.Invoke();
+
+    internal static void ResetStatics() => eventShop = null;
+
+    private static void Say(SceneObject obj, string text)
+    {
+        if (obj.GetComponent<Text>() is { } t)
+            t.Value = text;
+    }
+}
