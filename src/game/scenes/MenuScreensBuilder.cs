@@ -48,7 +48,8 @@ public static class MenuScreensBuilder
     /// catalogue the game publishes when none is given).</summary>
     public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, Hero.ItemDataBase? catalogue = null)
     {
-        var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true);
+        // The hero menu covers the whole view, so it lies over the sign-in panel, which waits behind it.
+        var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, sortOrder: 32);
         var (button, caption) = CaptionedButton(scene, menu.Panel, "close", TopRight, MenuPlan.CloseAt, MenuPlan.CloseSize, ButtonColour);
         button.Owner.GetComponent<UiRect>()!.Pivot = TopRight;
         button.Owner.GetComponent<UiRect>()!.AnchoredPosition = MenuPlan.CloseAt;
@@ -91,11 +92,12 @@ public static class MenuScreensBuilder
         }
     }
 
-    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade, Vector2 at = default)
+    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade, Vector2 at = default,
+        int sortOrder = 20)
     {
         var root = scene.Create(name);
-        // Over the in-game interface, under the sign-in panel.
-        root.AddComponent(new Screen { SortOrder = 20 });
+        // Over the in-game interface, under the sign-in panel unless told otherwise.
+        root.AddComponent(new Screen { SortOrder = sortOrder });
         if (shade)
         {
             var back = scene.Create("shade", root);
