@@ -50,10 +50,11 @@ public static class GameScene
         RewardedAdsBuilder.Build(scene, manager);
         if (traning != null)
             TraningBuilder.BuildGreeting(scene, traning, controller);
-        LanguagePanel.BuildSettings(scene);
         DungeonBuilder.Build(scene);
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
+        // After the sound, the pad and the camera, which the settings controls set.
+        LanguagePanel.BuildSettings(scene);
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);

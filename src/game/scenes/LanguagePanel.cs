@@ -18,6 +18,8 @@ public static class LanguagePanel
     private static readonly Vector2 PanelSize = new(300, 130);
     private static readonly Vector2 ChoiceSize = new(130, 56);
     private const float ChoiceSpread = 72;
+    private static readonly Vector2 SettingsLanguageAt = new(0, -190);
+    private static readonly Vector2 SettingsControlsAt = new(0, 70);
 
     /// <summary>The panel under <paramref name="parent"/>, its centre at <paramref name="at"/> from the
     /// parent's point <paramref name="anchor"/>.</summary>
@@ -38,13 +40,15 @@ public static class LanguagePanel
         return choice;
     }
 
-    /// <summary>The game scene's "Settings": hidden until the hero menu's settings page takes the panel.</summary>
+    /// <summary>The game scene's "Settings", with the language choice below the settings controls,
+    /// which hide it when they are created; it waits there until the hero menu's settings page takes
+    /// the panels.</summary>
     public static SceneObject BuildSettings(Scene scene)
     {
         var settings = scene.Create("Settings");
         settings.AddComponent<Screen>();
-        Build(scene, settings, Centre, Vector2.Zero);
-        settings.SetActive(false);
+        Build(scene, settings, Centre, SettingsLanguageAt);
+        SettingsPanelBuilder.Build(scene, settings, SettingsControlsAt);
         return settings;
     }
 
