@@ -38,6 +38,8 @@ public static class TraningBuilder
     private static readonly Rgba HelpColour = new(0.08f, 0.07f, 0.1f, 0.9f);
     private static readonly Vector2 WindowSize = new(520, 300);
     private static readonly Vector2 ChoiceSize = new(190, 52);
+    // Low, so that the sign-in panel of a first start, at the top, leaves the greeting clear.
+    private static readonly Vector2 WindowAt = new(0, -105);
 
     /// <summary>The shades and explanations, into "GameUI" before its controls.</summary>
     public static Traning BuildHighlight(Scene scene, SceneObject gameUi)
@@ -57,12 +59,12 @@ public static class TraningBuilder
         // Below the offer that its video button opens.
         root.AddComponent(new Screen { SortOrder = 25 });
         root.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.5f) });
-        Box(scene, root, "window", Centre, Vector2.Zero, WindowSize, PanelColour);
-        var take = CaptionedButton(scene, root, "take", Centre, new(-110, -95), ChoiceSize, ButtonColour);
+        Box(scene, root, "window", Centre, WindowAt, WindowSize, PanelColour);
+        var take = CaptionedButton(scene, root, "take", Centre, WindowAt + new Vector2(-110, -95), ChoiceSize, ButtonColour);
         take.Caption.Owner.AddComponent(new LocalizedCaption { captions = TakeGold });
-        var more = CaptionedButton(scene, root, "more", Centre, new(110, -95), ChoiceSize, new Rgba(0.2f, 0.5f, 0.3f));
+        var more = CaptionedButton(scene, root, "more", Centre, WindowAt + new Vector2(110, -95), ChoiceSize, new Rgba(0.2f, 0.5f, 0.3f));
         more.Caption.Owner.AddComponent(new LocalizedCaption { captions = MoreGold });
-        var greeting = Label(scene, root, "greeting", Centre, new(0, 35), new(WindowSize.X - 50, 170), 24);
+        var greeting = Label(scene, root, "greeting", Centre, WindowAt + new Vector2(0, 35), new(WindowSize.X - 50, 170), 24);
         greeting.Color = Gold;
 
         take.Button.OnClick += () =>
