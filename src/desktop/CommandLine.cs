@@ -6,7 +6,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--autoplay]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -20,6 +20,7 @@ public sealed record CommandLine
     public string? DumpState { get; init; }
     public string? Journal { get; init; }
     public bool NoInterlude { get; init; }
+    public bool NoTraining { get; init; }
     public bool Autoplay { get; init; }
     public bool Help { get; init; }
 
@@ -50,6 +51,9 @@ public sealed record CommandLine
                     break;
                 case "--no-interlude":
                     result = result with { NoInterlude = true };
+                    break;
+                case "--no-training":
+                    result = result with { NoTraining = true };
                     break;
                 case "--autoplay":
                     result = result with { Autoplay = true };

@@ -7,6 +7,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
@@ -74,6 +75,8 @@ public static class GameProgram
         if (options.NoInterlude)
             RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
         AutoplayBot.Requested = options.Autoplay;
+        // A new hero meets the introduction, unless asked otherwise; the bot starts playing at once.
+        Traning.Requested = !options.NoTraining && !options.Autoplay;
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);

@@ -15,6 +15,7 @@ public static class StaticState
         Run.GameController.ResetStatics();
         Run.GamePlayManager.ResetStatics();
         Run.SetStars.ResetStatics();
+        Run.Traning.Requested = false;
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
         Services.ScoreReports.ResetStatics();

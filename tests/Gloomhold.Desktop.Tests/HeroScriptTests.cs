@@ -22,7 +22,7 @@ public sealed class HeroScriptTests : IDisposable
     {
         File.WriteAllText(PathOf("input.txt"), script);
         return GameProgram.Run(["--headless", "--frames", frames.ToString(), "--data-dir", PathOf("data"),
-            "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json")]);
+            "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json"), "--no-training"]);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class ScriptedRunTests : IDisposable
     [Fact]
     public void A_run_writes_the_dump_as_json_and_the_journal_as_json_lines_starting_with_the_start_event()
     {
-        Assert.Equal(0, Run("run"));
+        Assert.Equal(0, Run("run", "--no-training"));
 
         using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("run.json")));
         var root = dump.RootElement;

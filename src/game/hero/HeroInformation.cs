@@ -63,6 +63,8 @@ public sealed class HeroInformation : Component
     public SceneObject? playerLevel;
     /// <summary>Where the player is told that a damaged save was kept, or that nothing will be saved.</summary>
     public SceneObject? textSaveNotice;
+    /// <summary>The introduction of a new hero, run again after a reset.</summary>
+    public Traning? training;
     public ItemDataBase? itemDataBase;
     /// <summary>The upgrade page, whose values follow the gold counter while the game is paused.</summary>
     public Loot.UpdateCharacteristicsInfo? updateCharacteristicsInfo;
@@ -278,6 +280,7 @@ public sealed class HeroInformation : Component
         // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance
         // and the training runs again, as those parts join the game.
         SetStars.Set();
+        training?.Training();
         UpdateInformation();
     }
 

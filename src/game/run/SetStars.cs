@@ -1,3 +1,4 @@
+using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
@@ -15,16 +16,24 @@ public sealed class SetStars : Component
     /// every level past the third).</summary>
     public string[] starsSprite = [];
 
+    /// <summary>The tint of each element of <see cref="starsSprite"/>, when the pictures differ only in
+    /// colour; empty leaves the stars' colour alone.</summary>
+    public Rgba[] starsColour = [];
+
     /// <summary>The row, set when created.</summary>
     public static SceneObject? starsRow;
 
     /// <summary>The row's pictures, set when created.</summary>
     public static string[] stars = [];
 
+    /// <summary>The pictures' tints, set when created.</summary>
+    public static Rgba[] colours = [];
+
     protected override void Created()
     {
         starsRow = Owner;
         stars = starsSprite;
+        colours = starsColour;
     }
 
     protected override void FirstFrame() => Set();
@@ -40,15 +49,22 @@ public sealed class SetStars : Component
     {
         if (starsRow == null || stars.Length == 0 || HeroInformation.player is not { } p)
             return;
-        var lit = stars[Math.Clamp(p.gameLevel, 0, Math.Min(3, stars.Length - 1))];
+        var lit = Math.Clamp(p.gameLevel, 0, Math.Min(3, stars.Length - 1));
         for (var s = 0; s < starsRow.ChildCount; s++)
-            if (starsRow.GetChild(s).GetComponent<Image>() is { } star)
-                star.Picture = s < p.dungeonLevel ? lit : stars[0];
+        {
+            if (starsRow.GetChild(s).GetComponent<Image>() is not { } star)
+                continue;
+            var element = s < p.dungeonLevel ? lit : 0;
+            star.Picture = stars[element];
+            if (element < colours.Length)
+                star.Color = colours[element];
+        }
     }
 
     internal static void ResetStatics()
     {
         starsRow = null;
         stars = [];
+        colours = [];
     }
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -18,6 +19,14 @@ public static class GameScreens
     private static readonly Vector2 StatusBarSize = new(200, 150);
     private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;
+    // A game level's dungeon has four steps before its demon.
+    private const int StarCount = 4;
+    private const float StarSize = 26;
+    private const float StarSpacing = 30;
+    /// <summary>The unlit star, then the lit star of game levels 1, 2 and 3 (and beyond): gold, silver-blue, red.</summary>
+    private static readonly string[] StarPictures = ["star off", "star on", "star on", "star on"];
+    private static readonly Rgba[] StarColours =
+        [new(0.6f, 0.6f, 0.6f, 0.8f), new(1f, 0.82f, 0.3f), new(0.55f, 0.8f, 1f), new(1f, 0.35f, 0.3f)];
 
     /// <summary>The status bar's rows, top to bottom: object name, picture, colour of the picture.</summary>
     private static readonly (string Name, string Picture, Rgba Colour)[] StatusRows =
@@ -56,6 +65,8 @@ public static class GameScreens
         HeroBar(scene, gameUi, "sliderHelth", -24, new Rgba(0.8f, 0.15f, 0.1f));
         HeroBar(scene, gameUi, "sliderExperiance", -52, new Rgba(0.2f, 0.5f, 1f));
 
+        BuildStars(scene, gameUi);
+
         var notice = scene.Create("textSaveNotice", gameUi);
         UiRect.Anchored(notice, Top, new(0, -24), new(720, 64), pivot: Top);
         notice.AddComponent(new Image { Color = new Rgba(0.35f, 0.05f, 0.05f, 0.85f), BlocksPointer = false });
@@ -65,6 +76,20 @@ public static class GameScreens
         notice.SetActive(false);
         hero.textSaveNotice = notice;
         return gameUi;
+    }
+
+    /// <summary>The row of stars under the hero's bars: one per step of a game level's dungeon.</summary>
+    private static void BuildStars(Scene scene, SceneObject gameUi)
+    {
+        var row = scene.Create("stars", gameUi);
+        UiRect.Anchored(row, TopLeft, new(StatusBarSize.X + 32, -80), new(StarCount * StarSpacing, StarSize), pivot: TopLeft);
+        for (var i = 0; i < StarCount; i++)
+        {
+            var star = scene.Create("star", row);
+            UiRect.Anchored(star, TopLeft, new(i * StarSpacing, 0), new(StarSize, StarSize), pivot: TopLeft);
+            star.AddComponent(new Image { Picture = StarPictures[0], BlocksPointer = false });
+        }
+        row.AddComponent(new SetStars { starsSprite = StarPictures, starsColour = StarColours });
     }
 
     /// <summary>One of the hero's bars (health, experience) beside the status bar.</summary>

@@ -36,6 +36,11 @@ public static class HeroMenuBuilder
     private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Rgba Gold = new(1f, 0.82f, 0.35f);
 
+    /// <summary>The settings page: sound, pad and bloom on the left, the language on the right.</summary>
+    public const int SettingsPage = 5;
+    private static readonly Vector2 SettingsControlsAt = new(-240, 0);
+    private static readonly Vector2 SettingsLanguageAt = new(330, 90);
+
     public static InfoPanel Build(Scene scene, SceneObject panel, ItemDataBase? catalogue)
     {
         var manager = scene.Find("GameManager");
@@ -51,7 +56,9 @@ public static class HeroMenuBuilder
         {
             pageObjects[p] = Obj(scene, $"page {p}", pages);
             UiRect.Stretched(pageObjects[p]);
-            if (p != 0)
+            // The settings page starts shown: its controls apply the stored settings when they are
+            // created, at the scene's load, and hide the page themselves.
+            if (p != 0 && p != SettingsPage)
                 pageObjects[p].SetActive(false);
         }
         HeroPageContents(scene, pageObjects[0]);
@@ -61,7 +68,8 @@ public static class HeroMenuBuilder
         Swords(scene, pageObjects[2], catalogue, audio);
         Artifacts(scene, pageObjects[3], upgrades, audio, bootstrap);
         GemShop(scene, pageObjects[4]);
-        Label(scene, pageObjects[5], "note", Centre, Vector2.Zero, new(700, 60), 26, Dim, captions: SettingsNote);
+        SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt);
+        LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
         BuildTabs(scene, panel, info);
         return info;
     }

@@ -38,16 +38,6 @@ public static class LanguagePanel
         return choice;
     }
 
-    /// <summary>The game scene's "Settings": hidden until the hero menu's settings page takes the panel.</summary>
-    public static SceneObject BuildSettings(Scene scene)
-    {
-        var settings = scene.Create("Settings");
-        settings.AddComponent<Screen>();
-        Build(scene, settings, Centre, Vector2.Zero);
-        settings.SetActive(false);
-        return settings;
-    }
-
     private static (Button Button, Text Label) Choice(Scene scene, SceneObject panel, string name, float x, string caption)
     {
         var choice = scene.Create(name, panel);

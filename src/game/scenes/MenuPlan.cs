@@ -75,5 +75,4 @@ public static class MenuPlan
     public static readonly string[] Buy = ["Купить", "Buy"];
     public static readonly string[] ShopNote = ["Очки улучшений за золото", "Upgrade points for gold"];
     public static readonly string[] OfferTitle = ["Сундук очков", "A chest of points"];
-    public static readonly string[] SettingsNote = ["Настройки звука и управления", "Sound and control settings"];
 }

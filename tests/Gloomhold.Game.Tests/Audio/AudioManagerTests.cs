@@ -73,7 +73,8 @@ public sealed class AudioManagerTests : IDisposable
         method.Invoke(Audio, parts.Length == 1 ? [] : [int.Parse(parts[1])]);
 
         Assert.Equal([clip], Heard());
-        Assert.Equal(1f, Device.Cues[0].Volume);
+        // The sound source plays at the hero's stored sound volume.
+        Assert.Equal(Gloomhold.Game.Hero.HeroInformation.player!.settings.sound, Device.Cues[0].Volume);
     }
 
     [Fact]

@@ -159,11 +159,12 @@ public sealed class LanguageTests : IDisposable
         var components = game.Scene.Find("GameManager")!.Components.ToList();
         Assert.True(components.FindIndex(c => c is LocalizationManager) < components.FindIndex(c => c is HeroInformation));
         Assert.Equal(0, LocalizationManager.localizationIndex);
-        // The choice waits hidden in the game scene for the settings page, and shows the language in
-        // use when that opens.
-        var settings = game.Scene.Roots.Single(r => r.Name == "Settings");
-        Assert.False(settings.ActiveSelf);
-        settings.SetActive(true);
-        Assert.Equal("russian", Highlighted(game));
+        // The choice waits hidden on the hero menu's settings page, and shows the language in use when
+        // that opens.
+        var choice = game.Scene.FindComponents<SetLocalization>(includeInactive: true).Single();
+        Assert.False(choice.Owner.ActiveInHierarchy);
+        for (var o = choice.Owner; o != null; o = o.Parent)
+            o.SetActive(true);
+        Assert.Equal((SetLocalization.Chosen, SetLocalization.Other), (choice.russian!.Color, choice.english!.Color));
     }
 }

@@ -1,3 +1,4 @@
+using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
@@ -34,6 +35,26 @@ public sealed class SetStarsTests : IDisposable
 
         var row = game.Scene.Find("stars")!;
         Assert.Equal(shown, Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).GetComponent<Image>()!.Picture));
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(7, 3)]
+    public void Tinted_pictures_give_the_lit_stars_the_game_levels_tint_and_the_rest_the_unlit_one(int gameLevel, int element)
+    {
+        Rgba[] tints = [new(0.5f, 0.5f, 0.5f), new(1, 0.8f, 0.3f), new(0.5f, 0.8f, 1), new(1, 0.3f, 0.3f)];
+        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = 1, gameLevel = gameLevel };
+        using var game = new TestGame(scene =>
+        {
+            var row = scene.Create("stars");
+            scene.Create("star", row).AddComponent<Image>();
+            scene.Create("star", row).AddComponent<Image>();
+            row.AddComponent(new SetStars { starsSprite = Pictures, starsColour = tints });
+        });
+        game.RunFrames(1);
+
+        var row = game.Scene.Find("stars")!;
+        Assert.Equal([tints[element], tints[0]], Enumerable.Range(0, 2).Select(i => row.GetChild(i).GetComponent<Image>()!.Color));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class DeathScene
 
     public static void Build(Scene scene)
     {
-        GameScene.Build(scene);
+        GameScene.Build(scene, training: false);
         var catalogue = scene.Find("GameManager")?.GetComponent<ItemDataManager>()?.catalogue
             ?? throw new InvalidOperationException("The game scene has no item catalogue.");
         // After the game's managers, so that this hero replaces the loaded one before any first frame.

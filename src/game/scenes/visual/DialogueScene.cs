@@ -13,7 +13,7 @@ public static class DialogueScene
 
     public static void Build(Scene scene)
     {
-        GameScene.Build(scene);
+        GameScene.Build(scene, training: false);
         var hero = scene.Find(HeroBuilder.PlayerName) ?? throw new InvalidOperationException("The game scene has no hero.");
         hero.LocalPosition = HeroSpot;
         hero.LookAt(DungeonPlan.StrangerSpot);

@@ -9,7 +9,7 @@ public static class HeroMenuScene
 {
     public static void Build(Scene scene)
     {
-        GameScene.Build(scene);
+        GameScene.Build(scene, training: false);
         var catalogue = scene.Find("GameManager")?.GetComponent<ItemDataManager>()?.catalogue
             ?? throw new InvalidOperationException("The game scene has no item catalogue.");
         scene.Create("MenuHero").AddComponent(new MenuHero { catalogue = catalogue });

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Gloomhold.Engine.Audio;
+using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Audio;
+
+/// <summary>
+/// The settings panel's controls: music and sound volume, mute, pad sensitivity and the bloom switch.
+/// When created it applies the stored settings and hides the panel (its parent); while the panel is
+/// shown it writes the controls to the sources, the pad and the hero's settings, but only while the
+/// game is paused, so nothing moves them in play.
+/// </summary>
+public sealed class ChangeMusicVolume : Component
+{
+    /// <summary>A slider's value text is its child at this position.</summary>
+    public const int ValueTextChild = 3;
+
+    // Set by the scene.
+    public AudioSource? audioSourceMusic;
+    public AudioSource? audioSourceSound;
+    public Slider? sliderMusic;
+    public Slider? sliderSound;
+    public Toggle? toggleMute;
+    public TouchPad? pad;
+    public Slider? sliderPad;
+    public Toggle? bloom;
+    public Camera? camerA;
+
+    private Text? currentValueMusic;
+    private Text? currentValueSound;
+    private Text? currentValuePad;
+    private Bloom? scriptBloom;
+
+    protected override void Created()
+    {
+        var s = HeroInformation.player?.settings ?? default;
+        if (audioSourceMusic != null)
+        {
+            audioSourceMusic.Mute = s.mute;
+            audioSourceMusic.Volume = s.music;
+        }
+        if (audioSourceSound != null)
+        {
+            audioSourceSound.Mute = s.mute;
+            audioSourceSound.Volume = s.sound;
+        }
+        sliderMusic?.SetValueWithoutNotify(s.music);
+        sliderSound?.SetValueWithoutNotify(s.sound);
+        toggleMute?.SetIsOnWithoutNotify(s.mute);
+        currentValueMusic = ValueText(sliderMusic);
+        currentValueSound = ValueText(sliderSound);
+        currentValuePad = ValueText(sliderPad);
+        sliderPad?.SetValueWithoutNotify(s.joystick);
+        SetPad(pad, s.joystick);
+        Owner.Parent?.SetActive(false);
+        scriptBloom = camerA?.GetComponent<Bloom>();
+    }
+
+    protected override void FrameTick()
+    {
+        if (!GameController.pause || HeroInformation.player is not { } p)
+            return;
+        var before = p.settings;
+        if (audioSourceMusic != null && sliderMusic != null)
+        {
+            audioSourceMusic.Volume = sliderMusic.Value;
+            SetText(currentValueMusic, Percent(audioSourceMusic.Volume));
+            p.settings.music = audioSourceMusic.Volume;
+        }
+        if (audioSourceSound != null && sliderSound != null)
+        {
+            audioSourceSound.Volume = sliderSound.Value;
+            SetText(currentValueSound, Percent(audioSourceSound.Volume));
+            p.settings.sound = audioSourceSound.Volume;
+        }
+        if (toggleMute != null)
+        {
+            var muted = toggleMute.IsOn;
+            if (audioSourceMusic != null)
+                audioSourceMusic.Mute = muted;
+            if (audioSourceSound != null)
+                audioSourceSound.Mute = muted;
+            p.settings.mute = muted;
+        }
+        if (sliderPad != null)
+        {
+            SetText(currentValuePad, Tenth(sliderPad.Value));
+            SetPad(pad, sliderPad.Value);
+            p.settings.joystick = sliderPad.Value;
+        }
+        if (scriptBloom != null && bloom != null)
+            scriptBloom.Enabled = bloom.IsOn;
+        if (!before.Equals(p.settings))
+            Host.Journal.Write("settings changed", "music", p.settings.music, "sound", p.settings.sound, "mute", p.settings.mute,
+                "joystick", p.settings.joystick);
+    }
+
+    /// <summary>A volume as the panel shows it: to the tenth, halves to even, times 100.</summary>
+    public static string Percent(float volume) =>
+        ((int)Math.Round(Math.Round(volume, 1, MidpointRounding.ToEven) * 100)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A sensitivity as the panel shows it: to the tenth.</summary>
+    public static string Tenth(float value) =>
+        Math.Round((double)value, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
+    internal static Text? ValueText(Slider? slider) =>
+        slider is { Owner.ChildCount: > ValueTextChild } ? slider.Owner.GetChild(ValueTextChild).GetComponent<Text>() : null;
+
+    internal static void SetPad(TouchPad? pad, float sensitivity)
+    {
+        if (pad == null)
+            return;
+        pad.HorizontalSensitivity = sensitivity;
+        pad.VerticalSensitivity = sensitivity;
+    }
+
+    internal static void SetText(Text? text, string value)
+    {
+        if (text != null)
+            text.Value = value;
+    }
+}

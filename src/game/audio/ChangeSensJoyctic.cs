@@ -1,0 +1,35 @@
+using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Audio;
+
+/// <summary>The small panel with the pad's sensitivity alone: it applies the stored sensitivity on its
+/// first frame and, while the game is paused, writes the slider to the pad and the settings.</summary>
+public sealed class ChangeSensJoyctic : Component
+{
+    // Set by the scene.
+    public TouchPad? pad;
+    public Slider? slider;
+
+    private Text? currentValueText;
+
+    protected override void FirstFrame()
+    {
+        var joystick = HeroInformation.player?.settings.joystick ?? 1f;
+        slider?.SetValueWithoutNotify(joystick);
+        ChangeMusicVolume.SetPad(pad, joystick);
+        currentValueText = ChangeMusicVolume.ValueText(slider);
+    }
+
+    protected override void FrameTick()
+    {
+        if (!GameController.pause || slider == null || HeroInformation.player is not { } p)
+            return;
+        ChangeMusicVolume.SetText(currentValueText, ChangeMusicVolume.Tenth(slider.Value));
+        ChangeMusicVolume.SetPad(pad, slider.Value);
+        p.settings.joystick = slider.Value;
+    }
+}

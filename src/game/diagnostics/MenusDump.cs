@@ -1,0 +1,54 @@
+using Gloomhold.Engine;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Diagnostics;
+
+/// <summary>The introduction, the settings controls and the star row in the state dump; each null in a
+/// scene without it.</summary>
+internal static class MenusDump
+{
+    public static void Write(DumpWriter w, GameHost host)
+    {
+        var scene = host.Scenes.Active;
+        var json = w.Json;
+        json.WriteStartObject();
+        json.WritePropertyName("training");
+        if (scene?.FindComponents<Traning>(includeInactive: true).FirstOrDefault() is { } t)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("requested", Traning.Requested);
+            json.WriteBoolean("highlighted", t.IsHighlighted);
+            json.WriteBoolean("greeting", t.bonusObject?.ActiveInHierarchy ?? false);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("settings");
+        if (scene?.FindComponents<ChangeMusicVolume>(includeInactive: true).FirstOrDefault() is { } s)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("shown", s.IsActiveAndEnabled);
+            json.WriteNumber("musicVolume", s.audioSourceMusic?.Volume ?? 0);
+            json.WriteNumber("soundVolume", s.audioSourceSound?.Volume ?? 0);
+            json.WriteBoolean("muted", s.audioSourceSound?.Mute ?? false);
+            json.WriteNumber("padSensitivity", s.pad?.HorizontalSensitivity ?? 0);
+            json.WriteBoolean("bloom", s.camerA?.GetComponent<Bloom>()?.Enabled ?? false);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("stars");
+        if (SetStars.starsRow is { } row)
+        {
+            json.WriteStartArray();
+            for (var i = 0; i < row.ChildCount; i++)
+                json.WriteBooleanValue(SetStars.stars.Length > 0 && row.GetChild(i).GetComponent<Image>()?.Picture != SetStars.stars[0]);
+            json.WriteEndArray();
+        }
+        else
+            json.WriteNullValue();
+        json.WriteEndObject();
+    }
+}
