@@ -70,6 +70,8 @@ public static class GameProgram
         // A run starts from the game's first state, also when one process runs the program twice (tests).
         StaticState.Reset();
         // No rewarded interlude ever loads: the game's ways without a video can be played.
+        if (options.RenderScale is { } renderScale)
+            Game.Graphics.RenderScale.Choice = renderScale;
         if (options.NoInterlude)
             RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
         if (options.Journal != null && !OpenJournal(host, options.Journal))

@@ -30,5 +30,6 @@ public static class StaticState
         Player.SkillButton.ResetStatics();
         Loot.RemoveArtifacte.ResetStatics();
         Dialogue.DialogueEventManager.ResetStatics();
+        Graphics.RenderScale.ResetStatics();
     }
 }

@@ -54,6 +54,12 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>Lit draws and their triangles since the last <see cref="ResetCounts"/>.</summary>
+    public int DrawCalls { get; private set; }
+    public int TrianglesDrawn { get; private set; }
+
+    public void ResetCounts() => DrawCalls = TrianglesDrawn = 0;
+
     /// <summary>A unit shape as triangles, for the batch and the baker.</summary>
     public ShapeTriangles Triangles(Shape shape) => _triangles[(int)shape];
 
@@ -89,6 +95,8 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Draw2D.ToColor(colour);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+        TrianglesDrawn += mesh.TriangleCount;
     }
 
     public void Dispose()

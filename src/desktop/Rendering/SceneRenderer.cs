@@ -52,8 +52,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The view of the last frame, for the labels drawn over it.</summary>
     public Camera3D View { get; private set; }
 
-    /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface).</summary>
-    public void Draw(GameHost host, int width, int height)
+    /// <summary>The size the scene was drawn at in the last frame.</summary>
+    public (int Width, int Height) SceneSize => _post.SceneSize;
+
+    /// <summary>What the last frame drew, for the read-out.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface), at
+    /// <paramref name="renderScale"/> of the window's width and height.</summary>
+    public void Draw(GameHost host, int width, int height, float renderScale)
     {
         var scene = host.Scenes.Active;
         var clock = (float)host.Clock.Time;
@@ -71,7 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ChooseLights(camera, clock);
 
         var fog = _lighting.FogColour;
-        _post.BeginScene(width, height, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
+        _post.BeginScene(width, height, renderScale, bloom != null, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
         foreach (var cell in _cells)
@@ -101,11 +108,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock);
         }
         _batch.Flush();
-        DrawShadows(frustum);
+        var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
-        PostEffects.EndScene();
+        _post.EndScene();
         _post.Present(bloom);
+        Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn);
+        _primitives.ResetCounts();
     }
 
     /// <summary>The pose of a figure: its animator's current state and normalised time, or the
@@ -115,8 +124,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ? (path, animator.NormalizedTime)
             : (figure.State, figure.NormalizedTime);
 
-    private void DrawShadows(Frustum frustum)
+    /// <summary>Draws the blob shadows; returns how many.</summary>
+    private int DrawShadows(Frustum frustum)
     {
+        var drawn = 0;
         Rlgl.DisableDepthMask();
         foreach (var figure in _figures)
         {
@@ -128,8 +139,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
             Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Transpose(world));
+            drawn++;
         }
         Rlgl.EnableDepthMask();
+        return drawn;
     }
 
     /// <summary>Varies the details of a mesh (shading, flame phase) from object to object, the same in every frame and in the bake.</summary>

@@ -3,6 +3,7 @@ using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
+using Gloomhold.Game.Graphics;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -36,6 +37,9 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
+    private readonly RecentFrames _recent = new();
+    private readonly RenderScaler _scaler = new();
+
     /// <summary>Runs until the window closes, the game quits or the frame count is reached.
     /// Returns the program's exit code.</summary>
     public int Run()
@@ -62,7 +66,7 @@ internal sealed class GameWindow
         using (var renderer = new SceneRenderer())
         {
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            code = Loop(renderer, new UiRenderer(fonts));
+            code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         SaveSettings();
         Raylib.CloseWindow();
@@ -71,10 +75,11 @@ internal sealed class GameWindow
         return code;
     }
 
-    private int Loop(SceneRenderer renderer, UiRenderer ui)
+    private int Loop(SceneRenderer renderer, UiRenderer ui, DevReadout readout)
     {
         var input = new DesktopInput();
         var watch = new Stopwatch();
+        var clock = Stopwatch.StartNew();
         var code = 0;
         var run = 0;
         while (!_host.Application.IsQuitting)
@@ -92,22 +97,33 @@ internal sealed class GameWindow
             // Through the engine's input, so that a scripted F11 works as the key does.
             if (_host.Input.GetKeyDown("f11"))
                 ToggleFullscreen();
+            if (_host.Input.GetKeyDown("f3"))
+                readout.Toggle();
             _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;
 
             Raylib.BeginDrawing();
-            renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var choice = RenderScale.Choice;
+            renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View);
+            readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
             if (_host.Application.TakeCaptureRequest() is { } capture)
                 Capture(capture);
             if (last && _options.Screenshot != null && !Capture(_options.Screenshot))
                 code = 1;
-            // The swap is counted too: a software rasteriser does much of its work there.
+            // The dynamic scale judges the frame's own work, finished, without the wait for the display
+            // (uncapped, there is no wait, and the whole frame is judged).
+            GpuFinish.Wait();
+            var work = watch.Elapsed.TotalMilliseconds;
+            // The swap is counted in the run's figures too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
-            Times.Add(watch.Elapsed.TotalMilliseconds);
+            var total = watch.Elapsed.TotalMilliseconds;
+            Times.Add(total);
+            _recent.Add(clock.Elapsed.TotalSeconds, total);
+            _scaler.Next(choice, _options.Uncapped ? total : work);
             if (last)
                 _host.Application.Quit();
         }
