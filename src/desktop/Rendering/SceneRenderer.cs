@@ -32,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedCell> _cells = [];
+    private readonly List<(BakedCell Cell, float Distance)> _visible = [];
     private Scene? _bakedScene;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
@@ -81,9 +82,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom != null, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
-        foreach (var cell in _cells)
-            if (frustum.Sees(cell.Centre, cell.Radius))
-                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
         foreach (var mesh in _meshes)
         {
             var o = mesh.Owner;
@@ -107,7 +105,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
             FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock);
         }
+        // Nearest first, so that what stands in front (figures, then the near architecture) hides the
+        // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
         _batch.Flush();
+        _visible.Clear();
+        foreach (var cell in _cells)
+            if (frustum.Sees(cell.Centre, cell.Radius))
+                _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (cell, _) in _visible)
+            _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
         var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
@@ -203,6 +210,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _bakedScene = scene;
         _bakedCount = _still.Count;
         var bakers = new Dictionary<(int, int), MeshBaker>();
+        // Floors last in each area: walls and pillars in front of them are drawn first and hide them.
+        _still.Sort(static (a, b) => IsFloor(a.Kind).CompareTo(IsFloor(b.Kind)));
         foreach (var mesh in _still)
         {
             var p = mesh.Owner.Position;
@@ -215,6 +224,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (baker.Build() is { } built)
                 _cells.Add(new BakedCell(built, (baker.Min + baker.Max) / 2, Vector3.Distance(baker.Min, baker.Max) / 2));
     }
+
+    private static bool IsFloor(MeshKind kind) => kind is MeshKind.Floor or MeshKind.Corridor;
 
     private void ChooseLights(Camera3D camera, float clock)
     {
