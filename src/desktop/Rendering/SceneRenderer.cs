@@ -12,12 +12,11 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// main camera. Still architecture is baked into one mesh per area of the dungeon the
-/// first time a scene is drawn; everything else is assembled from parts each frame.
+/// main camera. Still architecture is baked into a few meshes per room the first time
+/// a scene is drawn; everything else is assembled from parts each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private const float CellSize = 24f;
     private const float DefaultFieldOfView = 60f;
 
     private readonly Primitives _primitives;
@@ -31,8 +30,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ParticleEffect> _effects = [];
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
-    private readonly List<BakedCell> _cells = [];
-    private readonly List<(BakedCell Cell, float Distance)> _visible = [];
+    private readonly List<BakedMesh> _cells = [];
+    private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
     private Scene? _bakedScene;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
@@ -110,7 +109,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _batch.Flush();
         _visible.Clear();
         foreach (var cell in _cells)
-            if (frustum.Sees(cell.Centre, cell.Radius))
+            if (frustum.SeesBox(cell.Min, cell.Max))
                 _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (cell, _) in _visible)
@@ -201,7 +200,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Walk(children[i]);
     }
 
-    /// <summary>Bakes the still architecture of a newly drawn scene into one mesh per area.</summary>
+    /// <summary>Bakes the still architecture of a newly drawn scene into indexed meshes, one per square of floor plan.</summary>
     private void Bake(Scene? scene)
     {
         foreach (var cell in _cells)
@@ -209,20 +208,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cells.Clear();
         _bakedScene = scene;
         _bakedCount = _still.Count;
-        var bakers = new Dictionary<(int, int), MeshBaker>();
-        // Floors last in each area: walls and pillars in front of them are drawn first and hide them.
+        var baker = new MeshBaker(_primitives);
+        // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
         _still.Sort(static (a, b) => IsFloor(a.Kind).CompareTo(IsFloor(b.Kind)));
         foreach (var mesh in _still)
-        {
-            var p = mesh.Owner.Position;
-            var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
-            if (!bakers.TryGetValue(key, out var baker))
-                bakers[key] = baker = new MeshBaker(_primitives);
             MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, Seed(mesh.Owner));
-        }
-        foreach (var baker in bakers.Values)
-            if (baker.Build() is { } built)
-                _cells.Add(new BakedCell(built, (baker.Min + baker.Max) / 2, Vector3.Distance(baker.Min, baker.Max) / 2));
+        _cells.AddRange(baker.Build());
     }
 
     private static bool IsFloor(MeshKind kind) => kind is MeshKind.Floor or MeshKind.Corridor;
@@ -270,6 +261,4 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _primitives.Dispose();
     }
-
-    private sealed record BakedCell(Mesh Mesh, Vector3 Centre, float Radius);
 }
