@@ -4,10 +4,17 @@ using Bloom = Gloomhold.Engine.Widgets.Bloom;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts
-/// are picked out at an eighth of the window's size, blurred, and added while the picture is scaled
-/// up to the window, in one full-screen pass. At full scale without bloom there is no off-screen
-/// picture at all: the scene goes straight to the window.</summary>
+/// <summary>
+/// The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts are
+/// picked out at an eighth of the window's size, blurred, and added while the picture is scaled up to
+/// the window, in one full-screen pass. At full scale without bloom there is no off-screen picture at
+/// all: the scene goes straight to the window.
+/// </summary>
+/// <remarks>
+/// The bloom is taken from the previous frame's picture (two pictures take turns), a sixtieth of a
+/// second late, which no eye sees in a soft glow: that way the software rasteriser never has to
+/// finish the scene in the middle of the frame to read it back, which costs more than the passes.
+/// </remarks>
 internal sealed class PostEffects : IDisposable
 {
     private const int Downscale = 8;
@@ -19,9 +26,11 @@ internal sealed class PostEffects : IDisposable
     private readonly int _threshold;
     private readonly int _intensity;
     private readonly int _bloomTexture;
-    private RenderTexture2D _scene;
+    private readonly RenderTexture2D[] _scenes = new RenderTexture2D[2];
     private RenderTexture2D _small;
     private RenderTexture2D _blurred;
+    private int _current;
+    private bool _previousDrawn;
     private bool _offScreen;
     private int _width;
     private int _height;
@@ -47,24 +56,29 @@ internal sealed class PostEffects : IDisposable
     public int Passes { get; private set; }
 
     /// <summary>Starts drawing the scene: off screen at <paramref name="scale"/> of the window's size when
-    /// it is scaled or bloomed, else straight into the window.</summary>
-    public void BeginScene(int width, int height, float scale, bool bloom, Color clear)
+    /// it is scaled or bloomed, else straight into the window. With a bloom, its glow is made first,
+    /// from the previous frame's picture.</summary>
+    public void BeginScene(int width, int height, float scale, Bloom? bloom, Color clear)
     {
+        Passes = 0;
         var sw = Math.Max(1, (int)MathF.Round(width * scale));
         var sh = Math.Max(1, (int)MathF.Round(height * scale));
         if (width != _width || height != _height)
             ResizeWindow(width, height);
-        _offScreen = bloom || sw != width || sh != height;
+        _offScreen = bloom != null || sw != width || sh != height;
         if (!_offScreen)
         {
+            _previousDrawn = false;
             _sceneWidth = width;
             _sceneHeight = height;
             Raylib.ClearBackground(clear);
             return;
         }
-        if (sw != _sceneWidth || sh != _sceneHeight || _scene.Id == 0)
+        if (sw != _sceneWidth || sh != _sceneHeight || _scenes[0].Id == 0)
             ResizeScene(sw, sh);
-        Raylib.BeginTextureMode(_scene);
+        if (bloom != null && _previousDrawn)
+            MakeGlow(_scenes[1 - _current], bloom);
+        Raylib.BeginTextureMode(_scenes[_current]);
         Raylib.ClearBackground(clear);
     }
 
@@ -74,21 +88,34 @@ internal sealed class PostEffects : IDisposable
             Raylib.EndTextureMode();
     }
 
-    /// <summary>Puts the scene on the screen, with the bloom added when there is one: pixels brighter
-    /// than its threshold (0 to 1) glow, by its intensity.</summary>
+    /// <summary>Puts the scene on the screen, with the glow added when there is a bloom.</summary>
     public void Present(Bloom? bloom)
     {
-        Passes = 0;
         if (!_offScreen)
             return;
-        var scene = new Rectangle(0, 0, _sceneWidth, -_sceneHeight);
+        var scene = _scenes[_current];
+        var source = new Rectangle(0, 0, _sceneWidth, -_sceneHeight);
         var window = new Rectangle(0, 0, _width, _height);
         if (bloom == null)
+            Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
+        else
         {
-            Raylib.DrawTexturePro(_scene.Texture, scene, window, Vector2.Zero, 0, Color.White);
-            Passes = 1;
-            return;
+            // Both pictures are render targets of the same orientation, so one set of coordinates reads both.
+            Raylib.BeginShaderMode(_composite);
+            Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
+            Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
+            Raylib.EndShaderMode();
         }
+
+        Passes++;
+        _previousDrawn = true;
+        _current = 1 - _current;
+    }
+
+    /// <summary>Pixels of <paramref name="picture"/> brighter than the bloom's threshold (0 to 1),
+    /// picked out small and blurred, by its intensity.</summary>
+    private void MakeGlow(RenderTexture2D picture, Bloom bloom)
+    {
         var sw = _small.Texture.Width;
         var sh = _small.Texture.Height;
         Raylib.BeginTextureMode(_small);
@@ -96,7 +123,7 @@ internal sealed class PostEffects : IDisposable
         // The nine taps fall half a small pixel apart, so every pixel of the scene counts.
         Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(0.5f / sw, 0.5f / sh), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_bright, _threshold, Math.Clamp(bloom.Threshold, 0f, 0.99f), ShaderUniformDataType.Float);
-        Raylib.DrawTexturePro(_scene.Texture, scene, new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, _sceneWidth, -_sceneHeight), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(_blurred);
@@ -107,12 +134,7 @@ internal sealed class PostEffects : IDisposable
         Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        // Both pictures are render targets of the same orientation, so one set of coordinates reads both.
-        Raylib.BeginShaderMode(_composite);
-        Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
-        Raylib.DrawTexturePro(_scene.Texture, scene, window, Vector2.Zero, 0, Color.White);
-        Raylib.EndShaderMode();
-        Passes = 3;
+        Passes += 2;
     }
 
     private void ResizeWindow(int width, int height)
@@ -128,16 +150,31 @@ internal sealed class PostEffects : IDisposable
         _blurred = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
         Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(_blurred.Texture, TextureFilter.Bilinear);
+        // No glow until there is a picture to take it from.
+        Raylib.BeginTextureMode(_blurred);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
     }
 
+    /// <summary>New pictures at a new size; the glow stays as it was until one has been drawn.</summary>
     private void ResizeScene(int width, int height)
     {
-        if (_scene.Id != 0)
-            Raylib.UnloadRenderTexture(_scene);
+        UnloadScenes();
         _sceneWidth = width;
         _sceneHeight = height;
-        _scene = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
+        for (var i = 0; i < _scenes.Length; i++)
+        {
+            _scenes[i] = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_scenes[i].Texture, TextureFilter.Bilinear);
+        }
+        _previousDrawn = false;
+    }
+
+    private void UnloadScenes()
+    {
+        for (var i = 0; i < _scenes.Length; i++)
+            if (_scenes[i].Id != 0)
+                Raylib.UnloadRenderTexture(_scenes[i]);
     }
 
     public void Dispose()
@@ -147,8 +184,7 @@ internal sealed class PostEffects : IDisposable
             Raylib.UnloadRenderTexture(_small);
             Raylib.UnloadRenderTexture(_blurred);
         }
-        if (_scene.Id != 0)
-            Raylib.UnloadRenderTexture(_scene);
+        UnloadScenes();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
         Raylib.UnloadShader(_composite);

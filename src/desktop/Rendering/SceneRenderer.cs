@@ -78,7 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ChooseLights(camera, clock);
 
         var fog = _lighting.FogColour;
-        _post.BeginScene(width, height, renderScale, bloom != null, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
+        _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
         foreach (var mesh in _meshes)
