@@ -7,11 +7,10 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Collects parts of still architecture into indexed, vertex-coloured meshes, one per square of
-/// <see cref="ChunkSize"/> of floor plan (a triangle goes where its middle is), so that a room draws
-/// in a few calls instead of a few hundred and the view skips the squares it does not see. Corners
-/// that share place, normal and colour become one vertex. Triangles that face down at or below the
-/// ground never make a pixel (the camera is never under the floor) and are left out. Glow goes into
-/// the vertex alpha (the lit shader reads it).
+/// <see cref="ChunkSize"/> of floor plan (a part goes where its middle is), so that a room draws in
+/// a few calls instead of a few hundred and the view skips the squares it does not see. Triangles
+/// that face down at or below the ground never make a pixel (the camera is never under the floor)
+/// and are left out. Glow goes into the vertex alpha (the lit shader reads it).
 /// </summary>
 internal sealed class MeshBaker : IPartSink
 {
@@ -37,29 +36,17 @@ internal sealed class MeshBaker : IPartSink
             _placed = new Vector3[n];
             _placedNormals = new Vector3[n];
         }
-        triangles.Place(world, _placed, _placedNormals);
-        var c = Draw2D.VertexColour(colour, glow);
-        var indices = triangles.Indices;
-        for (var t = 0; t < indices.Length; t += 3)
+        var placed = _placed.AsSpan(0, n);
+        triangles.Place(world, placed, _placedNormals);
+        var middle = Vector3.Transform(Vector3.Zero, world);
+        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize));
+        if (!_chunks.TryGetValue(key, out var chunk) || !chunk.Fits(n))
         {
-            var (i0, i1, i2) = (indices[t], indices[t + 1], indices[t + 2]);
-            var a = _placed[i0];
-            var b = _placed[i1];
-            var d = _placed[i2];
-            if (Hidden(a, b, d))
-                continue;
-            var middle = (a + b + d) / 3;
-            var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize));
-            if (!_chunks.TryGetValue(key, out var chunk) || chunk.Full)
-            {
-                if (chunk != null)
-                    _full.Add(chunk);
-                _chunks[key] = chunk = new Chunk();
-            }
-            chunk.Add(a, _placedNormals[i0], c);
-            chunk.Add(b, _placedNormals[i1], c);
-            chunk.Add(d, _placedNormals[i2], c);
+            if (chunk != null)
+                _full.Add(chunk);
+            _chunks[key] = chunk = new Chunk();
         }
+        chunk.Add(placed, _placedNormals.AsSpan(0, n), Draw2D.VertexColour(colour, glow), triangles.Indices);
     }
 
     /// <summary>A triangle facing down at or below the ground: only seen from under the floor.</summary>
@@ -82,27 +69,34 @@ internal sealed class MeshBaker : IPartSink
         private readonly List<Vector3> _normals = [];
         private readonly List<Color> _colours = [];
         private readonly List<ushort> _indices = [];
-        private readonly Dictionary<(Vector3, Vector3, uint), ushort> _welded = [];
         private Vector3 _min = new(float.MaxValue);
         private Vector3 _max = new(float.MinValue);
 
-        /// <summary>Room for one more triangle of new corners within 16-bit indices.</summary>
-        public bool Full => _positions.Count > ushort.MaxValue - 3;
+        /// <summary>Whether a part of <paramref name="vertices"/> more still fits 16-bit indices.</summary>
+        public bool Fits(int vertices) => _positions.Count + vertices <= ushort.MaxValue;
 
-        public void Add(Vector3 p, Vector3 n, Color c)
+        public void Add(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Color colour, ReadOnlySpan<ushort> indices)
         {
-            var key = (p, n, (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24));
-            if (!_welded.TryGetValue(key, out var index))
+            var first = _positions.Count;
+            for (var t = 0; t < indices.Length; t += 3)
             {
-                index = (ushort)_positions.Count;
-                _welded[key] = index;
+                var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
+                if (Hidden(positions[a], positions[b], positions[c]))
+                    continue;
+                _indices.Add((ushort)(first + a));
+                _indices.Add((ushort)(first + b));
+                _indices.Add((ushort)(first + c));
+            }
+            foreach (var p in positions)
+            {
                 _positions.Add(p);
-                _normals.Add(n);
-                _colours.Add(c);
                 _min = Vector3.Min(_min, p);
                 _max = Vector3.Max(_max, p);
             }
-            _indices.Add(index);
+            foreach (var n in normals)
+                _normals.Add(n);
+            for (var i = 0; i < positions.Length; i++)
+                _colours.Add(colour);
         }
 
         public unsafe BakedMesh? Build()

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Gloomhold.Game.Graphics;
+using Gloomhold.Game.Scenes;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -38,11 +40,14 @@ internal sealed class GameWindow
     public FrameTimes Times { get; } = new();
 
     private readonly RecentFrames _recent = new();
+    private TimeSpan? _firstGameFrame;
     private readonly RenderScaler _scaler = new();
 
-    /// <summary>Runs until the window closes, the game quits or the frame count is reached.
-    /// Returns the program's exit code.</summary>
-    public int Run()
+    /// <summary>Opens the window, waits for <paramref name="prepared"/> (the store and the first scene,
+    /// made meanwhile on another thread: its failure is thrown here, once the window is closed again),
+    /// then runs until the window closes, the game quits or the frame count is reached. Returns the
+    /// program's exit code.</summary>
+    public int Run(Task prepared)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -53,6 +58,8 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
+            // The first scene is not run, but its preparation is let finish before the host goes.
+            ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
             return 1;
         }
         // Escape belongs to the game (its back key); only closing the window ends the program.
@@ -62,16 +69,27 @@ internal sealed class GameWindow
             Raylib.ToggleBorderlessWindowed();
 
         int code;
-        using (var fonts = new Fonts(_host.Content.Root))
-        using (var renderer = new SceneRenderer())
+        try
         {
+            using var fonts = new Fonts(_host.Content.Root);
+            using var renderer = new SceneRenderer();
+            prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
         }
         SaveSettings();
         Raylib.CloseWindow();
         if (_options.Frames != null)
+        {
             Console.WriteLine(Times.Summary());
+            if (_firstGameFrame is { } first)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {first.TotalSeconds:0.000} s"));
+        }
         return code;
     }
 
@@ -123,6 +141,9 @@ internal sealed class GameWindow
             var total = watch.Elapsed.TotalMilliseconds;
             Times.Add(total);
             _recent.Add(clock.Elapsed.TotalSeconds, total);
+            // Start-up is timed to the first frame of the game scene on the screen, from the process's start.
+            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
+                _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _scaler.Next(choice, _options.Uncapped ? total : work);
             if (last)
                 _host.Application.Quit();
