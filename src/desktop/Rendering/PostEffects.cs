@@ -11,9 +11,10 @@ namespace Gloomhold.Desktop.Rendering;
 /// all: the scene goes straight to the window.
 /// </summary>
 /// <remarks>
-/// The bloom is taken from the previous frame's picture (two pictures take turns), a sixtieth of a
-/// second late, which no eye sees in a soft glow: that way the software rasteriser never has to
-/// finish the scene in the middle of the frame to read it back, which costs more than the passes.
+/// The bloom is taken from the previous frame's picture (two pictures take turns) and its two small
+/// passes take turns too, so the glow is two or three frames late, which no eye sees in a soft
+/// glow: that way the software rasteriser never has to finish a picture in the middle of a frame to
+/// read it back, which costs more than the passes themselves.
 /// </remarks>
 internal sealed class PostEffects : IDisposable
 {
@@ -30,6 +31,7 @@ internal sealed class PostEffects : IDisposable
     private RenderTexture2D _small;
     private RenderTexture2D _blurred;
     private int _current;
+    private bool _blurTurn;
     private bool _previousDrawn;
     private bool _offScreen;
     private int _width;
@@ -52,7 +54,7 @@ internal sealed class PostEffects : IDisposable
     /// <summary>The size the scene is drawn at this frame.</summary>
     public (int Width, int Height) SceneSize => (_sceneWidth, _sceneHeight);
 
-    /// <summary>Full-screen passes of the last frame (bright pass, blur, scale-up), for the read-out.</summary>
+    /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
     public int Passes { get; private set; }
 
     /// <summary>Starts drawing the scene: off screen at <paramref name="scale"/> of the window's size when
@@ -112,29 +114,35 @@ internal sealed class PostEffects : IDisposable
         _current = 1 - _current;
     }
 
-    /// <summary>Pixels of <paramref name="picture"/> brighter than the bloom's threshold (0 to 1),
-    /// picked out small and blurred, by its intensity.</summary>
+    /// <summary>Pixels of <paramref name="picture"/> brighter than the bloom's threshold (0 to 1)
+    /// picked out small in one frame and blurred by its intensity in the next: each pass then reads a
+    /// picture finished in an earlier frame, and the rasteriser is never waited for.</summary>
     private void MakeGlow(RenderTexture2D picture, Bloom bloom)
     {
         var sw = _small.Texture.Width;
         var sh = _small.Texture.Height;
-        Raylib.BeginTextureMode(_small);
-        Raylib.BeginShaderMode(_bright);
-        // The nine taps fall half a small pixel apart, so every pixel of the scene counts.
-        Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(0.5f / sw, 0.5f / sh), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_bright, _threshold, Math.Clamp(bloom.Threshold, 0f, 0.99f), ShaderUniformDataType.Float);
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, _sceneWidth, -_sceneHeight), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+        _blurTurn = !_blurTurn;
+        if (!_blurTurn)
+        {
+            Raylib.BeginTextureMode(_small);
+            Raylib.BeginShaderMode(_bright);
+            // The nine taps fall half a small pixel apart, so every pixel of the scene counts.
+            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(0.5f / sw, 0.5f / sh), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_bright, _threshold, Math.Clamp(bloom.Threshold, 0f, 0.99f), ShaderUniformDataType.Float);
+            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, _sceneWidth, -_sceneHeight), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+        }
+        else
+        {
+            Raylib.BeginTextureMode(_blurred);
+            Raylib.BeginShaderMode(_blur);
+            Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
+            // The engine's intensity of 0.6 is the look the game was tuned for.
+            Raylib.SetShaderValue(_blur, _intensity, Math.Max(bloom.Intensity, 0f) * 2.3f, ShaderUniformDataType.Float);
+            Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+        }
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_blurred);
-        Raylib.BeginShaderMode(_blur);
-        Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
-        // The engine's intensity of 0.6 is the look the game was tuned for.
-        Raylib.SetShaderValue(_blur, _intensity, Math.Max(bloom.Intensity, 0f) * 2.3f, ShaderUniformDataType.Float);
-        Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
-        Passes += 2;
+        Passes++;
     }
 
     private void ResizeWindow(int width, int height)

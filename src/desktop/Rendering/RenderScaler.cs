@@ -5,22 +5,23 @@ namespace Gloomhold.Desktop.Rendering;
 /// <summary>
 /// The scale the 3D scene is drawn at: the player's fixed choice, or, in the dynamic mode, a step
 /// that goes down when the frames of the last third of a second ran over budget and back up when
-/// the frames would still fit at the next step up. The budget is half a 60 fps frame, so a slower
-/// moment (a full fight, a busy machine) still makes 60.
+/// the frames would still fit at the next step up. The budget is a little under half a 60 fps frame,
+/// so that the mean stays within half even with the odd slow frame, and a slower moment (a full
+/// fight, a busy machine) still makes 60.
 /// </summary>
 internal sealed class RenderScaler
 {
     /// <summary>The dynamic mode's steps, from the full size down.</summary>
     public static readonly float[] Steps = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
 
-    public const double BudgetMs = 1000.0 / 60.0 / 2.0;
+    public const double BudgetMs = 7.5;
 
     /// <summary>Frames measured before the step may change.</summary>
     public const int Window = 20;
 
-    /// <summary>The share of a frame's time that goes with the number of pixels (measured: a 640x360
-    /// window took 9.7 ms where 1280x720 took 17), used to judge whether a step up would fit.</summary>
-    private const double PixelShare = 0.6;
+    /// <summary>The share of a frame's time that goes with the number of pixels (measured in the fight
+    /// under a software GL: 6.6 ms at half scale, 10 ms at full), used to judge whether a step up would fit.</summary>
+    private const double PixelShare = 0.45;
 
     /// <summary>A step up is taken only when it is judged to stay this far inside the budget.</summary>
     private const double Headroom = 0.85;
