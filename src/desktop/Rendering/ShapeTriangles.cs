@@ -12,29 +12,47 @@ internal sealed unsafe class ShapeTriangles
     private readonly Vector3[] _normals;
     private readonly ushort[] _indices;
 
+    /// <summary>From a Raylib mesh, indexed or not.</summary>
     public ShapeTriangles(Mesh mesh)
+        : this(Corners(mesh))
     {
-        var corners = mesh.TriangleCount * 3;
+    }
+
+    /// <summary>From corners, three a triangle.</summary>
+    public ShapeTriangles((Vector3[] Positions, Vector3[] Normals) corners)
+    {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var welded = new Dictionary<(Vector3, Vector3), ushort>();
-        _indices = new ushort[corners];
-        for (var i = 0; i < corners; i++)
+        _indices = new ushort[corners.Positions.Length];
+        for (var i = 0; i < _indices.Length; i++)
         {
-            int v = mesh.Indices != null ? mesh.Indices[i] : i;
-            var p = new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]);
-            var n = new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2]);
-            if (!welded.TryGetValue((p, n), out var index))
+            var key = (corners.Positions[i], corners.Normals[i]);
+            if (!welded.TryGetValue(key, out var index))
             {
                 index = (ushort)positions.Count;
-                welded[(p, n)] = index;
-                positions.Add(p);
-                normals.Add(n);
+                welded[key] = index;
+                positions.Add(key.Item1);
+                normals.Add(key.Item2);
             }
             _indices[i] = index;
         }
         _positions = [.. positions];
         _normals = [.. normals];
+    }
+
+    private static (Vector3[], Vector3[]) Corners(Mesh mesh)
+    {
+        var count = mesh.TriangleCount * 3;
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            int v = mesh.Indices != null ? mesh.Indices[i] : i;
+            positions[i] = new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]);
+            normals[i] = new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2]);
+        }
+        return (positions, normals);
     }
 
     public int VertexCount => _positions.Length;
