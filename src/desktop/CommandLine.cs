@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gloomhold.Game.Graphics;
 
 namespace Gloomhold.Desktop;
 
@@ -6,7 +7,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -22,6 +23,7 @@ public sealed record CommandLine
     public bool NoInterlude { get; init; }
     public bool NoTraining { get; init; }
     public bool Autoplay { get; init; }
+    public RenderScaleChoice? RenderScale { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -89,6 +91,13 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(name))
                         return Fail(out error, "--scene needs a scene name (see --list-scenes)");
                     result = result with { Scene = name };
+                    break;
+                }
+                case "--render-scale":
+                {
+                    if (!Game.Graphics.RenderScale.TryParse(Value(), out var choice))
+                        return Fail(out error, "--render-scale needs 100, 75, 50 or auto");
+                    result = result with { RenderScale = choice };
                     break;
                 }
                 case "--screenshot" or "--input" or "--dump-state" or "--journal":

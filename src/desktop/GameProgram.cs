@@ -72,6 +72,8 @@ public static class GameProgram
         // A run starts from the game's first state, also when one process runs the program twice (tests).
         StaticState.Reset();
         // No rewarded interlude ever loads: the game's ways without a video can be played.
+        if (options.RenderScale is { } renderScale)
+            Game.Graphics.RenderScale.Choice = renderScale;
         if (options.NoInterlude)
             RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
         AutoplayBot.Requested = options.Autoplay;
@@ -84,18 +86,20 @@ public static class GameProgram
             host.Input.Play(script);
         try
         {
-            // Open the store up front so that a locked or unusable data folder stops the start cleanly.
-            if (host.Store.Notice is { } notice)
-                Console.Error.WriteLine($"gloomhold: {notice}");
-            GameScenes.RegisterAll(host.Scenes);
-            host.Scenes.LoadNow(start);
             if (options.Headless)
             {
+                PrepareStart(host, start);
                 if (options.Screenshot != null)
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
                 return Finish(host, options, RunHeadless(host, options.Frames, stop));
             }
-            return Finish(host, options, new GameWindow(host, options, sound, stop).Run());
+            var window = new GameWindow(host, options, sound, stop);
+            // Opening the window (a good part of the start under a software GL) happens while the
+            // store, the first scene and the game's content are prepared beside it.
+            // The content goes on getting ready while the first scene runs.
+            _ = Task.Run(() => ContentWarmUp.Run(host.Content));
+            var prepared = Task.Run(() => PrepareStart(host, start));
+            return Finish(host, options, window.Run(prepared));
         }
         catch (StoreException e)
         {
@@ -107,6 +111,16 @@ public static class GameProgram
             Console.Error.WriteLine($"gloomhold: a content file cannot be loaded: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>Opens the store up front, so that a locked or unusable data folder stops the start
+    /// cleanly, and builds the first scene.</summary>
+    private static void PrepareStart(GameHost host, SceneDefinition start)
+    {
+        if (host.Store.Notice is { } notice)
+            Console.Error.WriteLine($"gloomhold: {notice}");
+        GameScenes.RegisterAll(host.Scenes);
+        host.Scenes.LoadNow(start);
     }
 
     private static bool OpenJournal(GameHost host, string path)

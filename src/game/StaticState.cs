@@ -34,5 +34,6 @@ public static class StaticState
         Loot.SelectSword.ResetStatics();
         Loot.UpdateCharacteristicsInfo.ResetStatics();
         Dialogue.DialogueEventManager.ResetStatics();
+        Graphics.RenderScale.ResetStatics();
     }
 }

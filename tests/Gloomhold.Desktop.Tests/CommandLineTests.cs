@@ -1,3 +1,4 @@
+using Gloomhold.Game.Graphics;
 using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
@@ -10,13 +11,13 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse(
             ["--headless", "--frames", "120", "--data-dir", "/tmp/d", "--seed", "-7", "--scene", "chase",
              "--screenshot", "s.png", "--uncapped", "--input", "in.txt", "--dump-state", "state.json",
-             "--journal", "events.jsonl", "--no-interlude", "--autoplay"], out var error);
+             "--journal", "events.jsonl", "--no-interlude", "--autoplay", "--render-scale", "75"], out var error);
         Assert.Null(error);
         Assert.Equal(new CommandLine
         {
             Headless = true, Frames = 120, DataDir = "/tmp/d", Seed = -7, Scene = "chase",
             Screenshot = "s.png", Uncapped = true, Input = "in.txt", DumpState = "state.json", Journal = "events.jsonl",
-            NoInterlude = true, Autoplay = true,
+            NoInterlude = true, Autoplay = true, RenderScale = RenderScaleChoice.ThreeQuarters,
         }, options);
     }
 
@@ -33,11 +34,22 @@ public sealed class CommandLineTests
     [InlineData("--input")]
     [InlineData("--dump-state", "--headless")]
     [InlineData("--journal", "")]
+    [InlineData("--render-scale")]
+    [InlineData("--render-scale", "60")]
+    [InlineData("--render-scale", "full")]
     public void A_malformed_or_unknown_option_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.False(string.IsNullOrEmpty(error));
     }
+
+    [Theory]
+    [InlineData("100", RenderScaleChoice.Full)]
+    [InlineData("75", RenderScaleChoice.ThreeQuarters)]
+    [InlineData("50%", RenderScaleChoice.Half)]
+    [InlineData("Auto", RenderScaleChoice.Auto)]
+    public void Each_render_scale_is_read(string value, RenderScaleChoice expected) =>
+        Assert.Equal(expected, CommandLine.Parse(["--render-scale", value], out _)?.RenderScale);
 
     [Fact]
     public void A_bad_option_exits_with_code_two()

@@ -30,5 +30,14 @@ internal struct Frustum
         Side(_left, centre) > -radius && Side(_right, centre) > -radius &&
         Side(_bottom, centre) > -radius && Side(_top, centre) > -radius;
 
+    /// <summary>Whether any of the box from <paramref name="min"/> to <paramref name="max"/> is in view:
+    /// its corner furthest inside each side plane is, and its nearest point is closer than the far distance.</summary>
+    public readonly bool SeesBox(Vector3 min, Vector3 max) =>
+        Vector3.Distance(Vector3.Clamp(_eye, min, max), _eye) < _far &&
+        Inside(_left, min, max) && Inside(_right, min, max) && Inside(_bottom, min, max) && Inside(_top, min, max);
+
+    private static bool Inside(Plane p, Vector3 min, Vector3 max) =>
+        Side(p, new Vector3(p.Normal.X >= 0 ? max.X : min.X, p.Normal.Y >= 0 ? max.Y : min.Y, p.Normal.Z >= 0 ? max.Z : min.Z)) > 0;
+
     private static float Side(Plane p, Vector3 v) => Plane.DotCoordinate(p, v);
 }

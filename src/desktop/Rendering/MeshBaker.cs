@@ -5,54 +5,115 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>Collects parts of still architecture into one vertex-coloured mesh, so a room draws in
-/// one call instead of a few hundred. Glow goes into the vertex alpha (the lit shader reads it).</summary>
+/// <summary>
+/// Collects parts of still architecture into indexed, vertex-coloured meshes, one per square of
+/// <see cref="ChunkSize"/> of floor plan (a part goes where its middle is), so that a room draws in
+/// a few calls instead of a few hundred and the view skips the squares it does not see. Triangles
+/// that face down at or below the ground never make a pixel (the camera is never under the floor)
+/// and are left out. Glow goes into the vertex alpha (the lit shader reads it).
+/// </summary>
 internal sealed class MeshBaker : IPartSink
 {
+    public const float ChunkSize = 8f;
+
+    /// <summary>The height of the dungeon's floor, which the view is always above.</summary>
+    private const float Ground = 0.01f;
+
     private readonly Primitives _primitives;
-    private readonly List<Vector3> _positions = [];
-    private readonly List<Vector3> _normals = [];
-    private readonly List<Color> _colours = [];
+    private readonly Dictionary<(int, int), Chunk> _chunks = [];
+    private readonly List<Chunk> _full = [];
+    private Vector3[] _placed = new Vector3[256];
+    private Vector3[] _placedNormals = new Vector3[256];
 
     public MeshBaker(Primitives primitives) => _primitives = primitives;
-
-    public int VertexCount => _positions.Count;
-
-    /// <summary>Bounds of what was collected.</summary>
-    public Vector3 Min { get; private set; } = new(float.MaxValue);
-    public Vector3 Max { get; private set; } = new(float.MinValue);
 
     public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
         var triangles = _primitives.Triangles(shape);
-        var start = _positions.Count;
         var n = triangles.VertexCount;
-        CollectionsMarshal.SetCount(_positions, start + n);
-        CollectionsMarshal.SetCount(_normals, start + n);
-        CollectionsMarshal.SetCount(_colours, start + n);
-        var placed = CollectionsMarshal.AsSpan(_positions).Slice(start, n);
-        triangles.Place(world, placed, CollectionsMarshal.AsSpan(_normals).Slice(start, n));
-        CollectionsMarshal.AsSpan(_colours).Slice(start, n).Fill(Draw2D.VertexColour(colour, glow));
-        foreach (var p in placed)
+        if (_placed.Length < n)
         {
-            Min = Vector3.Min(Min, p);
-            Max = Vector3.Max(Max, p);
+            _placed = new Vector3[n];
+            _placedNormals = new Vector3[n];
         }
+        var placed = _placed.AsSpan(0, n);
+        triangles.Place(world, placed, _placedNormals);
+        var middle = Vector3.Transform(Vector3.Zero, world);
+        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize));
+        if (!_chunks.TryGetValue(key, out var chunk) || !chunk.Fits(n))
+        {
+            if (chunk != null)
+                _full.Add(chunk);
+            _chunks[key] = chunk = new Chunk();
+        }
+        chunk.Add(placed, _placedNormals.AsSpan(0, n), Draw2D.VertexColour(colour, glow), triangles.Indices);
     }
 
-    /// <summary>Uploads what was collected as one mesh; null when nothing was.</summary>
-    public Mesh? Build()
+    /// <summary>A triangle facing down at or below the ground: only seen from under the floor.</summary>
+    private static bool Hidden(Vector3 a, Vector3 b, Vector3 c) =>
+        MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= Ground && Vector3.Cross(b - a, c - a).Y < 0;
+
+    /// <summary>Uploads what was collected, one mesh a square, with its bounds.</summary>
+    public List<BakedMesh> Build()
     {
-        if (_positions.Count == 0)
-            return null;
-        var mesh = new Mesh(_positions.Count, _positions.Count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        CollectionsMarshal.AsSpan(_positions).CopyTo(mesh.VerticesAs<Vector3>());
-        CollectionsMarshal.AsSpan(_normals).CopyTo(mesh.NormalsAs<Vector3>());
-        CollectionsMarshal.AsSpan(_colours).CopyTo(mesh.ColorsAs<Color>());
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        var built = new List<BakedMesh>();
+        foreach (var chunk in _full.Concat(_chunks.Values))
+            if (chunk.Build() is { } mesh)
+                built.Add(mesh);
+        return built;
+    }
+
+    private sealed class Chunk
+    {
+        private readonly List<Vector3> _positions = [];
+        private readonly List<Vector3> _normals = [];
+        private readonly List<Color> _colours = [];
+        private readonly List<ushort> _indices = [];
+        private Vector3 _min = new(float.MaxValue);
+        private Vector3 _max = new(float.MinValue);
+
+        /// <summary>Whether a part of <paramref name="vertices"/> more still fits 16-bit indices.</summary>
+        public bool Fits(int vertices) => _positions.Count + vertices <= ushort.MaxValue;
+
+        public void Add(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Color colour, ReadOnlySpan<ushort> indices)
+        {
+            var first = _positions.Count;
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
+                if (Hidden(positions[a], positions[b], positions[c]))
+                    continue;
+                _indices.Add((ushort)(first + a));
+                _indices.Add((ushort)(first + b));
+                _indices.Add((ushort)(first + c));
+            }
+            foreach (var p in positions)
+            {
+                _positions.Add(p);
+                _min = Vector3.Min(_min, p);
+                _max = Vector3.Max(_max, p);
+            }
+            foreach (var n in normals)
+                _normals.Add(n);
+            for (var i = 0; i < positions.Length; i++)
+                _colours.Add(colour);
+        }
+
+        public unsafe BakedMesh? Build()
+        {
+            if (_indices.Count == 0)
+                return null;
+            var mesh = new Mesh(_positions.Count, _indices.Count / 3);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            CollectionsMarshal.AsSpan(_positions).CopyTo(mesh.VerticesAs<Vector3>());
+            CollectionsMarshal.AsSpan(_normals).CopyTo(mesh.NormalsAs<Vector3>());
+            CollectionsMarshal.AsSpan(_colours).CopyTo(mesh.ColorsAs<Color>());
+            CollectionsMarshal.AsSpan(_indices).CopyTo(mesh.IndicesAs<ushort>());
+            Raylib.UploadMesh(ref mesh, false);
+            return new BakedMesh(mesh, _min, _max);
+        }
     }
 }

@@ -24,13 +24,20 @@ internal static class MeshDrawer
                 break;
             case MeshKind.Floor or MeshKind.Corridor when still:
             {
-                // Tiles over a dark bed of mortar; the top surface sits at the object's height.
+                // Tiles with dark mortar strips in the joints only (a bed of mortar under the whole
+                // floor would be drawn and then hidden); the top surface sits at the object's height.
                 var tile = kind == MeshKind.Floor ? 2f : 1.5f;
-                P(Shape.Cube, At(new(0, -s.Y / 2 - 0.02f, 0), new(s.X, s.Y, s.Z)), c.Scaled(0.45f));
                 var nx = Math.Max(1, (int)MathF.Round(s.X / tile));
                 var nz = Math.Max(1, (int)MathF.Round(s.Z / tile));
                 var tx = s.X / nx;
                 var tz = s.Z / nz;
+                var mortar = c.Scaled(0.45f);
+                // A little wider than the joint and a hair lower, so no crack opens between strip and tile.
+                const float joint = 0.09f;
+                for (var i = 0; i <= nx; i++)
+                    P(Shape.Plane, At(new(-s.X / 2 + tx * i, -0.004f, 0), new(joint, 1f, s.Z)), mortar);
+                for (var j = 0; j <= nz; j++)
+                    P(Shape.Plane, At(new(0, -0.004f, -s.Z / 2 + tz * j), new(s.X, 1f, joint)), mortar);
                 for (var i = 0; i < nx; i++)
                     for (var j = 0; j < nz; j++)
                     {

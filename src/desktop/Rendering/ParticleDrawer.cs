@@ -30,12 +30,15 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_ring, TextureFilter.Bilinear);
     }
 
+    /// <summary>Particles and effects (one batch each) of the last frame.</summary>
     public int Drawn { get; private set; }
+    public int Batches { get; private set; }
 
     /// <summary>Draws the effects (inside the 3D pass, after the opaque scene).</summary>
     public void Draw(List<ParticleEffect> effects, Camera3D camera)
     {
         Drawn = 0;
+        Batches = 0;
         if (effects.Count == 0)
             return;
         var forward = Vector3.Normalize(camera.Target - camera.Position);
@@ -53,6 +56,7 @@ internal sealed class ParticleDrawer : IDisposable
             var shape = effect.Emitter.Shape;
             Rlgl.SetTexture(shape == ParticleShape.Ring ? _ring.Id : _dot.Id);
             Rlgl.Begin(DrawMode.Quads);
+            Batches++;
             var origin = effect.Owner.Position;
             foreach (ref readonly var p in particles)
             {

@@ -4,105 +4,197 @@ using Bloom = Gloomhold.Engine.Widgets.Bloom;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The frame's off-screen picture and the bloom: the bright parts are picked out at an
-/// eighth of the size, blurred and added back over the scene.</summary>
+/// <summary>
+/// The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts are
+/// picked out at an eighth of the window's size, blurred, and added while the picture is scaled up to
+/// the window, in one full-screen pass. At full scale without bloom there is no off-screen picture at
+/// all: the scene goes straight to the window.
+/// </summary>
+/// <remarks>
+/// The bloom is taken from the previous frame's picture (two pictures take turns) and its two small
+/// passes take turns too, so the glow is two or three frames late, which no eye sees in a soft
+/// glow: that way the software rasteriser never has to finish a picture in the middle of a frame to
+/// read it back, which costs more than the passes themselves.
+/// </remarks>
 internal sealed class PostEffects : IDisposable
 {
     private const int Downscale = 8;
     private readonly Shader _bright;
     private readonly Shader _blur;
+    private readonly Shader _composite;
     private readonly int _brightTexel;
     private readonly int _blurTexel;
     private readonly int _threshold;
     private readonly int _intensity;
-    private RenderTexture2D _scene;
+    private readonly int _bloomTexture;
+    private readonly RenderTexture2D[] _scenes = new RenderTexture2D[2];
     private RenderTexture2D _small;
     private RenderTexture2D _blurred;
+    private int _current;
+    private bool _blurTurn;
+    private bool _previousDrawn;
+    private bool _offScreen;
     private int _width;
     private int _height;
+    private int _sceneWidth;
+    private int _sceneHeight;
 
     public PostEffects()
     {
         _bright = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BrightPass);
         _blur = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BloomBlur);
+        _composite = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.Composite);
         _brightTexel = Raylib.GetShaderLocation(_bright, "texel");
         _blurTexel = Raylib.GetShaderLocation(_blur, "texel");
         _threshold = Raylib.GetShaderLocation(_bright, "threshold");
         _intensity = Raylib.GetShaderLocation(_blur, "intensity");
+        _bloomTexture = Raylib.GetShaderLocation(_composite, "bloomTexture");
     }
 
-    /// <summary>Starts drawing the scene off screen, at the window's size.</summary>
-    public void BeginScene(int width, int height, Color clear)
+    /// <summary>The size the scene is drawn at this frame.</summary>
+    public (int Width, int Height) SceneSize => (_sceneWidth, _sceneHeight);
+
+    /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
+    public int Passes { get; private set; }
+
+    /// <summary>Starts drawing the scene: off screen at <paramref name="scale"/> of the window's size when
+    /// it is scaled or bloomed, else straight into the window. With a bloom, its glow is made first,
+    /// from the previous frame's picture.</summary>
+    public void BeginScene(int width, int height, float scale, Bloom? bloom, Color clear)
     {
+        Passes = 0;
+        var sw = Math.Max(1, (int)MathF.Round(width * scale));
+        var sh = Math.Max(1, (int)MathF.Round(height * scale));
         if (width != _width || height != _height)
-            Resize(width, height);
-        Raylib.BeginTextureMode(_scene);
+            ResizeWindow(width, height);
+        _offScreen = bloom != null || sw != width || sh != height;
+        if (!_offScreen)
+        {
+            _previousDrawn = false;
+            _sceneWidth = width;
+            _sceneHeight = height;
+            Raylib.ClearBackground(clear);
+            return;
+        }
+        if (sw != _sceneWidth || sh != _sceneHeight || _scenes[0].Id == 0)
+            ResizeScene(sw, sh);
+        if (bloom != null && _previousDrawn)
+            MakeGlow(_scenes[1 - _current], bloom);
+        Raylib.BeginTextureMode(_scenes[_current]);
         Raylib.ClearBackground(clear);
     }
 
-    public static void EndScene() => Raylib.EndTextureMode();
+    public void EndScene()
+    {
+        if (_offScreen)
+            Raylib.EndTextureMode();
+    }
 
-    /// <summary>Puts the scene on the screen, with the bloom added when there is one: pixels brighter
-    /// than its threshold (0 to 1) glow, by its intensity.</summary>
+    /// <summary>Puts the scene on the screen, with the glow added when there is a bloom.</summary>
     public void Present(Bloom? bloom)
     {
-        var full = new Rectangle(0, 0, _width, -_height);
-        if (bloom != null)
+        if (!_offScreen)
+            return;
+        var scene = _scenes[_current];
+        var source = new Rectangle(0, 0, _sceneWidth, -_sceneHeight);
+        var window = new Rectangle(0, 0, _width, _height);
+        if (bloom == null)
+            Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
+        else
         {
-            var sw = _small.Texture.Width;
-            var sh = _small.Texture.Height;
+            // Both pictures are render targets of the same orientation, so one set of coordinates reads both.
+            Raylib.BeginShaderMode(_composite);
+            Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
+            Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
+            Raylib.EndShaderMode();
+        }
+
+        Passes++;
+        _previousDrawn = true;
+        _current = 1 - _current;
+    }
+
+    /// <summary>Pixels of <paramref name="picture"/> brighter than the bloom's threshold (0 to 1)
+    /// picked out small in one frame and blurred by its intensity in the next: each pass then reads a
+    /// picture finished in an earlier frame, and the rasteriser is never waited for.</summary>
+    private void MakeGlow(RenderTexture2D picture, Bloom bloom)
+    {
+        var sw = _small.Texture.Width;
+        var sh = _small.Texture.Height;
+        _blurTurn = !_blurTurn;
+        if (!_blurTurn)
+        {
             Raylib.BeginTextureMode(_small);
             Raylib.BeginShaderMode(_bright);
-            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(1f / _width, 1f / _height) * Downscale / 2f, ShaderUniformDataType.Vec2);
+            // The nine taps fall half a small pixel apart, so every pixel of the scene counts.
+            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(0.5f / sw, 0.5f / sh), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_bright, _threshold, Math.Clamp(bloom.Threshold, 0f, 0.99f), ShaderUniformDataType.Float);
-            Raylib.DrawTexturePro(_scene.Texture, full, new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
-            Raylib.EndShaderMode();
-            Raylib.EndTextureMode();
+            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, _sceneWidth, -_sceneHeight), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+        }
+        else
+        {
             Raylib.BeginTextureMode(_blurred);
             Raylib.BeginShaderMode(_blur);
             Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
             // The engine's intensity of 0.6 is the look the game was tuned for.
             Raylib.SetShaderValue(_blur, _intensity, Math.Max(bloom.Intensity, 0f) * 2.3f, ShaderUniformDataType.Float);
             Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
-            Raylib.EndShaderMode();
-            Raylib.EndTextureMode();
         }
-        Raylib.DrawTexturePro(_scene.Texture, full, new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
-        if (bloom != null)
-        {
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Raylib.DrawTexturePro(_blurred.Texture, new Rectangle(0, 0, _blurred.Texture.Width, -_blurred.Texture.Height),
-                new Rectangle(0, 0, _width, _height), Vector2.Zero, 0, Color.White);
-            Raylib.EndBlendMode();
-        }
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        Passes++;
     }
 
-    private void Resize(int width, int height)
+    private void ResizeWindow(int width, int height)
     {
-        Unload();
+        if (_width != 0)
+        {
+            Raylib.UnloadRenderTexture(_small);
+            Raylib.UnloadRenderTexture(_blurred);
+        }
         _width = width;
         _height = height;
-        _scene = Raylib.LoadRenderTexture(width, height);
         _small = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
         _blurred = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
         Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(_blurred.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(_scene.Texture, TextureFilter.Bilinear);
+        // No glow until there is a picture to take it from.
+        Raylib.BeginTextureMode(_blurred);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
     }
 
-    private void Unload()
+    /// <summary>New pictures at a new size; the glow stays as it was until one has been drawn.</summary>
+    private void ResizeScene(int width, int height)
     {
-        if (_width == 0)
-            return;
-        Raylib.UnloadRenderTexture(_scene);
-        Raylib.UnloadRenderTexture(_small);
-        Raylib.UnloadRenderTexture(_blurred);
+        UnloadScenes();
+        _sceneWidth = width;
+        _sceneHeight = height;
+        for (var i = 0; i < _scenes.Length; i++)
+        {
+            _scenes[i] = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_scenes[i].Texture, TextureFilter.Bilinear);
+        }
+        _previousDrawn = false;
+    }
+
+    private void UnloadScenes()
+    {
+        for (var i = 0; i < _scenes.Length; i++)
+            if (_scenes[i].Id != 0)
+                Raylib.UnloadRenderTexture(_scenes[i]);
     }
 
     public void Dispose()
     {
-        Unload();
+        if (_width != 0)
+        {
+            Raylib.UnloadRenderTexture(_small);
+            Raylib.UnloadRenderTexture(_blurred);
+        }
+        UnloadScenes();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
+        Raylib.UnloadShader(_composite);
     }
 }

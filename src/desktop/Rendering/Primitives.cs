@@ -4,10 +4,9 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The unit meshes, the lit shader with its uniforms, and the immediate drawing of parts.</summary>
-internal sealed unsafe class Primitives : IPartSink, IDisposable
+/// <summary>The unit shapes as triangles, the lit shader with its uniforms, and the drawing of lit meshes.</summary>
+internal sealed unsafe class Primitives : IDisposable
 {
-    private readonly Mesh[] _meshes;
     private readonly ShapeTriangles[] _triangles;
     private Material _material;
     private readonly int _glowLoc;
@@ -25,15 +24,23 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
 
     public Primitives()
     {
-        _meshes = new Mesh[Enum.GetValues<Shape>().Length];
-        _meshes[(int)Shape.Cube] = Raylib.GenMeshCube(1, 1, 1);
-        _meshes[(int)Shape.Sphere] = Raylib.GenMeshSphere(0.5f, 5, 8);
-        _meshes[(int)Shape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 8);
-        _meshes[(int)Shape.Cone] = Raylib.GenMeshCone(0.5f, 1, 8);
-        _meshes[(int)Shape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
-        _meshes[(int)Shape.Torus] = Raylib.GenMeshTorus(0.25f, 1f, 6, 18);
-        _meshes[(int)Shape.Hemisphere] = Raylib.GenMeshHemiSphere(0.5f, 4, 8);
-        _triangles = Array.ConvertAll(_meshes, mesh => new ShapeTriangles(mesh));
+        // Read once as triangles; the Raylib meshes are only where they come from.
+        var meshes = new[]
+        {
+            (Shape.Cube, Raylib.GenMeshCube(1, 1, 1)),
+            (Shape.Sphere, Raylib.GenMeshSphere(0.5f, 5, 8)),
+            (Shape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1)),
+            (Shape.Torus, Raylib.GenMeshTorus(0.25f, 1f, 6, 18)),
+            (Shape.Hemisphere, Raylib.GenMeshHemiSphere(0.5f, 4, 8)),
+        };
+        _triangles = new ShapeTriangles[Enum.GetValues<Shape>().Length];
+        foreach (var (shape, mesh) in meshes)
+        {
+            _triangles[(int)shape] = new ShapeTriangles(mesh);
+            Raylib.UnloadMesh(mesh);
+        }
+        _triangles[(int)Shape.Cylinder] = new ShapeTriangles(ShapeMeshes.Cylinder(8));
+        _triangles[(int)Shape.Cone] = new ShapeTriangles(ShapeMeshes.Cone(8));
         Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -53,6 +60,12 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Lit draws and their triangles since the last <see cref="ResetCounts"/>.</summary>
+    public int DrawCalls { get; private set; }
+    public int TrianglesDrawn { get; private set; }
+
+    public void ResetCounts() => DrawCalls = TrianglesDrawn = 0;
 
     /// <summary>A unit shape as triangles, for the batch and the baker.</summary>
     public ShapeTriangles Triangles(Shape shape) => _triangles[(int)shape];
@@ -76,9 +89,6 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
         _currentGlow = -1f;
     }
 
-    public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow) =>
-        DrawMesh(_meshes[(int)shape], world, colour, glow);
-
     /// <summary>Draws any mesh with the lit shader.</summary>
     public void DrawMesh(Mesh mesh, in Matrix4x4 world, Rgba colour, float glow)
     {
@@ -89,12 +99,12 @@ internal sealed unsafe class Primitives : IPartSink, IDisposable
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Draw2D.ToColor(colour);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+        TrianglesDrawn += mesh.TriangleCount;
     }
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes)
-            Raylib.UnloadMesh(mesh);
         Raylib.UnloadShader(Shader);
     }
 }

@@ -12,12 +12,11 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// main camera. Still architecture is baked into one mesh per area of the dungeon the
-/// first time a scene is drawn; everything else is assembled from parts each frame.
+/// main camera. Still architecture is baked into a few meshes per room the first time
+/// a scene is drawn; everything else is assembled from parts each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private const float CellSize = 24f;
     private const float DefaultFieldOfView = 60f;
 
     private readonly Primitives _primitives;
@@ -31,7 +30,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ParticleEffect> _effects = [];
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
-    private readonly List<BakedCell> _cells = [];
+    private readonly List<BakedMesh> _cells = [];
+    private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
     private Scene? _bakedScene;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
@@ -52,8 +52,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The view of the last frame, for the labels drawn over it.</summary>
     public Camera3D View { get; private set; }
 
-    /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface).</summary>
-    public void Draw(GameHost host, int width, int height)
+    /// <summary>The size the scene was drawn at in the last frame.</summary>
+    public (int Width, int Height) SceneSize => _post.SceneSize;
+
+    /// <summary>What the last frame drew, for the read-out.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>Draws the 3D scene to the screen (between BeginDrawing and the interface), at
+    /// <paramref name="renderScale"/> of the window's width and height.</summary>
+    public void Draw(GameHost host, int width, int height, float renderScale)
     {
         var scene = host.Scenes.Active;
         var clock = (float)host.Clock.Time;
@@ -71,12 +78,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ChooseLights(camera, clock);
 
         var fog = _lighting.FogColour;
-        _post.BeginScene(width, height, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
+        _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
-        foreach (var cell in _cells)
-            if (frustum.Sees(cell.Centre, cell.Radius))
-                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
         foreach (var mesh in _meshes)
         {
             var o = mesh.Owner;
@@ -101,12 +105,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
             FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock,
                 figure.HeldSword);
         }
+        // Nearest first, so that what stands in front (figures, then the near architecture) hides the
+        // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
         _batch.Flush();
-        DrawShadows(frustum);
+        _visible.Clear();
+        foreach (var cell in _cells)
+            if (frustum.SeesBox(cell.Min, cell.Max))
+                _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (cell, _) in _visible)
+            _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
+        var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
         Raylib.EndMode3D();
-        PostEffects.EndScene();
+        _post.EndScene();
         _post.Present(bloom);
+        Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn);
+        _primitives.ResetCounts();
     }
 
     /// <summary>The pose of a figure: its animator's current state and normalised time, or the
@@ -116,8 +131,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ? (path, animator.NormalizedTime)
             : (figure.State, figure.NormalizedTime);
 
-    private void DrawShadows(Frustum frustum)
+    /// <summary>Draws the blob shadows; returns how many.</summary>
+    private int DrawShadows(Frustum frustum)
     {
+        var drawn = 0;
         Rlgl.DisableDepthMask();
         foreach (var figure in _figures)
         {
@@ -129,8 +146,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
             Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Transpose(world));
+            drawn++;
         }
         Rlgl.EnableDepthMask();
+        return drawn;
     }
 
     /// <summary>Varies the details of a mesh (shading, flame phase) from object to object, the same in every frame and in the bake.</summary>
@@ -182,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Walk(children[i]);
     }
 
-    /// <summary>Bakes the still architecture of a newly drawn scene into one mesh per area.</summary>
+    /// <summary>Bakes the still architecture of a newly drawn scene into indexed meshes, one per square of floor plan.</summary>
     private void Bake(Scene? scene)
     {
         foreach (var cell in _cells)
@@ -190,19 +209,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cells.Clear();
         _bakedScene = scene;
         _bakedCount = _still.Count;
-        var bakers = new Dictionary<(int, int), MeshBaker>();
+        var baker = new MeshBaker(_primitives);
+        // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
+        _still.Sort(static (a, b) => IsFloor(a.Kind).CompareTo(IsFloor(b.Kind)));
         foreach (var mesh in _still)
-        {
-            var p = mesh.Owner.Position;
-            var key = ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
-            if (!bakers.TryGetValue(key, out var baker))
-                bakers[key] = baker = new MeshBaker(_primitives);
             MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, Seed(mesh.Owner));
-        }
-        foreach (var baker in bakers.Values)
-            if (baker.Build() is { } built)
-                _cells.Add(new BakedCell(built, (baker.Min + baker.Max) / 2, Vector3.Distance(baker.Min, baker.Max) / 2));
+        _cells.AddRange(baker.Build());
     }
+
+    private static bool IsFloor(MeshKind kind) => kind is MeshKind.Floor or MeshKind.Corridor;
 
     private void ChooseLights(Camera3D camera, float clock)
     {
@@ -247,6 +262,4 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Dispose();
         _primitives.Dispose();
     }
-
-    private sealed record BakedCell(Mesh Mesh, Vector3 Centre, float Radius);
 }

@@ -1,6 +1,6 @@
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The GLSL 330 programs: the lit surface shader and the bloom passes.</summary>
+/// <summary>The GLSL 330 programs: the lit surface shader, the bloom passes and the scale-up.</summary>
 internal static class Shaders
 {
     public const int MaxLights = 8;
@@ -130,6 +130,20 @@ internal static class Shaders
                     total += w;
                 }
             finalColor = vec4(sum / total * intensity, 1.0);
+        }
+        """;
+
+    // The scene scaled up to the window with the blurred bright parts added, in one pass.
+    public const string Composite = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D bloomTexture;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(bloomTexture, fragTexCoord).rgb;
+            finalColor = vec4(min(c, vec3(1.0)), 1.0);
         }
         """;
 }

@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
+using Gloomhold.Game.Graphics;
+using Gloomhold.Game.Scenes;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -36,9 +39,15 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
-    /// <summary>Runs until the window closes, the game quits or the frame count is reached.
-    /// Returns the program's exit code.</summary>
-    public int Run()
+    private readonly RecentFrames _recent = new();
+    private TimeSpan? _firstGameFrame;
+    private readonly RenderScaler _scaler = new();
+
+    /// <summary>Opens the window, waits for <paramref name="prepared"/> (the store and the first scene,
+    /// made meanwhile on another thread: its failure is thrown here, once the window is closed again),
+    /// then runs until the window closes, the game quits or the frame count is reached. Returns the
+    /// program's exit code.</summary>
+    public int Run(Task prepared)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -49,6 +58,8 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
+            // The first scene is not run, but its preparation is let finish before the host goes.
+            ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
             return 1;
         }
         // Escape belongs to the game (its back key); only closing the window ends the program.
@@ -58,23 +69,35 @@ internal sealed class GameWindow
             Raylib.ToggleBorderlessWindowed();
 
         int code;
-        using (var fonts = new Fonts(_host.Content.Root))
-        using (var renderer = new SceneRenderer())
+        try
         {
+            using var fonts = new Fonts(_host.Content.Root);
+            using var renderer = new SceneRenderer();
+            prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            code = Loop(renderer, new UiRenderer(fonts));
+            code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
         }
         SaveSettings();
         Raylib.CloseWindow();
         if (_options.Frames != null)
+        {
             Console.WriteLine(Times.Summary());
+            if (_firstGameFrame is { } first)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {first.TotalSeconds:0.000} s"));
+        }
         return code;
     }
 
-    private int Loop(SceneRenderer renderer, UiRenderer ui)
+    private int Loop(SceneRenderer renderer, UiRenderer ui, DevReadout readout)
     {
         var input = new DesktopInput();
         var watch = new Stopwatch();
+        var clock = Stopwatch.StartNew();
         var code = 0;
         var run = 0;
         while (!_host.Application.IsQuitting)
@@ -94,22 +117,36 @@ internal sealed class GameWindow
             // Through the engine's input, so that a scripted F11 works as the key does.
             if (_host.Input.GetKeyDown("f11"))
                 ToggleFullscreen();
+            if (_host.Input.GetKeyDown("f3"))
+                readout.Toggle();
             _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;
 
             Raylib.BeginDrawing();
-            renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var choice = RenderScale.Choice;
+            renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View);
+            readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
             if (_host.Application.TakeCaptureRequest() is { } capture)
                 Capture(capture);
             if (last && _options.Screenshot != null && !Capture(_options.Screenshot))
                 code = 1;
-            // The swap is counted too: a software rasteriser does much of its work there.
+            // The dynamic scale judges the frame's own work, finished, without the wait for the display
+            // (uncapped, there is no wait, and the whole frame is judged).
+            GpuFinish.Wait();
+            var work = watch.Elapsed.TotalMilliseconds;
+            // The swap is counted in the run's figures too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
-            Times.Add(watch.Elapsed.TotalMilliseconds);
+            var total = watch.Elapsed.TotalMilliseconds;
+            Times.Add(total);
+            _recent.Add(clock.Elapsed.TotalSeconds, total);
+            // Start-up is timed to the first frame of the game scene on the screen, from the process's start.
+            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
+                _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _scaler.Next(choice, _options.Uncapped ? total : work);
             if (last)
                 _host.Application.Quit();
         }

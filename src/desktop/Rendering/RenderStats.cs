@@ -1,0 +1,5 @@
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>What one frame of the scene drew: draw calls (lit meshes, shadows' and particles' batches
+/// not counted apart, full-screen passes), lit triangles and live particles.</summary>
+internal readonly record struct RenderStats(int DrawCalls, int Triangles, int Particles);
