@@ -49,8 +49,9 @@ public static class EndGameScreenBuilder
     public static EndGame Build(Scene scene, GameController controller)
     {
         var root = scene.Create(ScreenName);
-        // Above the in-game interface, which it replaces while the hero is dead.
-        root.AddComponent(new Screen { SortOrder = 10 });
+        // Above the in-game interface, which it replaces while the hero is dead, and over the first
+        // start's sign-in panel, which waits behind it.
+        root.AddComponent(new Screen { SortOrder = 31 });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
