@@ -34,9 +34,10 @@ public sealed class RenderScalerTests
     {
         var scaler = new RenderScaler();
         for (var i = 0; i < RenderScaler.Window - 1; i++)
-            Assert.Equal(1f, scaler.Next(RenderScaleChoice.Auto, RenderScaler.BudgetMs * 1.2));
-        Assert.Equal(0.9f, scaler.Next(RenderScaleChoice.Auto, RenderScaler.BudgetMs * 1.2));
-        Assert.Equal(0.6f, Run(new RenderScaler(), RenderScaler.BudgetMs * 2.5, 1));
+            Assert.Equal(1f, scaler.Next(RenderScaleChoice.Auto, RenderScaler.BudgetMs * 1.05));
+        Assert.Equal(0.9f, scaler.Next(RenderScaleChoice.Auto, RenderScaler.BudgetMs * 1.05));
+        Assert.Equal(0.7f, Run(new RenderScaler(), RenderScaler.BudgetMs * 1.2, 1));
+        Assert.Equal(0.5f, Run(new RenderScaler(), RenderScaler.BudgetMs * 2.5, 1));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal sealed class RenderScaler
     private const double PixelShare = 0.45;
 
     /// <summary>A step up is taken only when it is judged to stay this far inside the budget.</summary>
-    private const double Headroom = 0.85;
+    private const double Headroom = 0.92;
 
     /// <summary>Windows to wait after a step down before a step up is tried, so that a frame time
     /// near the budget does not see-saw between two sizes.</summary>
@@ -60,18 +60,28 @@ internal sealed class RenderScaler
         if (mean > BudgetMs && _step < Steps.Length - 1)
         {
             _settle = SettleWindows;
-            // At least one step; more when far over, as if the whole frame went with the pixels.
-            var wanted = Steps[_step] * Math.Sqrt(BudgetMs / mean);
+            // At least one step; more when far over, down to the largest step judged to fit.
+            var wanted = Fitting(Full(mean, Steps[_step]));
             _step++;
             while (_step < Steps.Length - 1 && Steps[_step] > wanted)
                 _step++;
         }
-        else if (_step > 0 && _settle == 0 && Predict(mean, Steps[_step], Steps[_step - 1]) < BudgetMs * Headroom)
+        else if (_step > 0 && _settle == 0 && At(Full(mean, Steps[_step]), Steps[_step - 1]) < BudgetMs * Headroom)
             _step--;
         return Scale = Steps[_step];
     }
 
-    /// <summary>The frame time expected at scale <paramref name="to"/> from the one measured at <paramref name="from"/>.</summary>
-    private static double Predict(double mean, float from, float to) =>
-        mean * (1 - PixelShare + PixelShare * (to * to) / (from * from));
+    // A frame is taken as a fixed part and a part that goes with the pixels, PixelShare of it at full size.
+
+    /// <summary>The frame time at full size, from <paramref name="mean"/> measured at <paramref name="scale"/>.</summary>
+    private static double Full(double mean, float scale) => mean / (1 - PixelShare + PixelShare * scale * scale);
+
+    private static double At(double full, float scale) => full * (1 - PixelShare + PixelShare * scale * scale);
+
+    /// <summary>The scale at which the frame would just meet the budget (0 when none would).</summary>
+    private static double Fitting(double full)
+    {
+        var square = (BudgetMs / full - (1 - PixelShare)) / PixelShare;
+        return square > 0 ? Math.Sqrt(square) : 0;
+    }
 }
