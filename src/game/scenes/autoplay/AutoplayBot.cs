@@ -130,7 +130,7 @@ public sealed class AutoplayBot : Component
         if (GameController.pause || GamePlayManager.inTeleport)
             return;
 
-        if (Nearest(_hero.Position) is { } enemy)
+        if (NearestEnemy.Of(_enemies, _hero.Position) is { } enemy)
             Fight(enemy);
         else if (GamePlayManager.level.isSweep || !GamePlayManager.isLevel)
             WalkOn();
@@ -264,23 +264,6 @@ public sealed class AutoplayBot : Component
         Host.Journal.Write("autoplay", "doing", doing, "room", GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
     }
 
-    private EnemyScript? Nearest(Vector3 from)
-    {
-        EnemyScript? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var e in _enemies)
-        {
-            if (!e.alive || !e.Owner.ActiveInHierarchy)
-                continue;
-            var d = Vector3.DistanceSquared(from, e.Owner.Position);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = e;
-            }
-        }
-        return best;
-    }
 
     internal static void ResetStatics()
     {

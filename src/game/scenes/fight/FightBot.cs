@@ -51,7 +51,7 @@ public sealed class FightBot : Component
             next.SetKey(_heldKey, false);
             _heldKey = null;
         }
-        Target = HeroInformation.alive && _hero != null ? Nearest(_hero.Position) : null;
+        Target = HeroInformation.alive && _hero != null ? NearestEnemy.Of(_enemies, _hero.Position) : null;
         if (Target == null || _hero == null)
         {
             next.GamepadLeftStick = Vector2.Zero;
@@ -80,23 +80,5 @@ public sealed class FightBot : Component
             _nextSkill = (_nextSkill + 1) % SkillKeys.Length;
             next.SetKey(_heldKey, true);
         }
-    }
-
-    private EnemyScript? Nearest(Vector3 from)
-    {
-        EnemyScript? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var e in _enemies)
-        {
-            if (!e.alive || !e.Owner.ActiveInHierarchy)
-                continue;
-            var d = Vector3.DistanceSquared(from, e.Owner.Position);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = e;
-            }
-        }
-        return best;
     }
 }
