@@ -75,7 +75,9 @@ public sealed class AutoplayRunTests : IDisposable
             }
         }
         var sweeps = journal.Where(e => Kind(e) == "room swept").Select(Room).ToList();
-        Assert.Equal([0, 1], sweeps.Take(2));
+        // A death on the way starts the road again from the hall.
+        Assert.Equal(0, sweeps[0]);
+        Assert.Contains(1, sweeps);
 
         var rooms = dump.RootElement.GetProperty("rooms");
         Assert.Equal(int.Parse(line.Groups[1].Value), rooms.GetProperty("roomsSwept").GetInt32());

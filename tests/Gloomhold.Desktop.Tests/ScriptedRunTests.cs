@@ -148,7 +148,8 @@ public sealed class ScriptedRunTests : IDisposable
     {
         var blocker = File("blocker", "a file where a folder would be");
         var data = File("d-data");
-        Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "5", "--data-dir", data,
+        // Frames enough for the loading scene to build the game scene, a step a frame.
+        Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "60", "--data-dir", data,
             "--dump-state", Path.Combine(blocker, "dump.json")]));
         using var store = Engine.Storage.KeyValueStore.Open(data);
         Assert.True(store.HasKey(GameController.SaveKey));

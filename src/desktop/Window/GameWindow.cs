@@ -40,7 +40,12 @@ internal sealed class GameWindow
     public FrameTimes Times { get; } = new();
 
     private readonly RecentFrames _recent = new();
+    private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
+
+    /// <summary>How long a frame may spend building the game scene behind the loading screen: most of
+    /// a frame at 60 a second, the rest for drawing the loading bar.</summary>
+    private static readonly TimeSpan SceneStepBudget = TimeSpan.FromMilliseconds(12);
     private readonly RenderScaler _scaler = new();
 
     /// <summary>Opens the window, waits for <paramref name="prepared"/> (the store and the first scene,
@@ -75,6 +80,7 @@ internal sealed class GameWindow
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
+            _host.Scenes.StepBudget = SceneStepBudget;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -87,8 +93,10 @@ internal sealed class GameWindow
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
-            if (_firstGameFrame is { } first)
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {first.TotalSeconds:0.000} s"));
+            if (_firstFrame is { } first)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
+            if (_firstGameFrame is { } firstGame)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {firstGame.TotalSeconds:0.000} s"));
         }
         return code;
     }
@@ -143,7 +151,9 @@ internal sealed class GameWindow
             var total = watch.Elapsed.TotalMilliseconds;
             Times.Add(total);
             _recent.Add(clock.Elapsed.TotalSeconds, total);
-            // Start-up is timed to the first frame of the game scene on the screen, from the process's start.
+            // Start-up is timed from the process's start to the first frame on the screen (the loading
+            // screen, normally) and to the first frame of the game scene, the first the player can play.
+            _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _scaler.Next(choice, _options.Uncapped ? total : work);

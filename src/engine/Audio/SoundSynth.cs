@@ -24,11 +24,13 @@ public static class SoundSynth
 
     // Clips made so far, by their recipe's full text: loading the game scene again (a restart, every
     // test) reuses them instead of rendering every sound anew. A clip is never written after it is made.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Made = new();
+    // Each is made once even when two threads ask for it together (the start-up's warm-up and the
+    // scene being built): the second waits for the first's.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
 
     /// <summary>The samples of a recipe already checked.</summary>
     private static AudioClip Synthesise(SoundRecipe recipe) =>
-        Made.GetOrAdd(System.Text.Json.JsonSerializer.Serialize(recipe), _ => RenderClip(recipe));
+        Made.GetOrAdd(System.Text.Json.JsonSerializer.Serialize(recipe), _ => new Lazy<AudioClip>(() => RenderClip(recipe))).Value;
 
     private static AudioClip RenderClip(SoundRecipe recipe)
     {

@@ -1,12 +1,19 @@
 namespace Gloomhold.Engine.Scenes;
 
 /// <summary>
-/// A scene loading in the background. Its objects are built at the start of the next frame, after
-/// which <see cref="Progress"/> reports 0.9 and the load waits until <see cref="AllowActivation"/> is
-/// set; then, at the start of a frame, the scene replaces the current one and progress reaches 1.
+/// A scene loading in the background. Its objects are built at the start of the following frames, a
+/// step or more a frame, while <see cref="Progress"/> rises with the steps done to 0.9, when
+/// everything is built; the load then waits until <see cref="AllowActivation"/> is set, and at the
+/// start of a frame the scene replaces the current one and progress reaches 1.
 /// </summary>
 public sealed class SceneLoad
 {
+    /// <summary>What <see cref="Progress"/> reports once every object is built.</summary>
+    public const float Loaded = 0.9f;
+
+    private Scene? _building;
+    private IEnumerator<float>? _steps;
+
     internal SceneLoad(SceneDefinition definition, bool allowActivation)
     {
         Definition = definition;
@@ -15,7 +22,7 @@ public sealed class SceneLoad
 
     public SceneDefinition Definition { get; }
 
-    /// <summary>0 when asked, 0.9 when everything is loaded, 1 when the scene is live.</summary>
+    /// <summary>0 when asked, rising to 0.9 as the scene is built, 1 when the scene is live.</summary>
     public float Progress { get; internal set; }
 
     /// <summary>Whether the loaded scene may replace the current one.</summary>
@@ -23,10 +30,49 @@ public sealed class SceneLoad
 
     public bool IsDone { get; internal set; }
 
-    internal Scene? Built { get; set; }
+    /// <summary>Asked for in the background: built over several frames.</summary>
+    internal bool Background { get; init; }
+
+    /// <summary>The scene once all of it is built.</summary>
+    internal Scene? Built { get; private set; }
 
     /// <summary>Raised when the scene has gone live.</summary>
     public event Action<Scene>? Completed;
+
+    /// <summary>Runs build steps until the build is done or <paramref name="budget"/> has passed; at
+    /// least one step, so that a zero budget builds a step a frame.</summary>
+    internal void Step(GameHost host, TimeSpan budget)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_steps == null)
+        {
+            _building = new Scene(Definition.Name, host, Definition.BuildIndex);
+            _steps = Definition.Steps(_building).GetEnumerator();
+        }
+        do
+        {
+            bool more;
+            try
+            {
+                more = _steps.MoveNext();
+            }
+            catch
+            {
+                _steps.Dispose();
+                throw;
+            }
+            if (!more)
+            {
+                _steps.Dispose();
+                Built = _building;
+                Progress = Loaded;
+                return;
+            }
+            // Never backwards, and short of the full mark until the last step is done.
+            Progress = Math.Max(Progress, Math.Clamp(_steps.Current, 0f, 1f) * Loaded * 0.999f);
+        }
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+    }
 
     internal void Complete(Scene scene)
     {

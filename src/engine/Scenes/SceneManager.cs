@@ -2,7 +2,8 @@ namespace Gloomhold.Engine.Scenes;
 
 /// <summary>
 /// The scenes the program knows, by build index and by name, and the one live scene. Loads happen at
-/// the start of a frame, never in the middle of one, one step a frame.
+/// the start of a frame, never in the middle of one: a background load builds a step of its scene a
+/// frame, or as many as fit in <see cref="StepBudget"/>.
 /// </summary>
 public sealed class SceneManager
 {
@@ -16,6 +17,11 @@ public sealed class SceneManager
 
     /// <summary>The live scene, or null before the first load.</summary>
     public Scene? Active { get; private set; }
+
+    /// <summary>How long a frame may spend building a scene loaded in the background. Zero (the
+    /// default) builds one step a frame, the same on every machine; a window gives it most of a frame,
+    /// so that loading is quick while the screen keeps drawing.</summary>
+    public TimeSpan StepBudget { get; set; }
 
     public void Register(SceneDefinition definition)
     {
@@ -40,7 +46,7 @@ public sealed class SceneManager
     private SceneLoad Load(SceneDefinition definition, bool allowActivation)
     {
         // Loads asked for in one frame are carried out in order, each to its end.
-        var load = new SceneLoad(definition, allowActivation);
+        var load = new SceneLoad(definition, allowActivation) { Background = !allowActivation };
         _pending.Enqueue(load);
         return load;
     }
@@ -60,8 +66,10 @@ public sealed class SceneManager
             return;
         if (load.Built == null)
         {
-            load.Built = Build(load.Definition);
-            load.Progress = 0.9f;
+            // A direct load is built and shown in one frame, as before any background load.
+            load.Step(_host, load.Background ? StepBudget : TimeSpan.MaxValue);
+            if (load.Built == null)
+                return;
         }
         if (!load.AllowActivation)
             return;

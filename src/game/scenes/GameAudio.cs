@@ -32,16 +32,31 @@ public static class GameAudio
     public static readonly IReadOnlyList<string> PlayerCommonAudio = ["hero_breath", "hero_death_cry", "resurrect", "skill_start", "sword_swing", "dodge", "crystal_pickup"];
     public static readonly IReadOnlyList<string> PlayerSteps = ["step_1", "step_2", "step_3", "step_4"];
 
-    /// <summary>Adds the sound to "GameManager"; every recipe is synthesised here, once.</summary>
+    /// <summary>Every recipe the tables above name, and the music, each once.</summary>
+    public static IReadOnlyList<string> Recipes { get; } =
+    [
+        .. new[]
+        {
+            CommonSceneAudio, CommonEnemySound, SwordMagicDamage, SimpleDamage, DoorAudio, ItemAudio, MenuAudio,
+            WinAudio, PlayerSkills, PlayerSlash, PlayerHits, PlayerCommonAudio, PlayerSteps, [MusicRecipe],
+        }.SelectMany(list => list).Distinct(),
+    ];
+
+    /// <summary>The clip of one recipe of <see cref="Recipes"/>, synthesised the first time it is asked for.</summary>
+    /// <exception cref="Engine.Content.ContentException">The sound recipe is missing or broken.</exception>
+    public static AudioClip Load(Scene scene, string recipe) => SoundSynth.Load(scene.Host.Content, "audio/" + recipe);
+
+    /// <summary>Adds the sound to "GameManager"; every recipe not in <paramref name="made"/> is
+    /// synthesised here.</summary>
     /// <exception cref="Engine.Content.ContentException">A sound recipe is missing or broken.</exception>
-    public static AudioManager Build(Scene scene, SceneObject manager)
+    public static AudioManager Build(Scene scene, SceneObject manager, IReadOnlyDictionary<string, AudioClip>? made = null)
     {
-        var clips = new Dictionary<string, AudioClip>();
+        var clips = made != null ? new Dictionary<string, AudioClip>(made) : [];
         List<AudioClip> Clips(IReadOnlyList<string> recipes) => [.. recipes.Select(Clip)];
         AudioClip Clip(string recipe)
         {
             if (!clips.TryGetValue(recipe, out var clip))
-                clips[recipe] = clip = SoundSynth.Load(scene.Host.Content, "audio/" + recipe);
+                clips[recipe] = clip = Load(scene, recipe);
             return clip;
         }
 

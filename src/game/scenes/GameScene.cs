@@ -11,6 +11,12 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>Builds the game scene: the dungeon with its managers, the hero and the screens.</summary>
 public static class GameScene
 {
+    /// <summary>How many sound recipes one step of the build synthesises.</summary>
+    private const int RecipesPerStep = 5;
+
+    /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
+    public static IEnumerable<float> Steps(Scene scene) => Steps(scene, training: true);
+
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
     public static void Build(Scene scene) => Build(scene, training: true);
 
@@ -19,11 +25,37 @@ public static class GameScene
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
     public static void Build(Scene scene, bool training)
     {
+        foreach (var _ in Steps(scene, training))
+        {
+        }
+    }
+
+    /// <summary>Builds the scene in steps of about the same length on a first start (the sound
+    /// synthesis a few recipes at a time, then the parts of the scene), each yielding the fraction of
+    /// steps done, which the loading scene's bar shows.</summary>
+    /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
+    public static IEnumerable<float> Steps(Scene scene, bool training)
+    {
+        var recipes = GameAudio.Recipes;
+        var soundSteps = (recipes.Count + RecipesPerStep - 1) / RecipesPerStep;
+        var total = 1 + soundSteps + PartSteps;
+        var done = 0;
+        float Next() => ++done / (float)total;
+
         // The catalogue and the dialogues are checked before anything is built, so a broken one never
         // half-starts the game.
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
         var dialogues = DialogueDatabase.Load(scene.Host.Content);
         TextResources.Check(scene.Host.Content);
+        yield return Next();
+
+        var clips = new Dictionary<string, Engine.Audio.AudioClip>();
+        for (var step = 0; step < soundSteps; step++)
+        {
+            foreach (var recipe in recipes.Skip(step * RecipesPerStep).Take(RecipesPerStep))
+                clips[recipe] = GameAudio.Load(scene, recipe);
+            yield return Next();
+        }
 
         var manager = scene.Create("GameManager");
         // The language before the hero bootstrap, which tells of a damaged save in the player's language
@@ -34,9 +66,9 @@ public static class GameScene
         var run = manager.AddComponent<GamePlayManager>();
         var controller = manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
-        GameAudio.Build(scene, manager);
-
+        GameAudio.Build(scene, manager, clips);
         hero.itemDataBase = catalogue;
+        yield return Next();
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         var traning = training ? TraningBuilder.BuildHighlight(scene, gameUi) : null;
@@ -44,24 +76,42 @@ public static class GameScene
         HeroControlsBuilder.Build(scene);
         SkillButtonsBuilder.Build(scene, gameUi);
         EndGameScreenBuilder.Build(scene, controller);
+        yield return Next();
+
         DungeonBuilder.Build(scene);
+        yield return Next();
+
         LootBuilder.Build(scene);
+        yield return Next();
+
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
         LootBuilder.BuildSwordHolder(scene, player.Owner, catalogue);
+        yield return Next();
+
         // After the sound, the pad and the camera, which the hero menu's settings page sets.
         var (menu, pause) = MenuScreensBuilder.Build(scene, catalogue);
         MenuScreensBuilder.BuildPauseButton(scene, gameUi, pause);
         HeroMenuBuilder.BuildMenuButton(scene, gameUi, menu);
+        yield return Next();
+
         // After the pause screen, which an offer and the greeting hide while they show.
         GameServicesBuilder.Build(scene);
         RewardedAdsBuilder.Build(scene, manager);
         if (traning != null)
             TraningBuilder.BuildGreeting(scene, traning, controller);
+        yield return Next();
+
         EnemyBuilder.Build(scene);
+        yield return Next();
+
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
         if (AutoplayBot.Requested)
             scene.Create("autoplay").AddComponent<AutoplayBot>();
+        yield return Next();
     }
+
+    /// <summary>The steps after the content and the sound: each <c>yield</c> below them.</summary>
+    private const int PartSteps = 9;
 }

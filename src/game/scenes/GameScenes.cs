@@ -14,7 +14,7 @@ public static class GameScenes
         new("loading", LoadingIndex, "the loading scene, which loads the game", LoadingScene.Build);
 
     public static readonly SceneDefinition Game =
-        new("game", GameIndex, "the dungeon (the default)", GameScene.Build);
+        new("game", GameIndex, "the dungeon (the default)", GameScene.Steps);
 
     public static readonly SceneDefinition Figures =
         new("figures", -1, "the hero, every enemy kind and the bat, cycling their animations", FiguresScene.Build);

@@ -1,12 +1,16 @@
+using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
 
-/// <summary>The loading scene: it loads the game scene and shows a tip meanwhile.</summary>
+/// <summary>The loading scene: it loads the game scene behind a bar and shows a tip meanwhile.</summary>
 public static class LoadingScene
 {
-    /// <exception cref="Engine.Content.ContentException">A text resource is missing or broken.</exception>
+    public const string FirstRecipe = "torch_flare";
+
+    /// <exception cref="Engine.Content.ContentException">A text resource or the loading sound is missing or broken.</exception>
     public static void Build(Scene scene)
     {
         // The first scene of a start: a broken text resource stops it before anything shows.
@@ -14,7 +18,9 @@ public static class LoadingScene
         var loader = scene.Create("Loader");
         // The tip is in the player's language, so the index is settled here already.
         loader.AddComponent<LocalizationManager>();
-        loader.AddComponent<GameSceneLoader>();
+        loader.AddComponent<AudioSource>();
+        var slider = LoadingScreen.Build(scene);
+        loader.AddComponent(new First { first = GameAudio.Load(scene, FirstRecipe), slider = slider });
         LoadingTip.Build(scene);
     }
 }

@@ -35,6 +35,61 @@ public sealed class SceneLoadTests
             log.Where(l => !l.EndsWith(".tick", StringComparison.Ordinal) || l.StartsWith("new", StringComparison.Ordinal)));
     }
 
+    private static IEnumerable<float> ThreeRooms(Scene scene, List<string> log)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            scene.Create($"room {i}").AddComponent(new Recorder { Log = log });
+            log.Add($"built {i}");
+            yield return (i + 1) / 3f;
+        }
+    }
+
+    [Fact]
+    public void A_scene_built_in_steps_loads_a_step_a_frame_in_the_background_and_all_at_once_when_loaded_directly()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(scene => scene.Create("old"));
+        game.Host.Scenes.Register(new SceneDefinition("rooms", 1, "", scene => ThreeRooms(scene, log)));
+        game.RunFrames(1);
+
+        var load = game.Host.Scenes.LoadAsync(1);
+        var seen = new List<float>();
+        for (var f = 0; f < 5; f++)
+        {
+            game.RunFrames(1);
+            seen.Add(load.Progress);
+        }
+        // Rising with the steps, short of the full mark until the build has ended; nothing made live.
+        Assert.Equal([0.3f, 0.6f, 0.9f, 0.9f, 0.9f], seen.Select(p => MathF.Round(p, 1)));
+        Assert.True(seen[2] < SceneLoad.Loaded && seen[3] == SceneLoad.Loaded);
+        Assert.Equal(["built 0", "built 1", "built 2"], log);
+        Assert.Equal("test", game.Scene.Name);
+        load.AllowActivation = true;
+        game.RunFrames(1);
+        Assert.Equal("rooms", game.Scene.Name);
+        Assert.Contains("room 2.first", log);
+
+        // A direct load does not drag the old scene on for a frame per step.
+        log.Clear();
+        game.Host.Scenes.Load(1);
+        game.RunFrames(1);
+        Assert.True(game.Host.Scenes.Active!.Roots.Count == 3 && log.Contains("room 2.first"));
+    }
+
+    [Fact]
+    public void A_step_budget_builds_as_many_steps_as_fit_in_one_frame()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(scene => scene.Create("old"));
+        game.Host.Scenes.Register(new SceneDefinition("rooms", 1, "", scene => ThreeRooms(scene, log)));
+        game.Host.Scenes.StepBudget = TimeSpan.FromSeconds(10);
+        var load = game.Host.Scenes.LoadAsync(1);
+        game.RunFrames(1);
+        Assert.Equal(SceneLoad.Loaded, load.Progress);
+        Assert.Equal(3, log.Count);
+    }
+
     [Fact]
     public void Find_by_name_and_tag_sees_active_objects_only_and_children_keep_their_order()
     {
