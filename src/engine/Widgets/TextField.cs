@@ -35,11 +35,15 @@ public sealed class TextField : Control
     public void Focus()
     {
         IsFocused = Interactable;
+        if (IsFocused)
+            Host.Ui.TakeKeyboard(this);
         Show();
     }
 
     public void Blur()
     {
+        if (IsFocused)
+            Host.Ui.ReleaseKeyboard(this);
         IsFocused = false;
         Show();
     }

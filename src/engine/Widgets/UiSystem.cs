@@ -20,6 +20,8 @@ public sealed class UiSystem
     private Vector2 _screenSize = new(1280, 720);
     private Control? _captured;
     private Vector2 _lastPointer;
+    private TextField? _typing;
+    private long _releasedAt = -1;
 
     internal UiSystem(GameHost host) => _host = host;
 
@@ -35,6 +37,30 @@ public sealed class UiSystem
 
     /// <summary>The control holding the pointer between a press and its release.</summary>
     public Control? Captured => _captured;
+
+    /// <summary>The text field that has the keyboard, or null.</summary>
+    public TextField? KeyboardField => _typing;
+
+    /// <summary>Whether this frame's keys belong to a text field rather than to the game: one has the
+    /// keyboard, or one let it go during this frame (the Escape that closed it is not also a pause,
+    /// whichever of the two hears the key first).</summary>
+    public bool KeysBelongToText => _typing != null || _releasedAt == _host.Clock.FrameCount;
+
+    internal void TakeKeyboard(TextField field)
+    {
+        var before = _typing;
+        _typing = field;
+        if (before != field)
+            before?.Blur();
+    }
+
+    internal void ReleaseKeyboard(TextField field)
+    {
+        if (_typing != field)
+            return;
+        _typing = null;
+        _releasedAt = _host.Clock.FrameCount;
+    }
 
     // ---- layout ----
 

@@ -31,7 +31,6 @@ public sealed class CharacterCamera : Component
     private float relCameraPosMag;
     private Vector3 newPos;
 
-    private readonly List<TextField> _fields = [];
     private readonly List<LeaderboardScreen> _boards = [];
     // The interface takes an Escape press made now (while the key is up) or the one still held.
     private bool _escapeTaken;
@@ -44,7 +43,6 @@ public sealed class CharacterCamera : Component
             relCameraPos = Owner.Position - player.Position;
             relCameraPosMag = relCameraPos.Length() - 0.5f;
         }
-        _fields.AddRange(Scene.FindComponents<TextField>(includeInactive: true));
         _boards.AddRange(Scene.FindComponents<LeaderboardScreen>(includeInactive: true));
     }
 
@@ -121,9 +119,8 @@ public sealed class CharacterCamera : Component
 
     private bool InterfaceTakesEscape()
     {
-        foreach (var field in _fields)
-            if (field.IsFocused)
-                return true;
+        if (Host.Ui.KeysBelongToText)
+            return true;
         foreach (var board in _boards)
             if (board.IsShown)
                 return true;

@@ -17,14 +17,12 @@ public sealed class PauseButton : Component
     public MenuScreen? pauseScreen;
 
     private GameController? gameController;
-    private readonly List<TextField> _fields = [];
 
     protected override void Created()
     {
         gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         if (GetComponent<Button>() is { } button)
             button.OnClick += Toggle;
-        _fields.AddRange(Scene.FindComponents<TextField>(includeInactive: true));
     }
 
     protected override void FrameTick()
@@ -50,5 +48,5 @@ public sealed class PauseButton : Component
         gameController.Pause();
     }
 
-    private bool Typing => _fields.Exists(static f => f.IsFocused);
+    private bool Typing => Host.Ui.KeysBelongToText;
 }

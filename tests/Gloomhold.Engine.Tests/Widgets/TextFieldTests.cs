@@ -64,13 +64,19 @@ public sealed class TextFieldTests
             var clicked = 0;
             other.OnClick += () => clicked++;
             game.Input.Click(game.Host.Ui.CenterOf(field.Owner));
+            Assert.True(game.Host.Ui.KeysBelongToText);
             if (how == "escape")
+            {
                 game.Input.Tap("escape");
+                // The Escape that let the keyboard go is the field's for the rest of its frame.
+                Assert.True(game.Host.Ui.KeysBelongToText);
+            }
             else
                 game.Input.Click(game.Host.Ui.CenterOf(other.Owner));
             game.RunFrames(1);
             game.Input.Type("q");
             game.RunFrames(1);
+            Assert.False(game.Host.Ui.KeysBelongToText);
 
             Assert.False(field.IsFocused);
             Assert.Equal("", field.Value);
@@ -106,7 +112,9 @@ public sealed class TextFieldTests
         using (game)
         {
             field.Focus();
+            Assert.Same(field, game.Host.Ui.KeyboardField);
             field.Owner.SetActive(false);
+            Assert.Null(game.Host.Ui.KeyboardField);
             field.Owner.SetActive(true);
             game.Input.Type("z");
             game.RunFrames(1);
