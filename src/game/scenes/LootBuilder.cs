@@ -65,6 +65,8 @@ public static class LootBuilder
         var chest = scene.Create(name, parent);
         chest.Layer = GameLayers.Chests;
         chest.AddComponent(new SphereCollider { IsTrigger = true, Radius = LootPlan.ChestReach, Center = new Vector3(0, 0.5f, 0) });
+        // The chest is solid to the hero, who kicks it from beside it (his reach is wider than the box).
+        chest.AddComponent(new BoxCollider { Size = LootPlan.ChestSize, Center = new Vector3(0, LootPlan.ChestSize.Y / 2, 0) });
         for (var i = 0; i < LootPlan.Models.Length; i++)
             BuildModel(scene, chest, (ChestType)i);
         var spark = Effect(scene, chest, "chest spark", new Vector3(0, LootPlan.ChestSize.Y, 0));

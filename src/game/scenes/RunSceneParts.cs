@@ -26,6 +26,8 @@ public static class RunSceneParts
 
     /// <summary>Radius of the stranger's volume: the hero talks to him from this near.</summary>
     public const float StrangerReach = 1.6f;
+    /// <summary>Radius of the stranger's solid body.</summary>
+    public const float StrangerBody = 0.55f;
     /// <summary>The stranger watches the hero from this near, turning at this many degrees a second.</summary>
     public const float StrangerGaze = 8f;
     public const float StrangerTurnSpeed = 150f;
@@ -126,6 +128,8 @@ public static class RunSceneParts
         // Walking up to him opens the conversation: his volume, on a layer only the hero reaches, is
         // small enough that the hero's start lies outside it.
         npc.AddComponent(new SphereCollider { IsTrigger = true, Radius = StrangerReach, Center = new Vector3(0, 1f, 0) });
+        // He and his pack stand in the way: the hero walks round him, not through him.
+        npc.AddComponent(new SphereCollider { Radius = StrangerBody, Center = new Vector3(0, 1f, 0) });
         npc.AddComponent<NpcScript>();
         npc.AddComponent(new TurnToHero { reach = StrangerGaze, turnSpeed = StrangerTurnSpeed });
         return npc;

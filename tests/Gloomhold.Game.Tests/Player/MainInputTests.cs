@@ -30,12 +30,13 @@ public sealed class MainInputTests : IDisposable
         StaticState.Reset();
     }
 
-    private void Start(AnimatorController? controller = null, bool dungeon = false)
+    private void Start(AnimatorController? controller = null, bool dungeon = false, Action<Scene>? more = null)
     {
         _game.Load(scene =>
         {
             if (dungeon)
                 DungeonBuilder.Build(scene);
+            more?.Invoke(scene);
             _hero = HeroRig.Build(scene, DungeonPlan.HeroStart, controller);
         });
         _game.RunFrames(1);
@@ -144,6 +145,30 @@ public sealed class MainInputTests : IDisposable
         _game.RunSeconds(1f);
         Assert.Equal(still, _hero.Position);
         Assert.Equal("idle", Animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_chest_and_the_stranger_stop_the_hero_beside_them_within_reach_of_the_kick_and_the_talk()
+    {
+        var ahead = DungeonPlan.HeroStart + new Vector3(0, 0, 3);
+        SceneObject chest = null!;
+        Start(more: scene =>
+        {
+            chest = LootBuilder.BuildChest(scene, scene.Create("loot"), "chest", Game.Loot.ChestType.ChestWood);
+            chest.Position = ahead;
+        });
+        _game.Input.Hold("w");
+        _game.RunSeconds(2f);
+        var front = ahead.Z - LootPlan.ChestSize.Z / 2 - HeroBuilder.Radius;
+        Assert.InRange(_hero.Position.Z, front - 0.1f, front + 0.01f);
+        Assert.True(Input.isChest);
+
+        _game.Input.Release("w");
+        Start(more: scene => RunSceneParts.BuildStranger(scene).Position = ahead);
+        _game.Input.Hold("w");
+        _game.RunSeconds(2f);
+        Assert.True(Vector3.Distance(_hero.Position, ahead) >= RunSceneParts.StrangerBody + HeroBuilder.Radius - 0.01f);
+        Assert.True(Vector3.Distance(_hero.Position, ahead) < RunSceneParts.StrangerReach);
     }
 
     [Fact]
