@@ -5,7 +5,8 @@ namespace Gloomhold.Game.Hero;
 /// play: NaN settings spread into the mixer and the hero's movement, a level below 1 makes the next
 /// level-up lower the threshold, a threshold below 1 divides the experience bar by zero, a game level
 /// below 1 or a negative hand-out position indexes before a list's start, a maximum below 1 leaves a
-/// characteristic at nothing once it is recomputed, and no health divides the health bar by zero.
+/// characteristic at nothing once it is recomputed, no health divides the health bar by zero, and a
+/// pad sensitivity of nothing or below leaves the on-screen pad dead or turned round.
 /// Only those are set right; other odd values (a hand-edited gold) are the player's business.
 /// </summary>
 public static class RecordRanges
@@ -19,6 +20,11 @@ public static class RecordRanges
         p.settings.music = Finite(p.settings.music, fresh.settings.music, "settings.music", changed);
         p.settings.sound = Finite(p.settings.sound, fresh.settings.sound, "settings.sound", changed);
         p.settings.joystick = Finite(p.settings.joystick, fresh.settings.joystick, "settings.joystick", changed);
+        if (p.settings.joystick <= 0)
+        {
+            changed.Add("settings.joystick");
+            p.settings.joystick = fresh.settings.joystick;
+        }
         p.playerLevel = AtLeast(p.playerLevel, 1, fresh.playerLevel, "playerLevel", changed);
         // What is gathered from level L to L + 1: 1150 × L × (L + 1) / 2.
         var threshold = (int)Math.Min(int.MaxValue, 575L * p.playerLevel * (p.playerLevel + 1));

@@ -121,6 +121,8 @@ public sealed class SaveRepairTests : IDisposable
         { "settings.music", p => p.settings.music = float.NaN, p => p.settings.music, 0.5f },
         { "settings.sound", p => p.settings.sound = float.PositiveInfinity, p => p.settings.sound, 0.5f },
         { "settings.joystick", p => p.settings.joystick = float.NegativeInfinity, p => p.settings.joystick, 1f },
+        { "settings.joystick", p => p.settings.joystick = 0, p => p.settings.joystick, 1f },
+        { "settings.joystick", p => p.settings.joystick = -0.5f, p => p.settings.joystick, 1f },
         { "playerLevel", p => p.playerLevel = 0, p => p.playerLevel, 1 },
         { "experience", p => { p.playerLevel = 3; p.experience = 0; }, p => p.experience, 6900 },
         { "experience", p => p.experience = -40, p => p.experience, 1150 },
