@@ -13,7 +13,7 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// Builds the hero menu's contents from <see cref="MenuPlan"/> into the panel of "MenuUi": the purse
-/// (gold and points) at the top left, the tabs under the title, and "pages" with its
+/// (gold and points) at the top left, the tabs under the title (turning the pages through <see cref="Menu"/>), and "pages" with its
 /// <see cref="InfoPanel"/> and the six pages laid out as their components expect: the hero, the
 /// upgrades, the swords, the artifacts, the gem shop and the settings. The rows that lists copy (swords,
 /// artifacts) are templates outside the scene; the copies bind their own controls when created. Also
@@ -41,7 +41,7 @@ public static class HeroMenuBuilder
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
     private static readonly Vector2 SettingsLanguageAt = new(330, 90);
 
-    public static InfoPanel Build(Scene scene, SceneObject panel, ItemDataBase? catalogue)
+    public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, ItemDataBase? catalogue)
     {
         var manager = scene.Find("GameManager");
         var audio = manager?.GetComponent<AudioManager>();
@@ -70,7 +70,8 @@ public static class HeroMenuBuilder
         GemShop(scene, pageObjects[4]);
         SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
-        BuildTabs(scene, panel, info);
+        tabs.stateMenu = pageObjects;
+        BuildTabs(scene, panel, info, tabs);
         return info;
     }
 
@@ -96,18 +97,21 @@ public static class HeroMenuBuilder
         purse.points = Label(scene, panel, "points", TopLeft, new(234, -18), new(100, 32), 22, new Rgba(0.5f, 0.95f, 1f), TextAlignment.MiddleLeft, TopLeft);
     }
 
-    private static void BuildTabs(Scene scene, SceneObject panel, InfoPanel info)
+    private static void BuildTabs(Scene scene, SceneObject panel, InfoPanel info, Menu menu)
     {
         var tabs = new Image[Tabs.Length];
+        var buttons = new SceneObject[Tabs.Length];
         var width = Tabs.Length * (TabSize.X + 8) - 8;
         for (var i = 0; i < Tabs.Length; i++)
         {
             var tab = Box(scene, panel, $"tab {i}", Top, new(-width / 2 + TabSize.X / 2 + i * (TabSize.X + 8), TabsY), TabSize, TabColour);
             tabs[i] = tab.GetComponent<Image>()!;
+            buttons[i] = tab;
             var page = i;
-            tab.AddComponent<Button>().OnClick += () => info.SetMenuState(page);
+            tab.AddComponent<Button>().OnClick += () => menu.StateButtons(page);
             Label(scene, tab, "caption", Centre, Vector2.Zero, TabSize - new Vector2(10, 4), 20, Parchment, captions: Tabs[i]);
         }
+        menu.menuButtons = buttons;
         panel.AddComponent(new MenuTabs { infoPanel = info, tabs = tabs, plain = TabColour, lit = TabShown });
     }
 
