@@ -5,8 +5,8 @@ using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Diagnostics;
 
-/// <summary>The introduction, the settings controls and the star row in the state dump; each null in a
-/// scene without it.</summary>
+/// <summary>The introduction, the settings controls, the star row and the badge of unspent points in
+/// the state dump; each null in a scene without it.</summary>
 internal static class MenusDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -46,6 +46,17 @@ internal static class MenusDump
             for (var i = 0; i < row.ChildCount; i++)
                 json.WriteBooleanValue(SetStars.stars.Length > 0 && row.GetChild(i).GetComponent<Image>()?.Picture != SetStars.stars[0]);
             json.WriteEndArray();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("indicator");
+        if (scene?.FindComponents<Indicator>(includeInactive: true).FirstOrDefault() is { } badge)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("shown", badge.Shown);
+            json.WriteString("picture", badge.Picture);
+            json.WriteString("number", badge.Number);
+            json.WriteEndObject();
         }
         else
             json.WriteNullValue();

@@ -27,6 +27,11 @@ public static class HeroMenuBuilder
     /// <summary>Where the menu button of "GameUI" sits: from the top right corner, left of the pause button.</summary>
     public static readonly Vector2 MenuButtonAt = new(-160, -16);
     private static readonly Vector2 MenuButtonSize = new(64, 64);
+    /// <summary>The badge of unspent points at the button's bottom, hanging a little below it.</summary>
+    private static readonly Vector2 BadgeAt = new(0, -20);
+    private static readonly Vector2 BadgeSize = new(58, 26);
+    public const string BadgeName = "pointsBadge";
+    private static readonly string[] BadgePictures = ["points"];
 
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 Top = new(0.5f, 1);
@@ -75,7 +80,8 @@ public static class HeroMenuBuilder
         return info;
     }
 
-    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab.</summary>
+    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab
+    /// and the badge of the hero's unspent upgrade points.</summary>
     public static HeroMenuButton BuildMenuButton(Scene scene, SceneObject gameUi, MenuScreen menu)
     {
         var obj = scene.Create(MenuButtonName, gameUi);
@@ -85,6 +91,12 @@ public static class HeroMenuBuilder
         UiRect.Stretched(icon, 8, 8, 8, 8);
         icon.AddComponent(new Image { Picture = "hero", BlocksPointer = false });
         obj.AddComponent<Button>();
+        var badge = Box(scene, obj, BadgeName, Bottom, BadgeAt, BadgeSize, new Rgba(0.1f, 0.08f, 0.14f, 0.9f), Bottom);
+        badge.GetComponent<Image>()!.BlocksPointer = false;
+        Icon(scene, badge, "picture", Left, new(14, 0), new(22, 22), BadgePictures[PointsBadge.PointsPicture]);
+        Label(scene, badge, "number", Right, new(-4, 0), new(32, 24), 18, new Rgba(0.5f, 0.95f, 1f), TextAlignment.MiddleRight, Right);
+        var indicator = obj.AddComponent(new Indicator { indicator = badge, sprites = BadgePictures });
+        obj.AddComponent(new PointsBadge { badge = indicator });
         return obj.AddComponent(new HeroMenuButton { heroMenu = menu });
     }
 
