@@ -6,7 +6,8 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Diagnostics;
 
 /// <summary>The introduction, the settings controls, the star row and the badge of unspent points in
-/// the state dump; each null in a scene without it.</summary>
+/// the state dump, and the room read-out: whether F3 shows it, and its lines; each null in a scene
+/// without it.</summary>
 internal static class MenusDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -56,6 +57,20 @@ internal static class MenusDump
             json.WriteBoolean("shown", badge.Shown);
             json.WriteString("picture", badge.Picture);
             json.WriteString("number", badge.Number);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("levelInfo");
+        if (scene?.FindComponents<LevelInfoToggle>(includeInactive: true).FirstOrDefault() is { } readout)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("shown", readout.Shown);
+            json.WriteStartArray("lines");
+            if (readout.readout?.GetComponentInChildren<LevelInfo>(includeInactive: true) is { } info)
+                foreach (var line in (Text?[])[info.isSweepText, info.currentLevel, info.leftenemy, info.inside])
+                    json.WriteStringValue(line?.Value);
+            json.WriteEndArray();
             json.WriteEndObject();
         }
         else

@@ -61,6 +61,7 @@ public static class GameScene
         EnemyBuilder.Build(scene);
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
+        LevelInfoBuilder.Build(scene);
         if (AutoplayBot.Requested)
             scene.Create("autoplay").AddComponent<AutoplayBot>();
     }
