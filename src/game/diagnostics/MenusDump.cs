@@ -36,6 +36,7 @@ internal static class MenusDump
             json.WriteBoolean("muted", s.audioSourceSound?.Mute ?? false);
             json.WriteNumber("padSensitivity", s.pad?.HorizontalSensitivity ?? 0);
             json.WriteBoolean("bloom", s.camerA?.GetComponent<Bloom>()?.Enabled ?? false);
+            json.WriteBoolean("fullscreen", host.Application.Fullscreen);
             json.WriteEndObject();
         }
         else
