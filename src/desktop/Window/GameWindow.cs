@@ -117,13 +117,16 @@ internal sealed class GameWindow
             }
             watch.Restart();
             var focused = UpdatePaused();
+            _host.Application.ReportFullscreen(IsFullscreen);
             // The player bot plays through the same input; the devices would overwrite it.
             if (!_options.Autoplay)
                 input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
-            // Through the engine's input, so that a scripted F11 works as the key does.
-            if (_host.Input.GetKeyDown("f11"))
+            // Through the engine's input, so that a scripted F11 works as the key does. The key wins
+            // over the game's request of the same frame (the settings' switch), which then lapses.
+            var wanted = _host.Application.TakeFullscreenRequest();
+            if (_host.Input.GetKeyDown("f11") || (wanted is { } on && on != IsFullscreen))
                 ToggleFullscreen();
             if (_host.Input.GetKeyDown("f3"))
                 readout.Toggle();
@@ -174,6 +177,8 @@ internal sealed class GameWindow
         return !away;
     }
 
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     private void ToggleFullscreen()
     {
         RememberWindowedSize();
@@ -183,14 +188,14 @@ internal sealed class GameWindow
     /// <summary>Keeps the window's size while it is a window, so full screen does not overwrite it.</summary>
     private void RememberWindowedSize()
     {
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (!IsFullscreen)
             _settings = _settings with { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight() };
     }
 
     private void SaveSettings()
     {
         RememberWindowedSize();
-        _settings = _settings with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        _settings = _settings with { Fullscreen = IsFullscreen };
         if (_settings.Save(_host.DataFolder) is { } problem)
             Console.Error.WriteLine($"gloomhold: {problem}");
     }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Gloomhold.Engine.Platform;
 
 /// <summary>
-/// The program as the game sees it: quitting through one path, the system language, screen captures
-/// and the paused / resumed notifications.
+/// The program as the game sees it: quitting through one path, the system language, screen captures,
+/// the full-screen mode and the paused / resumed notifications.
 /// </summary>
 public sealed class GameApplication
 {
@@ -52,6 +52,53 @@ public sealed class GameApplication
         IsPaused = paused;
         _host.Broadcast(paused ? static c => c.ApplicationPaused(true) : static c => c.ApplicationPaused(false),
             "ApplicationPaused");
+    }
+
+    /// <summary>Whether the program fills the screen. A window reports its mode before each frame; without
+    /// one, a request is taken as carried out at once. Each change of mode goes to the journal.</summary>
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>The mode the game asked for that the window has not carried out yet, or null.</summary>
+    public bool? FullscreenRequest { get; private set; }
+
+    private bool _windowed;
+
+    /// <summary>Asks for full screen (<c>true</c>) or a window; a window carries it out after this frame.</summary>
+    public void RequestFullscreen(bool on)
+    {
+        if (_windowed)
+            FullscreenRequest = on;
+        else
+            SetFullscreen(on);
+    }
+
+    /// <summary>The window takes the pending request, if any.</summary>
+    public bool? TakeFullscreenRequest()
+    {
+        var request = FullscreenRequest;
+        FullscreenRequest = null;
+        return request;
+    }
+
+    /// <summary>The window tells the mode it is in, whoever changed it (a request, its own key); the
+    /// first report is the mode it opened in.</summary>
+    public void ReportFullscreen(bool on)
+    {
+        if (!_windowed)
+        {
+            _windowed = true;
+            Fullscreen = on;
+            return;
+        }
+        SetFullscreen(on);
+    }
+
+    private void SetFullscreen(bool on)
+    {
+        if (Fullscreen == on)
+            return;
+        Fullscreen = on;
+        _host.Journal.Write("fullscreen", "on", on);
     }
 
     /// <summary>Asks the renderer to write the next frame to <paramref name="file"/>.</summary>

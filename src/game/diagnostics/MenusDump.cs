@@ -5,8 +5,9 @@ using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Diagnostics;
 
-/// <summary>The introduction, the settings controls and the star row in the state dump; each null in a
-/// scene without it.</summary>
+/// <summary>The introduction, the settings controls, the star row and the badge of unspent points in
+/// the state dump, and the room read-out: whether F3 shows it, and its lines; each null in a scene
+/// without it.</summary>
 internal static class MenusDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -35,6 +36,7 @@ internal static class MenusDump
             json.WriteBoolean("muted", s.audioSourceSound?.Mute ?? false);
             json.WriteNumber("padSensitivity", s.pad?.HorizontalSensitivity ?? 0);
             json.WriteBoolean("bloom", s.camerA?.GetComponent<Bloom>()?.Enabled ?? false);
+            json.WriteBoolean("fullscreen", host.Application.Fullscreen);
             json.WriteEndObject();
         }
         else
@@ -46,6 +48,31 @@ internal static class MenusDump
             for (var i = 0; i < row.ChildCount; i++)
                 json.WriteBooleanValue(SetStars.stars.Length > 0 && row.GetChild(i).GetComponent<Image>()?.Picture != SetStars.stars[0]);
             json.WriteEndArray();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("indicator");
+        if (scene?.FindComponents<Indicator>(includeInactive: true).FirstOrDefault() is { } badge)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("shown", badge.Shown);
+            json.WriteString("picture", badge.Picture);
+            json.WriteString("number", badge.Number);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("levelInfo");
+        if (scene?.FindComponents<LevelInfoToggle>(includeInactive: true).FirstOrDefault() is { } readout)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("shown", readout.Shown);
+            json.WriteStartArray("lines");
+            if (readout.readout?.GetComponentInChildren<LevelInfo>(includeInactive: true) is { } info)
+                foreach (var line in (Text?[])[info.isSweepText, info.currentLevel, info.leftenemy, info.inside])
+                    json.WriteStringValue(line?.Value);
+            json.WriteEndArray();
+            json.WriteEndObject();
         }
         else
             json.WriteNullValue();

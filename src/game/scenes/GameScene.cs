@@ -107,6 +107,7 @@ public static class GameScene
 
         RunSceneParts.Build(scene, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
+        LevelInfoBuilder.Build(scene);
         if (AutoplayBot.Requested)
             scene.Create("autoplay").AddComponent<AutoplayBot>();
         yield return Next();

@@ -13,7 +13,7 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// Builds the hero menu's contents from <see cref="MenuPlan"/> into the panel of "MenuUi": the purse
-/// (gold and points) at the top left, the tabs under the title, and "pages" with its
+/// (gold and points) at the top left, the tabs under the title (turning the pages through <see cref="Menu"/>), and "pages" with its
 /// <see cref="InfoPanel"/> and the six pages laid out as their components expect: the hero, the
 /// upgrades, the swords, the artifacts, the gem shop and the settings. The rows that lists copy (swords,
 /// artifacts) are templates outside the scene; the copies bind their own controls when created. Also
@@ -27,6 +27,11 @@ public static class HeroMenuBuilder
     /// <summary>Where the menu button of "GameUI" sits: from the top right corner, left of the pause button.</summary>
     public static readonly Vector2 MenuButtonAt = new(-160, -16);
     private static readonly Vector2 MenuButtonSize = new(64, 64);
+    /// <summary>The badge of unspent points at the button's bottom, hanging a little below it.</summary>
+    private static readonly Vector2 BadgeAt = new(0, -20);
+    private static readonly Vector2 BadgeSize = new(58, 26);
+    public const string BadgeName = "pointsBadge";
+    private static readonly string[] BadgePictures = ["points"];
 
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 Top = new(0.5f, 1);
@@ -41,7 +46,7 @@ public static class HeroMenuBuilder
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
     private static readonly Vector2 SettingsLanguageAt = new(330, 90);
 
-    public static InfoPanel Build(Scene scene, SceneObject panel, ItemDataBase? catalogue)
+    public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, ItemDataBase? catalogue)
     {
         var manager = scene.Find("GameManager");
         var audio = manager?.GetComponent<AudioManager>();
@@ -70,11 +75,13 @@ public static class HeroMenuBuilder
         GemShop(scene, pageObjects[4]);
         SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
-        BuildTabs(scene, panel, info);
+        tabs.stateMenu = pageObjects;
+        BuildTabs(scene, panel, info, tabs);
         return info;
     }
 
-    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab.</summary>
+    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab
+    /// and the badge of the hero's unspent upgrade points.</summary>
     public static HeroMenuButton BuildMenuButton(Scene scene, SceneObject gameUi, MenuScreen menu)
     {
         var obj = scene.Create(MenuButtonName, gameUi);
@@ -84,6 +91,12 @@ public static class HeroMenuBuilder
         UiRect.Stretched(icon, 8, 8, 8, 8);
         icon.AddComponent(new Image { Picture = "hero", BlocksPointer = false });
         obj.AddComponent<Button>();
+        var badge = Box(scene, obj, BadgeName, Bottom, BadgeAt, BadgeSize, new Rgba(0.1f, 0.08f, 0.14f, 0.9f), Bottom);
+        badge.GetComponent<Image>()!.BlocksPointer = false;
+        Icon(scene, badge, "picture", Left, new(14, 0), new(22, 22), BadgePictures[PointsBadge.PointsPicture]);
+        Label(scene, badge, "number", Right, new(-4, 0), new(32, 24), 18, new Rgba(0.5f, 0.95f, 1f), TextAlignment.MiddleRight, Right);
+        var indicator = obj.AddComponent(new Indicator { indicator = badge, sprites = BadgePictures });
+        obj.AddComponent(new PointsBadge { badge = indicator });
         return obj.AddComponent(new HeroMenuButton { heroMenu = menu });
     }
 
@@ -96,18 +109,21 @@ public static class HeroMenuBuilder
         purse.points = Label(scene, panel, "points", TopLeft, new(234, -18), new(100, 32), 22, new Rgba(0.5f, 0.95f, 1f), TextAlignment.MiddleLeft, TopLeft);
     }
 
-    private static void BuildTabs(Scene scene, SceneObject panel, InfoPanel info)
+    private static void BuildTabs(Scene scene, SceneObject panel, InfoPanel info, Menu menu)
     {
         var tabs = new Image[Tabs.Length];
+        var buttons = new SceneObject[Tabs.Length];
         var width = Tabs.Length * (TabSize.X + 8) - 8;
         for (var i = 0; i < Tabs.Length; i++)
         {
             var tab = Box(scene, panel, $"tab {i}", Top, new(-width / 2 + TabSize.X / 2 + i * (TabSize.X + 8), TabsY), TabSize, TabColour);
             tabs[i] = tab.GetComponent<Image>()!;
+            buttons[i] = tab;
             var page = i;
-            tab.AddComponent<Button>().OnClick += () => info.SetMenuState(page);
+            tab.AddComponent<Button>().OnClick += () => menu.StateButtons(page);
             Label(scene, tab, "caption", Centre, Vector2.Zero, TabSize - new Vector2(10, 4), 20, Parchment, captions: Tabs[i]);
         }
+        menu.menuButtons = buttons;
         panel.AddComponent(new MenuTabs { infoPanel = info, tabs = tabs, plain = TabColour, lit = TabShown });
     }
 

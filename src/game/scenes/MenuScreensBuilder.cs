@@ -50,11 +50,15 @@ public static class MenuScreensBuilder
     {
         // The hero menu covers the whole view, so it lies over the sign-in panel, which waits behind it.
         var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, sortOrder: 32);
+        // Before the screen, which hides itself on its first frame: so the tabs' first frame turns to
+        // the hero page at the scene's start, and not at the first opening, where it would undo a
+        // locked skill's turn to the upgrades.
+        var tabs = menu.Root.AddComponent<Menu>();
         var (button, caption) = CaptionedButton(scene, menu.Panel, "close", TopRight, MenuPlan.CloseAt, MenuPlan.CloseSize, ButtonColour);
         button.Owner.GetComponent<UiRect>()!.Pivot = TopRight;
         button.Owner.GetComponent<UiRect>()!.AnchoredPosition = MenuPlan.CloseAt;
         var menuScreen = menu.Finish(button, caption, Close);
-        HeroMenuBuilder.Build(scene, menu.Panel, catalogue);
+        HeroMenuBuilder.Build(scene, menu.Panel, tabs, catalogue);
 
         var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);

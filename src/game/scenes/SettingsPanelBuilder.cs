@@ -11,7 +11,7 @@ using static Gloomhold.Game.Scenes.ServicePanelParts;
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>
-/// The settings controls: music, sound, mute, pad sensitivity and bloom. Each slider's children are
+/// The settings controls: music, sound, mute, pad sensitivity, bloom and full screen. Each slider's children are
 /// its caption, its two ends and, at <see cref="ChangeMusicVolume.ValueTextChild"/>, its value. The
 /// controls hide their parent when created, so the parent must be the page that shows them. Layout in
 /// interface units from the parent's centre.
@@ -25,12 +25,13 @@ public static class SettingsPanelBuilder
     public static readonly string[] MuteCaption = ["Без звука", "Mute"];
     public static readonly string[] PadCaption = ["Чувствительность", "Pad sensitivity"];
     public static readonly string[] BloomCaption = ["Свечение", "Bloom"];
+    public static readonly string[] FullscreenCaption = ["Полный экран", "Full screen"];
 
     /// <summary>The pad's sensitivity runs over this range.</summary>
     public const float PadMin = 0.2f;
     public const float PadMax = 2f;
 
-    private static readonly Vector2 PanelSize = new(480, 330);
+    private static readonly Vector2 PanelSize = new(480, 390);
     private static readonly Vector2 SliderSize = new(220, 22);
     private const float SliderX = 40;
     private static readonly Vector2 ToggleSize = new(32, 32);
@@ -49,14 +50,15 @@ public static class SettingsPanelBuilder
         {
             audioSourceMusic = music,
             audioSourceSound = manager?.GetComponent<AudioSource>(),
-            sliderMusic = Slider(scene, panel, "sliderMusic", 120, MusicCaption, 0, 1, "0", "100"),
-            sliderSound = Slider(scene, panel, "sliderSound", 60, SoundCaption, 0, 1, "0", "100"),
-            toggleMute = Toggle(scene, panel, "toggleMute", 0, MuteCaption, false),
-            sliderPad = Slider(scene, panel, "sliderPad", -60, PadCaption, PadMin, PadMax, "0.2", "2"),
-            bloom = Toggle(scene, panel, "bloom", -120, BloomCaption, true),
+            sliderMusic = Slider(scene, panel, "sliderMusic", 150, MusicCaption, 0, 1, "0", "100"),
+            sliderSound = Slider(scene, panel, "sliderSound", 90, SoundCaption, 0, 1, "0", "100"),
+            toggleMute = Toggle(scene, panel, "toggleMute", 30, MuteCaption, false),
+            sliderPad = Slider(scene, panel, "sliderPad", -30, PadCaption, PadMin, PadMax, "0.2", "2"),
+            bloom = Toggle(scene, panel, "bloom", -90, BloomCaption, true),
             pad = pad,
             camerA = camera,
         });
+        panel.AddComponent(new ChangeFullscreen { toggleFullscreen = Toggle(scene, panel, "toggleFullscreen", -150, FullscreenCaption, false) });
         return volume;
     }
 

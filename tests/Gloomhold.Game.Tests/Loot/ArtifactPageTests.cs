@@ -76,7 +76,8 @@ public sealed class ArtifactPageTests : IDisposable
         Assert.Equal("artifact_04", m.Cell(0).GetChild(1).GetChild(0).GetComponent<Engine.Widgets.Image>()!.Picture);
         Assert.False(m.Row(0).GetChild(1).ActiveSelf);
         Assert.True(m.Row(0).GetChild(2).ActiveSelf);
-        Assert.Equal(["menu_click"], m.Stage.Heard().Where(c => c != "pause"));
+        // The tab's click, then the wearing's.
+        Assert.Equal(["menu_click", "menu_click"], m.Stage.Heard().Where(c => c != "pause"));
 
         m.Click(m.Page(0).Parent!.Parent!.FindChild("tab 1")!);
         var value = m.Upgrades.Owner.GetChild(4).GetChild(1).GetChild(0).GetComponent<Engine.Widgets.Text>()!;
@@ -119,7 +120,7 @@ public sealed class ArtifactPageTests : IDisposable
         Assert.Equal([8], m.Hero.inventoryArtifacte);
         Assert.Equal("Miner's Lamp", TextOf(m.Row(0).GetChild(4).GetChild(1)));
         Assert.False(m.Row(1).ActiveSelf);
-        Assert.Equal(["coin"], m.Stage.Heard().Where(c => c != "pause"));
+        Assert.Equal(["menu_click", "coin"], m.Stage.Heard().Where(c => c != "pause"));
         Assert.Equal(340, m.Stage.Journal.Entries("artifact sold").Single().GetProperty("price").GetInt32());
     }
 

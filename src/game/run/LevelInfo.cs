@@ -1,0 +1,47 @@
+using System.Globalization;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Engine.Scenes;
+
+namespace Gloomhold.Game.Run;
+
+/// <summary>
+/// A development read-out of the room being played: whether it is swept, its level number, the kills
+/// still owed before its doors open and whether the hero is inside a room. Written each frame tick
+/// while shown, but a text only when its value changed, so a steady room costs nothing.
+/// </summary>
+public sealed class LevelInfo : Component
+{
+    // Set by the scene.
+    public Text? isSweepText;
+    public Text? currentLevel;
+    public Text? leftenemy;
+    public Text? inside;
+
+    private bool _written;
+    private bool _sweep;
+    private int _level;
+    private int _left;
+    private bool _inside;
+
+    protected override void FrameTick()
+    {
+        var level = GamePlayManager.level;
+        var left = GamePlayManager.leftEnemiesForDoor;
+        var isInside = GamePlayManager.inside;
+        if (!_written || level.isSweep != _sweep)
+            Write(isSweepText, (_sweep = level.isSweep) ? "True" : "False");
+        if (!_written || level.currentLevel != _level)
+            Write(currentLevel, (_level = level.currentLevel).ToString(CultureInfo.InvariantCulture));
+        if (!_written || left != _left)
+            Write(leftenemy, (_left = left).ToString(CultureInfo.InvariantCulture) + " left enemy for door");
+        if (!_written || isInside != _inside)
+            Write(inside, (_inside = isInside) ? "True inside" : "False inside");
+        _written = true;
+    }
+
+    private static void Write(Text? text, string value)
+    {
+        if (text != null)
+            text.Value = value;
+    }
+}
