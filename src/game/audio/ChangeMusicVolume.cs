@@ -68,13 +68,13 @@ public sealed class ChangeMusicVolume : Component
         if (audioSourceMusic != null && sliderMusic != null)
         {
             audioSourceMusic.Volume = sliderMusic.Value;
-            SetText(currentValueMusic, Percent(audioSourceMusic.Volume));
+            ShowTenth(currentValueMusic, ref _shownMusic, audioSourceMusic.Volume, percent: true);
             p.settings.music = audioSourceMusic.Volume;
         }
         if (audioSourceSound != null && sliderSound != null)
         {
             audioSourceSound.Volume = sliderSound.Value;
-            SetText(currentValueSound, Percent(audioSourceSound.Volume));
+            ShowTenth(currentValueSound, ref _shownSound, audioSourceSound.Volume, percent: true);
             p.settings.sound = audioSourceSound.Volume;
         }
         if (toggleMute != null)
@@ -88,13 +88,13 @@ public sealed class ChangeMusicVolume : Component
         }
         if (sliderPad != null)
         {
-            SetText(currentValuePad, Tenth(sliderPad.Value));
+            ShowTenth(currentValuePad, ref _shownPad, sliderPad.Value, percent: false);
             SetPad(pad, sliderPad.Value);
             p.settings.joystick = sliderPad.Value;
         }
         if (scriptBloom != null && bloom != null)
             scriptBloom.Enabled = bloom.IsOn;
-        if (!before.Equals(p.settings))
+        if (Changed(before, p.settings))
             Host.Journal.Write("settings changed", "music", p.settings.music, "sound", p.settings.sound, "mute", p.settings.mute,
                 "joystick", p.settings.joystick);
     }
@@ -118,9 +118,23 @@ public sealed class ChangeMusicVolume : Component
         pad.VerticalSensitivity = sensitivity;
     }
 
-    internal static void SetText(Text? text, string value)
+    // The tenths the value texts show, so that a text is made only when it changes, not every frame.
+    private double _shownMusic = double.NaN;
+    private double _shownSound = double.NaN;
+    private double _shownPad = double.NaN;
+
+    /// <summary>Writes a value text, as a percentage or as it is, when its tenth differs from the one
+    /// shown.</summary>
+    internal static void ShowTenth(Text? text, ref double shown, float value, bool percent)
     {
-        if (text != null)
-            text.Value = value;
+        var tenth = Math.Round((double)value, 1, MidpointRounding.ToEven);
+        if (text == null || tenth.Equals(shown))
+            return;
+        shown = tenth;
+        text.Value = percent ? Percent(value) : Tenth(value);
     }
+
+    // Field by field: the record's own equality boxes both sides every frame.
+    private static bool Changed(in Settings a, in Settings b) =>
+        a.music != b.music || a.sound != b.sound || a.mute != b.mute || a.joystick != b.joystick;
 }

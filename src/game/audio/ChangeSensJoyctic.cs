@@ -15,6 +15,7 @@ public sealed class ChangeSensJoyctic : Component
     public Slider? slider;
 
     private Text? currentValueText;
+    private double _shown = double.NaN;
 
     protected override void FirstFrame()
     {
@@ -28,7 +29,7 @@ public sealed class ChangeSensJoyctic : Component
     {
         if (!GameController.pause || slider == null || HeroInformation.player is not { } p)
             return;
-        ChangeMusicVolume.SetText(currentValueText, ChangeMusicVolume.Tenth(slider.Value));
+        ChangeMusicVolume.ShowTenth(currentValueText, ref _shown, slider.Value, percent: false);
         ChangeMusicVolume.SetPad(pad, slider.Value);
         p.settings.joystick = slider.Value;
     }
