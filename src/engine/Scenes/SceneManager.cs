@@ -67,7 +67,16 @@ public sealed class SceneManager
         if (load.Built == null)
         {
             // A direct load is built and shown in one frame, as before any background load.
-            load.Step(_host, load.Background ? StepBudget : TimeSpan.MaxValue);
+            try
+            {
+                load.Step(_host, load.Background ? StepBudget : TimeSpan.MaxValue);
+            }
+            catch
+            {
+                // A build that failed is given up, never shown half-made on a later frame.
+                _pending.Dequeue();
+                throw;
+            }
             if (load.Built == null)
                 return;
         }

@@ -78,6 +78,27 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_build_that_fails_is_given_up_and_the_old_scene_stays()
+    {
+        using var game = new TestGame(scene => scene.Create("old"));
+        game.Host.Scenes.Register(new SceneDefinition("broken", 1, "", Broken));
+        var load = game.Host.Scenes.LoadAsync(1);
+        load.AllowActivation = true;
+        game.RunFrames(1);
+        Assert.Throws<InvalidDataException>(() => game.RunFrames(1));
+        game.RunFrames(3);
+        Assert.Equal("test", game.Scene.Name);
+        Assert.False(load.IsDone);
+    }
+
+    private static IEnumerable<float> Broken(Scene scene)
+    {
+        scene.Create("half");
+        yield return 0.5f;
+        throw new InvalidDataException("broken content");
+    }
+
+    [Fact]
     public void A_step_budget_builds_as_many_steps_as_fit_in_one_frame()
     {
         var log = new List<string>();
