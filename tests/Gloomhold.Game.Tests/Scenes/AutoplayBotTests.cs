@@ -52,11 +52,18 @@ public sealed class AutoplayBotTests : IDisposable
     }
 
     [Fact]
-    public void The_bot_never_presses_a_locked_skill_so_no_menu_opens()
+    public void The_bot_never_presses_a_locked_skill_and_spends_its_points_through_the_menu_in_turn()
     {
         _s.Game.RunUntil(() => SetEnemyRoom.roomsSwept == 1, 60f);
+        _s.Hero.experiencePoint = 4;
+        _s.Game.RunUntil(() => _s.Hero.experiencePoint == 0 && !(_s.Scene.Find("MenuUi")?.ActiveInHierarchy ?? false), 20f);
 
         Assert.DoesNotContain(_s.Journal.Entries("skill button"), e => e.GetProperty("outcome").GetString() == "locked");
-        Assert.False(_s.Scene.Find("MenuUi")?.ActiveInHierarchy ?? false);
+        // Health, attack and armour in turn, each by a click on its plus (one that cannot rise is passed).
+        var bought = _s.Journal.Entries("upgrade bought").Select(e => (Bonus)e.GetProperty("characteristic").GetInt32()).ToList();
+        Assert.True(bought.Count >= 4, string.Join(" ", bought));
+        Assert.Equal(AutoplayBot.Upgrades.Order(), bought.Distinct().Order());
+        Assert.All(bought.Zip(bought.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.False(GameController.pause);
     }
 }

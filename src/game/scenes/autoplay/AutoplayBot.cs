@@ -7,6 +7,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -19,8 +20,10 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// walkable grid to the nearest living enemy, faces it and attacks, uses a skill that is unlocked and
 /// ready; once the room is swept it walks through the next door on the dungeon's road, or into a shown
 /// teleporter. Struck down, it clicks "Rise again"; a conversation that the stranger opens it answers
-/// with the first answer each time until it closes. It spends no points and opens no menus. It writes
-/// the devices' state for the next frame, so the window leaves the devices out while it plays.
+/// with the first answer each time until it closes. With upgrade points and no enemy left alive it opens
+/// the hero menu with its key, turns to the upgrades and clicks the plus of health, attack and armour in
+/// turn until the points are spent, then closes the menu with its key. It writes the devices' state for
+/// the next frame, so the window leaves the devices out while it plays.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -32,6 +35,13 @@ public sealed class AutoplayBot : Component
 
     /// <summary>The rooms in the order the road takes them: the entrance hall, rooms 1 to 7, the boss room.</summary>
     public static readonly int[] Road = [0, 1, 2, 3, 4, 5, 6, 7, 8];
+
+    /// <summary>The characteristics the bot raises, in turn: it fights in melee, so it lives longer
+    /// and hits harder.</summary>
+    public static readonly Bonus[] Upgrades = [Bonus.helth, Bonus.attack, Bonus.armor];
+
+    /// <summary>The hero menu's upgrade page, by tab.</summary>
+    private const int UpgradeTab = 1;
 
     private readonly List<EnemyScript> _enemies = [];
     private readonly List<(SkillButton Button, string Key)> _skills = [];
@@ -49,6 +59,13 @@ public sealed class AutoplayBot : Component
     private float _clickWait;
     private Vector3 _goal;
     private int _nextSkill;
+    private MenuScreen? _heroMenu;
+    private Menu? _menuTabs;
+    private SceneObject? _upgradeRows;
+    private int _nextUpgrade;
+    // The points left when the bot last closed the menu with nothing it could raise; it opens the menu
+    // again only once the count has changed.
+    private int _pointsLeft;
 
     /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
     public float Reach { get; set; } = 1.5f;
@@ -88,6 +105,9 @@ public sealed class AutoplayBot : Component
             _doors[i] = doors.FirstOrDefault(d => d.Name == $"corridor {Road[i]}-{Road[i + 1]}");
         _endPanel = Scene.FindComponents<EndGame>(includeInactive: true).FirstOrDefault()?.Owner.FindChild("panel");
         _answers = Scene.FindComponents<DialogueManager>(includeInactive: true).FirstOrDefault()?.dialogueWindows?.FindPath("panel/answers");
+        _heroMenu = Scene.FindComponents<HeroMenuButton>(includeInactive: true).FirstOrDefault()?.heroMenu;
+        _menuTabs = Scene.FindComponents<Menu>(includeInactive: true).FirstOrDefault();
+        _upgradeRows = Scene.FindComponents<UpdateCharacteristicsInfo>(includeInactive: true).FirstOrDefault()?.Owner;
     }
 
     protected override void FrameTick()
@@ -127,11 +147,19 @@ public sealed class AutoplayBot : Component
             ClickShown(_answers.Children.FirstOrDefault(c => c.ActiveSelf));
             return;
         }
+        if (_heroMenu is { Owner.ActiveSelf: true })
+        {
+            Act("upgrading");
+            Upgrade();
+            return;
+        }
         if (GameController.pause || GamePlayManager.inTeleport)
             return;
 
         if (NearestEnemy.Of(_enemies, _hero.Position) is { } enemy)
             Fight(enemy);
+        else if (Points > 0 && Points != _pointsLeft && _heroMenu != null)
+            Press(HeroMenuButton.Keys[0]);
         else if (GamePlayManager.level.isSweep || !GamePlayManager.isLevel)
             WalkOn();
         else
@@ -178,10 +206,56 @@ public sealed class AutoplayBot : Component
             if (!button.IsActiveAndEnabled || !button.IsRequire || button.isCoolDown)
                 continue;
             _nextSkill = (_nextSkill + n + 1) % _skills.Count;
-            _heldKey = key;
-            Host.Input.Next.SetKey(key, true);
+            Press(key);
             return;
         }
+    }
+
+    private static int Points => HeroInformation.player?.experiencePoint ?? 0;
+
+    /// <summary>In the hero menu: to the upgrades, a plus a click while there are points and something
+    /// to raise, then the menu's key to close it.</summary>
+    private void Upgrade()
+    {
+        if (_clickWait > 0f)
+            return;
+        if (Points > 0 && _menuTabs is { } tabs && UpgradeTab < tabs.stateMenu.Length && !tabs.stateMenu[UpgradeTab].ActiveSelf)
+        {
+            ClickShown(tabs.menuButtons.ElementAtOrDefault(UpgradeTab));
+            return;
+        }
+        if (Points > 0 && NextPlus() is { } plus)
+        {
+            ClickShown(plus);
+            return;
+        }
+        _pointsLeft = Points;
+        Press(HeroMenuButton.Keys[0]);
+        _clickWait = ClickEvery;
+    }
+
+    /// <summary>The plus of the next characteristic to raise that can still rise, or null.</summary>
+    private SceneObject? NextPlus()
+    {
+        for (var n = 0; n < Upgrades.Length; n++)
+        {
+            var row = (int)Upgrades[(_nextUpgrade + n) % Upgrades.Length];
+            if (_upgradeRows is not { } rows || row >= rows.ChildCount || rows.GetChild(row).ChildCount <= 2)
+                continue;
+            var plus = rows.GetChild(row).GetChild(2);
+            if (!plus.ActiveInHierarchy)
+                continue;
+            _nextUpgrade = (_nextUpgrade + n + 1) % Upgrades.Length;
+            return plus;
+        }
+        return null;
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    private void Press(string key)
+    {
+        _heldKey = key;
+        Host.Input.Next.SetKey(key, true);
     }
 
     /// <summary>The room is swept (or none is current): into a shown teleporter, else through the next
