@@ -277,10 +277,17 @@ public sealed class HeroInformation : Component
         CreatePlayer();
         Loot.SelectSword.SetSword();
         NullButtonVoid();
-        // Then the experience and health bars go to 0, the hero starts from the dungeon's entrance
-        // and the training runs again, as those parts join the game.
-        SetStars.Set();
+        // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
+        // full from there); the fresh record asks for the introduction again.
+        var hero = Scene.Find("player");
+        if (hero?.GetComponent<Player.PlayerManager>() is { } manager)
+        {
+            manager.sliderExperiance?.SetValueWithoutNotify(0);
+            manager.sliderHelth?.SetValueWithoutNotify(0);
+        }
+        hero?.GetComponent<Player.PlayerResurection>()?.NoResurection();
         training?.Training();
+        SetStars.Set();
         UpdateInformation();
     }
 
