@@ -19,12 +19,7 @@ public static class RecordRanges
         var changed = new List<string>();
         p.settings.music = Finite(p.settings.music, fresh.settings.music, "settings.music", changed);
         p.settings.sound = Finite(p.settings.sound, fresh.settings.sound, "settings.sound", changed);
-        p.settings.joystick = Finite(p.settings.joystick, fresh.settings.joystick, "settings.joystick", changed);
-        if (p.settings.joystick <= 0)
-        {
-            changed.Add("settings.joystick");
-            p.settings.joystick = fresh.settings.joystick;
-        }
+        p.settings.joystick = Positive(p.settings.joystick, fresh.settings.joystick, "settings.joystick", changed);
         p.playerLevel = AtLeast(p.playerLevel, 1, fresh.playerLevel, "playerLevel", changed);
         // What is gathered from level L to L + 1: 1150 × L × (L + 1) / 2.
         var threshold = (int)Math.Min(int.MaxValue, 575L * p.playerLevel * (p.playerLevel + 1));
@@ -45,6 +40,14 @@ public static class RecordRanges
     private static float Finite(float value, float fallback, string field, List<string> changed)
     {
         if (float.IsFinite(value))
+            return value;
+        changed.Add(field);
+        return fallback;
+    }
+
+    private static float Positive(float value, float fallback, string field, List<string> changed)
+    {
+        if (float.IsFinite(value) && value > 0)
             return value;
         changed.Add(field);
         return fallback;

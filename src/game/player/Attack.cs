@@ -30,12 +30,9 @@ public sealed class Attack : Component
     private const float GroundRadius = 3f;
     private const float BirdRadius = 2f;
     private const float BirdReach = 10f;
-    private const float ShieldSeconds = 10f;
 
     /// <summary>How high over the hero's feet each skill's effect is released, by skill number.</summary>
     private static readonly float[] SkillHeights = [1f, 0.1f, 0.5f, 0f, 3f];
-
-    private static readonly string[] ElementNames = ["fire", "ice", "electricity", "death"];
 
     private PlayerManager? playerManager;
 
@@ -217,7 +214,7 @@ public sealed class Attack : Component
     public IEnumerator Shield()
     {
         HeroInformation.isShield = true;
-        yield return Wait.Seconds(ShieldSeconds);
+        yield return Wait.Seconds(ShieldFollowPlayer.ShieldSeconds);
         HeroInformation.isShield = false;
     }
 
@@ -234,9 +231,8 @@ public sealed class Attack : Component
         if (health.currentHelth > p.helth.value)
             health.currentHelth = p.helth.value;
         var value = (float)health.currentHelth / p.helth.value;
-        StartSequence(playerManager.playerBar != null
-            ? playerManager.playerBar.UpdateValue(value, playerManager.sliderHelth)
-            : BarGlide.Run(playerManager.sliderHelth, value, Time));
+        if (playerManager.playerBar is { } bar)
+            StartSequence(bar.UpdateValue(value, playerManager.sliderHelth));
         Host.Journal.Write("hero healed", "amount", amount, "currentHelth", health.currentHelth);
     }
 
@@ -254,8 +250,8 @@ public sealed class Attack : Component
 
     private static string Rolls(bool magic, int drawn, int element, bool missed, int c, bool isSpell, bool crit)
     {
-        var magicText = magic ? $"magic, drew {ElementNames[drawn]}" : "no magic";
-        var elementText = element >= 0 ? $"element {ElementNames[element]}" : "no element";
+        var magicText = magic ? $"magic, drew {(Bonus)drawn}" : "no magic";
+        var elementText = element >= 0 ? $"element {(Bonus)element}" : "no element";
         // A skill's blow rolls 25 harder; the roll is shown as drawn, with the 25 beside it.
         var roll = isSpell ? $"{c - 25} + 25" : $"{c}";
         var blowText = missed ? "miss" : crit ? $"hit, crit (roll {roll})" : $"hit, no crit (roll {roll})";
