@@ -71,7 +71,7 @@ public sealed class ArtifactesInfo : Component
         // More carried than rows: the list grows, so nothing the hero owns is out of reach.
         if (hero.inventoryArtifacte.Count > inventoryArtifactes.ChildCount)
             AddRows(hero.inventoryArtifacte.Count - inventoryArtifactes.ChildCount);
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         indexUI = 0;
         foreach (var a in hero.inventoryArtifacte)
         {

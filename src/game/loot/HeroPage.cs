@@ -28,7 +28,7 @@ public sealed class HeroPage : Component
     {
         if (HeroInformation.player is not { } hero)
             return;
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         if (heroName != null)
             heroName.Value = hero.name;
         if (level != null)

@@ -53,7 +53,7 @@ public sealed class SelectSword : Component
             row.SetActive(false);
         if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue)
             return;
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         foreach (var s in hero.inventorySword)
         {
             if (s < 0 || s >= catalogue.swords.Count || s >= Owner.ChildCount)

@@ -62,7 +62,7 @@ public sealed class UpdateCharacteristicsInfo : Component
         {
             Console.Error.WriteLine($"gloomhold: the characteristics' descriptions could not be read: {e.Message}");
         }
-        var names = LocalizationManager.localizationIndex != 0 ? english : russian;
+        var names = LocalizationManager.Language != 0 ? english : russian;
         for (var s = 0; s < Rows && s < Owner.ChildCount; s++)
         {
             var row = Owner.GetChild(s);

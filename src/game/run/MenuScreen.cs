@@ -26,7 +26,7 @@ public sealed class MenuScreen : Component
 
     protected override void OnEnabled()
     {
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         if (title != null && language < titles.Length)
             title.Value = titles[language];
         if (closeCaption != null && language < closeCaptions.Length)

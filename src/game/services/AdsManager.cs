@@ -182,7 +182,7 @@ public sealed class AdsManager : Component
     {
         SetPicture(item.icon);
         var texts = item.itemLocalizations;
-        var local = texts.Length == 0 ? null : texts[Math.Min(LocalizationManager.localizationIndex != 0 ? 1 : 0, texts.Length - 1)];
+        var local = texts.Length == 0 ? null : texts[Math.Min(LocalizationManager.Language, texts.Length - 1)];
         SetText(title, local?.name ?? "");
         if (withTitle)
             SetText(titleArtifacte, local?.title ?? "");
