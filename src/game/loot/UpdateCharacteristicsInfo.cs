@@ -69,8 +69,8 @@ public sealed class UpdateCharacteristicsInfo : Component
             if (row.GetChild(3).GetChild(1).GetComponent<Image>() is { } picture)
                 picture.Picture = s < characteristicSprite.Length ? characteristicSprite[s] : null;
             var texts = row.GetChild(0);
-            Say(texts.GetChild(0), s < names.Length ? names[s] : "");
-            Say(texts.GetChild(1), s < infoSkill.Length ? infoSkill[s] : "");
+            UiText.Say(texts.GetChild(0), s < names.Length ? names[s] : "");
+            UiText.Say(texts.GetChild(1), s < infoSkill.Length ? infoSkill[s] : "");
         }
     }
 
@@ -121,10 +121,4 @@ public sealed class UpdateCharacteristicsInfo : Component
     public static void Shop() => eventShop?.Invoke();
 
     internal static void ResetStatics() => eventShop = null;
-
-    private static void Say(SceneObject obj, string text)
-    {
-        if (obj.GetComponent<Text>() is { } t)
-            t.Value = text;
-    }
 }

@@ -33,17 +33,17 @@ public sealed class EndGame : Component
         id = GameServicesSettings.Build.RunEndLeaderboard;
         // Only the hero's own chance: the roll adds luck and caps the sum.
         var chance = p?.jesus.value ?? 0;
-        SetText(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
+        UiText.Set(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
         var offer = gameController?.ads is { } ads && ads.CheckAds() && GamePlayManager.canResurection;
         resurection100?.SetActive(offer);
         var score = p?.score ?? 0;
-        SetText(medalPlayer, Medal(score));
+        UiText.Set(medalPlayer, Medal(score));
         var journal = Host.Journal;
         journal.Write("end screen", "score", score, "chance", chance, "offer", offer);
         var board = id;
         ScoreReports.LoadTopScore(board, top =>
         {
-            SetText(medalTop, Medal(top));
+            UiText.Set(medalTop, Medal(top));
             journal.Write("best score shown", "board", board, "score", top);
         });
         if (!ScoreReports.ReportRunEnd(board, score))
@@ -67,11 +67,5 @@ public sealed class EndGame : Component
             text.Append(digits[i]);
         }
         return text.ToString();
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-            text.Value = value;
     }
 }

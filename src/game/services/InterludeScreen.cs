@@ -54,9 +54,9 @@ public sealed class InterludeScreen : Component
         _watched = watched;
         _closedEarly = closedEarly;
         Owner.SetActive(true);
-        SetText(heading, AdsTexts.Of(AdsTexts.InterludeHeading));
-        SetText(caption, AdsTexts.Of(AdsTexts.InterludeCaption));
-        SetText(tale, NextTale());
+        UiText.Set(heading, AdsTexts.Of(AdsTexts.InterludeHeading));
+        UiText.Set(caption, AdsTexts.Of(AdsTexts.InterludeCaption));
+        UiText.Set(tale, NextTale());
         Refresh();
     }
 
@@ -96,7 +96,7 @@ public sealed class InterludeScreen : Component
 
     private void Refresh()
     {
-        SetText(countdown, ((int)MathF.Ceiling(Remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UiText.Set(countdown, ((int)MathF.Ceiling(Remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (ring != null)
             ring.FillAmount = Remaining / _seconds;
         // Each torch flickers on its own beat, so the two never move together.
@@ -123,11 +123,5 @@ public sealed class InterludeScreen : Component
             return "";
         }
         return tales.Length == 0 ? "" : tales[_talesTold++ % tales.Length];
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-            text.Value = value;
     }
 }
