@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
@@ -53,19 +52,6 @@ public sealed class EndGame : Component
 
     /// <summary>A score as the screen shows it: at least two digits, in groups of three parted by
     /// dots (0 is "00", 7 is "07", 1234567 is "1.234.567").</summary>
-    public static string Medal(long score)
-    {
-        var magnitude = score < 0 ? (ulong)(-(score + 1)) + 1 : (ulong)score;
-        var digits = magnitude.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
-        var text = new StringBuilder(digits.Length + digits.Length / 3 + 1);
-        if (score < 0)
-            text.Append('-');
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % 3 == 0)
-                text.Append('.');
-            text.Append(digits[i]);
-        }
-        return text.ToString();
-    }
+    public static string Medal(long score) =>
+        score.ToString("0,0", CultureInfo.InvariantCulture).Replace(',', '.');
 }
