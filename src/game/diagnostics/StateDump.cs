@@ -91,7 +91,7 @@ public static class StateDump
             {
                 json.WriteStartObject();
                 json.WriteNumber("index", sword.index);
-                json.WriteString("name", sword.itemLocalizations.Length > 1 ? sword.itemLocalizations[1].name : null);
+                json.WriteString("name", sword.EnglishName);
                 json.WriteEndObject();
             }
             else if (field.Name == nameof(CharactersClass.characterList) && value is Characteristic[] list)

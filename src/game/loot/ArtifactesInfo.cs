@@ -86,9 +86,9 @@ public sealed class ArtifactesInfo : Component
             var info = row.GetChild(4);
             info.SetActive(true);
             UiText.Picture(info.GetChild(0), item.icon);
-            var texts = item.itemLocalizations[Math.Min(language, item.itemLocalizations.Length - 1)];
-            UiText.Say(info.GetChild(1), texts.name);
-            UiText.Say(info.GetChild(2), texts.title);
+            var texts = item.Texts(language);
+            UiText.Say(info.GetChild(1), texts?.name ?? "");
+            UiText.Say(info.GetChild(2), texts?.title ?? "");
             var bonus = (int)item.bonus;
             UiText.Picture(info.GetChild(3), bonus >= 0 && bonus < bonusAbility.Length ? bonusAbility[bonus] : "");
             var percent = bonus >= 0 && bonus < hero.characterList.Length && hero.characterList[bonus].percent;

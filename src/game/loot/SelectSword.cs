@@ -63,9 +63,9 @@ public sealed class SelectSword : Component
             row.SetActive(true);
             var info = row.GetChild(3);
             UiText.Picture(info.GetChild(0), sword.icon);
-            var texts = sword.itemLocalizations[Math.Min(language, sword.itemLocalizations.Length - 1)];
-            UiText.Say(info.GetChild(1), texts.name);
-            UiText.Say(info.GetChild(2), texts.title);
+            var texts = sword.Texts(language);
+            UiText.Say(info.GetChild(1), texts?.name ?? "");
+            UiText.Say(info.GetChild(2), texts?.title ?? "");
             UiText.Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
             var frame = row.GetChild(0);
             var magic = sword.swordMageType != TypeDamageMage.none;
@@ -103,7 +103,7 @@ public sealed class SelectSword : Component
         hero.currentSwordIndex = i;
         hero.sword = catalogue.swords[i];
         audioManager?.MenuAudio(3);
-        Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.itemLocalizations.Length > 1 ? hero.sword.itemLocalizations[1].name : null);
+        Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.EnglishName);
         SetSwords();
         SetSword();
     }

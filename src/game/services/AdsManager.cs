@@ -181,8 +181,7 @@ public sealed class AdsManager : Component
     private void ShowItem(Item item, bool withTitle)
     {
         SetPicture(item.icon);
-        var texts = item.itemLocalizations;
-        var local = texts.Length == 0 ? null : texts[Math.Min(LocalizationManager.Language, texts.Length - 1)];
+        var local = item.Texts(LocalizationManager.Language);
         UiText.Set(title, local?.name ?? "");
         if (withTitle)
             UiText.Set(titleArtifacte, local?.title ?? "");
