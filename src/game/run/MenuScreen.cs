@@ -19,6 +19,23 @@ public sealed class MenuScreen : Component
 
     protected override void FirstFrame() => Owner.SetActive(false);
 
+    /// <summary>Closes the screen when it is shown; otherwise, unless another screen holds the game paused
+    /// or <paramref name="mayOpen"/> forbids it, shows it and pauses the game.</summary>
+    public void Toggle(bool mayOpen = true)
+    {
+        if (gameController == null)
+            return;
+        if (Owner.ActiveSelf)
+        {
+            Close();
+            return;
+        }
+        if (GameController.pause || !mayOpen)
+            return;
+        Owner.SetActive(true);
+        gameController.Pause();
+    }
+
     /// <summary>The close button: the screen goes and the game goes on.</summary>
     public void Close()
     {
