@@ -41,7 +41,6 @@ public sealed class MenuScreen : Component
     {
         Owner.SetActive(false);
         Host.Journal.Write("screen closed", "screen", Owner.Name);
-        if (GameController.pause)
-            gameController?.Pause();
+        gameController?.Resume();
     }
 }
