@@ -49,8 +49,7 @@ public sealed class HeroPage : Component
             {
                 var c = hero.characterList[i];
                 values[i].Value = c.DisplayText();
-                values[i].Color = c.value >= c.maxValue ? UpdateCharacteristicsInfo.AtMaximum
-                    : c.isUp ? UpdateCharacteristicsInfo.Raised : UpdateCharacteristicsInfo.Plain;
+                values[i].Color = UpdateCharacteristicsInfo.ValueColour(c);
             }
         }
     }

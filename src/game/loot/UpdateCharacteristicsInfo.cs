@@ -29,6 +29,10 @@ public sealed class UpdateCharacteristicsInfo : Component
     public static readonly Rgba Plain = new(0.75f, 0.75f, 0.75f);
     public static readonly Rgba AtMaximum = new(1f, 0.25f, 0.2f);
 
+    /// <summary>The colour a characteristic's value is shown in: red at its maximum, green while
+    /// artifacts raise it, grey otherwise.</summary>
+    public static Rgba ValueColour(Characteristic c) => c.value >= c.maxValue ? AtMaximum : c.isUp ? Raised : Plain;
+
     public InfoPanel? infoPanel;
     /// <summary>The characteristics' pictures, in <c>characterList</c> order.</summary>
     public string[] characteristicSprite = [];
@@ -88,9 +92,8 @@ public sealed class UpdateCharacteristicsInfo : Component
             value.ShrinkToFit = true;
             value.MinFontSize = 0;
             value.MaxFontSize = 15;
-            var below = c.value < c.maxValue;
-            value.Color = below ? c.isUp ? Raised : Plain : AtMaximum;
-            row.GetChild(2).SetActive(below);
+            value.Color = ValueColour(c);
+            row.GetChild(2).SetActive(c.value < c.maxValue);
             value.Value = c.DisplayText();
         }
     }
