@@ -60,7 +60,7 @@ public sealed class UpdateCharacteristicsInfo : Component
     {
         try
         {
-            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, '/');
+            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, TextResources.Separator);
         }
         catch (ContentException e)
         {
