@@ -43,8 +43,7 @@ internal static class EquipmentDump
     {
         json.WriteStartObject();
         json.WriteNumber("index", position);
-        json.WriteString("name", list != null && position >= 0 && position < list.Count && list[position].itemLocalizations.Length > 1
-            ? list[position].itemLocalizations[1].name : null);
+        json.WriteString("name", list != null && position >= 0 && position < list.Count ? list[position].EnglishName : null);
         json.WriteEndObject();
     }
 }

@@ -20,7 +20,7 @@ namespace Gloomhold.Game.Diagnostics;
 public static class StateDump
 {
     /// <summary>The sections in the order they are written. A part of the game that joins the dump
-    /// puts its writer in a file of its own and names it here; null marks a part not yet in the game.</summary>
+    /// puts its writer in a file of its own and names it here.</summary>
     private static readonly (string Name, Action<DumpWriter, GameHost> Write)[] Sections =
     [
         ("scene", static (w, host) => w.Json.WriteStringValue(host.Scenes.Active?.Name)),
@@ -69,8 +69,6 @@ public static class StateDump
         return stream.ToArray();
     }
 
-    private static void NotYet(DumpWriter w, GameHost host) => w.Json.WriteNullValue();
-
     /// <summary>The hero record, every public field; the wielded sword only by its catalogue position
     /// and name, the characteristic list by the names of the fields its entries are.</summary>
     private static void Hero(DumpWriter w)
@@ -91,7 +89,7 @@ public static class StateDump
             {
                 json.WriteStartObject();
                 json.WriteNumber("index", sword.index);
-                json.WriteString("name", sword.itemLocalizations.Length > 1 ? sword.itemLocalizations[1].name : null);
+                json.WriteString("name", sword.EnglishName);
                 json.WriteEndObject();
             }
             else if (field.Name == nameof(CharactersClass.characterList) && value is Characteristic[] list)

@@ -188,7 +188,7 @@ public sealed class DialogueManager : Component
         dialogue = database.dialogues[idDialogue];
         NodeShown = idNode;
         var node = dialogue.nodes[idNode];
-        var text = node.localizations[LocalizationManager.localizationIndex == 0 ? 0 : 1];
+        var text = node.localizations[LocalizationManager.Language];
         if (npcText != null)
             npcText.Value = text.npcText[Random.Range(0, text.npcText.Count)];
         for (var k = 1; k <= node.playerAnswers.Count; k++)

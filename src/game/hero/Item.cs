@@ -12,6 +12,14 @@ public class Item
     public int index;
     /// <summary>Texts by language index: 0 Russian, 1 English.</summary>
     public ItemLocalization[] itemLocalizations = [new(), new()];
+
+    /// <summary>The texts in <paramref name="language"/> (any nonzero index is English), the last there
+    /// is when the entry has fewer, none when it has no texts.</summary>
+    public ItemLocalization? Texts(int language) =>
+        itemLocalizations is { Length: > 0 } t ? t[Math.Min(language != 0 ? 1 : 0, t.Length - 1)] : null;
+
+    /// <summary>The English name the journal and the state dump record, none without English texts.</summary>
+    public string? EnglishName => itemLocalizations is { Length: > 1 } t ? t[1].name : null;
     /// <summary>Gold received when an artifact is sold.</summary>
     public int price;
     public bool isQuestItem;

@@ -15,7 +15,7 @@ public static class LoadTextFiles
 
     /// <summary>Where <paramref name="pathToAsset"/> is read from in the current language.</summary>
     public static string PathOf(string pathToAsset) =>
-        (LocalizationManager.localizationIndex != 0 ? English : Russian) + pathToAsset;
+        (LocalizationManager.Language != 0 ? English : Russian) + pathToAsset;
 
     /// <summary>The entries of the resource at <paramref name="path"/>, whatever the language.</summary>
     /// <exception cref="ContentException">There is no such resource.</exception>

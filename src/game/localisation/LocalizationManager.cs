@@ -12,6 +12,12 @@ public sealed class LocalizationManager : Component
 
     public static int localizationIndex = 1;
 
+    /// <summary>The language the texts are in: 0 Russian, 1 English, whatever nonzero value is stored.</summary>
+    public static int Language => localizationIndex != 0 ? 1 : 0;
+
+    /// <summary>The text of a Russian/English <paramref name="pair"/> in the current language.</summary>
+    public static string Of(string[] pair) => pair[Language];
+
     protected override void Created()
     {
         var store = Host.Store;

@@ -12,6 +12,6 @@ public sealed class LocalizedCaption : Component
     protected override void OnEnabled()
     {
         if (GetComponent<Text>() is { } text && captions.Length > 0)
-            text.Value = captions[LocalizationManager.localizationIndex != 0 ? Math.Min(1, captions.Length - 1) : 0];
+            text.Value = captions[Math.Min(LocalizationManager.Language, captions.Length - 1)];
     }
 }

@@ -48,5 +48,5 @@ public sealed class SetLocalization : Component
 
     /// <summary>Highlights the language the texts are in. With nothing stored that is the one the system
     /// language chose, not always Russian; a stored value other than 0 or 1 reads as English.</summary>
-    public void CheckLocaliztion() => Localization(LocalizationManager.localizationIndex != 0 ? 1 : 0);
+    public void CheckLocaliztion() => Localization(LocalizationManager.Language);
 }

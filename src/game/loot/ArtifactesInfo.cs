@@ -71,7 +71,7 @@ public sealed class ArtifactesInfo : Component
         // More carried than rows: the list grows, so nothing the hero owns is out of reach.
         if (hero.inventoryArtifacte.Count > inventoryArtifactes.ChildCount)
             AddRows(hero.inventoryArtifacte.Count - inventoryArtifactes.ChildCount);
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         indexUI = 0;
         foreach (var a in hero.inventoryArtifacte)
         {
@@ -82,24 +82,24 @@ public sealed class ArtifactesInfo : Component
             row.SetActive(true);
             var sell = row.GetChild(2);
             sell.SetActive(true);
-            Say(sell.GetChild(0), item.price.ToString(CultureInfo.InvariantCulture));
+            UiText.Say(sell.GetChild(0), item.price.ToString(CultureInfo.InvariantCulture));
             var info = row.GetChild(4);
             info.SetActive(true);
-            Picture(info.GetChild(0), item.icon);
-            var texts = item.itemLocalizations[Math.Min(language, item.itemLocalizations.Length - 1)];
-            Say(info.GetChild(1), texts.name);
-            Say(info.GetChild(2), texts.title);
+            UiText.Picture(info.GetChild(0), item.icon);
+            var texts = item.Texts(language);
+            UiText.Say(info.GetChild(1), texts?.name ?? "");
+            UiText.Say(info.GetChild(2), texts?.title ?? "");
             var bonus = (int)item.bonus;
-            Picture(info.GetChild(3), bonus >= 0 && bonus < bonusAbility.Length ? bonusAbility[bonus] : "");
+            UiText.Picture(info.GetChild(3), bonus >= 0 && bonus < bonusAbility.Length ? bonusAbility[bonus] : "");
             var percent = bonus >= 0 && bonus < hero.characterList.Length && hero.characterList[bonus].percent;
-            Say(info.GetChild(4), "+" + item.bonusValue.ToString(CultureInfo.InvariantCulture) + (percent ? "%" : ""));
+            UiText.Say(info.GetChild(4), "+" + item.bonusValue.ToString(CultureInfo.InvariantCulture) + (percent ? "%" : ""));
             var wear = row.GetChild(1);
             var lockArea = row.GetChild(3);
             if (hero.playerLevel < item.requierLevel)
             {
                 wear.SetActive(false);
                 lockArea.SetActive(true);
-                Say(lockArea.GetChild(0), item.requierLevel.ToString(CultureInfo.InvariantCulture));
+                UiText.Say(lockArea.GetChild(0), item.requierLevel.ToString(CultureInfo.InvariantCulture));
                 continue;
             }
             wear.SetActive(hero.cellArtifactes > 0);
@@ -109,16 +109,4 @@ public sealed class ArtifactesInfo : Component
 
     private static Item? Entry(List<Item>? catalogue, int position) =>
         catalogue != null && position >= 0 && position < catalogue.Count ? catalogue[position] : null;
-
-    private static void Say(SceneObject obj, string text)
-    {
-        if (obj.GetComponent<Text>() is { } t)
-            t.Value = text;
-    }
-
-    private static void Picture(SceneObject obj, string picture)
-    {
-        if (obj.GetComponent<Image>() is { } image)
-            image.Picture = picture;
-    }
 }

@@ -28,7 +28,7 @@ public sealed class HeroPage : Component
     {
         if (HeroInformation.player is not { } hero)
             return;
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         if (heroName != null)
             heroName.Value = hero.name;
         if (level != null)
@@ -49,8 +49,7 @@ public sealed class HeroPage : Component
             {
                 var c = hero.characterList[i];
                 values[i].Value = c.DisplayText();
-                values[i].Color = c.value >= c.maxValue ? UpdateCharacteristicsInfo.AtMaximum
-                    : c.isUp ? UpdateCharacteristicsInfo.Raised : UpdateCharacteristicsInfo.Plain;
+                values[i].Color = UpdateCharacteristicsInfo.ValueColour(c);
             }
         }
     }

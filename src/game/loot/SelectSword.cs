@@ -53,7 +53,7 @@ public sealed class SelectSword : Component
             row.SetActive(false);
         if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue)
             return;
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
+        var language = LocalizationManager.Language;
         foreach (var s in hero.inventorySword)
         {
             if (s < 0 || s >= catalogue.swords.Count || s >= Owner.ChildCount)
@@ -62,22 +62,22 @@ public sealed class SelectSword : Component
             var row = Owner.GetChild(s);
             row.SetActive(true);
             var info = row.GetChild(3);
-            Picture(info.GetChild(0), sword.icon);
-            var texts = sword.itemLocalizations[Math.Min(language, sword.itemLocalizations.Length - 1)];
-            Say(info.GetChild(1), texts.name);
-            Say(info.GetChild(2), texts.title);
-            Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
+            UiText.Picture(info.GetChild(0), sword.icon);
+            var texts = sword.Texts(language);
+            UiText.Say(info.GetChild(1), texts?.name ?? "");
+            UiText.Say(info.GetChild(2), texts?.title ?? "");
+            UiText.Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
             var frame = row.GetChild(0);
             var magic = sword.swordMageType != TypeDamageMage.none;
             frame.GetChild(2).SetActive(magic);
-            Say(info.GetChild(4), magic ? $"{sword.mageDamage} %" : "");
+            UiText.Say(info.GetChild(4), magic ? $"{sword.mageDamage} %" : "");
             var choose = row.GetChild(1);
             var locked = row.GetChild(2);
             if (hero.playerLevel < sword.requierLevel)
             {
                 choose.SetActive(false);
                 locked.SetActive(true);
-                Say(locked.GetChild(0), sword.requierLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                UiText.Say(locked.GetChild(0), sword.requierLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 continue;
             }
             choose.SetActive(true);
@@ -103,7 +103,7 @@ public sealed class SelectSword : Component
         hero.currentSwordIndex = i;
         hero.sword = catalogue.swords[i];
         audioManager?.MenuAudio(3);
-        Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.itemLocalizations.Length > 1 ? hero.sword.itemLocalizations[1].name : null);
+        Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.EnglishName);
         SetSwords();
         SetSword();
     }
@@ -111,16 +111,4 @@ public sealed class SelectSword : Component
     public static void SetSword() => eventSetSwordModel?.Invoke();
 
     internal static void ResetStatics() => eventSetSwordModel = null;
-
-    private static void Say(SceneObject obj, string text)
-    {
-        if (obj.GetComponent<Text>() is { } t)
-            t.Value = text;
-    }
-
-    private static void Picture(SceneObject obj, string picture)
-    {
-        if (obj.GetComponent<Image>() is { } image)
-            image.Picture = picture;
-    }
 }

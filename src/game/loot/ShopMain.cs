@@ -27,8 +27,8 @@ public sealed class ShopMain : Component
             var row = Owner.GetChild(s);
             if (row.GetChild(1).GetComponent<Image>() is { } picture)
                 picture.Picture = gems[s].sprite;
-            Say(row.GetChild(2).GetChild(0), gems[s].amount.ToString(CultureInfo.InvariantCulture));
-            Say(row.GetChild(3).GetChild(0), gems[s].price.ToString(CultureInfo.InvariantCulture));
+            UiText.Say(row.GetChild(2).GetChild(0), gems[s].amount.ToString(CultureInfo.InvariantCulture));
+            UiText.Say(row.GetChild(3).GetChild(0), gems[s].price.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -64,11 +64,5 @@ public sealed class ShopMain : Component
         Info();
         audioManager?.MenuAudio(1);
         Host.Journal.Write("points bought", "points", gems[i].amount, "price", gems[i].price, "gold", hero.gold);
-    }
-
-    private static void Say(SceneObject obj, string text)
-    {
-        if (obj.GetComponent<Text>() is { } t)
-            t.Value = text;
     }
 }

@@ -29,6 +29,10 @@ public sealed class UpdateCharacteristicsInfo : Component
     public static readonly Rgba Plain = new(0.75f, 0.75f, 0.75f);
     public static readonly Rgba AtMaximum = new(1f, 0.25f, 0.2f);
 
+    /// <summary>The colour a characteristic's value is shown in: red at its maximum, green while
+    /// artifacts raise it, grey otherwise.</summary>
+    public static Rgba ValueColour(Characteristic c) => c.value >= c.maxValue ? AtMaximum : c.isUp ? Raised : Plain;
+
     public InfoPanel? infoPanel;
     /// <summary>The characteristics' pictures, in <c>characterList</c> order.</summary>
     public string[] characteristicSprite = [];
@@ -56,21 +60,21 @@ public sealed class UpdateCharacteristicsInfo : Component
     {
         try
         {
-            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, '/');
+            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, TextResources.Separator);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"gloomhold: the characteristics' descriptions could not be read: {e.Message}");
         }
-        var names = LocalizationManager.localizationIndex != 0 ? english : russian;
+        var names = LocalizationManager.Language != 0 ? english : russian;
         for (var s = 0; s < Rows && s < Owner.ChildCount; s++)
         {
             var row = Owner.GetChild(s);
             if (row.GetChild(3).GetChild(1).GetComponent<Image>() is { } picture)
                 picture.Picture = s < characteristicSprite.Length ? characteristicSprite[s] : null;
             var texts = row.GetChild(0);
-            Say(texts.GetChild(0), s < names.Length ? names[s] : "");
-            Say(texts.GetChild(1), s < infoSkill.Length ? infoSkill[s] : "");
+            UiText.Say(texts.GetChild(0), s < names.Length ? names[s] : "");
+            UiText.Say(texts.GetChild(1), s < infoSkill.Length ? infoSkill[s] : "");
         }
     }
 
@@ -88,9 +92,8 @@ public sealed class UpdateCharacteristicsInfo : Component
             value.ShrinkToFit = true;
             value.MinFontSize = 0;
             value.MaxFontSize = 15;
-            var below = c.value < c.maxValue;
-            value.Color = below ? c.isUp ? Raised : Plain : AtMaximum;
-            row.GetChild(2).SetActive(below);
+            value.Color = ValueColour(c);
+            row.GetChild(2).SetActive(c.value < c.maxValue);
             value.Value = c.DisplayText();
         }
     }
@@ -121,10 +124,4 @@ public sealed class UpdateCharacteristicsInfo : Component
     public static void Shop() => eventShop?.Invoke();
 
     internal static void ResetStatics() => eventShop = null;
-
-    private static void Say(SceneObject obj, string text)
-    {
-        if (obj.GetComponent<Text>() is { } t)
-            t.Value = text;
-    }
 }

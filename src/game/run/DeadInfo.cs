@@ -18,6 +18,6 @@ public sealed class DeadInfo : Component
     public void OnEnableDead()
     {
         if (info != null)
-            info.Value = LocalizationManager.localizationIndex != 0 ? e : r;
+            info.Value = LocalizationManager.Language != 0 ? e : r;
     }
 }

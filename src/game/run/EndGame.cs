@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
@@ -33,17 +32,17 @@ public sealed class EndGame : Component
         id = GameServicesSettings.Build.RunEndLeaderboard;
         // Only the hero's own chance: the roll adds luck and caps the sum.
         var chance = p?.jesus.value ?? 0;
-        SetText(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
+        UiText.Set(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
         var offer = gameController?.ads is { } ads && ads.CheckAds() && GamePlayManager.canResurection;
         resurection100?.SetActive(offer);
         var score = p?.score ?? 0;
-        SetText(medalPlayer, Medal(score));
+        UiText.Set(medalPlayer, Medal(score));
         var journal = Host.Journal;
         journal.Write("end screen", "score", score, "chance", chance, "offer", offer);
         var board = id;
         ScoreReports.LoadTopScore(board, top =>
         {
-            SetText(medalTop, Medal(top));
+            UiText.Set(medalTop, Medal(top));
             journal.Write("best score shown", "board", board, "score", top);
         });
         if (!ScoreReports.ReportRunEnd(board, score))
@@ -53,25 +52,6 @@ public sealed class EndGame : Component
 
     /// <summary>A score as the screen shows it: at least two digits, in groups of three parted by
     /// dots (0 is "00", 7 is "07", 1234567 is "1.234.567").</summary>
-    public static string Medal(long score)
-    {
-        var magnitude = score < 0 ? (ulong)(-(score + 1)) + 1 : (ulong)score;
-        var digits = magnitude.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
-        var text = new StringBuilder(digits.Length + digits.Length / 3 + 1);
-        if (score < 0)
-            text.Append('-');
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % 3 == 0)
-                text.Append('.');
-            text.Append(digits[i]);
-        }
-        return text.ToString();
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-            text.Value = value;
-    }
+    public static string Medal(long score) =>
+        score.ToString("0,0", CultureInfo.InvariantCulture).Replace(',', '.');
 }

@@ -164,6 +164,13 @@ public sealed class GameController : Component
         Host.Journal.Write("pause", "paused", pause);
     }
 
+    /// <summary>Lets a paused game go on; a game already going on is left alone (a toggle would pause it).</summary>
+    public void Resume()
+    {
+        if (pause)
+            Pause();
+    }
+
     /// <summary>
     /// A resurrection chosen on the end-of-run screen. With <paramref name="b"/>, the free one: the
     /// shield always brings the hero back; otherwise a roll a of 1 to 100 does when a ≤ m, m being

@@ -1,4 +1,3 @@
-using System.Collections;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
 using Gloomhold.Engine.Widgets;
@@ -127,10 +126,8 @@ public sealed class GamePlayManager : Component
     /// <summary>Moves the boss health bar to <paramref name="value"/> in half a second, starting at
     /// once, on the live component. Several glides may run at once; the last to write in a frame
     /// decides. Null when there is no live component to run it.</summary>
-    public static Sequence? UpdateValue(float value) => _live?.StartSequence(Glide(value));
-
-    private static IEnumerator Glide(float value) =>
-        _live is { } live ? BarGlide.Run(sliderStatic, value, live.Time) : Enumerable.Empty<object>().GetEnumerator();
+    public static Sequence? UpdateValue(float value) =>
+        _live is { } live ? live.StartSequence(BarGlide.Run(sliderStatic, value, live.Time)) : null;
 
     /// <summary>Shows teleporter <paramref name="i"/> and tells it to switch itself on.</summary>
     public void ActivateTeleport(int i)

@@ -17,11 +17,8 @@ public sealed class HeroMenuButton : Component
     /// <summary>The hero menu; set by the scene.</summary>
     public MenuScreen? heroMenu;
 
-    private GameController? gameController;
-
     protected override void Created()
     {
-        gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         if (GetComponent<Button>() is { } button)
             button.OnClick += Toggle;
     }
@@ -36,20 +33,7 @@ public sealed class HeroMenuButton : Component
     }
 
     /// <summary>Opens the menu and pauses, or closes it and goes on.</summary>
-    public void Toggle()
-    {
-        if (heroMenu == null || gameController == null)
-            return;
-        if (heroMenu.Owner.ActiveSelf)
-        {
-            heroMenu.Close();
-            return;
-        }
-        if (GameController.pause || !HeroInformation.alive)
-            return;
-        heroMenu.Owner.SetActive(true);
-        gameController.Pause();
-    }
+    public void Toggle() => heroMenu?.Toggle(HeroInformation.alive);
 
     private bool Typing => Host.Ui.KeysBelongToText;
 }

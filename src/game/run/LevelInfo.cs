@@ -29,19 +29,13 @@ public sealed class LevelInfo : Component
         var left = GamePlayManager.leftEnemiesForDoor;
         var isInside = GamePlayManager.inside;
         if (!_written || level.isSweep != _sweep)
-            Write(isSweepText, (_sweep = level.isSweep) ? "True" : "False");
+            UiText.Set(isSweepText, (_sweep = level.isSweep) ? "True" : "False");
         if (!_written || level.currentLevel != _level)
-            Write(currentLevel, (_level = level.currentLevel).ToString(CultureInfo.InvariantCulture));
+            UiText.Set(currentLevel, (_level = level.currentLevel).ToString(CultureInfo.InvariantCulture));
         if (!_written || left != _left)
-            Write(leftenemy, (_left = left).ToString(CultureInfo.InvariantCulture) + " left enemy for door");
+            UiText.Set(leftenemy, (_left = left).ToString(CultureInfo.InvariantCulture) + " left enemy for door");
         if (!_written || isInside != _inside)
-            Write(inside, (_inside = isInside) ? "True inside" : "False inside");
+            UiText.Set(inside, (_inside = isInside) ? "True inside" : "False inside");
         _written = true;
-    }
-
-    private static void Write(Text? text, string value)
-    {
-        if (text != null)
-            text.Value = value;
     }
 }

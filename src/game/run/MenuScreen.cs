@@ -1,22 +1,17 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Localisation;
 
 namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// A screen that pauses the game while it is open: the hero menu ("MenuUi") and the pause screen
 /// ("Pause"). Created shown, so that the skill buttons find it by name when they are created, it hides
-/// itself on its first frame. Each time it opens it writes its texts in the current language; closing
-/// it hides it and, when the game is paused, resumes it.
+/// itself on its first frame. Its title and close caption follow the language each time it opens;
+/// closing it hides it and, when the game is paused, resumes it.
 /// </summary>
 public sealed class MenuScreen : Component
 {
     public Text? title;
-    public Text? closeCaption;
-    /// <summary>The title by language index: 0 Russian, 1 English.</summary>
-    public string[] titles = ["", ""];
-    public string[] closeCaptions = ["", ""];
 
     private GameController? gameController;
 
@@ -24,13 +19,21 @@ public sealed class MenuScreen : Component
 
     protected override void FirstFrame() => Owner.SetActive(false);
 
-    protected override void OnEnabled()
+    /// <summary>Closes the screen when it is shown; otherwise, unless another screen holds the game paused
+    /// or <paramref name="mayOpen"/> forbids it, shows it and pauses the game.</summary>
+    public void Toggle(bool mayOpen = true)
     {
-        var language = LocalizationManager.localizationIndex != 0 ? 1 : 0;
-        if (title != null && language < titles.Length)
-            title.Value = titles[language];
-        if (closeCaption != null && language < closeCaptions.Length)
-            closeCaption.Value = closeCaptions[language];
+        if (gameController == null)
+            return;
+        if (Owner.ActiveSelf)
+        {
+            Close();
+            return;
+        }
+        if (GameController.pause || !mayOpen)
+            return;
+        Owner.SetActive(true);
+        gameController.Pause();
     }
 
     /// <summary>The close button: the screen goes and the game goes on.</summary>
@@ -38,7 +41,6 @@ public sealed class MenuScreen : Component
     {
         Owner.SetActive(false);
         Host.Journal.Write("screen closed", "screen", Owner.Name);
-        if (GameController.pause)
-            gameController?.Pause();
+        gameController?.Resume();
     }
 }

@@ -16,11 +16,8 @@ public sealed class PauseButton : Component
     /// <summary>The pause screen; set by the scene.</summary>
     public MenuScreen? pauseScreen;
 
-    private GameController? gameController;
-
     protected override void Created()
     {
-        gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         if (GetComponent<Button>() is { } button)
             button.OnClick += Toggle;
     }
@@ -33,20 +30,7 @@ public sealed class PauseButton : Component
     }
 
     /// <summary>Opens the pause screen and pauses, or closes it and goes on.</summary>
-    public void Toggle()
-    {
-        if (pauseScreen == null || gameController == null)
-            return;
-        if (pauseScreen.Owner.ActiveSelf)
-        {
-            pauseScreen.Close();
-            return;
-        }
-        if (GameController.pause)
-            return;
-        pauseScreen.Owner.SetActive(true);
-        gameController.Pause();
-    }
+    public void Toggle() => pauseScreen?.Toggle();
 
     private bool Typing => Host.Ui.KeysBelongToText;
 }

@@ -105,6 +105,6 @@ public sealed class Traning : Component
         SetExpert(false);
         bonusObject?.SetActive(true);
         if (bonusObject is { ChildCount: > GreetingChild } && bonusObject.GetChild(GreetingChild).GetComponent<Text>() is { } text)
-            text.Value = Greeting[LocalizationManager.localizationIndex != 0 ? 1 : 0];
+            text.Value = LocalizationManager.Of(Greeting);
     }
 }

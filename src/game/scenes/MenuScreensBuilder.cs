@@ -90,7 +90,9 @@ public static class MenuScreensBuilder
     {
         public MenuScreen Finish(Button close, Text caption, string[] captions)
         {
-            var screen = Root.AddComponent(new MenuScreen { title = Title, closeCaption = caption, titles = Titles, closeCaptions = captions });
+            Title.Owner.AddComponent(new LocalizedCaption { captions = Titles });
+            caption.Owner.AddComponent(new LocalizedCaption { captions = captions });
+            var screen = Root.AddComponent(new MenuScreen { title = Title });
             close.OnClick += screen.Close;
             return screen;
         }

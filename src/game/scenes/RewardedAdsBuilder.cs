@@ -47,8 +47,7 @@ public static class RewardedAdsBuilder
     private static void Continue(SceneObject panel, GameController? controller)
     {
         panel.SetActive(false);
-        if (GameController.pause)
-            controller?.Pause();
+        controller?.Resume();
     }
 
     private static void OnClick(SceneObject obj, Action action) => obj.GetComponent<Button>()!.OnClick += action;

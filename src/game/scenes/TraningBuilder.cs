@@ -71,8 +71,7 @@ public static class TraningBuilder
         {
             traning.GetBonusGold();
             root.SetActive(false);
-            if (GameController.pause)
-                controller.Pause();
+            controller.Resume();
         };
         more.Button.OnClick += traning.GetDublleBonus;
         traning.bonusObject = root;

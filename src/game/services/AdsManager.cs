@@ -129,7 +129,7 @@ public sealed class AdsManager : Component
                 titleArtifacte?.Owner.SetActive(false);
                 ShowValue();
                 SetPicture(Sprite(Earned.gold));
-                SetText(title, "");
+                UiText.Set(title, "");
                 break;
             default:
                 buttonAds?.SetActive(true);
@@ -137,7 +137,7 @@ public sealed class AdsManager : Component
                 titleArtifacte?.Owner.SetActive(false);
                 ShowValue();
                 SetPicture(Sprite(earned));
-                SetText(title, "");
+                UiText.Set(title, "");
                 // What a sword or a relic would grant is not settled; the offer shows the one next in line.
                 if (NextInLine(earned) is { } item)
                     ShowItem(item, withTitle: false);
@@ -181,11 +181,10 @@ public sealed class AdsManager : Component
     private void ShowItem(Item item, bool withTitle)
     {
         SetPicture(item.icon);
-        var texts = item.itemLocalizations;
-        var local = texts.Length == 0 ? null : texts[Math.Min(LocalizationManager.localizationIndex != 0 ? 1 : 0, texts.Length - 1)];
-        SetText(title, local?.name ?? "");
+        var local = item.Texts(LocalizationManager.Language);
+        UiText.Set(title, local?.name ?? "");
         if (withTitle)
-            SetText(titleArtifacte, local?.title ?? "");
+            UiText.Set(titleArtifacte, local?.title ?? "");
     }
 
     private void ShowValue()
@@ -206,12 +205,6 @@ public sealed class AdsManager : Component
     {
         if (imageInfo != null)
             imageInfo.Picture = picture;
-    }
-
-    private static void SetText(Text? text, string s)
-    {
-        if (text != null)
-            text.Value = s;
     }
 
     /// <summary>Plays the video for <paramref name="e"/> (the resurrection, without the panel).</summary>

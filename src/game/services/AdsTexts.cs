@@ -17,5 +17,5 @@ public static class AdsTexts
         ["Дослушайте сказание до конца — и награда ваша", "Hear the tale to its end and the reward is yours"];
 
     /// <summary>The text of <paramref name="label"/> in the current language.</summary>
-    public static string Of(string[] label) => label[LocalizationManager.localizationIndex != 0 ? 1 : 0];
+    public static string Of(string[] label) => LocalizationManager.Of(label);
 }

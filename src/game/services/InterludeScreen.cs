@@ -31,6 +31,11 @@ public sealed class InterludeScreen : Component
     private Action? _watched;
     private Action<float>? _closedEarly;
     private int _talesTold;
+    // The whole seconds the countdown shows, so its text is written only when they change.
+    private int _shownSeconds = -1;
+    // The tales as last read and the language they were read in: read again only when it changes.
+    private string[]? _tales;
+    private int _talesLanguage;
 
     public bool IsShown => Owner.ActiveInHierarchy;
 
@@ -53,10 +58,11 @@ public sealed class InterludeScreen : Component
         Remaining = _seconds;
         _watched = watched;
         _closedEarly = closedEarly;
+        _shownSeconds = -1;
         Owner.SetActive(true);
-        SetText(heading, AdsTexts.Of(AdsTexts.InterludeHeading));
-        SetText(caption, AdsTexts.Of(AdsTexts.InterludeCaption));
-        SetText(tale, NextTale());
+        UiText.Set(heading, AdsTexts.Of(AdsTexts.InterludeHeading));
+        UiText.Set(caption, AdsTexts.Of(AdsTexts.InterludeCaption));
+        UiText.Set(tale, NextTale());
         Refresh();
     }
 
@@ -96,7 +102,12 @@ public sealed class InterludeScreen : Component
 
     private void Refresh()
     {
-        SetText(countdown, ((int)MathF.Ceiling(Remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var seconds = (int)MathF.Ceiling(Remaining);
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            UiText.Set(countdown, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         if (ring != null)
             ring.FillAmount = Remaining / _seconds;
         // Each torch flickers on its own beat, so the two never move together.
@@ -112,22 +123,22 @@ public sealed class InterludeScreen : Component
     /// tale when the texts cannot be read.</summary>
     private string NextTale()
     {
-        string[] tales;
-        try
+        var language = LocalizationManager.Language;
+        if (_tales == null || _talesLanguage != language)
         {
-            tales = [.. LoadTextFiles.Load(Host.Content, TextResources.Info, TextResources.Separator).Where(t => t.Length > 0)];
+            try
+            {
+                _tales = [.. LoadTextFiles.Load(Host.Content, TextResources.Info, TextResources.Separator).Where(t => t.Length > 0)];
+                _talesLanguage = language;
+            }
+            catch (ContentException e)
+            {
+                _tales = null;
+                Console.Error.WriteLine($"gloomhold: the interlude has no tale to tell: {e.Message}");
+                return "";
+            }
         }
-        catch (ContentException e)
-        {
-            Console.Error.WriteLine($"gloomhold: the interlude has no tale to tell: {e.Message}");
-            return "";
-        }
+        var tales = _tales;
         return tales.Length == 0 ? "" : tales[_talesTold++ % tales.Length];
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-            text.Value = value;
     }
 }

@@ -18,5 +18,5 @@ public static class ServicesTexts
     public static readonly string[] NotSignedIn = ["Вы не вошли: результаты не записываются.", "Not signed in: scores are not recorded."];
 
     /// <summary>The text of <paramref name="label"/> in the current language.</summary>
-    public static string Of(string[] label) => label[LocalizationManager.localizationIndex != 0 ? 1 : 0];
+    public static string Of(string[] label) => LocalizationManager.Of(label);
 }
