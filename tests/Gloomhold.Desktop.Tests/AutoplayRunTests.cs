@@ -32,11 +32,11 @@ public sealed class AutoplayRunTests : IDisposable
         {
             Console.SetOut(before);
         }
-        var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var journal = JournalLog.Read(PathOf("journal.jsonl"));
         return (code, output.ToString(), journal, JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json"))));
     }
 
-    private static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
+    private static string Kind(JsonElement e) => JournalLog.Kind(e);
 
     private static int Room(JsonElement e) => e.GetProperty("room").GetInt32();
 

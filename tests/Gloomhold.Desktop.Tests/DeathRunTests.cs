@@ -28,11 +28,11 @@ public sealed class DeathRunTests : IDisposable
         File.WriteAllText(PathOf("input.txt"), script);
         var code = GameProgram.Run(["--headless", "--scene", "death", "--frames", "330", "--seed", "5", "--data-dir", PathOf("data"),
             "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json"), "--journal", PathOf("journal.jsonl"), .. more]);
-        var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var journal = JournalLog.Read(PathOf("journal.jsonl"));
         return (code, JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json"))), journal);
     }
 
-    private static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
+    private static string Kind(JsonElement e) => JournalLog.Kind(e);
 
     [Fact]
     public void Struck_down_in_the_entrance_hall_the_hero_starts_over_from_the_end_screen_with_no_score_and_full_health()

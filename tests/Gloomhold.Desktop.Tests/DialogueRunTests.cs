@@ -29,9 +29,9 @@ public sealed class DialogueRunTests : IDisposable
         Assert.Equal(0, GameProgram.Run(["--headless", "--scene", "dialogue", "--frames", "180", "--seed", "5", "--data-dir", Path("data"),
             "--input", Path("input.txt"), "--journal", Path("run.jsonl"), "--dump-state", Path("run.json")]));
 
-        var events = File.ReadAllLines(Path("run.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        string[] Of(string kind, Func<JsonElement, string> field) => [.. events.Where(e => e.GetProperty("kind").GetString() == kind).Select(field)];
-        var freshHero = events.First(e => e.GetProperty("kind").GetString() == "load").GetProperty("fresh hero").GetBoolean();
+        var events = JournalLog.Read(Path("run.jsonl"));
+        string[] Of(string kind, Func<JsonElement, string> field) => [.. events.Where(e => JournalLog.Kind(e) == kind).Select(field)];
+        var freshHero = events.First(e => JournalLog.Kind(e) == "load").GetProperty("fresh hero").GetBoolean();
         Assert.True(freshHero);
         Assert.Equal(["FirstMeet"], Of("conversation opened", e => e.GetProperty("statePlayerForDialogue").GetString()!));
         Assert.Equal(["0.0", "0.1", "0.3"], Of("dialogue shown", e => $"{e.GetProperty("dialogue").GetInt32()}.{e.GetProperty("node").GetInt32()}"));

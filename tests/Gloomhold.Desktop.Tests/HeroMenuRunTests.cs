@@ -49,8 +49,8 @@ public sealed class HeroMenuRunTests : IDisposable
         var chests = root.GetProperty("chests").GetProperty("chests").EnumerateArray().ToList();
         Assert.Equal(2, chests.Count(c => c.GetProperty("chestType").GetString() == "ChestWood" && c.GetProperty("shown").GetBoolean()));
         Assert.All(chests, c => Assert.False(c.GetProperty("open").GetBoolean()));
-        var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        var bought = journal.Single(e => e.GetProperty("kind").GetString() == "upgrade bought");
+        var journal = JournalLog.Read(PathOf("journal.jsonl"));
+        var bought = journal.Single(e => JournalLog.Kind(e) == "upgrade bought");
         Assert.Equal(0, bought.GetProperty("characteristic").GetInt32());
         Assert.Equal([true, false], journal.Where(e => e.GetProperty("kind").GetString() == "pause").Select(e => e.GetProperty("paused").GetBoolean()));
     }
