@@ -19,17 +19,9 @@ public sealed class EnemyAttackTests : IDisposable
 
     private readonly EnemyStage _stage;
 
-    public EnemyAttackTests()
-    {
-        StaticState.Reset();
-        _stage = new EnemyStage(spawners: 2);
-    }
+    public EnemyAttackTests() => _stage = new EnemyStage(spawners: 2);
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private List<string> StruckBy(string name) =>
         [.. _stage.Journal.Entries("hero struck").Where(e => e.GetProperty("by").GetString() == name).Select(e => e.GetProperty("record").GetString()!)];

@@ -23,6 +23,7 @@ internal sealed class EnemyStage : IDisposable
 
     public EnemyStage(int spawners = 1, Action<PlayerClass>? hero = null, int seed = 1)
     {
+        StaticState.Reset();
         var record = new PlayerClass("Tester");
         hero?.Invoke(record);
         Game = new TestGame(seed: seed);
@@ -87,5 +88,9 @@ internal sealed class EnemyStage : IDisposable
 
     public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        StaticState.Reset();
+    }
 }

@@ -13,16 +13,11 @@ public sealed class FireAndBatTests : IDisposable
 
     public FireAndBatTests()
     {
-        StaticState.Reset();
         // A hero who outlasts every burn of a test.
         _stage = new EnemyStage(spawners: 0, hero: h => h.helth.value = h.helth.bonus = 5000);
     }
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private List<(double Time, string Record)> Burns() =>
         [.. _stage.Journal.Entries("hero struck").Select(e => (e.GetProperty("time").GetDouble(), e.GetProperty("record").GetString()!))];

@@ -10,17 +10,9 @@ public sealed class SpawnerTests : IDisposable
 {
     private readonly EnemyStage _stage;
 
-    public SpawnerTests()
-    {
-        StaticState.Reset();
-        _stage = new EnemyStage(spawners: 10, hero: h => h.dungeonLevel = 3);
-    }
+    public SpawnerTests() => _stage = new EnemyStage(spawners: 10, hero: h => h.dungeonLevel = 3);
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private List<string> Shown() => [.. _stage.Scene.FindComponents<EnemyScript>().Select(e => e.Owner.Name).Order()];
 
