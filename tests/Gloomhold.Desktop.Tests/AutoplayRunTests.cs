@@ -9,13 +9,11 @@ namespace Gloomhold.Desktop.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class AutoplayRunTests : IDisposable
 {
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-autoplay-");
+    private readonly RunFolder _run = new("gloomhold-autoplay-");
 
-    public AutoplayRunTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string PathOf(string name) => Path.Combine(_folder, name);
+    private string PathOf(string name) => _run.PathOf(name);
 
     private (int Code, string Output, List<JsonElement> Journal, JsonDocument Dump) Run(int frames, int seed = 1, string store = "data")
     {
@@ -32,8 +30,8 @@ public sealed class AutoplayRunTests : IDisposable
         {
             Console.SetOut(before);
         }
-        var journal = JournalLog.Read(PathOf("journal.jsonl"));
-        return (code, output.ToString(), journal, JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json"))));
+        var journal = _run.Journal("journal.jsonl");
+        return (code, output.ToString(), journal, _run.Dump("dump.json"));
     }
 
     private static string Kind(JsonElement e) => JournalLog.Kind(e);
