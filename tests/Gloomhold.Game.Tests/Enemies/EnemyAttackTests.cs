@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Game.Enemies;
@@ -130,7 +129,7 @@ public sealed class EnemyAttackTests : IDisposable
         var archer = _stage.Spawned(Archer, new Vector3(0, 0, 4.5f));
         _stage.Game.RunUntil(() => StruckBy(archer.FullName).Count > 0, 4f);
         Assert.Contains("bow True", StruckBy(archer.FullName)[0]);
-        Assert.Contains(((HeadlessAudioDevice)_stage.Game.Host.Audio).Cues, c => c.Clip == "bow_shot");
+        Assert.Contains(_stage.Game.Sound.Cues, c => c.Clip == "bow_shot");
     }
 
     [Fact]

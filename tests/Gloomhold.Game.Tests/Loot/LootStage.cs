@@ -42,9 +42,9 @@ internal sealed class LootStage : IDisposable
     public PlayerClass Hero => HeroInformation.player!;
     public SceneObject Player => Scene.Find(HeroBuilder.PlayerName)!;
     public AdsManager Ads => Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
-    public string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    public string[] Heard() => Game.Heard();
 
     /// <summary>The draws the game makes next, in order.</summary>
     public ForcedDraws Force(params int[] draws)

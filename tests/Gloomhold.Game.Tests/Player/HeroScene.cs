@@ -57,10 +57,10 @@ public sealed class HeroScene : IDisposable
     public Slider HealthBar => Manager.sliderHelth!;
     public Slider ExperienceBar => Manager.sliderExperiance!;
     public string? Animation => Player.GetComponent<Animator>()!.CurrentState;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
     /// <summary>The clips heard since the last clear.</summary>
-    public string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    public string[] Heard() => Game.Heard();
 
     /// <summary>Makes the next draw of a 1-to-100 roll come out as <paramref name="roll"/>.</summary>
     public void NextRoll(int roll)

@@ -35,7 +35,7 @@ internal sealed class DungeonStage : IDisposable
     public Scene Scene => Game.Scene;
     public SceneObject Player => Scene.Find("player")!;
     public PlayerClass Hero => HeroInformation.player!;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
     public SceneObject Room(int i) => Scene.Find("Rooms")!.GetChild(i);
 

@@ -50,7 +50,7 @@ public sealed class RunEndStage : IDisposable
     public EndGame EndScreen => HeroInformation.endGameScript!;
     public bool EndScreenOpen => EndScreen.Owner.ActiveInHierarchy;
     public InterludeScreen Interlude => Game.Scene.FindComponents<InterludeScreen>(includeInactive: true).Single();
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
     /// <summary>The end screen's button by its object name ("resurection", "resurection100", "repeat", "quit").</summary>
     public SceneObject EndButton(string name) => EndScreen.Owner.FindChild("panel")!.FindChild(name)!;
