@@ -17,21 +17,11 @@ public sealed class AutoplayRunTests : IDisposable
 
     private (int Code, string Output, List<JsonElement> Journal, JsonDocument Dump) Run(int frames, int seed = 1, string store = "data")
     {
-        var output = new StringWriter();
-        var before = Console.Out;
-        Console.SetOut(output);
-        int code;
-        try
-        {
-            code = GameProgram.Run(["--headless", "--autoplay", "--frames", $"{frames}", "--seed", $"{seed}", "--data-dir", PathOf(store),
-                "--journal", PathOf("journal.jsonl"), "--dump-state", PathOf("dump.json")]);
-        }
-        finally
-        {
-            Console.SetOut(before);
-        }
+        var code = 0;
+        var output = ConsoleCapture.Out(() => code = GameProgram.Run(["--headless", "--autoplay", "--frames", $"{frames}", "--seed", $"{seed}",
+            "--data-dir", PathOf(store), "--journal", PathOf("journal.jsonl"), "--dump-state", PathOf("dump.json")]));
         var journal = _run.Journal("journal.jsonl");
-        return (code, output.ToString(), journal, _run.Dump("dump.json"));
+        return (code, output, journal, _run.Dump("dump.json"));
     }
 
     private static string Kind(JsonElement e) => JournalLog.Kind(e);
