@@ -46,6 +46,13 @@ internal sealed class LootStage : IDisposable
 
     public string[] Heard() => Game.Heard();
 
+    /// <summary>A characteristic as upgrades would leave it, above its usual cap when a test needs it.</summary>
+    public static void Set(Characteristic c, int value)
+    {
+        c.maxValue = Math.Max(c.maxValue, value);
+        c.value = c.bonus = value;
+    }
+
     /// <summary>The draws the game makes next, in order.</summary>
     public ForcedDraws Force(params int[] draws)
     {
