@@ -66,7 +66,7 @@ public sealed class RunEndStage : IDisposable
     public void Click(SceneObject obj)
     {
         Assert.True(obj.ActiveInHierarchy, $"'{obj.Name}' is not shown");
-        Game.Input.Click(Game.Host.Ui.CenterOf(obj));
+        Game.Input.ClickOn(obj);
     }
 
     /// <summary>Lets a started interlude run to its end and its answers arrive.</summary>

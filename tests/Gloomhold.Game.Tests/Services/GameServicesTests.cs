@@ -49,7 +49,7 @@ public sealed class GameServicesTests : IDisposable
 
     private static LeaderboardScreen Board(TestGame game) => game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single();
 
-    private static void Click(TestGame game, SceneObject obj) => game.Input.Click(game.Host.Ui.CenterOf(obj));
+    private static void Click(TestGame game, SceneObject obj) => game.Input.ClickOn(obj);
 
     private static void SignInAs(TestGame game, string name)
     {
