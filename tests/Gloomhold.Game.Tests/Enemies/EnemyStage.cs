@@ -63,6 +63,9 @@ internal sealed class EnemyStage : IDisposable
 
     public RandomEnemy Spawner(int i) => Scene.Find(EnemyBuilder.PoolName)!.GetChild(i).GetComponent<RandomEnemy>()!;
 
+    /// <summary>The shown enemies' names, sorted.</summary>
+    public List<string> Shown() => [.. Scene.FindComponents<EnemyScript>().Select(e => e.Owner.Name).Order()];
+
     public EnemyManager Effects(int i) => Spawner(i).GetComponent<EnemyManager>()!;
 
     /// <summary>Shows member <paramref name="member"/> of spawner <paramref name="spawner"/> at
