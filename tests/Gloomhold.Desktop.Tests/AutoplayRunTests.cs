@@ -9,34 +9,22 @@ namespace Gloomhold.Desktop.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class AutoplayRunTests : IDisposable
 {
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-autoplay-");
+    private readonly RunFolder _run = new("gloomhold-autoplay-");
 
-    public AutoplayRunTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string PathOf(string name) => Path.Combine(_folder, name);
+    private string PathOf(string name) => _run.PathOf(name);
 
     private (int Code, string Output, List<JsonElement> Journal, JsonDocument Dump) Run(int frames, int seed = 1, string store = "data")
     {
-        var output = new StringWriter();
-        var before = Console.Out;
-        Console.SetOut(output);
-        int code;
-        try
-        {
-            code = GameProgram.Run(["--headless", "--autoplay", "--frames", $"{frames}", "--seed", $"{seed}", "--data-dir", PathOf(store),
-                "--journal", PathOf("journal.jsonl"), "--dump-state", PathOf("dump.json")]);
-        }
-        finally
-        {
-            Console.SetOut(before);
-        }
-        var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        return (code, output.ToString(), journal, JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json"))));
+        var code = 0;
+        var output = ConsoleCapture.Out(() => code = GameProgram.Run(["--headless", "--autoplay", "--frames", $"{frames}", "--seed", $"{seed}",
+            "--data-dir", PathOf(store), "--journal", PathOf("journal.jsonl"), "--dump-state", PathOf("dump.json")]));
+        var journal = _run.Journal("journal.jsonl");
+        return (code, output, journal, _run.Dump("dump.json"));
     }
 
-    private static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
+    private static string Kind(JsonElement e) => JournalLog.Kind(e);
 
     private static int Room(JsonElement e) => e.GetProperty("room").GetInt32();
 

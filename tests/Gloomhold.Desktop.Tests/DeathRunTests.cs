@@ -15,24 +15,22 @@ public sealed class DeathRunTests : IDisposable
     private const string Repeat = "500 550";
     private const string Quit = "780 550";
 
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-death-");
+    private readonly RunFolder _run = new("gloomhold-death-");
 
-    public DeathRunTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string PathOf(string name) => Path.Combine(_folder, name);
+    private string PathOf(string name) => _run.PathOf(name);
 
     private (int Code, JsonDocument Dump, List<JsonElement> Journal) Run(string script, params string[] more)
     {
-        File.WriteAllText(PathOf("input.txt"), script);
+        _run.Write("input.txt", script);
         var code = GameProgram.Run(["--headless", "--scene", "death", "--frames", "330", "--seed", "5", "--data-dir", PathOf("data"),
             "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json"), "--journal", PathOf("journal.jsonl"), .. more]);
-        var journal = File.ReadAllLines(PathOf("journal.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        return (code, JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json"))), journal);
+        var journal = _run.Journal("journal.jsonl");
+        return (code, _run.Dump("dump.json"), journal);
     }
 
-    private static string Kind(JsonElement e) => e.GetProperty("kind").GetString()!;
+    private static string Kind(JsonElement e) => JournalLog.Kind(e);
 
     [Fact]
     public void Struck_down_in_the_entrance_hall_the_hero_starts_over_from_the_end_screen_with_no_score_and_full_health()

@@ -7,18 +7,16 @@ namespace Gloomhold.Desktop.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class DialogueRunTests : IDisposable
 {
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-talk-");
+    private readonly RunFolder _run = new("gloomhold-talk-");
 
-    public DialogueRunTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string Path(string name) => System.IO.Path.Combine(_folder, name);
+    private string Path(string name) => _run.PathOf(name);
 
     [Fact]
     public void Answering_1_twice_shows_dialogue_0_the_answers_effects_and_the_changed_meeting_state()
     {
-        File.WriteAllText(Path("input.txt"), """
+        _run.Write("input.txt", """
             # the stranger speaks at once; answer 1, twice
             1.0 down 1
             1.1 up 1
@@ -29,16 +27,16 @@ public sealed class DialogueRunTests : IDisposable
         Assert.Equal(0, GameProgram.Run(["--headless", "--scene", "dialogue", "--frames", "180", "--seed", "5", "--data-dir", Path("data"),
             "--input", Path("input.txt"), "--journal", Path("run.jsonl"), "--dump-state", Path("run.json")]));
 
-        var events = File.ReadAllLines(Path("run.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
-        string[] Of(string kind, Func<JsonElement, string> field) => [.. events.Where(e => e.GetProperty("kind").GetString() == kind).Select(field)];
-        var freshHero = events.First(e => e.GetProperty("kind").GetString() == "load").GetProperty("fresh hero").GetBoolean();
+        var events = _run.Journal("run.jsonl");
+        string[] Of(string kind, Func<JsonElement, string> field) => [.. events.Where(e => JournalLog.Kind(e) == kind).Select(field)];
+        var freshHero = events.First(e => JournalLog.Kind(e) == "load").GetProperty("fresh hero").GetBoolean();
         Assert.True(freshHero);
         Assert.Equal(["FirstMeet"], Of("conversation opened", e => e.GetProperty("statePlayerForDialogue").GetString()!));
         Assert.Equal(["0.0", "0.1", "0.3"], Of("dialogue shown", e => $"{e.GetProperty("dialogue").GetInt32()}.{e.GetProperty("node").GetInt32()}"));
         Assert.Equal(["carma neutral, nul 0, reward none, next node 1", "carma neutral, nul 0, reward none, next node 3"],
             Of("answer chosen", e => e.GetProperty("effects").GetString()!));
 
-        var dump = JsonDocument.Parse(File.ReadAllBytes(Path("run.json"))).RootElement;
+        var dump = _run.Dump("run.json").RootElement;
         Assert.Equal("CommonMeet", dump.GetProperty("hero").GetProperty("statePlayerForDialogue").GetString());
         var dialogue = dump.GetProperty("dialogue");
         Assert.True(dialogue.GetProperty("open").GetBoolean());

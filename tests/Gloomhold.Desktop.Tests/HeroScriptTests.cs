@@ -10,17 +10,15 @@ namespace Gloomhold.Desktop.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class HeroScriptTests : IDisposable
 {
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-hero-");
+    private readonly RunFolder _run = new("gloomhold-hero-");
 
-    public HeroScriptTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string PathOf(string name) => Path.Combine(_folder, name);
+    private string PathOf(string name) => _run.PathOf(name);
 
     private int Run(string script, int frames)
     {
-        File.WriteAllText(PathOf("input.txt"), script);
+        _run.Write("input.txt", script);
         return GameProgram.Run(["--headless", "--frames", frames.ToString(), "--data-dir", PathOf("data"),
             "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json"), "--no-training"]);
     }
@@ -30,7 +28,7 @@ public sealed class HeroScriptTests : IDisposable
     {
         Assert.Equal(0, Run("0 down w\n2 up w\n", 240));
 
-        using var dump = JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json")));
+        using var dump = _run.Dump("dump.json");
         var player = dump.RootElement.GetProperty("player");
         var position = player.GetProperty("position").EnumerateArray().Select(p => p.GetSingle()).ToArray();
         var room = DungeonPlan.Rooms[0];
@@ -47,7 +45,7 @@ public sealed class HeroScriptTests : IDisposable
     {
         Assert.Equal(0, Run("0.5 down escape\n", 600));
 
-        using var dump = JsonDocument.Parse(File.ReadAllBytes(PathOf("dump.json")));
+        using var dump = _run.Dump("dump.json");
         Assert.InRange(dump.RootElement.GetProperty("time").GetDouble(), 0.5, 0.6);
         using var store = KeyValueStore.Open(PathOf("data"));
         Assert.True(store.HasKey(GameController.SaveKey));

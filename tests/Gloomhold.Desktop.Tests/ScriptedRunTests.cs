@@ -11,19 +11,12 @@ namespace Gloomhold.Desktop.Tests;
 [Collection(GameRunCollection.Name)]
 public sealed class ScriptedRunTests : IDisposable
 {
-    private readonly string _folder = ScratchFolder.NewPath("gloomhold-scripted-");
+    private readonly RunFolder _run = new("gloomhold-scripted-");
 
-    public ScriptedRunTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose() => ScratchFolder.Delete(_folder);
-
-    private string File(string name, string? text = null)
-    {
-        var path = Path.Combine(_folder, name);
-        if (text != null)
-            System.IO.File.WriteAllText(path, text);
-        return path;
-    }
+    /// <summary>The path of <paramref name="name"/> in the run folder, written with <paramref name="text"/> if given.</summary>
+    private string File(string name, string? text = null) => text == null ? _run.PathOf(name) : _run.Write(name, text);
 
     private const string Script = """
         # walk in, attack, click the middle of the screen, open and close a page with keys
@@ -58,7 +51,7 @@ public sealed class ScriptedRunTests : IDisposable
     {
         Assert.Equal(0, Run("run", "--no-training"));
 
-        using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("run.json")));
+        using var dump = _run.Dump("run.json");
         var root = dump.RootElement;
         Assert.Equal(("game", 150, 2.5), (root.GetProperty("scene").GetString(), root.GetProperty("frames").GetInt32(),
             root.GetProperty("time").GetDouble()));
@@ -77,7 +70,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal((2.0, 0.0, 10.0), (player.GetProperty("position")[0].GetDouble(), player.GetProperty("position")[1].GetDouble(),
             player.GetProperty("position")[2].GetDouble()));
         Assert.Equal(["GameUI", "Dialogue", "SignInPrompt"], root.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
-        Assert.DoesNotContain(_folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
+        Assert.DoesNotContain(_run.Folder, System.IO.File.ReadAllText(File("run.json")), StringComparison.Ordinal);
 
         var lines = System.IO.File.ReadAllLines(File("run.jsonl"));
         var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
@@ -93,11 +86,10 @@ public sealed class ScriptedRunTests : IDisposable
         // The offers scene opens the gold offer at 0.75 s and asks for the doubling video at 1.75 s.
         Assert.Equal(0, off ? Run("offers", "--scene", "offers", "--no-interlude") : Run("offers", "--scene", "offers"));
 
-        using var dump = JsonDocument.Parse(System.IO.File.ReadAllBytes(File("offers.json")));
+        using var dump = _run.Dump("offers.json");
         var ads = dump.RootElement.GetProperty("ads");
         Assert.Equal(("offer", !off), (ads.GetProperty("panel").GetString(), ads.GetProperty("showing").GetBoolean()));
-        var kinds = System.IO.File.ReadAllLines(File("offers.jsonl"))
-            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()).ToList();
+        var kinds = _run.Journal("offers.jsonl").Select(JournalLog.Kind).ToList();
         Assert.Equal(off, kinds.Contains("no interlude loaded"));
         Assert.Equal(off, kinds.Contains("interlude not shown"));
         Assert.Equal(!off, kinds.Contains("interlude shown"));
@@ -132,7 +124,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Null(InputScriptFile.Read(File("no-such-file.txt"), out var error));
         Assert.Contains("cannot be read", error);
         Assert.Equal(2, Run("missing", "--input", File("no-such-file.txt")));
-        Assert.Equal(2, Run("folder", "--input", _folder));
+        Assert.Equal(2, Run("folder", "--input", _run.Folder));
     }
 
     [Fact]

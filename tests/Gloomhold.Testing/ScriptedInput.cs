@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Testing;
 
@@ -47,6 +48,9 @@ public sealed class ScriptedInput
         PointerUp();
         _game.RunFrames(1);
     }
+
+    /// <summary>Press and release at the centre of <paramref name="obj"/> on screen, one frame each.</summary>
+    public void ClickOn(SceneObject obj) => Click(_game.Host.Ui.CenterOf(obj));
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in
     /// <paramref name="steps"/> frames and keeps holding there (call <see cref="PointerUp"/> to let go).</summary>

@@ -1,4 +1,5 @@
 using Gloomhold.Engine;
+using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Testing;
@@ -34,6 +35,12 @@ public sealed class TestGame : IDisposable
     public ScriptedInput Input { get; }
     public string DataFolder { get; }
     private bool OwnsDataFolder { get; }
+
+    /// <summary>The headless sound device: the cues played, in order.</summary>
+    public HeadlessAudioDevice Sound => (HeadlessAudioDevice)Host.Audio;
+
+    /// <summary>The clips heard since the last clear.</summary>
+    public string[] Heard() => [.. Sound.Cues.Select(c => c.Clip)];
 
     /// <summary>The live scene.</summary>
     public Scene Scene => Host.Scenes.Active ?? throw new InvalidOperationException("No scene is live.");

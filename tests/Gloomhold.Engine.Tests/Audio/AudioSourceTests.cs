@@ -12,7 +12,7 @@ public sealed class AudioSourceTests
     private static (TestGame Game, AudioSource Source, HeadlessAudioDevice Device) Start()
     {
         var game = new TestGame(scene => scene.Create("GameManager").AddComponent<AudioSource>());
-        return (game, game.Scene.Find("GameManager")!.GetComponent<AudioSource>()!, (HeadlessAudioDevice)game.Host.Audio);
+        return (game, game.Scene.Find("GameManager")!.GetComponent<AudioSource>()!, game.Sound);
     }
 
     [Fact]

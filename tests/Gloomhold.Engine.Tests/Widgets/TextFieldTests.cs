@@ -38,7 +38,7 @@ public sealed class TextFieldTests
             game.RunFrames(1);
             Assert.Equal("", field.Value);
 
-            game.Input.Click(game.Host.Ui.CenterOf(field.Owner));
+            game.Input.ClickOn(field.Owner);
             Assert.True(field.IsFocused);
             game.Input.Type("Мира\tXYZ");
             game.RunFrames(1);
@@ -63,7 +63,7 @@ public sealed class TextFieldTests
         {
             var clicked = 0;
             other.OnClick += () => clicked++;
-            game.Input.Click(game.Host.Ui.CenterOf(field.Owner));
+            game.Input.ClickOn(field.Owner);
             Assert.True(game.Host.Ui.KeysBelongToText);
             if (how == "escape")
             {
@@ -72,7 +72,7 @@ public sealed class TextFieldTests
                 Assert.True(game.Host.Ui.KeysBelongToText);
             }
             else
-                game.Input.Click(game.Host.Ui.CenterOf(other.Owner));
+                game.Input.ClickOn(other.Owner);
             game.RunFrames(1);
             game.Input.Type("q");
             game.RunFrames(1);

@@ -26,11 +26,11 @@ public sealed class AudioManagerTests : IDisposable
         StaticState.Reset();
     }
 
-    private HeadlessAudioDevice Device => (HeadlessAudioDevice)_game.Host.Audio;
+    private HeadlessAudioDevice Device => _game.Sound;
 
     private AudioManager Audio => _game.Scene.Find("GameManager")!.GetComponent<AudioManager>()!;
 
-    private string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    private string[] Heard() => _game.Heard();
 
     public static TheoryData<string, string> Cues => new()
     {

@@ -78,7 +78,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         var s = HeroInformation.player!.settings;
         Assert.Equal((0.75f, 0.25f, 1.26f), (s.music, s.sound, s.joystick));
         Assert.Equal((0.75f, 1.26f), (Music.Volume, Panel.pad!.VerticalSensitivity));
-        var device = (HeadlessAudioDevice)_game.Host.Audio;
+        var device = _game.Sound;
         device.ClearCues();
         _game.Scene.FindComponent<AudioManager>()!.MenuAudio(0);
         Assert.Equal(0.25f, device.Cues.Single().Volume);

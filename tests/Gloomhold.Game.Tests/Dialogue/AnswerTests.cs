@@ -1,4 +1,3 @@
-using Gloomhold.Engine.Audio;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
@@ -155,7 +154,7 @@ public sealed class AnswerTests : IDisposable
     public void Every_answer_clicks_and_the_journal_tells_its_effects()
     {
         var talk = Talk(new PlayerAnswer { nextNodeId = 1, isCarmaChange = true, carma = Carma.positive });
-        var device = (HeadlessAudioDevice)talk.Game.Host.Audio;
+        var device = talk.Game.Sound;
         talk.Open();
         device.ClearCues();
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
@@ -14,7 +13,7 @@ namespace Gloomhold.Game.Tests.Dialogue;
 /// window, press answers as the player would, read the journal.</summary>
 public sealed class Conversation : IDisposable
 {
-    private readonly MemoryStream _journal = new();
+    private readonly JournalLog _journal;
 
     /// <param name="database">Replaces the shipped dialogues.</param>
     /// <param name="russian">The system speaks Russian, so the game does.</param>
@@ -22,7 +21,7 @@ public sealed class Conversation : IDisposable
     public Conversation(DataBaseDialogue? database = null, bool russian = false, bool met = true, string? dataFolder = null)
     {
         Game = new TestGame(dataFolder: dataFolder, language: russian ? "Russian" : "English");
-        Game.Host.Journal.Attach(_journal);
+        _journal = new JournalLog(Game.Host);
         Game.Load(GameScene.Build, "game");
         Game.RunFrames(1);
         Manager = Game.Scene.FindComponent<DialogueManager>()!;
@@ -68,13 +67,7 @@ public sealed class Conversation : IDisposable
     private List<SceneObject> RowObjects => [.. Manager.answerContainer!.Children];
 
     /// <summary>The journal's events of <paramref name="kind"/>.</summary>
-    public List<JsonElement> Journal(string kind) =>
-        [.. Encoding.UTF8.GetString(_journal.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("kind").GetString() == kind)];
+    public List<JsonElement> Journal(string kind) => _journal.Entries(kind);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        _journal.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

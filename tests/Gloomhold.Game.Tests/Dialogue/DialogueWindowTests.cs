@@ -103,7 +103,7 @@ public sealed class DialogueWindowTests : IDisposable
         Assert.Empty(talk.Journal("answer chosen"));
         // Outside a talk the key is the first skill's, still locked: it opened the hero menu. Close it.
         var menu = talk.Game.Scene.Find("MenuUi")!;
-        talk.Game.Input.Click(talk.Game.Host.Ui.CenterOf(menu.FindChild("panel")!.FindChild("close")!));
+        talk.Game.Input.ClickOn(menu.FindChild("panel")!.FindChild("close")!);
         Assert.False(menu.ActiveSelf);
         Assert.False(GameController.pause);
 
@@ -118,9 +118,9 @@ public sealed class DialogueWindowTests : IDisposable
         talk.Game.RunFrames(1);
         Assert.Equal((5, 0), talk.Shown);
 
-        talk.Game.Input.Click(talk.Game.Host.Ui.CenterOf(talk.Manager.answerContainer!.GetChild(1)));
+        talk.Game.Input.ClickOn(talk.Manager.answerContainer!.GetChild(1));
         Assert.Equal((5, 1), talk.Shown);
-        talk.Game.Input.Click(talk.Game.Host.Ui.CenterOf(talk.Manager.answerContainer!.GetChild(0)));
+        talk.Game.Input.ClickOn(talk.Manager.answerContainer!.GetChild(0));
         Assert.False(talk.Manager.IsOpen);
         Assert.Equal([2, 3, 2, 1], talk.Journal("answer chosen").Select(e => e.GetProperty("answer").GetInt32()));
     }

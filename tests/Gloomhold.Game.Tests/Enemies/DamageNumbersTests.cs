@@ -14,18 +14,13 @@ public sealed class DamageNumbersTests : IDisposable
 
     public DamageNumbersTests()
     {
-        StaticState.Reset();
         _stage = new EnemyStage();
         _skeleton = _stage.Spawned(0, new Vector3(0, 0, 6));
         _skeleton.Wait();
         _skeleton.enemy.armor.value = 0;
     }
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private DamageNumbers Numbers => _stage.Scene.Find(DamageNumbers.ObjectName)!.GetComponent<DamageNumbers>()!;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Game.Enemies;
@@ -19,17 +18,9 @@ public sealed class EnemyAttackTests : IDisposable
 
     private readonly EnemyStage _stage;
 
-    public EnemyAttackTests()
-    {
-        StaticState.Reset();
-        _stage = new EnemyStage(spawners: 2);
-    }
+    public EnemyAttackTests() => _stage = new EnemyStage(spawners: 2);
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private List<string> StruckBy(string name) =>
         [.. _stage.Journal.Entries("hero struck").Where(e => e.GetProperty("by").GetString() == name).Select(e => e.GetProperty("record").GetString()!)];
@@ -138,7 +129,7 @@ public sealed class EnemyAttackTests : IDisposable
         var archer = _stage.Spawned(Archer, new Vector3(0, 0, 4.5f));
         _stage.Game.RunUntil(() => StruckBy(archer.FullName).Count > 0, 4f);
         Assert.Contains("bow True", StruckBy(archer.FullName)[0]);
-        Assert.Contains(((HeadlessAudioDevice)_stage.Game.Host.Audio).Cues, c => c.Clip == "bow_shot");
+        Assert.Contains(_stage.Game.Sound.Cues, c => c.Clip == "bow_shot");
     }
 
     [Fact]

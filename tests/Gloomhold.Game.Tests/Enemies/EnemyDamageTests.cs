@@ -24,21 +24,16 @@ public sealed class EnemyDamageTests : IDisposable
 
     public EnemyDamageTests()
     {
-        StaticState.Reset();
         _stage = new EnemyStage();
         Level(LevelType.commonLevel);
     }
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private static void Level(LevelType type, int currentLevel = 0) =>
         GamePlayManager.level = new Level { levelType = type, currentLevel = currentLevel, index = 4, enemyType = new int[5] };
 
-    private HeadlessAudioDevice Audio => (HeadlessAudioDevice)_stage.Game.Host.Audio;
+    private HeadlessAudioDevice Audio => _stage.Game.Sound;
 
     private bool Heard(string clip) => Audio.Cues.Any(c => c.Clip == clip);
 

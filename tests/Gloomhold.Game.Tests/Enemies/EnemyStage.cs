@@ -23,6 +23,7 @@ internal sealed class EnemyStage : IDisposable
 
     public EnemyStage(int spawners = 1, Action<PlayerClass>? hero = null, int seed = 1)
     {
+        StaticState.Reset();
         var record = new PlayerClass("Tester");
         hero?.Invoke(record);
         Game = new TestGame(seed: seed);
@@ -62,6 +63,9 @@ internal sealed class EnemyStage : IDisposable
 
     public RandomEnemy Spawner(int i) => Scene.Find(EnemyBuilder.PoolName)!.GetChild(i).GetComponent<RandomEnemy>()!;
 
+    /// <summary>The shown enemies' names, sorted.</summary>
+    public List<string> Shown() => [.. Scene.FindComponents<EnemyScript>().Select(e => e.Owner.Name).Order()];
+
     public EnemyManager Effects(int i) => Spawner(i).GetComponent<EnemyManager>()!;
 
     /// <summary>Shows member <paramref name="member"/> of spawner <paramref name="spawner"/> at
@@ -87,5 +91,9 @@ internal sealed class EnemyStage : IDisposable
 
     public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        StaticState.Reset();
+    }
 }

@@ -21,17 +21,9 @@ public sealed class EnemyStateTests : IDisposable
 
     private readonly EnemyStage _stage;
 
-    public EnemyStateTests()
-    {
-        StaticState.Reset();
-        _stage = new EnemyStage();
-    }
+    public EnemyStateTests() => _stage = new EnemyStage();
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private static Animator AnimatorOf(EnemyScript e) => e.animator!;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gloomhold.Engine.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
@@ -13,16 +12,11 @@ public sealed class FireAndBatTests : IDisposable
 
     public FireAndBatTests()
     {
-        StaticState.Reset();
         // A hero who outlasts every burn of a test.
         _stage = new EnemyStage(spawners: 0, hero: h => h.helth.value = h.helth.bonus = 5000);
     }
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private List<(double Time, string Record)> Burns() =>
         [.. _stage.Journal.Entries("hero struck").Select(e => (e.GetProperty("time").GetDouble(), e.GetProperty("record").GetString()!))];
@@ -47,7 +41,7 @@ public sealed class FireAndBatTests : IDisposable
         // A new burn starts at the first physics tick after the lock's frame: a frame or two late.
         foreach (var gap in burns.Zip(burns.Skip(1), (a, b) => b.Time - a.Time))
             Assert.InRange(gap, Fire.LockSeconds + 1 / 60f - 1e-3, Fire.LockSeconds + 2 / 60f + 1e-3);
-        Assert.Equal(burns.Count, ((HeadlessAudioDevice)_stage.Game.Host.Audio).Cues.Count(c => c.Clip == "magic_fire"));
+        Assert.Equal(burns.Count, _stage.Game.Sound.Cues.Count(c => c.Clip == "magic_fire"));
     }
 
     [Fact]

@@ -10,26 +10,16 @@ public sealed class SpawnerTests : IDisposable
 {
     private readonly EnemyStage _stage;
 
-    public SpawnerTests()
-    {
-        StaticState.Reset();
-        _stage = new EnemyStage(spawners: 10, hero: h => h.dungeonLevel = 3);
-    }
+    public SpawnerTests() => _stage = new EnemyStage(spawners: 10, hero: h => h.dungeonLevel = 3);
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        StaticState.Reset();
-    }
-
-    private List<string> Shown() => [.. _stage.Scene.FindComponents<EnemyScript>().Select(e => e.Owner.Name).Order()];
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void Ten_spawners_on_quotas_3_2_1_0_0_show_a_lich_two_monsters_three_archers_and_four_skeletons()
     {
         GamePlayManager.level = new Level { levelType = LevelType.commonLevel, currentLevel = 1, enemyType = [3, 2, 1, 0, 0] };
         EnemyEvent.EnemyEventSystem(0);
-        var shown = Shown();
+        var shown = _stage.Shown();
         Assert.Equal(1, shown.Count(n => n == "lich"));
         Assert.Equal(2, shown.Count(n => n.StartsWith("monster", StringComparison.Ordinal)));
         Assert.Equal(3, shown.Count(n => n == "archer"));
@@ -44,7 +34,7 @@ public sealed class SpawnerTests : IDisposable
         GamePlayManager.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
         EnemyEvent.EnemyEventSystem(0);
         Assert.Equal(9, _stage.Spawner(0).Index);
-        var shown = Shown();
+        var shown = _stage.Shown();
         Assert.Equal(["Ifrit"], shown.Where(n => n is "Ogre" or "Golem" or "Mino" or "Ifrit"));
         Assert.DoesNotContain("skeleton", shown);
         Assert.Equal((int)EnemyClass.EnemyMagic.fire, _stage.Spawner(0).enemys[9].GetComponent<EnemyScript>()!.enemy.enemyMagic);

@@ -105,22 +105,15 @@ public sealed class ItemCatalogueTests : IDisposable
     [Fact]
     public void A_missing_catalogue_leaves_the_game_without_one_and_says_which_file()
     {
-        var errors = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(errors);
-        try
+        var errors = ConsoleCapture.Error(() =>
         {
             ItemDataManager.itemDataBase = new ItemDataBase();
             using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
             host.Scenes.LoadNow(new("catalogue", -1, "", scene => scene.Create("GameManager").AddComponent<ItemDataManager>()));
             host.Frame(TestGame.FrameTime);
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
+        });
 
         Assert.Null(ItemDataManager.itemDataBase);
-        Assert.Contains("DataBase/Items/ItemData", errors.ToString());
+        Assert.Contains("DataBase/Items/ItemData", errors);
     }
 }

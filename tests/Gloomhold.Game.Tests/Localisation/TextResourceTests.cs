@@ -45,21 +45,7 @@ public sealed class TextResourceTests : IDisposable
     private static string[] Entries(string language, string name) =>
         LoadTextFiles.Read(Shipped, language + name, '/');
 
-    private static string Capture(Action action)
-    {
-        var errors = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
-        return errors.ToString();
-    }
+    private static string Capture(Action action) => ConsoleCapture.Error(action);
 
     [Theory]
     [InlineData(0, "RU")]

@@ -5,6 +5,7 @@ using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
+using static Gloomhold.Game.Tests.Loot.LootStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
@@ -22,13 +23,6 @@ public sealed class ChestTests : IDisposable
             Set(hero.miner, miner);
             hero.playerLevel = level;
         });
-
-    /// <summary>A characteristic as upgrades would leave it, above its usual cap when a test needs it.</summary>
-    private static void Set(Characteristic c, int value)
-    {
-        c.maxValue = Math.Max(c.maxValue, value);
-        c.value = c.bonus = value;
-    }
 
     private string Outcome => _stage!.Journal.Entries("chest opened").Single().GetProperty("outcome").GetString()!;
 

@@ -42,9 +42,16 @@ internal sealed class LootStage : IDisposable
     public PlayerClass Hero => HeroInformation.player!;
     public SceneObject Player => Scene.Find(HeroBuilder.PlayerName)!;
     public AdsManager Ads => Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
-    public string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    public string[] Heard() => Game.Heard();
+
+    /// <summary>A characteristic as upgrades would leave it, above its usual cap when a test needs it.</summary>
+    public static void Set(Characteristic c, int value)
+    {
+        c.maxValue = Math.Max(c.maxValue, value);
+        c.value = c.bonus = value;
+    }
 
     /// <summary>The draws the game makes next, in order.</summary>
     public ForcedDraws Force(params int[] draws)

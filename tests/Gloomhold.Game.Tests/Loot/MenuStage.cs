@@ -40,7 +40,7 @@ internal sealed class MenuStage : IDisposable
     public void Click(SceneObject obj)
     {
         Assert.True(obj.ActiveInHierarchy, $"'{obj.Name}' is not shown");
-        Game.Input.Click(Game.Host.Ui.CenterOf(obj));
+        Game.Input.ClickOn(obj);
     }
 
     public static string TextOf(SceneObject obj) => obj.GetComponent<Text>()!.Value;

@@ -5,6 +5,7 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
+using static Gloomhold.Game.Tests.Loot.LootStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
@@ -16,12 +17,6 @@ public sealed class PickupTests : IDisposable
     public void Dispose() => _stage?.Dispose();
 
     private LootStage Stage(Action<PlayerClass>? hero = null) => _stage = new LootStage(hero: hero);
-
-    private static void Set(Characteristic c, int value)
-    {
-        c.maxValue = Math.Max(c.maxValue, value);
-        c.value = c.bonus = value;
-    }
 
     [Theory]
     // A fresh hero's luck of 1 shows a crystal for 11 of the 101 draws; never more than 25.

@@ -1,10 +1,10 @@
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Testing;
 using static Gloomhold.Game.Tests.Player.HeroStage;
 
 namespace Gloomhold.Game.Tests.Player;
@@ -304,17 +304,14 @@ public sealed class AttackTests : IDisposable
     [Fact]
     public void Each_blow_dealt_is_journalled_with_its_rolls_and_the_record_sent()
     {
-        using var journal = new MemoryStream();
-        _stage.Game.Host.Journal.Attach(journal);
+        var journal = new JournalLog(_stage.Game.Host);
         Set(Hero.accurcy, 0);
         var target = _stage.Target("dummy", new Vector3(0, 0, 1.5f));
 
         _stage.Attack.Damage(1);
         _stage.Game.Host.Journal.Close();
 
-        var blow = Encoding.UTF8.GetString(journal.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => JsonDocument.Parse(line).RootElement)
-            .Single(e => e.GetProperty("kind").GetString() == "blow dealt");
+        var blow = journal.Entries("blow dealt").Single();
         Assert.Equal("dummy", blow.GetProperty("target").GetString());
         Assert.Equal("sword, skill 1", blow.GetProperty("by").GetString());
         Assert.Equal("no magic; no element; miss", blow.GetProperty("rolls").GetString());

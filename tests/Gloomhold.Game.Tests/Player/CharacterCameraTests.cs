@@ -38,9 +38,7 @@ public sealed class CharacterCameraTests : IDisposable
         _game.Load(scene =>
         {
             _hero = HeroRig.Build(scene, HeroAt);
-            _camera = scene.Create("Main Camera");
-            _camera.LocalPosition = HeroAt + Offset;
-            _camera.AddComponent<CharacterCamera>();
+            _camera = HeroRig.FollowingCamera(scene, HeroAt);
             more?.Invoke(scene);
         });
     }

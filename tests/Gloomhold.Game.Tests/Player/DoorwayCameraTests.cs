@@ -31,9 +31,7 @@ public sealed class DoorwayCameraTests : IDisposable
         {
             DungeonBuilder.Build(scene);
             HeroRig.Build(scene, hero);
-            camera = scene.Create("Main Camera");
-            camera.LocalPosition = hero + HeroBuilder.CameraOffset;
-            camera.AddComponent<CharacterCamera>();
+            camera = HeroRig.FollowingCamera(scene, hero);
         });
         _game.RunSeconds(4f);
 

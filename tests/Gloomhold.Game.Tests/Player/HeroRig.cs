@@ -36,6 +36,15 @@ internal static class HeroRig
         return player;
     }
 
+    /// <summary>"Main Camera" following a hero at <paramref name="hero"/>, from its standard spot.</summary>
+    public static SceneObject FollowingCamera(Scene scene, Vector3 hero)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.LocalPosition = hero + HeroBuilder.CameraOffset;
+        camera.AddComponent<CharacterCamera>();
+        return camera;
+    }
+
     /// <summary>The facing in degrees, as the state dump gives it: 0 along +Z, 90 along +X.</summary>
     public static float Heading(SceneObject obj) => MathF.Atan2(obj.Forward.X, obj.Forward.Z) * 180f / MathF.PI;
 

@@ -16,13 +16,13 @@ namespace Gloomhold.Game.Tests.Player;
 /// </summary>
 public sealed class HeroScene : IDisposable
 {
-    private readonly MemoryStream _journal = new();
+    private readonly JournalLog _journal;
 
     public HeroScene(Action<TestGame>? beforeFirstFrame = null)
     {
         StaticState.Reset();
         Game = new TestGame();
-        Game.Host.Journal.Attach(_journal);
+        _journal = new JournalLog(Game.Host);
         Game.Load(GameScene.Build, "game");
         Player.GetComponent<Animator>()!.Controller = Controller;
         // The hero on his own: the entrance hall's skeletons would strike him.
@@ -57,10 +57,10 @@ public sealed class HeroScene : IDisposable
     public Slider HealthBar => Manager.sliderHelth!;
     public Slider ExperienceBar => Manager.sliderExperiance!;
     public string? Animation => Player.GetComponent<Animator>()!.CurrentState;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
     /// <summary>The clips heard since the last clear.</summary>
-    public string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    public string[] Heard() => Game.Heard();
 
     /// <summary>Makes the next draw of a 1-to-100 roll come out as <paramref name="roll"/>.</summary>
     public void NextRoll(int roll)
@@ -75,13 +75,7 @@ public sealed class HeroScene : IDisposable
     }
 
     /// <summary>The journal's events of <paramref name="kind"/>, each as its fields.</summary>
-    public List<JsonElement> Events(string kind)
-    {
-        var text = Engine.Diagnostics.Journal.Encoding.GetString(_journal.ToArray());
-        return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => JsonDocument.Parse(line).RootElement)
-            .Where(e => e.GetProperty("kind").GetString() == kind)];
-    }
+    public List<JsonElement> Events(string kind) => _journal.Entries(kind);
 
     public void Dispose()
     {

@@ -59,10 +59,10 @@ internal sealed class HeroStage : IDisposable
     public SkillButton[] Buttons { get; private set; } = [];
     public Attack Attack => Manager.GetComponent<Attack>()!;
     public SceneObject Player => Manager.Owner;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
     public GameController Controller => Game.Scene.Find("GameManager")!.GetComponent<GameController>()!;
 
-    public string[] Heard() => [.. Device.Cues.Select(c => c.Clip)];
+    public string[] Heard() => Game.Heard();
 
     /// <summary>A practice target on the enemies' layer; with <paramref name="body"/> its collider sits on
     /// a child of a body.</summary>

@@ -6,81 +6,82 @@ namespace Gloomhold.Game.Tests.Player;
 [Collection(GameStateCollection.Name)]
 public sealed class PlayerBarTests : IDisposable
 {
-    private HeroScene _s = new();
+    private HeroScene? _scene;
 
-    public void Dispose() => _s.Dispose();
+    private HeroScene S => _scene ??= new HeroScene();
+
+    public void Dispose() => _scene?.Dispose();
 
     [Fact]
     public void The_experience_bar_shows_the_stored_progress_from_the_first_frame()
     {
-        _s.Dispose();
-        _s = new HeroScene(_ => HeroInformation.player!.currentExperience = 575);
+        _scene = new HeroScene(_ => HeroInformation.player!.currentExperience = 575);
 
-        _s.Game.RunSeconds(0.5f);
+        S.Game.RunSeconds(0.5f);
 
-        Assert.Equal(0.5f, _s.ExperienceBar.Value);
+        Assert.Equal(0.5f, S.ExperienceBar.Value);
     }
 
     [Fact]
     public void Ten_kills_of_100_raise_a_fresh_hero_to_level_2_on_the_tenth()
     {
-        var p = _s.Hero;
-        _s.Health.currentHelth = 40;
+        var p = S.Hero;
+        S.Health.currentHelth = 40;
         for (var kill = 1; kill <= 9; kill++)
         {
-            _s.Bar.CheckExperience(100);
+            S.Bar.CheckExperience(100);
             Assert.Equal(115 * kill, p.currentExperience);
         }
-        _s.Game.RunSeconds(0.5f);
-        Assert.Equal(1035f / 1150f, _s.ExperienceBar.Value, 5);
+        S.Game.RunSeconds(0.5f);
+        Assert.Equal(1035f / 1150f, S.ExperienceBar.Value, 5);
         Assert.Equal(1, p.playerLevel);
-        Assert.Empty(_s.Heard());
+        Assert.Empty(S.Heard());
 
-        _s.Bar.CheckExperience(100);
+        S.Bar.CheckExperience(100);
 
         Assert.Equal(2, p.playerLevel);
         Assert.Equal(5, p.experiencePoint);
         Assert.Equal(1, p.cellArtifactes);
         Assert.Equal(3450, p.experience);
         Assert.Equal(0, p.currentExperience);
-        Assert.Equal(p.helth.value, _s.Health.currentHelth);
-        Assert.Equal(["level_up"], _s.Heard());
+        Assert.Equal(p.helth.value, S.Health.currentHelth);
+        Assert.Equal(["level_up"], S.Heard());
         Assert.Equal("2", HeroInformation.playerLevelText!.Value);
         Assert.Equal("5", HeroInformation.experiencePoint!.Value);
-        _s.Game.RunSeconds(0.5f);
-        Assert.Equal(0f, _s.ExperienceBar.Value);
-        Assert.Equal(1f, _s.HealthBar.Value);
-        Assert.Single(_s.Events("level-up"));
+        S.Game.RunSeconds(0.5f);
+        Assert.Equal(0f, S.ExperienceBar.Value);
+        Assert.Equal(1f, S.HealthBar.Value);
+        Assert.Single(S.Events("level-up"));
     }
 
     [Fact]
     public void A_reward_beyond_two_thresholds_raises_one_level_and_the_rest_is_lost()
     {
-        _s.Bar.CheckExperience(10_000);
+        S.Bar.CheckExperience(10_000);
 
-        Assert.Equal(2, _s.Hero.playerLevel);
-        Assert.Equal(0, _s.Hero.currentExperience);
-        Assert.Equal(3450, _s.Hero.experience);
+        Assert.Equal(2, S.Hero.playerLevel);
+        Assert.Equal(0, S.Hero.currentExperience);
+        Assert.Equal(3450, S.Hero.experience);
     }
 
     [Fact]
     public void At_a_level_up_the_glide_to_empty_writes_last_every_frame()
     {
-        _s.Bar.CheckExperience(1000);
-        _s.Game.RunSeconds(0.5f);
-        var last = _s.ExperienceBar.Value;
+        S.Bar.CheckExperience(1000);
+        S.Game.RunSeconds(0.5f);
+        var last = S.ExperienceBar.Value;
         Assert.Equal(1015f / 1150f, last, 5);
 
         // The first glide heads for a share above 1; the second, started after it, for 0.
-        _s.Bar.CheckExperience(1000);
+        S.Bar.CheckExperience(1000);
         for (var frame = 0; frame < 40; frame++)
         {
-            Assert.True(_s.ExperienceBar.Value <= last, $"frame {frame}: the bar rose to {_s.ExperienceBar.Value}");
-            last = _s.ExperienceBar.Value;
-            _s.Game.RunFrames(1);
+            Assert.True(S.ExperienceBar.Value <= last, $"frame {frame}: the bar rose to {S.ExperienceBar.Value}");
+            last = S.ExperienceBar.Value;
+            S.Game.RunFrames(1);
         }
 
-        Assert.Equal(0f, _s.ExperienceBar.Value);
+        Assert.Equal(0f, S.ExperienceBar.Value);
     }
 
     // dungeon level, room level, game level, the experience a kill of 40 adds.
@@ -90,21 +91,21 @@ public sealed class PlayerBarTests : IDisposable
     [InlineData(1, 0, 3, 100)]
     public void Each_call_adds_fifteen_for_each_level_of_depth(int dungeonLevel, int roomLevel, int gameLevel, int added)
     {
-        var p = _s.Hero;
+        var p = S.Hero;
         p.dungeonLevel = dungeonLevel;
         p.gameLevel = gameLevel;
         GamePlayManager.level.currentLevel = roomLevel;
-        var health = _s.Health.currentHelth = 30;
+        var health = S.Health.currentHelth = 30;
 
-        _s.Bar.CheckExperience(40);
+        S.Bar.CheckExperience(40);
 
         Assert.Equal(added, p.currentExperience);
         Assert.Equal(1, p.playerLevel);
         Assert.Equal(0, p.experiencePoint);
         Assert.Equal(1150, p.experience);
-        Assert.Equal(health, _s.Health.currentHelth);
-        Assert.Empty(_s.Heard());
-        _s.Game.RunSeconds(0.5f);
-        Assert.Equal(added / 1150f, _s.ExperienceBar.Value, 5);
+        Assert.Equal(health, S.Health.currentHelth);
+        Assert.Empty(S.Heard());
+        S.Game.RunSeconds(0.5f);
+        Assert.Equal(added / 1150f, S.ExperienceBar.Value, 5);
     }
 }

@@ -13,17 +13,18 @@ public sealed class SkillButtonTests : IDisposable
 {
     private const int Shield = 0, Bird = 1, Whirpool = 2, Ground = 3, Shock = 4;
 
-    private HeroStage _stage;
+    private HeroStage? _stage;
 
-    public SkillButtonTests() => _stage = new HeroStage();
+    /// <summary>The plain stage, unless the test has restaged.</summary>
+    private HeroStage Stage => _stage ??= new HeroStage();
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _stage?.Dispose();
 
     /// <summary>A new stage whose buttons need fire 1 (so the hero's characteristics decide which are
     /// unlocked on the first frame) and cool down for <paramref name="coolDown"/> seconds.</summary>
     private void Restage(float coolDown, int fire = 1, int threshold = 1, Action<SkillButton[]>? then = null)
     {
-        _stage.Dispose();
+        _stage?.Dispose();
         _stage = new HeroStage(buttons =>
         {
             Set(HeroInformation.player!.fire, fire);
@@ -37,29 +38,29 @@ public sealed class SkillButtonTests : IDisposable
         });
     }
 
-    private SkillButton Button(int i) => _stage.Buttons[i];
+    private SkillButton Button(int i) => Stage.Buttons[i];
 
     private static float Fill(SkillButton b) => b.image!.FillAmount;
 
     private static (bool Ready, float Fill, bool Red) Look(SkillButton b) => (!b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red);
 
-    private bool MenuOpen => _stage.Game.Scene.Find(MenuScreensBuilder.MenuName) != null;
+    private bool MenuOpen => Stage.Game.Scene.Find(MenuScreensBuilder.MenuName) != null;
 
     [Fact]
     public void The_buttons_are_siblings_in_the_order_of_their_animations_and_a_fresh_hero_has_every_one_locked()
     {
-        Assert.Equal(["shield", "bird", "whirpool", "ground", "shock"], _stage.Buttons.Select(b => b.Anim));
-        Assert.All(_stage.Buttons, b => Assert.Equal(b.Anim, b.Owner.Name));
-        Assert.All(_stage.Buttons, b => Assert.Same(b.Owner.GetChild(0).GetComponent<Engine.Widgets.Image>(), b.image));
-        Assert.All(_stage.Buttons, b => Assert.True(b.valueSkillRequire > 0 && b.coolDown > 0));
-        Assert.All(_stage.Buttons, b => Assert.Equal((false, true, 1f, true), (b.IsRequire, !b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red)));
+        Assert.Equal(["shield", "bird", "whirpool", "ground", "shock"], Stage.Buttons.Select(b => b.Anim));
+        Assert.All(Stage.Buttons, b => Assert.Equal(b.Anim, b.Owner.Name));
+        Assert.All(Stage.Buttons, b => Assert.Same(b.Owner.GetChild(0).GetComponent<Engine.Widgets.Image>(), b.image));
+        Assert.All(Stage.Buttons, b => Assert.True(b.valueSkillRequire > 0 && b.coolDown > 0));
+        Assert.All(Stage.Buttons, b => Assert.Equal((false, true, 1f, true), (b.IsRequire, !b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red)));
     }
 
     [Fact]
     public void Pressing_a_ready_button_plays_its_skill_and_cools_down()
     {
         Restage(coolDown: 2f);
-        var target = _stage.Target("target", new Vector3(2f, 0, 0));
+        var target = Stage.Target("target", new Vector3(2f, 0, 0));
 
         Button(Ground).PressButton();
 
@@ -68,17 +69,17 @@ public sealed class SkillButtonTests : IDisposable
         Assert.True(Button(Ground).isCoolDown);
         Assert.True(Button(Ground).image!.Color == SkillButton.Red);
         Assert.InRange(Fill(Button(Ground)), 0f, 0.01f);
-        Assert.Equal("ground", _stage.Manager.animator!.CurrentState);
-        Assert.Equal("skill_start", _stage.Heard()[0]);
+        Assert.Equal("ground", Stage.Manager.animator!.CurrentState);
+        Assert.Equal("skill_start", Stage.Heard()[0]);
         // Halfway through, the animation lets the ground strike go.
-        _stage.Game.RunSeconds(0.7f);
+        Stage.Game.RunSeconds(0.7f);
         Assert.Single(target.received);
         Assert.Equal(1, target.received[0].spellID);
-        _stage.Game.RunSeconds(0.61f);
+        Stage.Game.RunSeconds(0.61f);
         Assert.False(HeroInformation.isSkill);
         Assert.True(Button(Ground).isCoolDown);
         Assert.InRange(Fill(Button(Ground)), 0.6f, 0.7f);
-        _stage.Game.RunSeconds(0.75f);
+        Stage.Game.RunSeconds(0.75f);
         Assert.Equal((true, 1f, false), Look(Button(Ground)));
     }
 
@@ -91,16 +92,16 @@ public sealed class SkillButtonTests : IDisposable
         Assert.Equal(unlocked, Button(Whirpool).IsRequire);
 
         Button(Bird).PressButton();
-        _stage.Game.RunSeconds(0.6f); // the bird's cool-down is over, its animation is not
+        Stage.Game.RunSeconds(0.6f); // the bird's cool-down is over, its animation is not
         Button(Whirpool).PressButton();
         Button(Bird).PressButton();
 
-        Assert.Equal("bird", _stage.Manager.animator!.CurrentState);
+        Assert.Equal("bird", Stage.Manager.animator!.CurrentState);
         Assert.False(Button(Whirpool).isCoolDown);
         Assert.False(Button(Bird).isCoolDown);
         Assert.False(GameController.pause);
         Assert.False(MenuOpen);
-        _stage.Game.RunSeconds(0.75f);
+        Stage.Game.RunSeconds(0.75f);
         Assert.False(HeroInformation.isSkill);
         Button(Whirpool).PressButton();
         Assert.Equal(unlocked, Button(Whirpool).isCoolDown);
@@ -110,7 +111,7 @@ public sealed class SkillButtonTests : IDisposable
     [Fact]
     public void A_locked_button_opens_the_menu_and_pauses_and_while_paused_does_nothing()
     {
-        var pauseScreen = _stage.Game.Scene.FindComponents<MenuScreen>(includeInactive: true).Single(s => s.Owner.Name == MenuScreensBuilder.PauseName);
+        var pauseScreen = Stage.Game.Scene.FindComponents<MenuScreen>(includeInactive: true).Single(s => s.Owner.Name == MenuScreensBuilder.PauseName);
         Assert.False(MenuOpen);
         pauseScreen.Owner.SetActive(true);
 
@@ -119,14 +120,14 @@ public sealed class SkillButtonTests : IDisposable
         Assert.True(MenuOpen);
         Assert.False(pauseScreen.Owner.ActiveSelf);
         Assert.True(GameController.pause);
-        Assert.Equal(["pause"], _stage.Heard());
+        Assert.Equal(["pause"], Stage.Heard());
         Assert.False(HeroInformation.isSkill);
 
         Button(Bird).PressButton();
         Assert.True(GameController.pause);
-        Assert.Equal(["pause"], _stage.Heard());
+        Assert.Equal(["pause"], Stage.Heard());
 
-        var menu = _stage.Game.Scene.Find(MenuScreensBuilder.MenuName)!.GetComponent<MenuScreen>()!;
+        var menu = Stage.Game.Scene.Find(MenuScreensBuilder.MenuName)!.GetComponent<MenuScreen>()!;
         Assert.Equal("Hero menu", menu.title!.Value);
         menu.Close();
         Assert.False(MenuOpen);
@@ -136,7 +137,7 @@ public sealed class SkillButtonTests : IDisposable
     [Fact]
     public void A_disabled_controller_no_longer_hears_the_locked_press()
     {
-        _stage.Controller.Enabled = false;
+        Stage.Controller.Enabled = false;
 
         Button(Shield).PressButton();
 
@@ -160,24 +161,24 @@ public sealed class SkillButtonTests : IDisposable
     {
         Restage(coolDown: 4f);
         Button(Bird).PressButton();
-        _stage.Game.RunSeconds(1f);
+        Stage.Game.RunSeconds(1f);
         var before = Fill(Button(Bird));
         Assert.InRange(before, 0.24f, 0.27f);
 
-        _stage.Controller.Pause();
-        _stage.Game.RunSeconds(2f);
+        Stage.Controller.Pause();
+        Stage.Game.RunSeconds(2f);
         Assert.Equal(before, Fill(Button(Bird)));
-        _stage.Controller.Pause();
+        Stage.Controller.Pause();
 
         // The second fill (from where it stood to 1 over 1 + 4 seconds) writes last each frame.
-        _stage.Game.RunSeconds(1f);
+        Stage.Game.RunSeconds(1f);
         Assert.InRange(Fill(Button(Bird)), before + (1 - before) / 5 - 0.01f, before + (1 - before) / 5 + 0.02f);
         Assert.True(Button(Bird).isCoolDown);
         // The first fill still ends with its own 4 seconds: it writes the fill full, and the second,
         // finding it full, ends in the same frame.
-        _stage.Game.RunSeconds(1.95f);
+        Stage.Game.RunSeconds(1.95f);
         Assert.True(Button(Bird).isCoolDown);
-        _stage.Game.RunSeconds(0.1f);
+        Stage.Game.RunSeconds(0.1f);
         Assert.Equal((true, 1f, false), Look(Button(Bird)));
     }
 
@@ -188,7 +189,7 @@ public sealed class SkillButtonTests : IDisposable
     {
         Restage(coolDown: 5f, fire: 3, threshold: 3);
         Button(Bird).PressButton();
-        Set(_stage.Hero.fire, fire);
+        Set(Stage.Hero.fire, fire);
 
         RemoveArtifacte.Raise();
 
@@ -202,7 +203,7 @@ public sealed class SkillButtonTests : IDisposable
         Restage(coolDown: 5f);
         Button(Bird).valueSkillRequire = 50;
         Button(Shock).PressButton();
-        _stage.Game.RunSeconds(1f);
+        Stage.Game.RunSeconds(1f);
 
         HeroInformation.ButtonSet(false);
 
@@ -213,13 +214,13 @@ public sealed class SkillButtonTests : IDisposable
     [Fact]
     public void Raised_characteristics_unlock_the_skills_they_reach_when_checked()
     {
-        Set(_stage.Hero.fire, 1);
-        Set(_stage.Hero.death, 1);
+        Set(Stage.Hero.fire, 1);
+        Set(Stage.Hero.death, 1);
 
         HeroInformation.ButtonSet(true);
 
-        Assert.Equal([true, true, false, false, false], _stage.Buttons.Select(b => b.IsRequire));
-        Assert.Equal([false, false, true, true, true], _stage.Buttons.Select(b => b.image!.Color == SkillButton.Red));
+        Assert.Equal([true, true, false, false, false], Stage.Buttons.Select(b => b.IsRequire));
+        Assert.Equal([false, false, true, true, true], Stage.Buttons.Select(b => b.image!.Color == SkillButton.Red));
     }
 
     [Fact]
@@ -227,7 +228,7 @@ public sealed class SkillButtonTests : IDisposable
     {
         Restage(coolDown: 5f);
         Button(Bird).PressButton();
-        _stage.Game.RunSeconds(0.5f);
+        Stage.Game.RunSeconds(0.5f);
         var fill = Fill(Button(Bird));
         HeroInformation.player = new PlayerClass("Player");
 
@@ -237,7 +238,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.False(Button(Bird).IsRequire);
         // The animation's hold was cut short with the button's sequences: the hero is free.
         Assert.False(HeroInformation.isSkill);
-        _stage.Game.RunSeconds(1f);
+        Stage.Game.RunSeconds(1f);
         Assert.Equal(1f, Fill(Button(Bird)));
         Assert.NotEqual(fill, Fill(Button(Bird)));
     }
@@ -250,10 +251,10 @@ public sealed class SkillButtonTests : IDisposable
     {
         Restage(coolDown: 5f);
 
-        _stage.Game.Input.Tap(key);
-        _stage.Game.RunFrames(1);
+        Stage.Game.Input.Tap(key);
+        Stage.Game.RunFrames(1);
 
-        Assert.Equal(_stage.Buttons.Select((b, i) => i == pressed), _stage.Buttons.Select(b => b.isCoolDown));
-        Assert.Equal(_stage.Buttons[pressed].Anim, _stage.Manager.animator!.CurrentState);
+        Assert.Equal(Stage.Buttons.Select((b, i) => i == pressed), Stage.Buttons.Select(b => b.isCoolDown));
+        Assert.Equal(Stage.Buttons[pressed].Anim, Stage.Manager.animator!.CurrentState);
     }
 }

@@ -15,17 +15,9 @@ public sealed class DoorTests : IDisposable
 {
     private readonly DungeonStage _s;
 
-    public DoorTests()
-    {
-        StaticState.Reset();
-        _s = new DungeonStage();
-    }
+    public DoorTests() => _s = new DungeonStage();
 
-    public void Dispose()
-    {
-        _s.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _s.Dispose();
 
     private void KillAll()
     {

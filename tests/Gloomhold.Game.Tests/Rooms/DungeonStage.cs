@@ -4,6 +4,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Tests.Enemies;
 using Gloomhold.Testing;
@@ -35,7 +36,8 @@ internal sealed class DungeonStage : IDisposable
     public Scene Scene => Game.Scene;
     public SceneObject Player => Scene.Find("player")!;
     public PlayerClass Hero => HeroInformation.player!;
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
+    public GamePlayManager Run => Scene.Find("GameManager")!.GetComponent<GamePlayManager>()!;
 
     public SceneObject Room(int i) => Scene.Find("Rooms")!.GetChild(i);
 
@@ -49,7 +51,7 @@ internal sealed class DungeonStage : IDisposable
         return corridor.Children.Select(c => c.GetComponent<Door>()).First(d => d != null)!;
     }
 
-    public Teleporter Teleporter(int i) => Scene.Find("GameManager")!.GetComponent<Game.Run.GamePlayManager>()!.teleports[i].GetComponent<Teleporter>()!;
+    public Teleporter Teleporter(int i) => Run.teleports[i].GetComponent<Teleporter>()!;
 
     /// <summary>Puts the hero at <paramref name="at"/> and runs two frames (at least one physics step).</summary>
     public void Put(Vector3 at)

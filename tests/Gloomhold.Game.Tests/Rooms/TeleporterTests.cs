@@ -30,8 +30,6 @@ public sealed class TeleporterTests : IDisposable
         h.dungeonLevel = dungeonLevel;
     });
 
-    private static GamePlayManager Run(DungeonStage s) => s.Scene.Find("GameManager")!.GetComponent<GamePlayManager>()!;
-
     [Theory]
     [InlineData(1, false, 1, 0, 1, 1, 0)]
     [InlineData(8, false, 1, 3, 1, 4, 1)]
@@ -44,7 +42,7 @@ public sealed class TeleporterTests : IDisposable
         var teleporter = s.Teleporter(i);
         Assert.Equal(last, teleporter.last);
         s.Enter(room == 1 ? 8 : room);
-        Run(s).ActivateTeleport(i);
+        s.Run.ActivateTeleport(i);
 
         s.Put(teleporter.Owner.Position);
         s.Game.RunUntil(() => !teleporter.Owner.ActiveSelf, 5f);
@@ -67,7 +65,7 @@ public sealed class TeleporterTests : IDisposable
         var s = Stage(1, 0);
         s.Enter(8);
         var teleporter = s.Teleporter(0);
-        Run(s).ActivateTeleport(0);
+        s.Run.ActivateTeleport(0);
         var heard = new List<string>();
         EnemyEvent.CloseDoor += () => heard.Add($"doors {GamePlayManager.isLevel}");
         EnemyEvent.CloseChestes += b => heard.Add($"chests {b} {GamePlayManager.isLevel}");
@@ -93,7 +91,7 @@ public sealed class TeleporterTests : IDisposable
         var s = Stage(1, 2);
         s.Enter(8);
         var teleporter = s.Teleporter(0);
-        Run(s).ActivateTeleport(0);
+        s.Run.ActivateTeleport(0);
         s.Put(teleporter.Owner.Position);
         s.Game.RunSeconds(DungeonPlan.TeleportDelay + 0.1f);
 
@@ -113,7 +111,7 @@ public sealed class TeleporterTests : IDisposable
         Assert.False(teleporter.Owner.ActiveSelf);
         var audio = s.Scene.Find("GameManager")!.GetComponent<Game.Audio.AudioManager>()!;
 
-        Run(s).ActivateTeleport(0);
+        s.Run.ActivateTeleport(0);
 
         Assert.True(teleporter.teleFX!.IsPlaying);
         Assert.Same(audio.commonSceneAudio[1], audio.audioSource!.Clip);

@@ -1,4 +1,3 @@
-using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
@@ -30,7 +29,7 @@ public sealed class FirstTests : IDisposable
             shown.Add(bar.Value);
         }
 
-        Assert.Equal(LoadingScene.FirstRecipe, ((HeadlessAudioDevice)game.Host.Audio).Cues[0].Clip);
+        Assert.Equal(LoadingScene.FirstRecipe, game.Sound.Cues[0].Clip);
         Assert.Equal(GameScenes.GameIndex, game.Scene.BuildIndex);
         Assert.True(first.Load!.IsDone);
         // A real bar: it never goes back, passes through many values on the way, and the game scene

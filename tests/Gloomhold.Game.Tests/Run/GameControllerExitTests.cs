@@ -8,11 +8,21 @@ namespace Gloomhold.Game.Tests.Run;
 [Collection(GameStateCollection.Name)]
 public sealed class GameControllerExitTests : IDisposable
 {
-    private RunEndStage _s = new();
+    private RunEndStage? _stage;
 
-    public void Dispose() => _s.Dispose();
+    private RunEndStage S => _stage ??= new RunEndStage();
 
-    private static PlayerClass Hero => RunEndStage.Hero;
+    public void Dispose() => _stage?.Dispose();
+
+    /// <summary>The stage's hero, the stage made first if need be.</summary>
+    private PlayerClass Hero
+    {
+        get
+        {
+            _ = S;
+            return RunEndStage.Hero;
+        }
+    }
 
     [Theory]
     [InlineData(25, 1, 26)]
@@ -25,9 +35,9 @@ public sealed class GameControllerExitTests : IDisposable
         const int trials = 2000;
 
         for (var i = 0; i < trials; i++)
-            _s.Controller.Exit(true);
+            S.Controller.Exit(true);
 
-        var rolls = _s.Journal("resurrection roll");
+        var rolls = S.Journal("resurrection roll");
         Assert.Equal(trials, rolls.Count);
         var drawn = rolls.Select(r => r.GetProperty("a").GetInt32()).ToList();
         Assert.All(rolls, r => Assert.Equal(percent, r.GetProperty("m").GetInt32()));
@@ -45,16 +55,16 @@ public sealed class GameControllerExitTests : IDisposable
     {
         Hero.jesus.value = 0;
         Hero.lucky.value = 0;
-        _s.Kill();
+        S.Kill();
         HeroInformation.isShield = true;
 
-        _s.Controller.Exit(true);
+        S.Controller.Exit(true);
 
         Assert.True(HeroInformation.alive);
         Assert.Equal(1, HeroInformation.resurectionK);
-        var roll = Assert.Single(_s.Journal("resurrection roll"));
+        var roll = Assert.Single(S.Journal("resurrection roll"));
         Assert.True(roll.GetProperty("shield").GetBoolean());
-        Assert.False(_s.EndScreenOpen);
+        Assert.False(S.EndScreenOpen);
     }
 
     [Theory]
@@ -66,76 +76,75 @@ public sealed class GameControllerExitTests : IDisposable
     public void A_refused_chance_starts_a_fresh_run_hides_a_bosss_bar_and_on_a_demon_level_steps_back(LevelType kind, int dungeonLevel,
         int after, bool barStays)
     {
-        var run = _s.Manager.GetComponent<GamePlayManager>()!;
+        var run = S.Manager.GetComponent<GamePlayManager>()!;
         run.SetBossSlider(true);
         GamePlayManager.level.levelType = kind;
         Hero.dungeonLevel = dungeonLevel;
         Hero.score = 900;
         Hero.jesus.value = 0;
         Hero.lucky.value = 0;
-        _s.Player.Position = new(20, 0, 30);
-        _s.Kill();
-        var saves = _s.Journal("save").Count;
+        S.Player.Position = new(20, 0, 30);
+        S.Kill();
+        var saves = S.Journal("save").Count;
 
-        _s.Controller.Exit(true);
+        S.Controller.Exit(true);
 
         Assert.Equal(after, Hero.dungeonLevel);
         Assert.Equal(barStays, GamePlayManager.sliderStatic!.Owner.ActiveSelf);
-        Assert.Equal(saves + 1, _s.Journal("save").Count);
-        Assert.Equal("fresh run", Assert.Single(_s.Journal("resurrection roll")).GetProperty("outcome").GetString());
+        Assert.Equal(saves + 1, S.Journal("save").Count);
+        Assert.Equal("fresh run", Assert.Single(S.Journal("resurrection roll")).GetProperty("outcome").GetString());
         Assert.True(HeroInformation.alive);
-        Assert.Equal(DungeonPlan.HeroStart, _s.Player.Position);
+        Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
         Assert.Equal(0, Hero.score);
         Assert.Equal(LevelType.commonLevel, GamePlayManager.level.levelType);
-        Assert.False(_s.EndScreenOpen);
+        Assert.False(S.EndScreenOpen);
         Assert.True(HeroInformation.playerStat!.ActiveSelf);
     }
 
     [Fact]
     public void The_resurrection_for_a_video_is_offered_once_a_level_and_again_after_a_fresh_run()
     {
-        _s.Kill();
-        Assert.True(_s.EndButton("resurection100").ActiveSelf);
-        _s.Click(_s.EndButton("resurection100"));
+        S.Kill();
+        Assert.True(S.EndButton("resurection100").ActiveSelf);
+        S.Click(S.EndButton("resurection100"));
         Assert.False(GamePlayManager.canResurection);
-        _s.WatchToTheEnd();
+        S.WatchToTheEnd();
         Assert.True(HeroInformation.alive);
-        Assert.False(_s.EndScreenOpen);
-        _s.Game.RunUntil(() => _s.Ads.CheckAds(), 2f);
-        _s.Game.RunSeconds(2.1f);
+        Assert.False(S.EndScreenOpen);
+        S.Game.RunUntil(() => S.Ads.CheckAds(), 2f);
+        S.Game.RunSeconds(2.1f);
 
-        _s.Kill();
-        Assert.False(_s.EndButton("resurection100").ActiveSelf);
-        _s.Click(_s.EndButton("repeat"));
+        S.Kill();
+        Assert.False(S.EndButton("resurection100").ActiveSelf);
+        S.Click(S.EndButton("repeat"));
 
-        _s.Kill();
-        Assert.True(_s.EndButton("resurection100").ActiveSelf);
-        Assert.Equal([true, false, true], _s.Journal("end screen").Select(e => e.GetProperty("offer").GetBoolean()));
-        Assert.Equal(["video", "repeat"], _s.Journal("end screen choice").Select(e => e.GetProperty("choice").GetString()));
+        S.Kill();
+        Assert.True(S.EndButton("resurection100").ActiveSelf);
+        Assert.Equal([true, false, true], S.Journal("end screen").Select(e => e.GetProperty("offer").GetBoolean()));
+        Assert.Equal(["video", "repeat"], S.Journal("end screen choice").Select(e => e.GetProperty("choice").GetString()));
     }
 
     [Fact]
     public void A_video_closed_early_leaves_the_hero_dead_on_the_end_screen_and_grants_nothing()
     {
-        _s.Kill();
-        _s.Click(_s.EndButton("resurection100"));
-        _s.Game.RunUntil(() => _s.Interlude.IsShown, 1f);
+        S.Kill();
+        S.Click(S.EndButton("resurection100"));
+        S.Game.RunUntil(() => S.Interlude.IsShown, 1f);
 
-        _s.Game.Input.Tap("escape");
-        _s.Game.RunFrames(3);
+        S.Game.Input.Tap("escape");
+        S.Game.RunFrames(3);
 
         Assert.False(HeroInformation.alive);
-        Assert.True(_s.EndScreenOpen);
+        Assert.True(S.EndScreenOpen);
         Assert.Equal(0, HeroInformation.resurectionK);
-        Assert.Empty(_s.Journal("reward granted"));
-        Assert.Single(_s.Journal("interlude closed early"));
+        Assert.Empty(S.Journal("reward granted"));
+        Assert.Single(S.Journal("interlude closed early"));
     }
 
     [Fact]
     public void Without_a_loaded_video_the_end_screen_offers_none()
     {
-        _s.Dispose();
-        var s = _s = new RunEndStage(interludes: false);
+        var s = _stage = new RunEndStage(interludes: false);
         s.Kill();
 
         Assert.True(s.EndScreenOpen);
@@ -147,36 +156,36 @@ public sealed class GameControllerExitTests : IDisposable
     public void Start_over_saves_and_sends_the_hero_to_the_entrance_with_full_health_and_no_score()
     {
         Hero.score = 40;
-        _s.Player.Position = new(20, 0, 30);
-        _s.Kill();
-        _s.Device.ClearCues();
-        _s.Game.Host.Store.DeleteKey(GameController.SaveKey);
+        S.Player.Position = new(20, 0, 30);
+        S.Kill();
+        S.Device.ClearCues();
+        S.Game.Host.Store.DeleteKey(GameController.SaveKey);
 
-        _s.Click(_s.EndButton("repeat"));
+        S.Click(S.EndButton("repeat"));
 
-        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
-        Assert.Equal(["menu_click"], _s.Device.Cues.Select(c => c.Clip));
-        Assert.Equal(DungeonPlan.HeroStart, _s.Player.Position);
-        Assert.Equal(Hero.helth.value, _s.Health.currentHelth);
+        Assert.True(S.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.Equal(["menu_click"], S.Device.Cues.Select(c => c.Clip));
+        Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
+        Assert.Equal(Hero.helth.value, S.Health.currentHelth);
         Assert.Equal(0, Hero.score);
         Assert.True(HeroInformation.alive);
-        Assert.False(_s.Health.isResurection);
+        Assert.False(S.Health.isResurection);
         Assert.True(GamePlayManager.canResurection);
         // Then the entrance hall, where he stands again, takes him in afresh.
         Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset", "room entered"],
-            _s.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(9));
+            S.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(9));
     }
 
     [Fact]
     public void Quit_saves_and_closes_the_game()
     {
-        _s.Kill();
-        _s.Game.Host.Store.DeleteKey(GameController.SaveKey);
+        S.Kill();
+        S.Game.Host.Store.DeleteKey(GameController.SaveKey);
 
-        _s.Click(_s.EndButton("quit"));
+        S.Click(S.EndButton("quit"));
 
-        Assert.True(_s.Game.Host.Application.IsQuitting);
-        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
-        Assert.Single(_s.Journal("quit"));
+        Assert.True(S.Game.Host.Application.IsQuitting);
+        Assert.True(S.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.Single(S.Journal("quit"));
     }
 }

@@ -1,4 +1,3 @@
-using Gloomhold.Engine.Audio;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
@@ -39,7 +38,7 @@ public sealed class GameControllerPauseTests : IDisposable
     public void Pausing_freezes_and_resuming_goes_on_hunting_only_inside_a_room(bool inside, string[] heard)
     {
         GamePlayManager.inside = inside;
-        var device = (HeadlessAudioDevice)_game.Host.Audio;
+        var device = _game.Sound;
         device.ClearCues();
         var store = _game.Host.Store;
 

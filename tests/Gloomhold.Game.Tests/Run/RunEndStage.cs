@@ -18,14 +18,14 @@ namespace Gloomhold.Game.Tests.Run;
 /// </summary>
 public sealed class RunEndStage : IDisposable
 {
-    private readonly MemoryStream _journal = new();
+    private readonly JournalLog _journal;
 
     public RunEndStage(bool interludes = true, int seed = 1, string language = "English", Action<TestGame>? beforeScene = null)
     {
         StaticState.Reset();
         RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = interludes };
         Game = new TestGame(seed: seed, language: language);
-        Game.Host.Journal.Attach(_journal);
+        _journal = new JournalLog(Game.Host);
         beforeScene?.Invoke(Game);
         Game.Load(GameScene.Build, "game");
         if (interludes)
@@ -50,7 +50,7 @@ public sealed class RunEndStage : IDisposable
     public EndGame EndScreen => HeroInformation.endGameScript!;
     public bool EndScreenOpen => EndScreen.Owner.ActiveInHierarchy;
     public InterludeScreen Interlude => Game.Scene.FindComponents<InterludeScreen>(includeInactive: true).Single();
-    public HeadlessAudioDevice Device => (HeadlessAudioDevice)Game.Host.Audio;
+    public HeadlessAudioDevice Device => Game.Sound;
 
     /// <summary>The end screen's button by its object name ("resurection", "resurection100", "repeat", "quit").</summary>
     public SceneObject EndButton(string name) => EndScreen.Owner.FindChild("panel")!.FindChild(name)!;
@@ -66,7 +66,7 @@ public sealed class RunEndStage : IDisposable
     public void Click(SceneObject obj)
     {
         Assert.True(obj.ActiveInHierarchy, $"'{obj.Name}' is not shown");
-        Game.Input.Click(Game.Host.Ui.CenterOf(obj));
+        Game.Input.ClickOn(obj);
     }
 
     /// <summary>Lets a started interlude run to its end and its answers arrive.</summary>
@@ -77,14 +77,8 @@ public sealed class RunEndStage : IDisposable
         Game.RunFrames(3);
     }
 
-    public List<JsonElement> Journal(string kind) => [.. Events().Where(e => e.GetProperty("kind").GetString() == kind)];
+    public List<JsonElement> Journal(string kind) => _journal.Entries(kind);
 
     /// <summary>The kinds written so far, in order, leaving out the sounds.</summary>
-    public List<string> Kinds() =>
-        [.. Events().Select(e => e.GetProperty("kind").GetString()!).Where(k => k != "sound")];
-
-    private IEnumerable<JsonElement> Events() =>
-        System.Text.Encoding.UTF8.GetString(_journal.ToArray())
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => JsonDocument.Parse(l).RootElement);
+    public List<string> Kinds() => [.. _journal.All().Select(JournalLog.Kind).Where(k => k != "sound")];
 }

@@ -16,17 +16,12 @@ public sealed class AutoplayBotTests : IDisposable
 
     public AutoplayBotTests()
     {
-        StaticState.Reset();
         // A hero whose blows fell anything at once, so the road is what is played.
         _s = new DungeonStage(h => h.attack.value = 100000);
         _bot = _s.Scene.Create("autoplay").AddComponent<AutoplayBot>();
     }
 
-    public void Dispose()
-    {
-        _s.Dispose();
-        StaticState.Reset();
-    }
+    public void Dispose() => _s.Dispose();
 
     [Fact]
     public void The_bot_clears_the_hall_and_walks_through_its_door_into_room_1()

@@ -42,18 +42,8 @@ public sealed class ChaseSceneTests
         using var game = new TestGame(seed: 7);
         game.Host.Scenes.LoadNow(GameScenes.Chase);
         game.RunFrames(10);
-        var output = new StringWriter();
-        var console = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            game.Host.Application.Quit();
-        }
-        finally
-        {
-            Console.SetOut(console);
-        }
-        Assert.Matches(@"^caught \d+, stuck \d+, wall penetrations \d+\r?\n$", output.ToString());
+        var output = ConsoleCapture.Out(() => game.Host.Application.Quit());
+        Assert.Matches(@"^caught \d+, stuck \d+, wall penetrations \d+\r?\n$", output);
     }
 
     [Fact]

@@ -94,18 +94,8 @@ public sealed class FightSceneTests : IDisposable
     public void The_scenes_hero_is_never_saved_and_the_referee_prints_its_line_at_quitting()
     {
         _game.RunFrames(30);
-        var output = new StringWriter();
-        var console = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            _game.Host.Application.Quit();
-        }
-        finally
-        {
-            Console.SetOut(console);
-        }
-        Assert.Matches(@"^kills \d+, hero deaths \d+, blows dealt \d+, blows taken \d+\r?\n$", output.ToString());
+        var output = ConsoleCapture.Out(() => _game.Host.Application.Quit());
+        Assert.Matches(@"^kills \d+, hero deaths \d+, blows dealt \d+, blows taken \d+\r?\n$", output);
         Assert.False(_game.Host.Store.HasKey(GameController.SaveKey));
         Assert.Equal("Fighter", HeroInformation.player!.name);
     }

@@ -16,7 +16,7 @@ public sealed class GameServicesTests : IDisposable
     private static readonly string Pause = GameServicesSettings.Build.PauseLeaderboard;
 
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-services-");
-    private readonly MemoryStream _journal = new();
+    private readonly JournalLog _journal = new();
 
     public GameServicesTests() => StaticState.Reset();
 
@@ -31,7 +31,7 @@ public sealed class GameServicesTests : IDisposable
     private TestGame Start(Action<Scene>? build = null)
     {
         var game = new TestGame(dataFolder: _dataFolder);
-        game.Host.Journal.Attach(_journal);
+        _journal.Attach(game.Host);
         game.Load(build ?? (scene =>
         {
             scene.Create("GameUI").AddComponent<Screen>();
@@ -49,7 +49,7 @@ public sealed class GameServicesTests : IDisposable
 
     private static LeaderboardScreen Board(TestGame game) => game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single();
 
-    private static void Click(TestGame game, SceneObject obj) => game.Input.Click(game.Host.Ui.CenterOf(obj));
+    private static void Click(TestGame game, SceneObject obj) => game.Input.ClickOn(obj);
 
     private static void SignInAs(TestGame game, string name)
     {
@@ -65,11 +65,7 @@ public sealed class GameServicesTests : IDisposable
         Click(game, prompt.signInButton!.Owner);
     }
 
-    private List<JsonElement> Journal(string kind) =>
-        [.. System.Text.Encoding.UTF8.GetString(_journal.ToArray())
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.GetProperty("kind").GetString() == kind)];
+    private List<JsonElement> Journal(string kind) => _journal.Entries(kind);
 
     private List<string?> SignInAnswers() => [.. Journal("sign-in").Select(e => e.GetProperty("answer").GetString())];
 
@@ -197,7 +193,7 @@ public sealed class GameServicesTests : IDisposable
             Assert.Equal(4321, r.GetProperty("score").GetInt64());
             Assert.True(r.GetProperty("accepted").GetBoolean());
         });
-        Assert.DoesNotContain("2025", System.Text.Encoding.UTF8.GetString(_journal.ToArray()));
+        Assert.DoesNotContain("2025", _journal.Text());
         IReadOnlyList<LeaderboardScore>? scores = null;
         Services(game).LoadScores(Pause, LeaderboardStart.TopScores, 10, LeaderboardCollection.Social, LeaderboardTimeSpan.AllTime,
             s => scores = s);

@@ -7,6 +7,7 @@ using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
+using Gloomhold.Game.Tests.Run;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Services;
@@ -14,60 +15,35 @@ namespace Gloomhold.Game.Tests.Services;
 [Collection(GameStateCollection.Name)]
 public sealed class RewardedAdsTests : IDisposable
 {
-    private readonly MemoryStream _journal = new();
-    private TestGame? _game;
+    private RunEndStage? _stage;
 
     public RewardedAdsTests() => StaticState.Reset();
 
     public void Dispose()
     {
-        _game?.Dispose();
+        _stage?.Dispose();
         StaticState.Reset();
     }
 
-    /// <summary>What the hero hears by message.</summary>
     /// <summary>The game scene, run until the first interlude has loaded (or, switched off, until its
     /// load has failed).</summary>
-    private TestGame Start(bool interludes = true, int seed = 1, string language = "English")
-    {
-        RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = interludes };
-        _game = new TestGame(seed: seed, language: language);
-        _game.Host.Journal.Attach(_journal);
-        _game.Load(GameScene.Build, "game");
-        if (interludes)
-            _game.RunUntil(() => Ads.CheckAds());
-        else
-            _game.RunUntil(() => Journal("no interlude loaded").Count > 0);
-        return _game;
-    }
+    private void Start(bool interludes = true, int seed = 1, string language = "English") =>
+        _stage = new RunEndStage(interludes, seed, language);
 
-    private TestGame Game => _game!;
-    private AdsManager Ads => Game.Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
+    private RunEndStage Stage => _stage!;
+    private TestGame Game => Stage.Game;
+    private AdsManager Ads => Stage.Ads;
     private LocalRewardedAds Platform => Game.Scene.FindComponent<LocalRewardedAds>()!;
-    private InterludeScreen Interlude => Game.Scene.FindComponents<InterludeScreen>(includeInactive: true).Single();
-    private static PlayerClass Hero => HeroInformation.player!;
+    private InterludeScreen Interlude => Stage.Interlude;
+    private static PlayerClass Hero => RunEndStage.Hero;
     private SceneObject GoldButton(int child) => Ads.buttonGold!.GetChild(child);
     private string Amount => Ads.value!.GetChild(0).GetComponent<Text>()!.Value;
 
-    private void Click(SceneObject obj)
-    {
-        Assert.True(obj.ActiveInHierarchy, $"'{obj.Name}' is not shown");
-        Game.Input.Click(Game.Host.Ui.CenterOf(obj));
-    }
+    private void Click(SceneObject obj) => Stage.Click(obj);
 
-    /// <summary>Lets the interlude run to its end and its answers arrive.</summary>
-    private void WatchToTheEnd()
-    {
-        Game.RunUntil(() => Interlude.IsShown, 1f);
-        Game.RunUntil(() => !Interlude.IsShown, RewardedAdsSettings.Build.InterludeSeconds + 1f);
-        Game.RunFrames(3);
-    }
+    private void WatchToTheEnd() => Stage.WatchToTheEnd();
 
-    private List<JsonElement> Journal(string kind) =>
-        [.. System.Text.Encoding.UTF8.GetString(_journal.ToArray())
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.GetProperty("kind").GetString() == kind)];
+    private List<JsonElement> Journal(string kind) => Stage.Journal(kind);
 
     [Theory]
     [InlineData("take", 5000)]
