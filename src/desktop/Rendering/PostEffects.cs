@@ -36,6 +36,7 @@ internal sealed class PostEffects : IDisposable
     private bool _offScreen;
     private int _width;
     private int _height;
+    // The size of the off-screen pictures, kept while frames go straight to the window.
     private int _sceneWidth;
     private int _sceneHeight;
 
@@ -52,7 +53,7 @@ internal sealed class PostEffects : IDisposable
     }
 
     /// <summary>The size the scene is drawn at this frame.</summary>
-    public (int Width, int Height) SceneSize => (_sceneWidth, _sceneHeight);
+    public (int Width, int Height) SceneSize => _offScreen ? (_sceneWidth, _sceneHeight) : (_width, _height);
 
     /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
     public int Passes { get; private set; }
@@ -71,8 +72,6 @@ internal sealed class PostEffects : IDisposable
         if (!_offScreen)
         {
             _previousDrawn = false;
-            _sceneWidth = width;
-            _sceneHeight = height;
             Raylib.ClearBackground(clear);
             return;
         }
