@@ -145,9 +145,12 @@ internal sealed class GameWindow
                 Capture(capture);
             if (last && _options.Screenshot != null && !Capture(_options.Screenshot))
                 code = 1;
-            // The dynamic scale judges the frame's own work, finished, without the wait for the display
-            // (uncapped, there is no wait, and the whole frame is judged).
-            GpuFinish.Wait();
+            // The driver is waited for only when the dynamic scale judges the frame's own work, finished,
+            // without the wait for the display: uncapped, there is no wait and the whole frame is judged,
+            // and a fixed scale judges nothing.
+            var judgesWork = RenderScale.Fixed(choice) == null && !_options.Uncapped;
+            if (judgesWork)
+                GpuFinish.Wait();
             var work = watch.Elapsed.TotalMilliseconds;
             // The swap is counted in the run's figures too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
@@ -159,7 +162,7 @@ internal sealed class GameWindow
             _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            _scaler.Next(choice, _options.Uncapped ? total : work);
+            _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();
         }
