@@ -137,7 +137,7 @@ internal sealed class GameWindow
             Raylib.BeginDrawing();
             var choice = RenderScale.Choice;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
-            ui.Draw(_host, renderer.View);
+            ui.Draw(_host, renderer.View, renderer.Bars);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
