@@ -146,11 +146,7 @@ internal sealed class PostEffects : IDisposable
 
     private void ResizeWindow(int width, int height)
     {
-        if (_width != 0)
-        {
-            Raylib.UnloadRenderTexture(_small);
-            Raylib.UnloadRenderTexture(_blurred);
-        }
+        UnloadGlow();
         _width = width;
         _height = height;
         _small = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
@@ -184,13 +180,18 @@ internal sealed class PostEffects : IDisposable
                 Raylib.UnloadRenderTexture(_scenes[i]);
     }
 
+    /// <summary>Lets go of the glow's two small pictures, once a frame has made them.</summary>
+    private void UnloadGlow()
+    {
+        if (_width == 0)
+            return;
+        Raylib.UnloadRenderTexture(_small);
+        Raylib.UnloadRenderTexture(_blurred);
+    }
+
     public void Dispose()
     {
-        if (_width != 0)
-        {
-            Raylib.UnloadRenderTexture(_small);
-            Raylib.UnloadRenderTexture(_blurred);
-        }
+        UnloadGlow();
         UnloadScenes();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
