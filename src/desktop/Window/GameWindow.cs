@@ -220,14 +220,11 @@ internal sealed class GameWindow
                 png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             if (png == null || size <= 0)
                 return Problem($"the screenshot for {path} could not be encoded as PNG");
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            OutputFile.Write(path, new ReadOnlySpan<byte>(png, size));
             _captureProblem = null;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (OutputFile.CannotWrite(e))
         {
             return Problem($"the screenshot cannot be written to {path}: {e.Message}");
         }
