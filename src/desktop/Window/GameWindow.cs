@@ -64,7 +64,7 @@ internal sealed class GameWindow
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
             // The first scene is not run, but its preparation is let finish before the host goes.
-            ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
+            Task.WaitAny(prepared);
             return 1;
         }
         // Escape belongs to the game (its back key); only closing the window ends the program.
