@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
@@ -22,6 +22,7 @@ public class AttackBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        StaticState.Reset();
         HeroInformation.player = new PlayerClass("Player")
         {
             sword = new Item { damageMin = 3, damageMax = 9, mageDamage = 50, swordMageType = TypeDamageMage.fire },
@@ -37,12 +38,7 @@ public class AttackBenchmark
             for (var i = 0; i < 33; i++)
             {
                 var at = i < 3 ? new Vector3(i - 1f, 0, 1.5f) : new Vector3((i % 6 - 3) * 2.5f, 0, 6f + i / 6 * 2.5f);
-                var enemy = scene.Create($"enemy {i}");
-                enemy.Layer = GameLayers.Enemies;
-                enemy.LocalPosition = at;
-                enemy.AddComponent(new Body { IsKinematic = true });
-                enemy.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-                enemy.AddComponent<BlowTaker>();
+                BlowTaker.Place(scene, $"enemy {i}", at);
             }
             _attack = manager.GetComponent<Attack>()!;
         }));
@@ -54,7 +50,7 @@ public class AttackBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        HeroInformation.player = null;
+        StaticState.Reset();
     }
 
     [Benchmark]

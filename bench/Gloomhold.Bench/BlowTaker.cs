@@ -1,5 +1,8 @@
+using System.Numerics;
+using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Bench;
 
@@ -9,4 +12,16 @@ internal sealed class BlowTaker : Component
     public long Total;
 
     public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
+
+    /// <summary>A still target on the enemies' layer, of an enemy's size, standing at <paramref name="at"/>.</summary>
+    internal static SceneObject Place(Scene scene, string name, Vector3 at)
+    {
+        var target = scene.Create(name);
+        target.Layer = GameLayers.Enemies;
+        target.LocalPosition = at;
+        target.AddComponent(new Body { IsKinematic = true });
+        target.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        target.AddComponent<BlowTaker>();
+        return target;
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes;
 
@@ -24,6 +24,7 @@ public class HeroFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        StaticState.Reset();
         HeroInformation.player = new PlayerClass("Player");
         HeroInformation.alive = true;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
@@ -34,12 +35,7 @@ public class HeroFrameBenchmark
             for (var i = 0; i < 10; i++)
             {
                 var angle = i * MathF.Tau / 10;
-                var target = scene.Create($"target {i}");
-                target.Layer = GameLayers.Enemies;
-                target.LocalPosition = DungeonPlan.HeroStart + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 1.6f;
-                target.AddComponent(new Body { IsKinematic = true });
-                target.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-                target.AddComponent<BlowTaker>();
+                BlowTaker.Place(scene, $"target {i}", DungeonPlan.HeroStart + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 1.6f);
             }
         }));
         for (var i = 0; i < 600; i++)
@@ -50,8 +46,7 @@ public class HeroFrameBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        HeroInformation.player = null;
-        HeroInformation.alive = false;
+        StaticState.Reset();
     }
 
     [Benchmark]

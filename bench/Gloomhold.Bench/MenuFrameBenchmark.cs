@@ -23,7 +23,6 @@ public class MenuFrameBenchmark
     public void Setup()
     {
         StaticState.Reset();
-        Traning.Requested = false;
         _data = Directory.CreateTempSubdirectory("gloomhold-bench-").FullName;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true, DataFolder = _data });
         GameScenes.RegisterAll(_host.Scenes);

@@ -12,13 +12,10 @@ internal static class StateDumpFile
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, StateDump.Build(host));
+            OutputFile.Write(path, StateDump.Build(host));
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (OutputFile.CannotWrite(e))
         {
             Console.Error.WriteLine($"gloomhold: the state dump cannot be written to {path}: {e.Message}");
             return false;

@@ -36,6 +36,7 @@ internal sealed class PostEffects : IDisposable
     private bool _offScreen;
     private int _width;
     private int _height;
+    // The size of the off-screen pictures, kept while frames go straight to the window.
     private int _sceneWidth;
     private int _sceneHeight;
 
@@ -52,7 +53,7 @@ internal sealed class PostEffects : IDisposable
     }
 
     /// <summary>The size the scene is drawn at this frame.</summary>
-    public (int Width, int Height) SceneSize => (_sceneWidth, _sceneHeight);
+    public (int Width, int Height) SceneSize => _offScreen ? (_sceneWidth, _sceneHeight) : (_width, _height);
 
     /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
     public int Passes { get; private set; }
@@ -71,8 +72,6 @@ internal sealed class PostEffects : IDisposable
         if (!_offScreen)
         {
             _previousDrawn = false;
-            _sceneWidth = width;
-            _sceneHeight = height;
             Raylib.ClearBackground(clear);
             return;
         }
@@ -147,11 +146,7 @@ internal sealed class PostEffects : IDisposable
 
     private void ResizeWindow(int width, int height)
     {
-        if (_width != 0)
-        {
-            Raylib.UnloadRenderTexture(_small);
-            Raylib.UnloadRenderTexture(_blurred);
-        }
+        UnloadGlow();
         _width = width;
         _height = height;
         _small = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
@@ -185,13 +180,18 @@ internal sealed class PostEffects : IDisposable
                 Raylib.UnloadRenderTexture(_scenes[i]);
     }
 
+    /// <summary>Lets go of the glow's two small pictures, once a frame has made them.</summary>
+    private void UnloadGlow()
+    {
+        if (_width == 0)
+            return;
+        Raylib.UnloadRenderTexture(_small);
+        Raylib.UnloadRenderTexture(_blurred);
+    }
+
     public void Dispose()
     {
-        if (_width != 0)
-        {
-            Raylib.UnloadRenderTexture(_small);
-            Raylib.UnloadRenderTexture(_blurred);
-        }
+        UnloadGlow();
         UnloadScenes();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);

@@ -12,7 +12,7 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// main camera. Still architecture is baked into a few meshes per room the first time
+/// main camera; the shown bars over characters are gathered on the way for the interface. Still architecture is baked into a few meshes per room the first time
 /// a scene is drawn; everything else is assembled from parts each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<FigureRenderer> _figures = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
+    private readonly List<WorldBar> _bars = [];
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
@@ -51,6 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>The view of the last frame, for the labels drawn over it.</summary>
     public Camera3D View { get; private set; }
+
+    /// <summary>The bars shown over characters in the last frame, in scene order, for the interface drawn over it.</summary>
+    public IReadOnlyList<WorldBar> Bars => _bars;
 
     /// <summary>The size the scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneSize => _post.SceneSize;
@@ -164,6 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _figures.Clear();
         _lights.Clear();
         _effects.Clear();
+        _bars.Clear();
         if (scene == null)
             return;
         foreach (var root in scene.Roots)
@@ -193,6 +198,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
                 case ParticleEffect e when e.ParticleCount > 0:
                     _effects.Add(e);
+                    break;
+                case WorldBar b when b.Shown && b.IsActiveAndEnabled:
+                    _bars.Add(b);
                     break;
             }
         }

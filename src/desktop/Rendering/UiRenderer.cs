@@ -16,14 +16,18 @@ internal sealed class UiRenderer
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
-    private readonly List<WorldBar> _bars = [];
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
-    public void Draw(GameHost host, Camera3D camera)
+    /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>, then the screens.</summary>
+    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<WorldBar> bars)
     {
-        DrawBars(host, camera);
-        DrawLabels(host, camera);
+        // Bars and labels are sized by their depth along the view.
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var height = Raylib.GetScreenHeight();
+        var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
+        DrawBars(bars, camera, forward, height, tanHalf);
+        DrawLabels(host, camera, forward, height, tanHalf);
         host.Ui.CollectDrawList(_items);
         foreach (var item in _items)
         {
@@ -145,20 +149,11 @@ internal sealed class UiRenderer
 
     /// <summary>The bars over characters (an enemy's health), flat at their projected place, as long
     /// as their world width seen from there; a thin frame keeps a nearly empty bar readable.</summary>
-    private void DrawBars(GameHost host, Camera3D camera)
+    private static void DrawBars(IReadOnlyList<WorldBar> bars, Camera3D camera, Vector3 forward, int height, float tanHalf)
     {
-        _bars.Clear();
-        if (host.Scenes.Active is not { } scene)
-            return;
-        for (var i = 0; i < scene.Roots.Count; i++)
-            scene.Roots[i].GetComponentsInChildren(_bars);
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var height = Raylib.GetScreenHeight();
-        var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
-        foreach (var bar in _bars)
+        for (var i = 0; i < bars.Count; i++)
         {
-            if (!bar.Shown || !bar.IsActiveAndEnabled)
-                continue;
+            var bar = bars[i];
             var p = bar.Owner.Position;
             var depth = Vector3.Dot(p - camera.Position, forward);
             if (depth < 0.3f)
@@ -174,14 +169,9 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Labels face the camera: drawn flat at their projected place, sized by distance.</summary>
-    private void DrawLabels(GameHost host, Camera3D camera)
+    private void DrawLabels(GameHost host, Camera3D camera, Vector3 forward, int height, float tanHalf)
     {
         host.Ui.CollectLabels(_labels);
-        if (_labels.Count == 0)
-            return;
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var height = Raylib.GetScreenHeight();
-        var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
         foreach (var label in _labels)
         {
             if (label.Value.Length == 0)

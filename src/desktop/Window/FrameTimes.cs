@@ -19,12 +19,20 @@ public sealed class FrameTimes
     {
         get
         {
-            if (_milliseconds.Count == 0)
-                return 0;
-            var sorted = _milliseconds.Order().ToArray();
-            var rank = (int)Math.Ceiling(0.99 * sorted.Length);
-            return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+            var sorted = new List<double>(_milliseconds);
+            sorted.Sort();
+            return NearestRank(sorted, 0.99);
         }
+    }
+
+    /// <summary>The value that <paramref name="share"/> of <paramref name="sorted"/> (in ascending
+    /// order) stay within, by nearest rank; 0 when there are none.</summary>
+    internal static double NearestRank(List<double> sorted, double share)
+    {
+        if (sorted.Count == 0)
+            return 0;
+        var rank = (int)Math.Ceiling(share * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
     }
 
     /// <summary>"frames N, mean X ms, p99 Y ms", with two decimals.</summary>

@@ -64,7 +64,7 @@ internal sealed class GameWindow
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
             // The first scene is not run, but its preparation is let finish before the host goes.
-            ((IAsyncResult)prepared).AsyncWaitHandle.WaitOne();
+            Task.WaitAny(prepared);
             return 1;
         }
         // Escape belongs to the game (its back key); only closing the window ends the program.
@@ -137,7 +137,7 @@ internal sealed class GameWindow
             Raylib.BeginDrawing();
             var choice = RenderScale.Choice;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
-            ui.Draw(_host, renderer.View);
+            ui.Draw(_host, renderer.View, renderer.Bars);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
@@ -145,9 +145,12 @@ internal sealed class GameWindow
                 Capture(capture);
             if (last && _options.Screenshot != null && !Capture(_options.Screenshot))
                 code = 1;
-            // The dynamic scale judges the frame's own work, finished, without the wait for the display
-            // (uncapped, there is no wait, and the whole frame is judged).
-            GpuFinish.Wait();
+            // The driver is waited for only when the dynamic scale judges the frame's own work, finished,
+            // without the wait for the display: uncapped, there is no wait and the whole frame is judged,
+            // and a fixed scale judges nothing.
+            var judgesWork = RenderScale.Fixed(choice) == null && !_options.Uncapped;
+            if (judgesWork)
+                GpuFinish.Wait();
             var work = watch.Elapsed.TotalMilliseconds;
             // The swap is counted in the run's figures too: a software rasteriser does much of its work there.
             Raylib.EndDrawing();
@@ -159,7 +162,7 @@ internal sealed class GameWindow
             _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            _scaler.Next(choice, _options.Uncapped ? total : work);
+            _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();
         }
@@ -217,14 +220,11 @@ internal sealed class GameWindow
                 png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             if (png == null || size <= 0)
                 return Problem($"the screenshot for {path} could not be encoded as PNG");
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            OutputFile.Write(path, new ReadOnlySpan<byte>(png, size));
             _captureProblem = null;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (OutputFile.CannotWrite(e))
         {
             return Problem($"the screenshot cannot be written to {path}: {e.Message}");
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Engine.Input;
 
@@ -12,9 +13,6 @@ namespace Gloomhold.Engine.Input;
 /// </summary>
 public sealed class InputScript
 {
-    /// <summary>The canvas that click points are given on; the player scales them to the window.</summary>
-    public static readonly Vector2 ReferenceSize = new(1280, 720);
-
     private InputScript(IReadOnlyList<ScriptEvent> events) => Events = events;
 
     /// <summary>The events in the order they are played.</summary>
@@ -74,7 +72,7 @@ public sealed class InputScript
             {
                 if (words.Length != 4 || !TryNumber(words[2], out var x) || !TryNumber(words[3], out var y))
                     return Fail(out problem, "'click' needs two numbers, X and Y on the 1280x720 canvas (as click 640 360)");
-                if (x > ReferenceSize.X || y > ReferenceSize.Y)
+                if (x > Screen.DefaultReferenceResolution.X || y > Screen.DefaultReferenceResolution.Y)
                     return Fail(out problem, $"the click at {Seconds(x)} {Seconds(y)} lies outside the 1280x720 canvas");
                 return new ScriptEvent(line, time, ScriptAction.Click, "", new Vector2((float)x, (float)y));
             }

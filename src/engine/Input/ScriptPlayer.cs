@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Engine.Input;
 
@@ -50,7 +51,7 @@ public sealed class ScriptPlayer
             {
                 if (pointerBusy)
                     break;
-                var at = e.Point * screenSize / InputScript.ReferenceSize;
+                var at = e.Point * screenSize / Screen.DefaultReferenceResolution;
                 next.PointerPosition = at;
                 next.SetPointerButton(0, true);
                 _releaseAt = at;

@@ -11,7 +11,10 @@ namespace Gloomhold.Engine.Widgets;
 /// </summary>
 public sealed class Screen : Component
 {
-    private Vector2 _referenceResolution = new(1280, 720);
+    /// <summary>The canvas the game's screens are authored for, and the one scripted clicks are given on.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
+
+    private Vector2 _referenceResolution = DefaultReferenceResolution;
 
     /// <summary>The canvas size the layout is authored for.</summary>
     public Vector2 ReferenceResolution
