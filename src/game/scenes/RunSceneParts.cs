@@ -70,7 +70,7 @@ public static class RunSceneParts
         var arrivals = scene.Find("ArrivalPoints")?.Children.ToArray() ?? [];
         var player = scene.Find("player");
         var rig = scene.Find("cameraSystem");
-        var glow = EffectLibrary.All.First(r => r.Name == "teleporter glow");
+        var glow = EffectLibrary.Recipe("teleporter glow");
         var teleporters = new SceneObject[DungeonPlan.Teleporters.Count];
         for (var i = 0; i < teleporters.Length; i++)
         {
