@@ -48,8 +48,8 @@ public static class HeroBuilder
 
         var manager = player.AddComponent(new PlayerManager
         {
-            sliderHelth = scene.Find("sliderHelth")?.GetComponent<Slider>(),
-            sliderExperiance = scene.Find("sliderExperiance")?.GetComponent<Slider>(),
+            sliderHelth = scene.Find(GameScreens.HealthBarName)?.GetComponent<Slider>(),
+            sliderExperiance = scene.Find(GameScreens.ExperienceBarName)?.GetComponent<Slider>(),
         });
         player.AddComponent<MainInput>();
         player.AddComponent<Attack>();
