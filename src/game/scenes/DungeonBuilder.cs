@@ -270,7 +270,8 @@ public static class DungeonBuilder
         return o;
     }
 
-    private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,
+    /// <summary>A piece of scenery that never moves: one mesh, marked still for the renderer.</summary>
+    internal static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,
         Quaternion? rotation = null)
     {
         var o = scene.Create(name, parent);
