@@ -4,6 +4,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -16,8 +17,6 @@ public static class GameScreens
 {
     internal const string HealthBarName = "sliderHelth";
     internal const string ExperienceBarName = "sliderExperiance";
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 StatusBarSize = new(200, 150);
     private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -14,8 +15,6 @@ public static class HeroControlsBuilder
     public const string PadName = "pad";
     public const string AttackName = "attackButton";
 
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-    private static readonly Vector2 BottomRight = new(1, 0);
     private static readonly Vector2 PadAt = new(160, 160);
     private static readonly Vector2 PadSize = new(220, 220);
     private static readonly Vector2 AttackAt = new(-140, 140);
