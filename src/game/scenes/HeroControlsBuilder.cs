@@ -15,9 +15,9 @@ public static class HeroControlsBuilder
     public const string PadName = "pad";
     public const string AttackName = "attackButton";
 
-    private static readonly Vector2 PadAt = new(160, 160);
+    internal static readonly Vector2 PadAt = new(160, 160);
     private static readonly Vector2 PadSize = new(220, 220);
-    private static readonly Vector2 AttackAt = new(-140, 140);
+    internal static readonly Vector2 AttackAt = new(-140, 140);
     private static readonly Vector2 AttackSize = new(140, 140);
 
     /// <exception cref="InvalidOperationException">"GameUI" has not been built yet.</exception>
