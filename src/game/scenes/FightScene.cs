@@ -41,7 +41,7 @@ public static class FightScene
         var (_, hero, run, _) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
-        HeroControlsBuilder.Build(scene);
+        HeroControlsBuilder.Build(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
         MenuScreensBuilder.Build(scene);
         run.slider = RunSceneParts.BuildBossBar(scene, gameUi);

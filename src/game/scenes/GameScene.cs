@@ -62,7 +62,7 @@ public static class GameScene
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         var traning = training ? TraningBuilder.BuildHighlight(scene, gameUi) : null;
         hero.training = traning;
-        HeroControlsBuilder.Build(scene);
+        HeroControlsBuilder.Build(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
         EndGameScreenBuilder.Build(scene, controller);
         yield return Next();
@@ -94,7 +94,7 @@ public static class GameScene
         EnemyBuilder.Build(scene);
         yield return Next();
 
-        RunSceneParts.Build(scene, run);
+        RunSceneParts.Build(scene, gameUi, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
         LevelInfoBuilder.Build(scene);
         if (AutoplayBot.Requested)

@@ -20,10 +20,8 @@ public static class HeroControlsBuilder
     internal static readonly Vector2 AttackAt = new(-140, 140);
     private static readonly Vector2 AttackSize = new(140, 140);
 
-    /// <exception cref="InvalidOperationException">"GameUI" has not been built yet.</exception>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, SceneObject gameUi)
     {
-        var gameUi = scene.Find("GameUI") ?? throw new InvalidOperationException("The hero's controls go into \"GameUI\", which is not built yet.");
         var pad = scene.Create(PadName, gameUi);
         UiRect.Anchored(pad, BottomLeft, PadAt, PadSize);
         pad.AddComponent(new Image { Picture = "pad", Color = new Rgba(0, 0, 0, 0.5f) });

@@ -33,10 +33,9 @@ public static class RunSceneParts
     public const float StrangerTurnSpeed = 150f;
 
     /// <summary>Builds the pieces after the interface and the dungeon exist and wires them to
-    /// <paramref name="manager"/>.</summary>
-    public static void Build(Scene scene, GamePlayManager manager)
+    /// <paramref name="manager"/>; the boss bar goes into <paramref name="gameUi"/>.</summary>
+    public static void Build(Scene scene, SceneObject gameUi, GamePlayManager manager)
     {
-        var gameUi = scene.Find("GameUI") ?? throw new InvalidOperationException("The boss bar needs the \"GameUI\" screen.");
         manager.slider = BuildBossBar(scene, gameUi);
         manager.teleports = BuildTeleporters(scene);
         manager.npc = BuildStranger(scene);
