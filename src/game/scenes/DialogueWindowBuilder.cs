@@ -6,6 +6,7 @@ using Gloomhold.Game.Audio;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -23,9 +24,6 @@ public static class DialogueWindowBuilder
     /// <summary>Above the game interface and its prompts, below the end-of-run screen.</summary>
     public const int SortOrder = 5;
 
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-    private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 PanelSize = new(1120, 300);
     private static readonly Vector2 LineSize = new(1072, 86);
     private static readonly Vector2 AnswersSize = new(1072, 148);
@@ -36,8 +34,6 @@ public static class DialogueWindowBuilder
     private static readonly Rgba Shade = new(0, 0, 0, 0.3f);
     private static readonly Rgba PanelColour = new(0.09f, 0.08f, 0.11f, 0.94f);
     private static readonly Rgba RowColour = new(0.22f, 0.19f, 0.27f);
-    private static readonly Rgba Gold = new(1f, 0.82f, 0.35f);
-    private static readonly Rgba Parchment = new(0.93f, 0.89f, 0.8f);
 
     /// <summary>Builds the conversation and wires it to the game: the database, the managers on
     /// "GameManager", the hero's bar and the stranger's marker.</summary>
@@ -63,7 +59,7 @@ public static class DialogueWindowBuilder
         UiRect.Anchored(panel, Bottom, new(0, 16), PanelSize, pivot: Bottom);
         panel.AddComponent(new Image { Color = PanelColour });
         manager.speakerText = Label(scene, panel, "speaker", new(24, -12), new(500, 30), 22, Gold, TextAlignment.TopLeft);
-        manager.npcText = Label(scene, panel, "npcText", new(24, -46), LineSize, 24, Parchment, TextAlignment.TopLeft);
+        manager.npcText = Label(scene, panel, "npcText", new(24, -46), LineSize, 24, MenuPlan.Parchment, TextAlignment.TopLeft);
         manager.npcText.ShrinkToFit = true;
         manager.npcText.MinFontSize = 14;
         var answers = scene.Create("answers", panel);

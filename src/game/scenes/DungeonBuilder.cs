@@ -114,7 +114,7 @@ public static class DungeonBuilder
         fire.AddComponent(new BoxCollider { IsTrigger = true, Size = size with { Y = 1.2f }, Center = new Vector3(0, 0.6f, 0) });
         fire.AddComponent(new MeshRenderer { Kind = MeshKind.FireFloor, Size = size, Colour = Flame, Glow = 0.6f });
         fire.AddComponent<Enemies.Fire>();
-        var flames = EffectLibrary.Create(scene, EffectLibrary.All.First(r => r.Name == "fire"), fire);
+        var flames = EffectLibrary.Create(scene, "fire", fire);
         flames.PlayOnEnable = true;
         var glow = scene.Create("glow", fire);
         glow.LocalPosition = new Vector3(0, 1f, 0);
@@ -270,7 +270,8 @@ public static class DungeonBuilder
         return o;
     }
 
-    private static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,
+    /// <summary>A piece of scenery that never moves: one mesh, marked still for the renderer.</summary>
+    internal static SceneObject Still(Scene scene, string name, SceneObject parent, Vector3 at, MeshKind kind, Vector3 size, Rgba colour,
         Quaternion? rotation = null)
     {
         var o = scene.Create(name, parent);

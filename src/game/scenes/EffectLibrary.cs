@@ -141,6 +141,19 @@ public static class EffectLibrary
         new("sword glow", Stream(18, 0.4f, 180f, 0.5f, 0.16f, C(1f, 1f, 0.9f, 0.9f), C(1f, 0.9f, 0.6f, 0f)), 1f, Loop: true),
     ];
 
+    private static readonly Dictionary<string, EffectRecipe> ByName = All.ToDictionary(r => r.Name);
+
+    /// <summary>The recipe called <paramref name="name"/>; a name the library lacks is a fault in the scene's data.</summary>
+    public static EffectRecipe Recipe(string name) =>
+        ByName.TryGetValue(name, out var recipe) ? recipe : throw new InvalidOperationException($"No effect recipe '{name}'.");
+
+    /// <summary>An object with the named effect, under <paramref name="parent"/>, not yet playing.</summary>
+    public static ParticleEffect Create(Scene scene, string name, SceneObject? parent = null) => Create(scene, Recipe(name), parent);
+
+    /// <summary>One object per name under <paramref name="parent"/>, in the names' order.</summary>
+    public static ParticleEffect[] CreateAll(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>
+        [.. names.Select(name => Create(scene, name, parent))];
+
     /// <summary>An object with the effect, under <paramref name="parent"/>, not yet playing.</summary>
     public static ParticleEffect Create(Scene scene, EffectRecipe recipe, SceneObject? parent = null)
     {

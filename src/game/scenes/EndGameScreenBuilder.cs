@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
@@ -43,7 +42,6 @@ public static class EndGameScreenBuilder
     // A little low, so that the sign-in panel of a first start, at the top, leaves the figures clear.
     private static readonly Vector2 PanelAt = new(0, -30);
     private static readonly Vector2 ButtonSize = new(250, 56);
-    private static readonly Rgba VideoColour = new(0.2f, 0.5f, 0.3f);
     private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
 
     public static EndGame Build(Scene scene, GameController controller)
@@ -67,7 +65,7 @@ public static class EndGameScreenBuilder
             var (name, caption, y) = Rows[i];
             var label = Label(scene, panel, name + "Caption", Centre, new(-135, y), new(250, 36), 24, TextAlignment.MiddleRight);
             label.Color = new Rgba(0.8f, 0.78f, 0.72f);
-            label.Owner.AddComponent(new LocalizedCaption { captions = caption });
+            Caption(label, caption);
             figures[i] = Label(scene, panel, name, Centre, new(115, y), new(210, 36), 28, TextAlignment.MiddleLeft);
             figures[i].Color = Gold;
             // No best score before the leaderboard's first answer.
@@ -79,7 +77,7 @@ public static class EndGameScreenBuilder
         {
             var (name, caption, at) = Buttons[i];
             var (button, text) = CaptionedButton(scene, panel, name, Centre, at, ButtonSize, i == 1 ? VideoColour : ButtonColour);
-            text.Owner.AddComponent(new LocalizedCaption { captions = caption });
+            Caption(text, caption);
             buttons[i] = button;
         }
         buttons[0].OnClick += () => controller.Exit(true);

@@ -39,17 +39,17 @@ public static class EnemyBuilder
         spawner.AddComponent(new EnemyManager
         {
             chestBoss = [.. EnemyPlan.DropChests.Select(c => LootBuilder.BuildChest(scene, effects, c.Name, c.Type))],
-            generalEffects = Effects(scene, effects, EnemyPlan.GeneralEffects),
-            hitParticle = Effects(scene, effects, EnemyPlan.HitParticle),
-            magicHit = Effects(scene, effects, EnemyPlan.MagicHit),
-            spellHit = Effects(scene, effects, EnemyPlan.SpellHit),
-            bossExpl = Effects(scene, effects, EnemyPlan.BossExpl),
+            generalEffects = EffectLibrary.CreateAll(scene, effects, EnemyPlan.GeneralEffects),
+            hitParticle = EffectLibrary.CreateAll(scene, effects, EnemyPlan.HitParticle),
+            magicHit = EffectLibrary.CreateAll(scene, effects, EnemyPlan.MagicHit),
+            spellHit = EffectLibrary.CreateAll(scene, effects, EnemyPlan.SpellHit),
+            bossExpl = EffectLibrary.CreateAll(scene, effects, EnemyPlan.BossExpl),
         });
         var members = EnemyPlan.Members.Select(m => BuildEnemy(scene, spawner, m)).ToArray();
         spawner.AddComponent(new RandomEnemy
         {
             enemys = members,
-            pentagram = EffectLibrary.Create(scene, Recipe(EnemyPlan.Pentagram), effects),
+            pentagram = EffectLibrary.Create(scene, EnemyPlan.Pentagram, effects),
         });
     }
 
@@ -95,14 +95,8 @@ public static class EnemyBuilder
 
     private static Bow Emitter(Scene scene, SceneObject enemy, string recipe, Vector3 at)
     {
-        var effect = EffectLibrary.Create(scene, Recipe(recipe), enemy);
+        var effect = EffectLibrary.Create(scene, recipe, enemy);
         effect.Owner.LocalPosition = at;
         return effect.Owner.AddComponent<Bow>();
     }
-
-    private static ParticleEffect[] Effects(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>
-        [.. names.Select(name => EffectLibrary.Create(scene, Recipe(name), parent))];
-
-    private static EffectRecipe Recipe(string name) =>
-        EffectLibrary.All.FirstOrDefault(r => r.Name == name) ?? throw new InvalidOperationException($"No effect recipe '{name}'.");
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Fight;
 
@@ -39,16 +38,10 @@ public static class FightScene
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
         GameLayers.Apply(scene.Physics.Layers);
 
-        var manager = scene.Create("GameManager");
-        manager.AddComponent<LocalizationManager>();
-        var hero = manager.AddComponent(new HeroInformation { itemDataBase = catalogue, sceneHero = Hero(catalogue) });
-        var run = manager.AddComponent<GamePlayManager>();
-        manager.AddComponent<GameController>();
-        manager.AddComponent(new ItemDataManager { catalogue = catalogue });
-        GameAudio.Build(scene, manager);
+        var (_, hero, run, _) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
-        HeroControlsBuilder.Build(scene);
+        HeroControlsBuilder.Build(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
         MenuScreensBuilder.Build(scene);
         run.slider = RunSceneParts.BuildBossBar(scene, gameUi);

@@ -44,21 +44,16 @@ public static class GameAudio
 
     /// <summary>The clip of one recipe of <see cref="Recipes"/>, synthesised the first time it is asked for.</summary>
     /// <exception cref="Engine.Content.ContentException">The sound recipe is missing or broken.</exception>
-    public static AudioClip Load(Scene scene, string recipe) => SoundSynth.Load(scene.Host.Content, "audio/" + recipe);
+    public static AudioClip Load(Scene scene, string recipe) => SoundSynth.Load(scene.Host.Content, ContentWarmUp.AudioFolder + "/" + recipe);
 
     /// <summary>Adds the sound to "GameManager"; every recipe not in <paramref name="made"/> is
     /// synthesised here.</summary>
     /// <exception cref="Engine.Content.ContentException">A sound recipe is missing or broken.</exception>
     public static AudioManager Build(Scene scene, SceneObject manager, IReadOnlyDictionary<string, AudioClip>? made = null)
     {
-        var clips = made != null ? new Dictionary<string, AudioClip>(made) : [];
+        // No list of our own: the synthesiser keeps every clip it has made, so a recipe asked for again gets the same one.
         List<AudioClip> Clips(IReadOnlyList<string> recipes) => [.. recipes.Select(Clip)];
-        AudioClip Clip(string recipe)
-        {
-            if (!clips.TryGetValue(recipe, out var clip))
-                clips[recipe] = clip = Load(scene, recipe);
-            return clip;
-        }
+        AudioClip Clip(string recipe) => made != null && made.TryGetValue(recipe, out var clip) ? clip : Load(scene, recipe);
 
         manager.AddComponent<AudioSource>();
         var audio = manager.AddComponent(new AudioManager

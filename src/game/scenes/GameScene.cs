@@ -3,7 +3,6 @@ using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Autoplay;
 
 namespace Gloomhold.Game.Scenes;
@@ -57,23 +56,13 @@ public static class GameScene
             yield return Next();
         }
 
-        var manager = scene.Create("GameManager");
-        // The language before the hero bootstrap, which tells of a damaged save in the player's language
-        // when it is created.
-        manager.AddComponent<LocalizationManager>();
-        // The hero bootstrap first: the managers after it read the hero record when they are created.
-        var hero = manager.AddComponent<HeroInformation>();
-        var run = manager.AddComponent<GamePlayManager>();
-        var controller = manager.AddComponent<GameController>();
-        manager.AddComponent(new ItemDataManager { catalogue = catalogue });
-        GameAudio.Build(scene, manager, clips);
-        hero.itemDataBase = catalogue;
+        var (manager, hero, run, controller) = GameManagerBuilder.Build(scene, catalogue, clips: clips);
         yield return Next();
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         var traning = training ? TraningBuilder.BuildHighlight(scene, gameUi) : null;
         hero.training = traning;
-        HeroControlsBuilder.Build(scene);
+        HeroControlsBuilder.Build(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
         EndGameScreenBuilder.Build(scene, controller);
         yield return Next();
@@ -105,7 +94,7 @@ public static class GameScene
         EnemyBuilder.Build(scene);
         yield return Next();
 
-        RunSceneParts.Build(scene, run);
+        RunSceneParts.Build(scene, gameUi, run);
         DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
         LevelInfoBuilder.Build(scene);
         if (AutoplayBot.Requested)

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -14,8 +15,8 @@ namespace Gloomhold.Game.Scenes;
 /// </summary>
 public static class GameScreens
 {
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 Top = new(0.5f, 1);
+    internal const string HealthBarName = "sliderHelth";
+    internal const string ExperienceBarName = "sliderExperiance";
     private static readonly Vector2 StatusBarSize = new(200, 150);
     private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;
@@ -62,8 +63,7 @@ public static class GameScreens
         hero.textPlayerScore = rows[2];
         hero.playerLevel = rows[3];
 
-        HeroBar(scene, gameUi, "sliderHelth", -24, new Rgba(0.8f, 0.15f, 0.1f));
-        HeroBar(scene, gameUi, "sliderExperiance", -52, new Rgba(0.2f, 0.5f, 1f));
+        BuildHeroBars(scene, gameUi);
 
         BuildStars(scene, gameUi);
 
@@ -90,6 +90,13 @@ public static class GameScreens
             star.AddComponent(new Image { Picture = StarPictures[0], BlocksPointer = false });
         }
         row.AddComponent(new SetStars { starsSprite = StarPictures, starsColour = StarColours });
+    }
+
+    /// <summary>The hero's health and experience bars beside the status bar, which the hero finds by name.</summary>
+    internal static void BuildHeroBars(Scene scene, SceneObject gameUi)
+    {
+        HeroBar(scene, gameUi, HealthBarName, -24, new Rgba(0.8f, 0.15f, 0.1f));
+        HeroBar(scene, gameUi, ExperienceBarName, -52, new Rgba(0.2f, 0.5f, 1f));
     }
 
     /// <summary>One of the hero's bars (health, experience) beside the status bar.</summary>

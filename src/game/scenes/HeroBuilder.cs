@@ -48,8 +48,8 @@ public static class HeroBuilder
 
         var manager = player.AddComponent(new PlayerManager
         {
-            sliderHelth = scene.Find("sliderHelth")?.GetComponent<Slider>(),
-            sliderExperiance = scene.Find("sliderExperiance")?.GetComponent<Slider>(),
+            sliderHelth = scene.Find(GameScreens.HealthBarName)?.GetComponent<Slider>(),
+            sliderExperiance = scene.Find(GameScreens.ExperienceBarName)?.GetComponent<Slider>(),
         });
         player.AddComponent<MainInput>();
         player.AddComponent<Attack>();
@@ -63,10 +63,10 @@ public static class HeroBuilder
         onHero.LocalPosition = SwordEffects;
         var fx = player.AddComponent(new PlayerFXmanager
         {
-            hits = Effects(scene, effects, HeroEffects.Hits),
-            slashes = Effects(scene, onHero, HeroEffects.Slashes),
-            skills = Effects(scene, effects, HeroEffects.Skills),
-            common = Effects(scene, player, HeroEffects.Common),
+            hits = EffectLibrary.CreateAll(scene, effects, HeroEffects.Hits),
+            slashes = EffectLibrary.CreateAll(scene, onHero, HeroEffects.Slashes),
+            skills = EffectLibrary.CreateAll(scene, effects, HeroEffects.Skills),
+            common = EffectLibrary.CreateAll(scene, player, HeroEffects.Common),
         });
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
 
@@ -86,7 +86,4 @@ public static class HeroBuilder
         camera.AddComponent<CharacterCamera>();
         return rig;
     }
-
-    private static ParticleEffect[] Effects(Scene scene, SceneObject parent, IReadOnlyList<string> names) =>
-        [.. names.Select(name => EffectLibrary.Create(scene, EffectLibrary.All.First(r => r.Name == name), parent))];
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -14,17 +15,13 @@ public static class HeroControlsBuilder
     public const string PadName = "pad";
     public const string AttackName = "attackButton";
 
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-    private static readonly Vector2 BottomRight = new(1, 0);
-    private static readonly Vector2 PadAt = new(160, 160);
+    internal static readonly Vector2 PadAt = new(160, 160);
     private static readonly Vector2 PadSize = new(220, 220);
-    private static readonly Vector2 AttackAt = new(-140, 140);
+    internal static readonly Vector2 AttackAt = new(-140, 140);
     private static readonly Vector2 AttackSize = new(140, 140);
 
-    /// <exception cref="InvalidOperationException">"GameUI" has not been built yet.</exception>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, SceneObject gameUi)
     {
-        var gameUi = scene.Find("GameUI") ?? throw new InvalidOperationException("The hero's controls go into \"GameUI\", which is not built yet.");
         var pad = scene.Create(PadName, gameUi);
         UiRect.Anchored(pad, BottomLeft, PadAt, PadSize);
         pad.AddComponent(new Image { Picture = "pad", Color = new Rgba(0, 0, 0, 0.5f) });

@@ -4,10 +4,10 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.MenuPlan;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -33,13 +33,8 @@ public static class HeroMenuBuilder
     public const string BadgeName = "pointsBadge";
     private static readonly string[] BadgePictures = ["points"];
 
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Left = new(0, 0.5f);
-    private static readonly Vector2 Right = new(1, 0.5f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Bottom = new(0.5f, 0);
-    private static readonly Rgba Gold = new(1f, 0.82f, 0.35f);
+    // The panels' gold; a plain Gold here would be the caption of the same name.
+    private static readonly Rgba Gold = ServicePanelParts.Gold;
 
     /// <summary>The settings page: sound, pad and bloom on the left, the language on the right.</summary>
     public const int SettingsPage = 5;
@@ -171,7 +166,7 @@ public static class HeroMenuBuilder
             description.MinFontSize = 9;
             var value = Box(scene, row, "value", Right, new(-76, 0), new(64, 44), AreaColour, Right);
             Label(scene, value, "text", Centre, Vector2.Zero, new(60, 40), 15, Parchment);
-            var (plus, caption) = ServicePanelParts.CaptionedButton(scene, row, "plus", Right, new(-34, 0), new(48, 48), new Rgba(0.2f, 0.45f, 0.25f));
+            var (plus, caption) = CaptionedButton(scene, row, "plus", Right, new(-34, 0), new(48, 48), new Rgba(0.2f, 0.45f, 0.25f));
             caption.Value = "+";
             caption.MaxFontSize = 30;
             var index = i;
@@ -368,7 +363,7 @@ public static class HeroMenuBuilder
             FontSize = fontSize, Color = colour, Alignment = alignment, ShrinkToFit = true, MinFontSize = Math.Min(10, fontSize), MaxFontSize = fontSize,
         });
         if (captions != null)
-            obj.AddComponent(new LocalizedCaption { captions = captions });
+            Caption(text, captions);
         return text;
     }
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -13,8 +14,6 @@ namespace Gloomhold.Game.Scenes;
 /// </summary>
 public static class LanguagePanel
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 PanelSize = new(300, 130);
     private static readonly Vector2 ChoiceSize = new(130, 56);
     private const float ChoiceSpread = 72;

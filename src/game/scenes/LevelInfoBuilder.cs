@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -17,7 +18,6 @@ public static class LevelInfoBuilder
     public const string ScreenName = "levelInfo";
     public const string KeyName = "levelInfoKey";
 
-    private static readonly Vector2 BottomLeft = new(0, 0);
     private static readonly Vector2 PanelAt = new(16, 290);
     private const float LineHeight = 22;
     private static readonly Vector2 PanelSize = new(250, 4 * LineHeight + 8);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -12,7 +13,6 @@ public static class LoadingScreen
     public const string Title = "GLOOMHOLD";
     public const string SliderName = "loadingBar";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TitleAt = new(0, 70);
     private static readonly Vector2 TitleSize = new(760, 110);
     private static readonly float TorchX = 430;

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -10,7 +11,6 @@ namespace Gloomhold.Game.Scenes;
 /// the screen while the dungeon loads. Layout in interface units of the 1280 x 720 canvas.</summary>
 public static class LoadingTip
 {
-    private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 TipSize = new(1000, 90);
 
     public static Info Build(Scene scene)

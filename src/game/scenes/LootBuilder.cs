@@ -193,7 +193,7 @@ public static class LootBuilder
 
     private static ParticleEffect Effect(Scene scene, SceneObject parent, string name, Vector3 at)
     {
-        var effect = EffectLibrary.Create(scene, EffectLibrary.All.First(r => r.Name == name), parent);
+        var effect = EffectLibrary.Create(scene, name, parent);
         effect.Owner.LocalPosition = at;
         return effect;
     }

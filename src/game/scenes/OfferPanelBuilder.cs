@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
@@ -23,7 +22,6 @@ public static class OfferPanelBuilder
     // The window sits a little high, so the buttons are near its bottom edge.
     private static readonly Vector2 WindowAt = new(0, 15);
     private static readonly Vector2 GoldButtonSize = new(112, 48);
-    private static readonly Rgba VideoColour = new(0.2f, 0.5f, 0.3f);
 
     /// <summary>The panel under <paramref name="parent"/>, with its captions; the buttons are bound by
     /// the caller.</summary>
@@ -46,10 +44,10 @@ public static class OfferPanelBuilder
 
         // No rectangle of its own: the gold buttons are placed from the panel's centre.
         var gold = scene.Create("buttonGold", panel);
-        CaptionedButton(scene, gold, "take", Centre, new(AdsManager.TakeGoldAt.X, AdsManager.TakeGoldAt.Y), GoldButtonSize,
-            ButtonColour).Caption.Owner.AddComponent(new LocalizedCaption { captions = AdsTexts.TakeGold });
-        CaptionedButton(scene, gold, "double", Centre, new(AdsManager.DoubleGoldAt.X, AdsManager.DoubleGoldAt.Y), GoldButtonSize,
-            VideoColour).Caption.Owner.AddComponent(new LocalizedCaption { captions = AdsTexts.DoubleGold });
+        Caption(CaptionedButton(scene, gold, "take", Centre, new(AdsManager.TakeGoldAt.X, AdsManager.TakeGoldAt.Y), GoldButtonSize,
+            ButtonColour).Caption, AdsTexts.TakeGold);
+        Caption(CaptionedButton(scene, gold, "double", Centre, new(AdsManager.DoubleGoldAt.X, AdsManager.DoubleGoldAt.Y), GoldButtonSize,
+            VideoColour).Caption, AdsTexts.DoubleGold);
 
         var (_, watch) = CaptionedButton(scene, panel, "buttonAds", Centre, new(0, -120), new(220, 48), VideoColour);
         Caption(watch, AdsTexts.Watch);
@@ -71,7 +69,4 @@ public static class OfferPanelBuilder
         subtitle.Color = new Rgba(0.8f, 0.78f, 0.72f);
         return panel;
     }
-
-    private static void Caption(Text text, string[] captions) =>
-        text.Owner.AddComponent(new LocalizedCaption { captions = captions });
 }

@@ -33,10 +33,9 @@ public static class RunSceneParts
     public const float StrangerTurnSpeed = 150f;
 
     /// <summary>Builds the pieces after the interface and the dungeon exist and wires them to
-    /// <paramref name="manager"/>.</summary>
-    public static void Build(Scene scene, GamePlayManager manager)
+    /// <paramref name="manager"/>; the boss bar goes into <paramref name="gameUi"/>.</summary>
+    public static void Build(Scene scene, SceneObject gameUi, GamePlayManager manager)
     {
-        var gameUi = scene.Find("GameUI") ?? throw new InvalidOperationException("The boss bar needs the \"GameUI\" screen.");
         manager.slider = BuildBossBar(scene, gameUi);
         manager.teleports = BuildTeleporters(scene);
         manager.npc = BuildStranger(scene);
@@ -70,7 +69,7 @@ public static class RunSceneParts
         var arrivals = scene.Find("ArrivalPoints")?.Children.ToArray() ?? [];
         var player = scene.Find("player");
         var rig = scene.Find("cameraSystem");
-        var glow = EffectLibrary.All.First(r => r.Name == "teleporter glow");
+        var glow = EffectLibrary.Recipe("teleporter glow");
         var teleporters = new SceneObject[DungeonPlan.Teleporters.Count];
         for (var i = 0; i < teleporters.Length; i++)
         {
@@ -114,12 +113,12 @@ public static class RunSceneParts
         npc.Layer = GameLayers.Stranger;
         npc.AddComponent(new FigureRenderer { Kind = FigureKind.Stranger });
 
-        Still(scene, npc, "rug", Vector3.Zero, MeshKind.Marker, new(1.7f, 0.02f, 1.7f), Rgba.FromBytes(120, 36, 40));
+        DungeonBuilder.Still(scene, "rug", npc, Vector3.Zero, MeshKind.Marker, new(1.7f, 0.02f, 1.7f), Rgba.FromBytes(120, 36, 40));
         var lamp = scene.Create("lamp", npc);
         lamp.LocalPosition = new Vector3(0, 2.8f, 0.8f);
         lamp.AddComponent(new PointLight { Colour = Rgba.FromBytes(255, 200, 130), Range = 5f, Intensity = 0.9f, Flicker = 0.2f });
-        Still(scene, npc, "pack", new(0.65f, 0, -0.35f), MeshKind.Box, new(0.6f, 0.45f, 0.4f), Rgba.FromBytes(96, 70, 52));
-        Still(scene, npc, "staff", new(-0.55f, 0, 0.2f), MeshKind.Box, new(0.08f, 1.95f, 0.08f), Wood);
+        DungeonBuilder.Still(scene, "pack", npc, new(0.65f, 0, -0.35f), MeshKind.Box, new(0.6f, 0.45f, 0.4f), Rgba.FromBytes(96, 70, 52));
+        DungeonBuilder.Still(scene, "staff", npc, new(-0.55f, 0, 0.2f), MeshKind.Box, new(0.08f, 1.95f, 0.08f), Wood);
 
         var indicator = scene.Create("indicator", npc);
         indicator.LocalPosition = new Vector3(0, 2.5f, 0);
@@ -133,16 +132,5 @@ public static class RunSceneParts
         npc.AddComponent<NpcScript>();
         npc.AddComponent(new TurnToHero { reach = StrangerGaze, turnSpeed = StrangerTurnSpeed });
         return npc;
-    }
-
-    private static void Still(Scene scene, SceneObject parent, string name, Vector3 at, MeshKind kind, Vector3 size, Rgba colour)
-    {
-        var o = scene.Create(name, parent);
-        o.LocalPosition = at;
-        var mesh = o.AddComponent<MeshRenderer>();
-        mesh.Kind = kind;
-        mesh.Size = size;
-        mesh.Colour = colour;
-        mesh.Still = true;
     }
 }

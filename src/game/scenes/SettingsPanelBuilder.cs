@@ -5,7 +5,6 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
-using Gloomhold.Game.Localisation;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
@@ -85,8 +84,5 @@ public static class SettingsPanelBuilder
         Caption(Label(scene, obj, "caption", Centre, new(-ToggleSize.X / 2 - 100, 0), new(170, 30), 20, TextAlignment.MiddleRight), caption);
         return toggle;
     }
-
-    private static void Caption(Text text, string[] captions) =>
-        text.Owner.AddComponent(new LocalizedCaption { captions = captions });
 
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Player;
+using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
@@ -29,8 +30,6 @@ public static class SkillButtonsBuilder
 
     public const string ContainerName = "SkillButtons";
 
-    private static readonly Vector2 BottomRight = new(1, 0);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ButtonSize = new(76, 76);
     private const float Pitch = 88;
     // The rightmost button's centre, left of the attack button.

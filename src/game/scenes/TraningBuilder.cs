@@ -27,10 +27,8 @@ public static class TraningBuilder
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1, 0);
-    // The shades are larger than the pad and the button they sit behind.
-    private static readonly Vector2 PadShadeAt = new(160, 160);
+    // The shades sit where the pad and the button stand, and are larger than them.
     private static readonly Vector2 PadShadeSize = new(280, 280);
-    private static readonly Vector2 AttackShadeAt = new(-140, 140);
     private static readonly Vector2 AttackShadeSize = new(190, 190);
     private static readonly Vector2 HelpSize = new(330, 70);
     private static readonly Vector2 MoveHelpAt = new(185, 345);
@@ -45,8 +43,8 @@ public static class TraningBuilder
     public static Traning BuildHighlight(Scene scene, SceneObject gameUi)
     {
         var traning = scene.Create("traning", gameUi).AddComponent<Traning>();
-        traning.leftStick = Shade(scene, gameUi, "leftStick", BottomLeft, PadShadeAt, PadShadeSize);
-        traning.rightStick = Shade(scene, gameUi, "rightStick", BottomRight, AttackShadeAt, AttackShadeSize);
+        traning.leftStick = Shade(scene, gameUi, "leftStick", BottomLeft, HeroControlsBuilder.PadAt, PadShadeSize);
+        traning.rightStick = Shade(scene, gameUi, "rightStick", BottomRight, HeroControlsBuilder.AttackAt, AttackShadeSize);
         traning.leftImage = Help(scene, gameUi, "leftImage", BottomLeft, MoveHelpAt, MoveHelp);
         traning.rightImage = Help(scene, gameUi, "rightImage", BottomRight, AttackHelpAt, AttackHelp);
         return traning;

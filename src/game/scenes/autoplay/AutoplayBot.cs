@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
@@ -172,15 +171,7 @@ public sealed class AutoplayBot : Component
     private void Fight(EnemyScript enemy)
     {
         Act("fighting");
-        var hero = _hero!;
-        var to = MathUtil.Flat(enemy.Owner.Position - hero.Position);
-        var distance = to.Length();
-        var dir = distance > 1e-4f ? to / distance : Vector3.Zero;
-        var body = enemy.GetComponent<CapsuleCollider>()?.Radius ?? 0.5f;
-        var facing = MathUtil.Flat(hero.Forward);
-        var off = facing.LengthSquared() > 1e-6f
-            ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), dir), -1f, 1f)) * 180f / MathF.PI
-            : 180f;
+        var (distance, dir, body, off) = NearestEnemy.Aim(_hero!, enemy);
         var next = Host.Input.Next;
         if (distance > Reach + body)
             WalkTo(enemy.Owner.Position);
@@ -315,9 +306,8 @@ public sealed class AutoplayBot : Component
             Steer(Vector3.Normalize(to));
     }
 
-    /// <summary>The pad as the player sees it (see <see cref="MainInput"/>): up is +Z, right on the
-    /// screen is -X; the stick's up reads as a negative Y.</summary>
-    private void Steer(Vector3 dir) => Host.Input.Next.GamepadLeftStick = new Vector2(-dir.X, -dir.Z);
+    /// <summary>Walks the hero along <paramref name="dir"/> with the pad's stick.</summary>
+    private void Steer(Vector3 dir) => Host.Input.Next.GamepadLeftStick = NearestEnemy.Stick(dir);
 
     private void ClickShown(SceneObject? target)
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Gloomhold.Engine;
-using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
@@ -58,18 +56,9 @@ public sealed class FightBot : Component
             next.GamepadA = false;
             return;
         }
-        var to = MathUtil.Flat(Target.Owner.Position - _hero.Position);
-        var distance = to.Length();
-        var dir = distance > 1e-4f ? to / distance : Vector3.Zero;
-        var body = Target.GetComponent<CapsuleCollider>()?.Radius ?? 0.5f;
-        var facing = MathUtil.Flat(_hero.Forward);
-        var off = facing.LengthSquared() > 1e-6f
-            ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), dir), -1f, 1f)) * 180f / MathF.PI
-            : 180f;
+        var (distance, dir, body, off) = NearestEnemy.Aim(_hero, Target);
         var inReach = distance <= Reach + body;
-        // The pad as the player sees it (MainInput.PadDirection): up is +Z, right on the screen is -X;
-        // the stick's up reads as a negative Y.
-        next.GamepadLeftStick = !inReach || off > FacingDegrees ? new Vector2(-dir.X, -dir.Z) : Vector2.Zero;
+        next.GamepadLeftStick = !inReach || off > FacingDegrees ? NearestEnemy.Stick(dir) : Vector2.Zero;
         next.GamepadA = inReach;
 
         _skillTimer += Time.DeltaTime;

@@ -61,8 +61,7 @@ public static class TrainingScene
 
         var gameUi = scene.Create("GameUI");
         gameUi.AddComponent<Screen>();
-        GameScreens.HeroBar(scene, gameUi, "sliderHelth", -24, new Rgba(0.8f, 0.15f, 0.1f));
-        GameScreens.HeroBar(scene, gameUi, "sliderExperiance", -52, new Rgba(0.2f, 0.5f, 1f));
+        GameScreens.BuildHeroBars(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
         MenuScreensBuilder.Build(scene);
 
