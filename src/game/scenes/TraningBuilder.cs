@@ -25,8 +25,6 @@ public static class TraningBuilder
     public static readonly string[] TakeGold = ["Взять 1000", "Take 1000"];
     public static readonly string[] MoreGold = ["Получить 5000", "Get 5000"];
 
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-    private static readonly Vector2 BottomRight = new(1, 0);
     // The shades sit where the pad and the button stand, and are larger than them.
     private static readonly Vector2 PadShadeSize = new(280, 280);
     private static readonly Vector2 AttackShadeSize = new(190, 190);
