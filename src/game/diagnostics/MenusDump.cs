@@ -1,6 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Diagnostics;
@@ -72,6 +73,15 @@ internal static class MenusDump
                 foreach (var line in (Text?[])[info.isSweepText, info.currentLevel, info.leftenemy, info.inside])
                     json.WriteStringValue(line?.Value);
             json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
+        json.WritePropertyName("newHero");
+        if (scene?.FindComponents<NewHero>(includeInactive: true).FirstOrDefault() is { } newHero)
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("asked", newHero.Asked);
             json.WriteEndObject();
         }
         else

@@ -142,6 +142,12 @@ public sealed class HeroInformation : Component
             }
         }
         Host.Journal.Write("load", "key", GameController.SaveKey, "bytes", bytes, "fresh hero", true);
+        CreateFresh(catalogue);
+    }
+
+    /// <summary>A fresh hero with the catalogue's first sword.</summary>
+    private static void CreateFresh(ItemDataBase catalogue)
+    {
         var fresh = new PlayerClass("Player");
         player = fresh;
         fresh.inventorySword.Add(catalogue.swords[0].index);
@@ -266,15 +272,22 @@ public sealed class HeroInformation : Component
     /// <summary>Starts over with a fresh hero: the save is deleted and a new record is built.</summary>
     public void Reset()
     {
-        try
+        // While saves are held (a practice hero, or a damaged save that could not be kept aside) the
+        // stored save is not this hero's to throw away: the fresh hero is made without touching it.
+        if (GameController.saveHeld && itemDataBase is { swords.Count: > 0 } catalogue)
+            CreateFresh(catalogue);
+        else
         {
-            Host.Store.DeleteKey(GameController.SaveKey);
+            try
+            {
+                Host.Store.DeleteKey(GameController.SaveKey);
+            }
+            catch (StoreException e)
+            {
+                Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
+            }
+            CreatePlayer();
         }
-        catch (StoreException e)
-        {
-            Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
-        }
-        CreatePlayer();
         Loot.SelectSword.SetSword();
         NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides

@@ -40,6 +40,9 @@ public static class HeroMenuBuilder
     public const int SettingsPage = 5;
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
     private static readonly Vector2 SettingsLanguageAt = new(330, 90);
+    private static readonly Vector2 NewHeroAt = new(330, -110);
+    private static readonly Vector2 NewHeroSize = new(300, 56);
+    private static readonly Rgba NewHeroColour = new(0.5f, 0.14f, 0.12f);
 
     public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, ItemDataBase? catalogue)
     {
@@ -70,9 +73,17 @@ public static class HeroMenuBuilder
         GemShop(scene, pageObjects[4]);
         SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
+        NewHeroButton(scene, pageObjects[SettingsPage]);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
+    }
+
+    /// <summary>The settings page's "New hero", under the language choice.</summary>
+    private static void NewHeroButton(Scene scene, SceneObject page)
+    {
+        var (button, caption) = ServicePanelParts.CaptionedButton(scene, page, "newHero", Centre, NewHeroAt, NewHeroSize, NewHeroColour);
+        button.Owner.AddComponent(new NewHero { caption = caption });
     }
 
     /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab

@@ -1,0 +1,65 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Run;
+
+namespace Gloomhold.Game.Hero;
+
+/// <summary>
+/// The settings page's "New hero": the hero and his save are gone for good, so the first press only
+/// asks (the caption says so for a few seconds) and a second press within that time closes the menu and
+/// starts over with a fresh hero (<see cref="HeroInformation.Reset"/>). Leaving the page forgets the ask.
+/// </summary>
+public sealed class NewHero : Component
+{
+    public const float ConfirmSeconds = 3f;
+    public static readonly string[] Captions = ["Новый герой", "New hero"];
+    public static readonly string[] Confirms = ["Ещё раз - и этот герой пропадёт", "Again to lose this hero"];
+
+    // Set by the scene.
+    public Text? caption;
+
+    private HeroInformation? heroInformation;
+    private MenuScreen? menu;
+    private double _askedUntil = double.NegativeInfinity;
+
+    /// <summary>A first press was made and a second one now starts over.</summary>
+    public bool Asked => Time.Time < _askedUntil;
+
+    protected override void Created()
+    {
+        heroInformation = Scene.Find("GameManager")?.GetComponent<HeroInformation>();
+        menu = Owner.GetComponentInParent<MenuScreen>();
+        if (GetComponent<Button>() is { } button)
+            button.OnClick += Press;
+    }
+
+    protected override void OnEnabled() => Forget();
+
+    protected override void FrameTick()
+    {
+        if (_askedUntil > double.NegativeInfinity && !Asked)
+            Forget();
+    }
+
+    public void Press()
+    {
+        if (!Asked)
+        {
+            _askedUntil = Time.Time + ConfirmSeconds;
+            UiText.Set(caption, LocalizationManager.Of(Confirms));
+            Host.Journal.Write("new hero", "step", "asked");
+            return;
+        }
+        Forget();
+        Host.Journal.Write("new hero", "step", "confirmed");
+        menu?.Close();
+        heroInformation?.Reset();
+    }
+
+    private void Forget()
+    {
+        _askedUntil = double.NegativeInfinity;
+        UiText.Set(caption, LocalizationManager.Of(Captions));
+    }
+}
