@@ -6,18 +6,28 @@ namespace Gloomhold.Game.Run;
 /// <summary>
 /// A screen that pauses the game while it is open: the hero menu ("MenuUi") and the pause screen
 /// ("Pause"). Created shown, so that the skill buttons find it by name when they are created, it hides
-/// itself on its first frame. Its title and close caption follow the language each time it opens;
-/// closing it hides it and, when the game is paused, resumes it.
+/// itself on its first frame, unless something hid it before then (the introduction hides the pause
+/// screen at once): its first frame is then its first opening, which must show it. Its title and close
+/// caption follow the language each time it opens; closing it hides it and, when the game is paused,
+/// resumes it.
 /// </summary>
 public sealed class MenuScreen : Component
 {
     public Text? title;
 
     private GameController? gameController;
+    private bool _hideOnFirstFrame = true;
 
     protected override void Created() => gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
 
-    protected override void FirstFrame() => Owner.SetActive(false);
+    protected override void FirstFrame()
+    {
+        if (_hideOnFirstFrame)
+            Owner.SetActive(false);
+        _hideOnFirstFrame = false;
+    }
+
+    protected override void OnDisabled() => _hideOnFirstFrame = false;
 
     /// <summary>Closes the screen when it is shown; otherwise, unless another screen holds the game paused
     /// or <paramref name="mayOpen"/> forbids it, shows it and pauses the game.</summary>

@@ -137,4 +137,25 @@ public sealed class TraningTests : IDisposable
         Assert.Equal(new SceneObjectState(true, 0.5f, 0.5f, true, true, false), State(game));
         Assert.False(StoredFirstStart(game));
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_greeting_the_pause_key_opens_the_pause_screen_and_closes_it_again(bool storedHero)
+    {
+        using var game = Start(storedHero ? new PlayerClass("Player") { settings = { firstStart = false } } : null);
+        game.RunSeconds(2);
+        if (!storedHero)
+            Of(game).bonusObject!.GetChild(1).GetComponent<Button>()!.Click();
+        var pauseScreen = Of(game).pauseObject!;
+
+        game.Input.Tap("p");
+        game.RunFrames(2);
+        Assert.True(GameController.pause);
+        Assert.True(pauseScreen.ActiveSelf);
+
+        game.Input.Tap("p");
+        game.RunFrames(2);
+        Assert.False(GameController.pause);
+        Assert.False(pauseScreen.ActiveSelf);
+    }
 }
