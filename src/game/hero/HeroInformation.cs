@@ -103,6 +103,8 @@ public sealed class HeroInformation : Component
         }
         _store = Host.Store;
         CreatePlayer();
+        // The game starts at the entrance.
+        DungeonDepth.StartAtEntrance(player, Host.Journal);
         _repair!.CheckWritable();
         // Timed from the first frame: at creation the component cannot run sequences yet.
         _noticePending = _repair.Show(textSaveNotice);

@@ -49,6 +49,7 @@ public sealed class PlayerResurection : Component
         EnemyEvent.ChestClose(true);
         if (HeroInformation.player is { } p)
             p.score = 0;
+        DungeonDepth.StartAtEntrance(HeroInformation.player, Host.Journal);
         playerManager?.animator?.Play("in");
         Owner.Position = entrance;
         Owner.Rotation = Quaternion.Identity;

@@ -88,7 +88,7 @@ public sealed class Teleporter : Component
             else
             {
                 hero.dungeonLevel += 1;
-                arrival = hero.dungeonLevel > 3 ? 1 : 0;
+                arrival = hero.dungeonLevel >= DungeonDepth.DemonHall ? 1 : 0;
             }
             if (arrival < targetTeleport.Length)
             {

@@ -1,0 +1,62 @@
+using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
+
+namespace Gloomhold.Game.Tests.Run;
+
+[Collection(GameStateCollection.Name)]
+public sealed class DungeonDepthTests : IDisposable
+{
+    public DungeonDepthTests() => StaticState.Reset();
+
+    public void Dispose() => StaticState.Reset();
+
+    private static int LitStars()
+    {
+        var row = SetStars.starsRow!;
+        return Enumerable.Range(0, row.ChildCount).Count(i => row.GetChild(i).GetComponent<Image>()!.Picture != SetStars.stars[0]);
+    }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(9, 3)]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void A_hero_saved_in_the_demon_hall_starts_at_the_entrance_a_step_back_with_a_road_to_play(int saved, int started)
+    {
+        using var game = new TestGame();
+        var journal = new JournalLog(game.Host);
+        ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, new PlayerClass("Player") { dungeonLevel = saved, settings = { firstStart = false } });
+        game.Load(GameScene.Build, "game");
+        game.RunUntil(() => journal.Entries("room entered").Count > 0);
+
+        Assert.Equal(started, HeroInformation.player!.dungeonLevel);
+        Assert.Equal(started, LitStars());
+        // The entrance hall is set up for the step the run plays: never a demon there.
+        Assert.Equal(SetEnemyRoom.Quotas(started, 0, (a, _) => a), GamePlayManager.level.enemyType);
+        Assert.Equal(saved == started ? 0 : 1, journal.Entries("dungeon level lowered").Count);
+    }
+
+    [Theory]
+    [InlineData("repeat")]
+    [InlineData("resurection")]
+    public void Starting_over_in_the_demon_hall_goes_back_a_step_to_the_entrance(string button)
+    {
+        using var s = new RunEndStage(interludes: false);
+        GamePlayManager.level.levelType = LevelType.demonLevel;
+        RunEndStage.Hero.dungeonLevel = DungeonDepth.DemonHall;
+        RunEndStage.Hero.jesus.value = 0;
+        RunEndStage.Hero.lucky.value = 0;
+        s.Kill();
+        s.Game.RunFrames(2);
+
+        s.Click(s.EndButton(button));
+
+        Assert.Equal(DungeonDepth.DeepestAtEntrance, RunEndStage.Hero.dungeonLevel);
+        Assert.Equal(DungeonDepth.DeepestAtEntrance, LitStars());
+        Assert.Equal(DungeonPlan.HeroStart, s.Player.Position);
+    }
+}
