@@ -42,6 +42,7 @@ public static class StateDump
         ("ads", AdsDump.Write),
         ("endGame", EndGameDump.Write),
         ("menus", MenusDump.Write),
+        ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
     ];
 

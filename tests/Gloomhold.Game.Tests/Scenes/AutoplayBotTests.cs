@@ -1,8 +1,12 @@
+using System.Numerics;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
+using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Rooms;
 
 namespace Gloomhold.Game.Tests.Scenes;
@@ -60,5 +64,56 @@ public sealed class AutoplayBotTests : IDisposable
         Assert.Equal(AutoplayBot.Upgrades.Order(), bought.Distinct().Order());
         Assert.All(bought.Zip(bought.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.False(GameController.pause);
+    }
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void A_closed_chest_in_the_doorway_holds_the_bot_up_only_for_a_moment(float offCentre)
+    {
+        // A drop chest left where the walk to the door passes: the walkable grid does not know it.
+        var chest = _s.Scene.FindComponents<EnemyManager>(includeInactive: true)[0].chestBoss[0].GetComponent<Chest>()!;
+        chest.Owner.SetActive(true);
+        chest.Owner.Position = new Vector3(offCentre, 0, DungeonPlan.Rooms[0].Centre.Z + DungeonPlan.RoomSize / 2 - 1.6f);
+
+        _s.Game.RunUntil(() => GamePlayManager.level.index == 1, 60f);
+
+        Assert.Equal(0, AutoplayBot.stalls);
+    }
+    [Theory]
+    [InlineData(Earned.gold, false)]
+    [InlineData(Earned.artifacte, true)]
+    [InlineData(Earned.key, true)]
+    public void The_bot_takes_a_reward_offer_and_play_goes_on(Earned reward, bool video)
+    {
+        var ads = _s.Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
+        _s.Game.RunUntil(ads.CheckAds);
+
+        ads.AdInfo(reward, 40);
+        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !GameController.pause, 15f);
+
+        var granted = Assert.Single(_s.Journal.Entries("reward granted"));
+        Assert.Equal(reward.ToString(), granted.GetProperty("reward").GetString());
+        Assert.Equal(video, granted.GetProperty("video").GetBoolean());
+    }
+
+    [Fact]
+    public void Without_a_video_the_bot_closes_an_offer_that_needs_one()
+    {
+        var ads = _s.Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
+        Assert.False(ads.CheckAds());
+
+        ads.AdInfo(Earned.artifacte, 0);
+        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !GameController.pause, 5f);
+
+        Assert.Empty(_s.Journal.Entries("reward granted"));
+    }
+
+    [Fact]
+    public void The_bot_goes_on_from_the_pause_screen()
+    {
+        _s.Game.Input.Tap("p");
+        Assert.True(GameController.pause);
+
+        _s.Game.RunUntil(() => !GameController.pause, 5f);
     }
 }

@@ -3,7 +3,6 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
@@ -19,10 +18,14 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// walkable grid to the nearest living enemy, faces it and attacks, uses a skill that is unlocked and
 /// ready; once the room is swept it walks through the next door on the dungeon's road, or into a shown
 /// teleporter. Struck down, it clicks "Rise again"; a conversation that the stranger opens it answers
-/// with the first answer each time until it closes. With upgrade points and no enemy left alive it opens
-/// the hero menu with its key, turns to the upgrades and clicks the plus of health, attack and armour in
-/// turn until the points are spent, then closes the menu with its key. It writes the devices' state for
-/// the next frame, so the window leaves the devices out while it plays.
+/// with the first answer each time until it closes; a reward offer it takes (the gold, or the video and
+/// then its result) or closes; the pause screen it leaves by "Continue" and the leaderboard by "Close".
+/// With upgrade points and no enemy left alive it opens the hero menu with its key, turns to the upgrades
+/// and clicks the plus of health, attack and armour in turn until the points are spent, then closes the
+/// menu with its key. A walk that gets nowhere for a second (a chest, a pillar or a crowd in the way)
+/// kicks the chest open when the hero stands at one, else steps aside for a moment. It counts its
+/// stalls, spans of a minute with no kill, no change of room and no change of screen. It writes the
+/// devices' state for the next frame, so the window leaves the devices out while it plays.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -31,6 +34,9 @@ public sealed class AutoplayBot : Component
 
     /// <summary>Times the hero fell while the bot played.</summary>
     public static int deaths;
+
+    /// <summary>Spans of play that got nowhere (<see cref="StallWatch"/>).</summary>
+    public static int stalls;
 
     /// <summary>The rooms in the order the road takes them: the entrance hall, rooms 1 to 7, the boss room.</summary>
     public static readonly int[] Road = [0, 1, 2, 3, 4, 5, 6, 7, 8];
@@ -50,7 +56,6 @@ public sealed class AutoplayBot : Component
     private NavSurface? _nav;
     private Door?[] _doors = [];
     private SceneObject? _endPanel;
-    private SceneObject? _answers;
     private string? _heldKey;
     private bool _pointerDown;
     private bool _wasAlive = true;
@@ -65,6 +70,11 @@ public sealed class AutoplayBot : Component
     // The points left when the bot last closed the menu with nothing it could raise; it opens the menu
     // again only once the count has changed.
     private int _pointsLeft;
+    private readonly StallWatch _stallWatch = new();
+    private readonly HoldUp _holdUp = new();
+    private readonly List<Screen> _screens = [];
+    private ScreenAnswers? _screenAnswers;
+    private MainInput? _heroInput;
 
     /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
     public float Reach { get; set; } = 1.5f;
@@ -87,7 +97,7 @@ public sealed class AutoplayBot : Component
     /// <summary>The line the program prints at exit.</summary>
     public static string Summary() =>
         $"rooms swept {SetEnemyRoom.roomsSwept}, kills {BlowTally.kills}, deaths {deaths}, " +
-        $"dungeon level {HeroInformation.player?.dungeonLevel ?? 0}, game level {HeroInformation.player?.gameLevel ?? 0}";
+        $"dungeon level {HeroInformation.player?.dungeonLevel ?? 0}, game level {HeroInformation.player?.gameLevel ?? 0}, stalls {stalls}";
 
     protected override void FirstFrame()
     {
@@ -103,10 +113,12 @@ public sealed class AutoplayBot : Component
         for (var i = 0; i + 1 < Road.Length; i++)
             _doors[i] = doors.FirstOrDefault(d => d.Name == $"corridor {Road[i]}-{Road[i + 1]}");
         _endPanel = Scene.FindComponents<EndGame>(includeInactive: true).FirstOrDefault()?.Owner.FindChild("panel");
-        _answers = Scene.FindComponents<DialogueManager>(includeInactive: true).FirstOrDefault()?.dialogueWindows?.FindPath("panel/answers");
         _heroMenu = Scene.FindComponents<HeroMenuButton>(includeInactive: true).FirstOrDefault()?.heroMenu;
         _menuTabs = Scene.FindComponents<Menu>(includeInactive: true).FirstOrDefault();
         _upgradeRows = Scene.FindComponents<UpdateCharacteristicsInfo>(includeInactive: true).FirstOrDefault()?.Owner;
+        _screens.AddRange(Scene.FindComponents<Screen>(includeInactive: true));
+        _screenAnswers = new ScreenAnswers(Scene);
+        _heroInput = _hero?.GetComponent<MainInput>();
     }
 
     protected override void FrameTick()
@@ -133,17 +145,19 @@ public sealed class AutoplayBot : Component
             Host.Journal.Write("autoplay death", "deaths", deaths, "room", GamePlayManager.level.index);
         }
         _wasAlive = HeroInformation.alive;
+        WatchProgress();
         _clickWait -= Time.DeltaTime;
+        _holdUp.NewFrame();
         if (!HeroInformation.alive)
         {
             Act("rising");
             ClickShown(_endPanel?.FindChild("resurection"));
             return;
         }
-        if (_answers is { ActiveInHierarchy: true })
+        if (_screenAnswers?.Answer() is { } answer)
         {
-            Act("answering");
-            ClickShown(_answers.Children.FirstOrDefault(c => c.ActiveSelf));
+            Act(answer.Doing);
+            ClickShown(answer.Click);
             return;
         }
         if (_heroMenu is { Owner.ActiveSelf: true })
@@ -154,6 +168,11 @@ public sealed class AutoplayBot : Component
         }
         if (GameController.pause || GamePlayManager.inTeleport)
             return;
+        if (_holdUp.GettingPast)
+        {
+            GetPast();
+            return;
+        }
 
         if (NearestEnemy.Of(_enemies, _hero.Position) is { } enemy)
             Fight(enemy);
@@ -167,6 +186,37 @@ public sealed class AutoplayBot : Component
             WalkTo(CurrentRoomCentre());
         }
     }
+
+    /// <summary>Counts a stall when a span of play has got nowhere, with a journal line.</summary>
+    private void WatchProgress()
+    {
+        ulong shown = 0;
+        for (var i = 0; i < _screens.Count; i++)
+            if (_screens[i].IsActiveAndEnabled)
+                shown |= 1UL << (i % 64);
+        var room = GamePlayManager.isLevel ? GamePlayManager.level.index : -1;
+        if (!_stallWatch.Frame(Time.DeltaTime, BlowTally.kills, room, shown))
+            return;
+        stalls = _stallWatch.Stalls;
+        Host.Journal.Write("autoplay stall", "stalls", stalls, "doing", Doing, "room", room);
+    }
+
+    /// <summary>A held-up walk: kicks at the chest in the way until it opens, or steps aside.</summary>
+    private void GetPast()
+    {
+        if (_holdUp.Kicks(Time.DeltaTime, AtChest))
+        {
+            Act("kicking a chest");
+            Host.Input.Next.GamepadA = true;
+        }
+        else if (_holdUp.GettingPast)
+        {
+            Act("stepping aside");
+            Steer(_holdUp.Aside);
+        }
+    }
+
+    private bool AtChest => _heroInput is { isChest: true };
 
     private void Fight(EnemyScript enemy)
     {
@@ -302,8 +352,12 @@ public sealed class AutoplayBot : Component
             _path.RemoveAt(0);
         var target = _path.Count > 0 ? _path[0] : goal;
         var to = MathUtil.Flat(target - from);
-        if (to.Length() > 0.2f)
-            Steer(Vector3.Normalize(to));
+        if (to.Length() <= 0.2f)
+            return;
+        var dir = Vector3.Normalize(to);
+        Steer(dir);
+        if (!HeroInformation.isSkill)
+            _holdUp.Walked(from, dir, Time.DeltaTime, AtChest);
     }
 
     /// <summary>Walks the hero along <paramref name="dir"/> with the pad's stick.</summary>
@@ -328,10 +382,10 @@ public sealed class AutoplayBot : Component
         Host.Journal.Write("autoplay", "doing", doing, "room", GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
     }
 
-
     internal static void ResetStatics()
     {
         Requested = false;
         deaths = 0;
+        stalls = 0;
     }
 }
