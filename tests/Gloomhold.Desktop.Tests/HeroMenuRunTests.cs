@@ -52,4 +52,36 @@ public sealed class HeroMenuRunTests : IDisposable
         Assert.Equal(0, bought.GetProperty("characteristic").GetInt32());
         Assert.Equal([true, false], journal.Where(e => e.GetProperty("kind").GetString() == "pause").Select(e => e.GetProperty("paused").GetBoolean()));
     }
+
+    [Fact]
+    public void Every_choice_on_the_settings_page_comes_back_at_the_next_start()
+    {
+        // The settings tab; on its page the music slider, the mute and bloom switches, the pad slider
+        // and the language's Russian.
+        _run.Write("input.txt", """
+            1.0 down i
+            1.1 up i
+            1.5 click 1100 107
+            2.0 click 346 499
+            2.2 click 500 259
+            2.4 click 346 379
+            2.6 click 500 439
+            2.8 click 898 333
+            3.0 down i
+            3.1 up i
+            """);
+        string[] Start(string dump, params string[] more) =>
+            ["--headless", "--no-training", "--seed", "5", "--data-dir", PathOf("data"), "--dump-state", PathOf(dump), .. more];
+
+        Assert.Equal(0, GameProgram.Run(Start("chosen.json", "--frames", "240", "--input", PathOf("input.txt"))));
+        Assert.Equal(0, GameProgram.Run(Start("next.json", "--frames", "60")));
+
+        JsonElement Settings(string dump) => _run.Dump(dump).RootElement.GetProperty("menus").GetProperty("settings");
+        var chosen = Settings("chosen.json");
+        Assert.Equal((true, false), (chosen.GetProperty("muted").GetBoolean(), chosen.GetProperty("bloom").GetBoolean()));
+        var next = Settings("next.json");
+        foreach (var name in new[] { "musicVolume", "soundVolume", "muted", "padSensitivity", "bloom" })
+            Assert.Equal(chosen.GetProperty(name).GetRawText(), next.GetProperty(name).GetRawText());
+        Assert.Equal(0, _run.Dump("next.json").RootElement.GetProperty("localizationIndex").GetInt32());
+    }
 }

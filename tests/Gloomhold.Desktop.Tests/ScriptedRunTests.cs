@@ -119,6 +119,27 @@ public sealed class ScriptedRunTests : IDisposable
     }
 
     [Fact]
+    public void The_leaderboard_button_shows_the_board_in_the_dump_over_the_paused_game()
+    {
+        var input = File("board.txt", """
+            # the podium button at the top right
+            1.0 click 1232 45
+            """);
+
+        Assert.Equal(0, Run("board", "--no-training", "--input", input));
+
+        using var dump = _run.Dump("board.json");
+        var root = dump.RootElement;
+        var board = root.GetProperty("leaderboard");
+        Assert.True(board.GetProperty("shown").GetBoolean());
+        Assert.Equal("gloomhold.best-run", board.GetProperty("board").GetString());
+        Assert.Equal(JsonValueKind.Null, board.GetProperty("signedIn").ValueKind);
+        Assert.Equal(0, board.GetProperty("rows").GetArrayLength());
+        Assert.True(root.GetProperty("controller").GetProperty("pause").GetBoolean());
+        Assert.Contains("Leaderboard", root.GetProperty("screens").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    [Fact]
     public void A_missing_or_unreadable_script_is_refused_at_start_with_code_two()
     {
         Assert.Null(InputScriptFile.Read(File("no-such-file.txt"), out var error));

@@ -10,9 +10,10 @@ namespace Gloomhold.Game.Audio;
 
 /// <summary>
 /// The settings panel's controls: music and sound volume, mute, pad sensitivity and the bloom switch.
-/// When created it applies the stored settings and hides the panel (its parent); while the panel is
-/// shown it writes the controls to the sources, the pad and the hero's settings, but only while the
-/// game is paused, so nothing moves them in play.
+/// When created it applies the stored settings (the hero's, and the bloom choice of the store) and
+/// hides the panel (its parent); while the panel is shown it writes the controls to the sources, the
+/// pad, the camera's bloom, the hero's settings and the store's bloom choice, but only while the game
+/// is paused, so nothing moves them in play.
 /// </summary>
 public sealed class ChangeMusicVolume : Component
 {
@@ -34,6 +35,8 @@ public sealed class ChangeMusicVolume : Component
     private Text? currentValueSound;
     private Text? currentValuePad;
     private Bloom? scriptBloom;
+    // The bloom choice as the store holds it, so that it is written only when the switch changes.
+    private bool _bloomKept;
 
     protected override void Created()
     {
@@ -58,6 +61,13 @@ public sealed class ChangeMusicVolume : Component
         SetPad(pad, s.joystick);
         Owner.Parent?.SetActive(false);
         scriptBloom = camerA?.GetComponent<Bloom>();
+        if (bloom != null)
+        {
+            bloom.SetIsOnWithoutNotify(BloomChoice.Read(Host.Store) ?? bloom.IsOn);
+            _bloomKept = bloom.IsOn;
+            if (scriptBloom != null)
+                scriptBloom.Enabled = bloom.IsOn;
+        }
     }
 
     protected override void FrameTick()
@@ -92,11 +102,21 @@ public sealed class ChangeMusicVolume : Component
             SetPad(pad, sliderPad.Value);
             p.settings.joystick = sliderPad.Value;
         }
-        if (scriptBloom != null && bloom != null)
-            scriptBloom.Enabled = bloom.IsOn;
-        if (Changed(before, p.settings))
+        var bloomChanged = false;
+        if (bloom != null)
+        {
+            if (scriptBloom != null)
+                scriptBloom.Enabled = bloom.IsOn;
+            bloomChanged = bloom.IsOn != _bloomKept;
+            if (bloomChanged)
+            {
+                _bloomKept = bloom.IsOn;
+                BloomChoice.Write(Host.Store, bloom.IsOn);
+            }
+        }
+        if (Changed(before, p.settings) || bloomChanged)
             Host.Journal.Write("settings changed", "music", p.settings.music, "sound", p.settings.sound, "mute", p.settings.mute,
-                "joystick", p.settings.joystick);
+                "joystick", p.settings.joystick, "bloom", _bloomKept);
     }
 
     /// <summary>A volume as the panel shows it: to the tenth, halves to even, times 100.</summary>

@@ -41,6 +41,7 @@ public static class StateDump
         ("dialogue", DialogueDump.Write),
         ("ads", AdsDump.Write),
         ("endGame", EndGameDump.Write),
+        ("leaderboard", LeaderboardDump.Write),
         ("menus", MenusDump.Write),
         ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),

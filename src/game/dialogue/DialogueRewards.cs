@@ -31,7 +31,7 @@ internal static class DialogueRewards
                     hero.StartSequence(hero.UpdateStat(amount, 0));
                 else
                     p.gold += amount;
-                return Granted(manager, reward, $"gold {amount}", DialogueTexts.Gold(language, value));
+                return Granted(manager, reward, $"gold {amount}", DialogueTexts.Gold(language, amount));
             }
             case Reward.SWORD:
             {

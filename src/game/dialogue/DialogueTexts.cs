@@ -13,8 +13,8 @@ public static class DialogueTexts
 
     public static string Experience(int language, int value) => Number(value) + Pick(language, " опыт", " exp");
 
-    /// <summary>The banner shows the answer's amount, not the gold credited.</summary>
-    public static string Gold(int language, int value) => Number(value) + Pick(language, " золото", " gold");
+    /// <summary>The banner shows the gold credited, the answer's amount already turned into gold.</summary>
+    public static string Gold(int language, int gold) => Number(gold) + Pick(language, " золото", " gold");
 
     public static string Skill(SkillReward skill, int value) => $"{skill} + {Number(value)}";
 

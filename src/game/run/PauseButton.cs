@@ -1,13 +1,15 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The pause button of "GameUI", also worked by the key P and the gamepad's Start: it pauses the game
 /// under the pause screen and, pressed again, closes the screen and lets the game go on. While another
-/// screen holds the game paused (the hero menu, a conversation, an offer) it does nothing, and while a
-/// text field takes the keys P is a letter there. Hidden with "GameUI" (the hero is dead), it hears nothing.
+/// screen holds the game paused (the hero menu, a conversation, an offer, the leaderboard, also when
+/// that is open over the pause screen) it does nothing, and while a text field takes the keys P is a
+/// letter there. Hidden with "GameUI" (the hero is dead), it hears nothing.
 /// </summary>
 public sealed class PauseButton : Component
 {
@@ -16,8 +18,11 @@ public sealed class PauseButton : Component
     /// <summary>The pause screen; set by the scene.</summary>
     public MenuScreen? pauseScreen;
 
+    private readonly List<LeaderboardScreen> _boards = [];
+
     protected override void Created()
     {
+        _boards.AddRange(Scene.FindComponents<LeaderboardScreen>(includeInactive: true));
         if (GetComponent<Button>() is { } button)
             button.OnClick += Toggle;
     }
@@ -29,8 +34,13 @@ public sealed class PauseButton : Component
             Toggle();
     }
 
-    /// <summary>Opens the pause screen and pauses, or closes it and goes on.</summary>
-    public void Toggle() => pauseScreen?.Toggle();
+    /// <summary>Opens the pause screen and pauses, or closes it and goes on; while the leaderboard is
+    /// open, the game stays paused under it.</summary>
+    public void Toggle()
+    {
+        if (!_boards.Exists(static b => b.IsShown))
+            pauseScreen?.Toggle();
+    }
 
     private bool Typing => Host.Ui.KeysBelongToText;
 }

@@ -2,13 +2,17 @@ using System.Globalization;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Services;
 
 /// <summary>
 /// The local platform's leaderboard screen: the top ten of one board (rank, name, score, date), a tab
 /// for each of the two boards, who is signed in (or a way to sign in), and a close button; Escape
-/// closes it too. It hides itself when created and fills itself from the platform's answer.
+/// closes it too. It hides itself when created and fills itself from the platform's answer. Like every
+/// screen of the game it holds the game paused while it is open: opened in play it pauses, and closing
+/// it lets the game go on; opened over a screen that paused already (the pause screen) it leaves the
+/// pause to that screen.
 /// </summary>
 public sealed class LeaderboardScreen : Component
 {
@@ -32,6 +36,9 @@ public sealed class LeaderboardScreen : Component
     public Rgba selectedTabColour = new(0.55f, 0.42f, 0.2f);
 
     private LocalGameServices? _services;
+    private GameController? _gameController;
+    // Whether this screen paused the game, so that closing resumes only what it paused.
+    private bool _pausedHere;
 
     /// <summary>The board shown.</summary>
     public string? Board { get; private set; }
@@ -40,6 +47,7 @@ public sealed class LeaderboardScreen : Component
 
     protected override void Created()
     {
+        _gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         if (runEndTab != null)
             runEndTab.OnClick += () => Select(_services?.settings.RunEndLeaderboard);
         if (pauseTab != null)
@@ -55,6 +63,11 @@ public sealed class LeaderboardScreen : Component
     public void Show(LocalGameServices services)
     {
         _services = services;
+        if (!IsShown && _gameController != null && !GameController.pause)
+        {
+            _pausedHere = true;
+            _gameController.Pause();
+        }
         Owner.SetActive(true);
         SetText(runEndCaption, ServicesTexts.BoardRunEnd);
         SetText(pauseCaption, ServicesTexts.BoardPause);
@@ -63,7 +76,18 @@ public sealed class LeaderboardScreen : Component
         Select(Board ?? services.settings.RunEndLeaderboard);
     }
 
-    public void Hide() => Owner.SetActive(false);
+    /// <summary>Closes the screen; the game goes on when this screen paused it.</summary>
+    public void Hide()
+    {
+        if (!IsShown)
+            return;
+        Owner.SetActive(false);
+        Host.Journal.Write("screen closed", "screen", Owner.Name);
+        if (!_pausedHere)
+            return;
+        _pausedHere = false;
+        _gameController?.Resume();
+    }
 
     protected override void FrameTick()
     {

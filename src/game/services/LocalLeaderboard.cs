@@ -6,9 +6,12 @@ namespace Gloomhold.Game.Services;
 
 /// <summary>
 /// One leaderboard of the local platform, kept in the store as a JSON list under its own key, best
-/// score first. It keeps the best <see cref="Capacity"/> scores; an equal score ranks below the one
-/// that got there first. A board text that cannot be read is kept aside under a key of its own, never
-/// overwritten, and the board starts fresh.
+/// score first. Like a games-services leaderboard it holds one row a player, his best: a report below
+/// or equal to it changes nothing, a better one takes its place with its own date. It keeps the best
+/// <see cref="Capacity"/> players; an equal score ranks below the one that got there first. A board
+/// stored with several rows a player (as boards were once kept) reads as each player's best. A board
+/// text that cannot be read is kept aside under a key of its own, never overwritten, and the board
+/// starts fresh.
 /// </summary>
 public sealed class LocalLeaderboard
 {
@@ -32,7 +35,7 @@ public sealed class LocalLeaderboard
 
     public string Key { get; }
 
-    /// <summary>The scores, best first.</summary>
+    /// <summary>The scores, best first, one a player.</summary>
     /// <exception cref="StoreException">The store cannot be read, or a damaged board cannot be kept aside.</exception>
     public List<LeaderboardScore> Read()
     {
@@ -52,21 +55,27 @@ public sealed class LocalLeaderboard
         }
         if (scores != null && scores.TrueForAll(static s => s is { Name: not null }))
         {
-            // Stable: equal scores keep the order they were reached in.
-            return [.. scores.OrderByDescending(static s => s.Score)];
+            // Stable: equal scores keep the order they were reached in, so a player's first row is
+            // his best, reached first.
+            var players = new HashSet<string>(StringComparer.Ordinal);
+            return [.. scores.OrderByDescending(static s => s.Score).Where(s => players.Add(s.Name))];
         }
         KeepAside(text, reason);
         return [];
     }
 
-    /// <summary>Adds a score where it ranks. The same name with the same score is there already (a
-    /// run reported at every pause): the board stays as it is. Returns whether the board changed.</summary>
+    /// <summary>Puts a score where it ranks, in place of the player's row, when it beats his best; a
+    /// report that does not (the same run reported at every pause, a run of 0 after a load) leaves the
+    /// board as it is. Returns whether the board changed.</summary>
     /// <exception cref="StoreException">The store cannot be read or written.</exception>
     public bool Add(LeaderboardScore score)
     {
         var scores = Read();
-        if (scores.Exists(s => s.Score == score.Score && s.Name == score.Name))
+        var own = scores.FindIndex(s => s.Name == score.Name);
+        if (own >= 0 && scores[own].Score >= score.Score)
             return false;
+        if (own >= 0)
+            scores.RemoveAt(own);
         var at = scores.FindIndex(s => s.Score < score.Score);
         if (at < 0)
             at = scores.Count;

@@ -20,11 +20,25 @@ public sealed class ChangeMusicVolumeTests : IDisposable
     {
         _game?.Dispose();
         StaticState.Reset();
+        ScratchFolder.Delete(_dataFolder);
     }
+
+    /// <summary>The game closed and started again on the same data folder, its save as it was left.</summary>
+    private TestGame Restart()
+    {
+        _game!.Dispose();
+        StaticState.Reset();
+        _game = new TestGame(dataFolder: _dataFolder);
+        _game.Load(GameScene.Build, "game");
+        _game.RunFrames(1);
+        return _game;
+    }
+
+    private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-settings-");
 
     private TestGame Start(Settings settings)
     {
-        _game = new TestGame();
+        _game = new TestGame(dataFolder: _dataFolder);
         ObjectSerialization.Save(_game.Host.Store, GameController.SaveKey, new PlayerClass("Player") { settings = settings });
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);
@@ -120,5 +134,37 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         _game!.RunFrames(1);
 
         Assert.False(bloom.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bloom_switch_comes_back_at_the_next_start_and_the_save_is_left_as_the_hero_record_writes_it(bool on)
+    {
+        Start(new Settings(false, 0.5f, 0.5f, 1f, false));
+        Open();
+        Panel.bloom!.IsOn = !on;
+        _game!.RunFrames(1);
+        Panel.bloom.IsOn = on;
+        _game.RunFrames(1);
+        _game.Scene.FindComponent<GameController>()!.Pause();
+        var saved = _game.Host.Store.GetString(GameController.SaveKey);
+
+        Restart();
+
+        Assert.Equal((on, on), (Panel.bloom!.IsOn, Panel.camerA!.GetComponent<Bloom>()!.Enabled));
+        Assert.Equal(saved, _game!.Host.Store.GetString(GameController.SaveKey));
+    }
+
+    [Fact]
+    public void Without_a_stored_choice_the_bloom_is_on_and_an_unreadable_one_reads_as_none()
+    {
+        Start(new Settings(false, 0.5f, 0.5f, 1f, false));
+        Assert.True(Panel.camerA!.GetComponent<Bloom>()!.Enabled);
+        _game!.Host.Store.SetString(BloomChoice.StoreKey, "dim");
+
+        Restart();
+
+        Assert.Equal((true, true), (Panel.bloom!.IsOn, Panel.camerA!.GetComponent<Bloom>()!.Enabled));
     }
 }

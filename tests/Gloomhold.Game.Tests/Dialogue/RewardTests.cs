@@ -42,8 +42,9 @@ public sealed class RewardTests : IDisposable
 
     [Theory]
     [InlineData(0, 1000)]
+    [InlineData(1, 5)]
     [InlineData(3, 15)]
-    public void Gold_is_the_miner_value_times_the_amount_or_1000_without_miner_and_the_banner_shows_the_amount(int miner, int paid)
+    public void Gold_is_the_miner_value_times_the_amount_or_1000_without_miner_and_the_banner_shows_the_gold_paid(int miner, int paid)
     {
         var talk = Talk(Reward(Kind.GOLD, 5));
         talk.Hero.miner.value = miner;
@@ -52,7 +53,7 @@ public sealed class RewardTests : IDisposable
         talk.Game.RunSeconds(0.6f);
 
         Assert.Equal(paid, talk.Hero.gold);
-        Assert.Equal("5 gold", talk.BannerLine);
+        Assert.Equal($"{paid} gold", talk.BannerLine);
         Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), talk.Game.Scene.Find("textPlayerGold")!.GetComponent<Engine.Widgets.Text>()!.Value);
     }
 

@@ -109,6 +109,65 @@ public sealed class PauseScreenTests : IDisposable
         Assert.True(GameController.pause);
     }
 
+    private LeaderboardScreen Board => _s.Game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single();
+
+    private void CloseBoard(string how)
+    {
+        if (how == "escape")
+        {
+            _s.Game.Input.Tap("escape");
+            _s.Game.RunFrames(1);
+        }
+        else
+            _s.Click(Board.closeButton!.Owner);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("escape")]
+    public void The_leaderboard_button_pauses_the_game_and_closing_the_board_lets_it_go_on(string how)
+    {
+        _s.Click(_s.Game.Scene.Find("leaderboardButton")!);
+        _s.Game.RunFrames(2);
+
+        Assert.True(Board.IsShown);
+        Assert.True(GameController.pause);
+        Press("p");
+        Assert.True(Board.IsShown);
+        Assert.False(PauseOpen);
+        Assert.True(GameController.pause);
+
+        CloseBoard(how);
+
+        Assert.False(Board.IsShown);
+        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Host.Application.IsQuitting);
+        Assert.Equal([true, false], _s.Journal("pause").Select(e => e.GetProperty("paused").GetBoolean()));
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("escape")]
+    public void The_board_opened_from_the_pause_screen_closes_back_to_it_and_the_pause_key_waits_for_the_board(string how)
+    {
+        Press("p");
+        _s.Click(Choice("leaderboard"));
+        _s.Game.RunFrames(2);
+
+        Press("p");
+        Assert.True(Board.IsShown);
+        Assert.True(PauseOpen);
+        Assert.True(GameController.pause);
+
+        CloseBoard(how);
+
+        Assert.True(PauseOpen);
+        Assert.True(GameController.pause);
+        Press("p");
+        Assert.False(PauseOpen);
+        Assert.False(GameController.pause);
+    }
+
     [Fact]
     public void Quit_saves_and_closes_the_game()
     {

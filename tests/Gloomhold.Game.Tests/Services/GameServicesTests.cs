@@ -253,12 +253,13 @@ public sealed class GameServicesTests : IDisposable
         var services = Services(game);
         // Equal scores: the one that got there first ranks higher.
         long[] reported = [300, 50, 900, 300, 10, 70, 80, 90, 1000, 20, 30, 40, 5];
+        string[] players = ["Mira", "Ada", "Cleo", "Boris", "Dan", "Eve", "Finn", "Gus", "Hal", "Ivy", "Jon", "Kim", "Lea"];
         var day = 0;
         foreach (var score in reported)
         {
+            var name = players[day];
             var date = Today.AddDays(day++);
             services.clock = () => date;
-            var name = score == 300 && day > 1 ? "Boris" : "Mira";
             if (name != services.PlayerName)
                 services.SignIn(name);
             services.ReportScore(score, RunEnd, _ => { }, ScoreReports.RunEndTag);
@@ -275,16 +276,16 @@ public sealed class GameServicesTests : IDisposable
             .ToList();
         Assert.Equal(
         [
-            "1 | Mira | 1 000 | 2025-03-22",
-            "2 | Mira | 900 | 2025-03-16",
+            "1 | Hal | 1 000 | 2025-03-22",
+            "2 | Cleo | 900 | 2025-03-16",
             "3 | Mira | 300 | 2025-03-14",
             "4 | Boris | 300 | 2025-03-17",
-            "5 | Mira | 90 | 2025-03-21",
-            "6 | Mira | 80 | 2025-03-20",
-            "7 | Mira | 70 | 2025-03-19",
-            "8 | Mira | 50 | 2025-03-15",
-            "9 | Mira | 40 | 2025-03-25",
-            "10 | Mira | 30 | 2025-03-24",
+            "5 | Gus | 90 | 2025-03-21",
+            "6 | Finn | 80 | 2025-03-20",
+            "7 | Eve | 70 | 2025-03-19",
+            "8 | Ada | 50 | 2025-03-15",
+            "9 | Kim | 40 | 2025-03-25",
+            "10 | Jon | 30 | 2025-03-24",
         ], shown);
         Assert.Equal("Best runs", Board(game).title!.Value);
 
@@ -304,7 +305,7 @@ public sealed class GameServicesTests : IDisposable
         using var game = Start();
         var board = new LocalLeaderboard(game.Host.Store, "test");
         for (var i = 1; i <= LocalLeaderboard.Capacity; i++)
-            Assert.True(board.Add(new LeaderboardScore("A", i * 10, default)));
+            Assert.True(board.Add(new LeaderboardScore($"A{i}", i * 10, default)));
 
         Assert.False(board.Add(new LeaderboardScore("B", 5, default)));
         Assert.True(board.Add(new LeaderboardScore("B", 15, default)));
@@ -313,6 +314,60 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal(LocalLeaderboard.Capacity, scores.Count);
         Assert.Equal(LocalLeaderboard.Capacity * 10, scores[0].Score);
         Assert.Equal(15, scores[^1].Score);
+    }
+
+    /// <summary>Reports one a day from <see cref="Today"/> on, each "name score"; the board as
+    /// "name score day" lines, best first.</summary>
+    [Theory]
+    [InlineData("Mira 300, Mira 50", "Mira 300 0")]
+    [InlineData("Mira 50, Mira 300", "Mira 300 1")]
+    [InlineData("Mira 0, Mira 0, Mira 0", "Mira 0 0")]
+    [InlineData("Mira 300, Mira 300", "Mira 300 0")]
+    [InlineData("Mira 300, Boris 500, Mira 600", "Mira 600 2, Boris 500 1")]
+    [InlineData("Mira 300, Boris 300, Mira 0, Boris 0", "Mira 300 0, Boris 300 1")]
+    [InlineData("Boris 100, Mira 300, Boris 300", "Mira 300 1, Boris 300 2")]
+    public void A_board_keeps_one_row_a_player_holding_his_best_and_a_lower_report_changes_nothing(string reports, string kept)
+    {
+        using var game = Start();
+        var board = new LocalLeaderboard(game.Host.Store, "test");
+        var day = 0;
+        foreach (var report in reports.Split(", "))
+        {
+            var (name, score) = (report.Split(' ')[0], long.Parse(report.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
+            var before = board.Read();
+            var best = before.Find(s => s.Name == name);
+            var stored = game.Host.Store.HasKey(board.Key) ? game.Host.Store.GetString(board.Key) : null;
+
+            var changed = board.Add(new LeaderboardScore(name, score, DateOnly.FromDateTime(Today.AddDays(day++))));
+
+            Assert.Equal(best == null || score > best.Score, changed);
+            if (!changed)
+                Assert.Equal(stored, game.Host.Store.GetString(board.Key));
+        }
+
+        Assert.Equal(kept, string.Join(", ", board.Read().Select(s => $"{s.Name} {s.Score} {s.Date.DayNumber - DateOnly.FromDateTime(Today).DayNumber}")));
+    }
+
+    [Fact]
+    public void A_board_stored_with_many_rows_a_player_reads_as_each_players_best()
+    {
+        using var game = Start();
+        var store = game.Host.Store;
+        store.SetString(LocalLeaderboard.KeyPrefix + Pause, """
+            [{"name":"Mira","score":0,"date":"2025-03-04"},{"name":"Boris","score":300,"date":"2025-03-02"},
+             {"name":"Mira","score":500,"date":"2025-03-01"},{"name":"Mira","score":500,"date":"2025-03-06"},
+             {"name":"Boris","score":0,"date":"2025-03-05"},{"name":"Mira","score":120,"date":"2025-03-03"}]
+            """);
+        var board = new LocalLeaderboard(store, Pause);
+
+        Assert.Equal([new("Mira", 500, new DateOnly(2025, 3, 1)), new("Boris", 300, new DateOnly(2025, 3, 2))], board.Read());
+        Assert.False(store.HasKey(board.Key + ".damaged.1"));
+
+        // The pause report after a load (a score of 0) leaves the best as it is; a better one takes its place.
+        Assert.False(board.Add(new LeaderboardScore("Mira", 0, new DateOnly(2025, 3, 7))));
+        Assert.True(board.Add(new LeaderboardScore("Boris", 800, new DateOnly(2025, 3, 8))));
+        Assert.Equal([new("Boris", 800, new DateOnly(2025, 3, 8)), new("Mira", 500, new DateOnly(2025, 3, 1))], board.Read());
+        Assert.Equal(2, JsonDocument.Parse(store.GetString(board.Key)).RootElement.GetArrayLength());
     }
 
     [Theory]
