@@ -87,7 +87,7 @@ public sealed class GameHost : IDisposable
         //    press, drag or release goes to the widget under it (clicks, toggles, sliders, the pad);
         //    then the virtual buttons settle, so every later phase reads one consistent state. A script
         //    of keys and clicks plays here too, by this frame's game time, beside the devices.
-        Input.BeginFrame(Clock.Time, Ui.ScreenSize);
+        Input.BeginFrame(Clock.Time, Ui);
         if (scene != null)
             Ui.ProcessPointer(Input);
         Input.SettleButtons();

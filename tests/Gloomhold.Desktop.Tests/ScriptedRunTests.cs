@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Services;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
@@ -76,6 +78,42 @@ public sealed class ScriptedRunTests : IDisposable
         var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal("""{"frame":0,"time":0,"kind":"start","scene":"loading","seed":11,"headless":true}""", lines[0]);
         Assert.All(events, e => Assert.True(e.TryGetProperty("kind", out _)));
+    }
+
+    [Fact]
+    public void A_scripted_player_types_a_name_into_the_sign_in_panel_with_the_keys_and_signs_in_under_it()
+    {
+        // The name field's middle on the 1280 x 720 canvas, then the offered name taken off (at most
+        // 16 characters), "Hero" typed with Shift for the capital, and Enter: a key every 4 hundredths.
+        var lines = new List<string> { "1.0 click 556 196" };
+        var hundredths = 110;
+        string Now(int later = 0) => ((hundredths + later) / 100.0).ToString(CultureInfo.InvariantCulture);
+        void Press(string key, bool up = true)
+        {
+            lines.Add($"{Now()} down {key}");
+            if (up)
+                lines.Add($"{Now(2)} up {key}");
+            hundredths += 4;
+        }
+        for (var i = 0; i < 16; i++)
+            Press("backspace");
+        Press("left shift", up: false);
+        Press("h");
+        lines.Add($"{Now()} up left shift");
+        hundredths += 4;
+        foreach (var key in new[] { "e", "r", "o", "enter" })
+            Press(key);
+        var input = File("name.txt", string.Join('\n', lines));
+
+        Assert.Equal(0, Run("name", "--no-training", "--input", input));
+
+        var signIns = _run.Journal("name.jsonl").Where(e => JournalLog.Kind(e) == "sign-in")
+            .Select(e => e.GetProperty("answer").GetString());
+        Assert.Equal(["asked", LocalGameServices.AnswerSignedIn], signIns);
+        using var store = Engine.Storage.KeyValueStore.Open(File("name-data"));
+        Assert.Equal("Hero", store.GetString(LocalGameServices.PlayerKey));
+        using var dump = _run.Dump("name.json");
+        Assert.DoesNotContain("SignInPrompt", dump.RootElement.GetProperty("screens").EnumerateArray().Select(s => s.GetString()));
     }
 
     [Theory]

@@ -19,11 +19,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
     }
 
-    /// <summary>Opens the sound card; null (after saying so once) when there is none.</summary>
+    /// <summary>Opens the sound card; null (after saying so once, in place of the sound library's
+    /// own lines) when there is none.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        AlsaErrors.Quiet(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioDevice();
         Console.Error.WriteLine("gloomhold: no sound device; the game runs silent");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Engine.Input;
 
@@ -130,10 +131,10 @@ public sealed class GameInput
 
     /// <summary>Start of the frame, at game time <paramref name="time"/>: the script plays what is
     /// due, and what was fed, with the script's keys, becomes the current state.</summary>
-    internal void BeginFrame(double time, Vector2 screenSize)
+    internal void BeginFrame(double time, UiSystem ui)
     {
         (_previous, _current) = (_current, _previous);
-        Script?.Advance(time, screenSize, Next);
+        Script?.Advance(time, ui, Next);
         Next.CopyTo(_current);
         Script?.Overlay(_current);
         Next.ScrollWheel = 0;

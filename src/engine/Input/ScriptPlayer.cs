@@ -5,9 +5,11 @@ namespace Gloomhold.Engine.Input;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> in the input phase, as a second pair of hands beside the
-/// devices: a key the script holds is held whatever the keyboard says, and a click puts the pointer
-/// at its point with button 0 down for one frame, then lets go there in the next, so the widgets see
-/// exactly what a mouse gives them. An event acts in the first frame whose game time has reached it.
+/// devices: a key the script holds is held whatever the keyboard says, and one that goes down types
+/// its character (on the US layout, Shift giving capitals and the upper signs, none with Ctrl or Alt
+/// held) as the keyboard's would; a click puts the pointer where a person clicks what the reference
+/// canvas shows at its point (<see cref="UiSystem.FromReference"/>) with button 0 down for one frame,
+/// then lets go there in the next, so the widgets see exactly what a mouse gives them. An event acts in the first frame whose game time has reached it.
 /// A key changes at most once a frame and a click takes two frames, so an event that would hide an
 /// earlier one in the same frame waits for the next, and everything after it too: the order holds.
 /// </summary>
@@ -15,6 +17,11 @@ public sealed class ScriptPlayer
 {
     // Frame times summed up fall a hair short of round seconds.
     private const double Slack = 1e-6;
+
+    private static readonly int[] Shifts = [KeyNames.IndexOf("left shift"), KeyNames.IndexOf("right shift")];
+    // A person's Ctrl or Alt chord types nothing, however the key reads.
+    private static readonly int[] Chords =
+        [KeyNames.IndexOf("left ctrl"), KeyNames.IndexOf("right ctrl"), KeyNames.IndexOf("left alt"), KeyNames.IndexOf("right alt")];
 
     private readonly IReadOnlyList<ScriptEvent> _events;
     private readonly bool[] _held = new bool[KeyNames.Count];
@@ -30,8 +37,9 @@ public sealed class ScriptPlayer
     public bool Finished => Played == _events.Count && _releaseAt == null;
 
     /// <summary>Input phase, before the fed state is taken: plays the events that are due by
-    /// <paramref name="time"/>; a click's pointer goes into <paramref name="next"/> as the mouse's would.</summary>
-    internal void Advance(double time, Vector2 screenSize, InputSnapshot next)
+    /// <paramref name="time"/>; a click's pointer and a key's character go into <paramref name="next"/>
+    /// as the mouse's and the keyboard's would.</summary>
+    internal void Advance(double time, UiSystem ui, InputSnapshot next)
     {
         Array.Clear(_changed);
         var pointerBusy = false;
@@ -51,7 +59,7 @@ public sealed class ScriptPlayer
             {
                 if (pointerBusy)
                     break;
-                var at = e.Point * screenSize / Screen.DefaultReferenceResolution;
+                var at = ui.FromReference(e.Point);
                 next.PointerPosition = at;
                 next.SetPointerButton(0, true);
                 _releaseAt = at;
@@ -62,11 +70,23 @@ public sealed class ScriptPlayer
                 var key = KeyNames.IndexOf(e.Key);
                 if (_changed[key])
                     break;
-                _held[key] = e.Action == ScriptAction.Down;
+                var down = e.Action == ScriptAction.Down;
+                if (down && !_held[key] && !AnyHeld(Chords, next) && KeyCharacters.Of(e.Key, AnyHeld(Shifts, next)) is { } c)
+                    next.Type(c);
+                _held[key] = down;
                 _changed[key] = true;
             }
             Played++;
         }
+    }
+
+    /// <summary>One of <paramref name="keys"/> is held, by the script or on the keyboard.</summary>
+    private bool AnyHeld(int[] keys, InputSnapshot next)
+    {
+        foreach (var key in keys)
+            if (_held[key] || next.KeyAt(key))
+                return true;
+        return false;
     }
 
     /// <summary>Input phase, after the fed state is taken: the keys the script holds are held.</summary>

@@ -75,7 +75,34 @@ public sealed class UiSystem
     public RectF? GetPixelRect(SceneObject obj)
     {
         var screen = OuterScreen(obj);
-        return screen == null ? null : ToPixels(Place(obj, screen), screen.ScaleFor(_screenSize));
+        return screen == null ? null : ToPixels(Place(obj, screen), screen.ScaleFor(_screenSize), _screenSize.Y);
+    }
+
+    /// <summary>
+    /// The window point where a person clicks what the 1280 x 720 canvas
+    /// (<see cref="Screen.DefaultReferenceResolution"/>) shows at <paramref name="reference"/> (pixels,
+    /// top-left origin, Y down): the screens are laid out at the canvas's size and at the window's, and
+    /// the point keeps its place in the widget that takes the pointer there, or, over none, in the
+    /// whole window. Each widget keeps to its anchor at the interface's even scale, so a button held
+    /// to a corner stays by that corner however the window is shaped; scripted clicks land through here.
+    /// </summary>
+    public Vector2 FromReference(Vector2 reference)
+    {
+        var canvas = Screen.DefaultReferenceResolution;
+        if (_screenSize == canvas)
+            return reference;
+        var from = new RectF(0, 0, canvas.X, canvas.Y);
+        var to = new RectF(0, 0, _screenSize.X, _screenSize.Y);
+        Collect(_items, canvas);
+        if (TopmostUnder(reference) is >= 0 and var under)
+        {
+            var (widget, there) = (_items[under].Widget, _items[under].Rect);
+            Collect(_items, _screenSize);
+            foreach (var item in _items)
+                if (item.Widget == widget)
+                    (from, to) = (there, item.Rect);
+        }
+        return to.PointAt(from.ShareOf(reference));
     }
 
     /// <summary>The centre of the object in screen pixels: where a test clicks it.</summary>
@@ -101,8 +128,10 @@ public sealed class UiSystem
         return child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
     }
 
-    private RectF ToPixels(RectF rect, float scale) =>
-        new(rect.X * scale, _screenSize.Y - (rect.Y + rect.Height) * scale, rect.Width * scale, rect.Height * scale);
+    /// <summary>A rectangle in interface units (Y up) in the pixels of a window <paramref name="height"/>
+    /// high (Y down).</summary>
+    private static RectF ToPixels(RectF rect, float scale, float height) =>
+        new(rect.X * scale, height - (rect.Y + rect.Height) * scale, rect.Width * scale, rect.Height * scale);
 
     private static Screen? OuterScreen(SceneObject obj)
     {
@@ -117,11 +146,14 @@ public sealed class UiSystem
 
     /// <summary>Fills <paramref name="items"/> with the live widgets of the live scene in drawing order
     /// (back to front). Hidden objects and disabled widgets are left out.</summary>
-    public void CollectDrawList(List<UiDrawItem> items)
+    public void CollectDrawList(List<UiDrawItem> items) => Collect(items, _screenSize);
+
+    /// <summary>The draw list as a window of <paramref name="size"/> pixels would show it.</summary>
+    private void Collect(List<UiDrawItem> items, Vector2 size)
     {
         items.Clear();
         var scene = _host.Scenes.Active;
-        if (scene == null || _screenSize.X <= 0 || _screenSize.Y <= 0)
+        if (scene == null || size.X <= 0 || size.Y <= 0)
             return;
         _screens.Clear();
         var roots = scene.Roots;
@@ -130,8 +162,8 @@ public sealed class UiSystem
         SortScreens();
         foreach (var screen in _screens)
         {
-            var scale = screen.ScaleFor(_screenSize);
-            Walk(screen.Owner, screen.CanvasFor(_screenSize), scale, null, items);
+            var scale = screen.ScaleFor(size);
+            Walk(screen.Owner, screen.CanvasFor(size), new Sizing(scale, size.Y), null, items);
         }
     }
 
@@ -172,32 +204,32 @@ public sealed class UiSystem
             FindScreens(obj.GetChild(i));
     }
 
-    private void Walk(SceneObject obj, RectF rect, float scale, RectF? clip, List<UiDrawItem> items)
+    private void Walk(SceneObject obj, RectF rect, Sizing sizing, RectF? clip, List<UiDrawItem> items)
     {
-        var pixels = ToPixels(rect, scale);
+        var pixels = ToPixels(rect, sizing.Scale, sizing.Height);
         // Indexed: the renderer walks every frame, and enumerating through the interface would box.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget { IsActiveAndEnabled: true } widget)
-                items.Add(new UiDrawItem(widget, pixels, scale, clip));
+                items.Add(new UiDrawItem(widget, pixels, sizing.Scale, clip));
         if (obj.GetComponent<StackLayout>() is { Enabled: true } stack)
         {
             if (stack.Clip)
                 clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
-            WalkStack(stack, rect, scale, clip, items);
+            WalkStack(stack, rect, sizing, clip, items);
             return;
         }
         for (var i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
             if (child.ActiveSelf)
-                Walk(child, child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect, scale, clip, items);
+                Walk(child, child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect, sizing, clip, items);
         }
     }
 
     /// <summary>The children of a stack in one pass: placing each on its own would add up its earlier
     /// siblings and the whole list's length again, for every row of a long list.</summary>
-    private void WalkStack(StackLayout stack, RectF rect, float scale, RectF? clip, List<UiDrawItem> items)
+    private void WalkStack(StackLayout stack, RectF rect, Sizing sizing, RectF? clip, List<UiDrawItem> items)
     {
         var obj = stack.Owner;
         var offset = stack.FirstOffset(rect);
@@ -206,10 +238,13 @@ public sealed class UiSystem
             var child = obj.GetChild(i);
             if (!child.ActiveSelf)
                 continue;
-            Walk(child, stack.Slot(rect, offset, child), scale, clip, items);
+            Walk(child, stack.Slot(rect, offset, child), sizing, clip, items);
             offset += stack.Advance(child);
         }
     }
+
+    /// <summary>How a screen's interface units become the pixels of the window being laid out for.</summary>
+    private readonly record struct Sizing(float Scale, float Height);
 
     private static RectF Intersect(RectF a, RectF b)
     {
@@ -298,13 +333,17 @@ public sealed class UiSystem
     private Control? Hit(Vector2 point)
     {
         CollectDrawList(_items);
+        return TopmostUnder(point) is >= 0 and var i ? ControlOf(_items[i].Widget) : null;
+    }
+
+    /// <summary>The place in the collected draw list of the top-most widget that takes the pointer at
+    /// <paramref name="point"/>, or -1.</summary>
+    private int TopmostUnder(Vector2 point)
+    {
         for (var i = _items.Count - 1; i >= 0; i--)
-        {
-            var item = _items[i];
-            if (IsUnder(item, point))
-                return ControlOf(item.Widget);
-        }
-        return null;
+            if (IsUnder(_items[i], point))
+                return i;
+        return -1;
     }
 
     private static bool IsUnder(UiDrawItem item, Vector2 point) =>

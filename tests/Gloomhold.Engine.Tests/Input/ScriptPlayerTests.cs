@@ -106,6 +106,131 @@ public sealed class ScriptPlayerTests
         Assert.Equal(["frame 31"], clicks);
     }
 
+    /// <summary>Buttons held to the edges and corners of the screen and one off its middle, each 40
+    /// units square: at a window of another shape than the canvas each keeps its distance to its own
+    /// anchor, in evenly scaled units, so only a click that follows the layout reaches them all (one that
+    /// scales each axis on its own misses every one at 800 x 600).</summary>
+    private static TestGame AnchoredButtonsGame(List<string> clicks)
+    {
+        return new TestGame(scene =>
+        {
+            var screen = scene.Create("GameUI");
+            screen.AddComponent<Screen>();
+            foreach (var (name, anchor, at) in AnchoredButtons)
+            {
+                var obj = scene.Create(name, screen);
+                UiRect.Anchored(obj, anchor, at, new(40, 40));
+                obj.AddComponent<Button>().OnClick += () => clicks.Add(name);
+            }
+        });
+    }
+
+    private static readonly (string Name, Vector2 Anchor, Vector2 At)[] AnchoredButtons =
+    [
+        ("top left", new(0, 1), new(200, -200)),
+        ("top", new(0.5f, 1), new(0, -200)),
+        ("top right", new(1, 1), new(-200, -200)),
+        ("middle", new(0.5f, 0.5f), new(300, 200)),
+        ("bottom left", new(0, 0), new(200, 200)),
+        ("bottom right", new(1, 0), new(-200, 200)),
+    ];
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void A_scripted_click_reaches_the_button_drawn_at_its_reference_point_in_a_window_of_any_shape(int width, int height)
+    {
+        var clicks = new List<string>();
+        using var game = AnchoredButtonsGame(clicks);
+        // The centres on the 1280 x 720 canvas, Y down: the script's coordinates.
+        game.Host.Input.Play(Script(
+            "0.1 click 200 200", "0.2 click 640 200", "0.3 click 1080 200", "0.4 click 940 160", "0.5 click 200 520",
+            "0.6 click 1080 520"));
+        game.Host.Ui.ScreenSize = new Vector2(width, height);
+        game.RunSeconds(1);
+        Assert.Equal(["top left", "top", "top right", "middle", "bottom left", "bottom right"], clicks);
+    }
+
+    /// <summary>A name field in the middle of the screen that has the keyboard.</summary>
+    private static (TestGame Game, TextField Field) FieldGame()
+    {
+        TextField? field = null;
+        var game = new TestGame(scene =>
+        {
+            var screen = scene.Create("GameUI");
+            screen.AddComponent<Screen>();
+            var box = scene.Create("name", screen);
+            UiRect.Anchored(box, new(0.5f, 0.5f), Vector2.Zero, new(300, 40));
+            box.AddComponent<Text>();
+            field = box.AddComponent(new TextField { MaxLength = 16 });
+        });
+        game.RunFrames(1);
+        field!.Focus();
+        return (game, field);
+    }
+
+    [Theory]
+    [InlineData("h i", "hi")]
+    [InlineData("left shift h ^left shift i", "Hi")]
+    [InlineData("right shift 1 / ' ^right shift 1 space /", "!?\"1 /")]
+    [InlineData("- = [ ] ; ' , . ` \\ 0 9", "-=[];',.`\\09")]
+    [InlineData("left ctrl a ^left ctrl b", "b")]
+    [InlineData("left alt a ^left alt enter tab f1 left", "")]
+    public void Scripted_keys_type_their_characters_into_the_field_that_has_the_keyboard(string keys, string typed)
+    {
+        var (game, field) = FieldGame();
+        using (game)
+        {
+            // Each key goes down and comes up again in turn; a modifier stays held until "^name".
+            var lines = new List<string>();
+            var tenths = 1;
+            foreach (var key in Keys(keys))
+            {
+                // A tenth of a second a key: "1.2" goes down, "1.25" comes up.
+                var at = $"{tenths / 10}.{tenths % 10}";
+                if (key.StartsWith('^'))
+                    lines.Add($"{at} up {key[1..]}");
+                else if (key.EndsWith("shift") || key.EndsWith("ctrl") || key.EndsWith("alt"))
+                    lines.Add($"{at} down {key}");
+                else
+                    lines.AddRange([$"{at} down {key}", $"{at}5 up {key}"]);
+                tenths++;
+            }
+            game.Host.Input.Play(Script([.. lines]));
+            game.RunSeconds(tenths / 10f + 0.1f);
+            Assert.Equal(typed, field.Value);
+        }
+    }
+
+    /// <summary>The key names of a case, parted by spaces; the modifiers' two words, "space" and the
+    /// names of the function keys are kept whole.</summary>
+    private static IEnumerable<string> Keys(string keys)
+    {
+        var words = keys.Split(' ');
+        for (var i = 0; i < words.Length; i++)
+        {
+            var word = words[i];
+            if (word.TrimStart('^') is "left" or "right" && i + 1 < words.Length && words[i + 1] is "shift" or "ctrl" or "alt")
+                yield return word + " " + words[++i];
+            else
+                yield return word;
+        }
+    }
+
+    [Fact]
+    public void A_key_the_script_already_holds_types_once_and_its_release_types_nothing()
+    {
+        var (game, field) = FieldGame();
+        using (game)
+        {
+            game.Host.Input.Play(Script("0.1 down k", "0.2 down k", "0.3 up k"));
+            game.RunSeconds(0.5f);
+            Assert.Equal("k", field.Value);
+        }
+    }
+
     [Fact]
     public void Clicks_at_one_moment_take_two_frames_each_and_leave_the_pointer_where_they_were()
     {
