@@ -9,7 +9,8 @@ namespace Gloomhold.Game.Run;
 /// under the pause screen and, pressed again, closes the screen and lets the game go on. While another
 /// screen holds the game paused (the hero menu, a conversation, an offer, the leaderboard, also when
 /// that is open over the pause screen) it does nothing, and while a text field takes the keys P is a
-/// letter there. Hidden with "GameUI" (the hero is dead), it hears nothing.
+/// letter there. The program sent to the background in play opens it too. Hidden with "GameUI" (the
+/// hero is dead), it hears nothing.
 /// </summary>
 public sealed class PauseButton : Component
 {
@@ -40,6 +41,15 @@ public sealed class PauseButton : Component
     {
         if (!_boards.Exists(static b => b.IsShown))
             pauseScreen?.Toggle();
+    }
+
+    /// <summary>The program sent to the background in play (the window lost the focus or was
+    /// minimised): the pause screen opens, so that the hero waits for the player, who goes on himself.
+    /// Not on the way out, which tells the same before it quits.</summary>
+    protected override void ApplicationPaused(bool paused)
+    {
+        if (paused && !Host.Application.IsQuitting && pauseScreen is { Owner.ActiveSelf: false })
+            Toggle();
     }
 
     private bool Typing => Host.Ui.KeysBelongToText;

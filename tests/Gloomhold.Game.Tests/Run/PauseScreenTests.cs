@@ -223,4 +223,33 @@ public sealed class PauseScreenTests : IDisposable
         var file = Path.Combine(_s.Game.DataFolder, GameController.CaptureFile);
         Assert.Equal([file, file, file, null], asked);
     }
+    [Fact]
+    public void The_program_sent_to_the_background_in_play_opens_the_pause_screen_which_stays_up_on_its_return()
+    {
+        _s.Game.Host.Application.SetPaused(true);
+        _s.Game.RunFrames(1);
+        Assert.True(PauseOpen);
+        Assert.True(GameController.pause);
+
+        _s.Game.Host.Application.SetPaused(false);
+        _s.Game.RunFrames(1);
+        Assert.True(PauseOpen);
+        Press("p");
+        Assert.False(GameController.pause);
+    }
+
+    [Fact]
+    public void Sent_to_the_background_over_another_screen_or_while_quitting_the_pause_screen_stays_shut()
+    {
+        _s.Ads.AdInfo(Earned.gold, 10);
+        _s.Game.Host.Application.SetPaused(true);
+        _s.Game.RunFrames(1);
+        Assert.False(PauseOpen);
+        Assert.Equal("offer", _s.Ads.PanelState);
+        _s.Game.Host.Application.SetPaused(false);
+        _s.Click(_s.Ads.close!);
+
+        _s.Game.Host.Application.Quit();
+        Assert.False(PauseOpen);
+    }
 }
