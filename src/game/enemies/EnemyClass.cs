@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Enemies;
 /// <summary>
 /// One enemy's stats: six characteristics, the weapon's damage range, the attack distance, the element
 /// and what a kill is worth. Built from the kind table and scaled to the hero's progress at every
-/// spawn; only a boss's fixed element and <see cref="mainHelth"/> carry over from one spawn to the next.
+/// spawn; only a boss's fixed element carries over from one spawn to the next.
 /// </summary>
 public sealed class EnemyClass
 {
@@ -65,7 +65,8 @@ public sealed class EnemyClass
     public Characteristic crit = new(0);
     /// <summary>Chance in percent to hit; a miss halves the damage.</summary>
     public Characteristic accuracy = new(0);
-    /// <summary>The table's health, unscaled: the boss bar's denominator.</summary>
+    /// <summary>The health the enemy appeared with, scaled to the run: its bars show the share of it
+    /// left. Until the first spawn, the table's.</summary>
     public int mainHelth;
     public EnemySword sword;
     /// <summary>The enemy attacks when the hero is this close or closer.</summary>
@@ -142,6 +143,7 @@ public sealed class EnemyClass
         magic.value += s;
         crit.value += s;
         accuracy.value += s;
+        mainHelth = helth.value;
         if (!canSelectMagic)
             return;
         // The pool hands the same record from room to room: an element rolled in a deeper room must not

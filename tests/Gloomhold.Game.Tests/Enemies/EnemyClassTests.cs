@@ -63,7 +63,9 @@ public sealed class EnemyClassTests : IDisposable
         e.UpdateEnemy();
         Assert.Equal((8, 68, 8, 8, 9, 58), (e.attack.value, e.helth.value, e.armor.value, e.magic.value, e.crit.value, e.accuracy.value));
         Assert.Equal((5220, 1 + 2), (e.score, e.gold));
-        Assert.Equal((100, 1.5f, 3, 40), (e.experiance, e.distance, e.sword.damageMin, e.mainHelth));
+        Assert.Equal((100, 1.5f, 3), (e.experiance, e.distance, e.sword.damageMin));
+        // The bars count from the health it appears with.
+        Assert.Equal(68, e.mainHelth);
     }
 
     [Theory]
