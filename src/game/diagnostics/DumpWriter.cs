@@ -135,6 +135,14 @@ internal sealed class DumpWriter(Utf8JsonWriter json)
     public void Statics(Type type, params string[] skip)
     {
         Json.WriteStartObject();
+        StaticMembers(type, skip);
+        Json.WriteEndObject();
+    }
+
+    /// <summary>Writes the public static fields of <paramref name="type"/> as members of the object
+    /// being written, for a section that adds its own after them.</summary>
+    public void StaticMembers(Type type, params string[] skip)
+    {
         foreach (var field in StaticFields(type))
         {
             if (Array.IndexOf(skip, field.Name) >= 0)
@@ -142,7 +150,6 @@ internal sealed class DumpWriter(Utf8JsonWriter json)
             Json.WritePropertyName(field.Name);
             Value(field.GetValue(null));
         }
-        Json.WriteEndObject();
     }
 
     /// <summary>A number rounded to four places, as the journal writes them.</summary>

@@ -29,7 +29,7 @@ public static class StateDump
         ("seed", static (w, host) => w.Value(host.Options.Seed)),
         ("hero", static (w, _) => Hero(w)),
         ("heroInformation", static (w, _) => w.Statics(typeof(HeroInformation), nameof(HeroInformation.player))),
-        ("run", static (w, _) => w.Statics(typeof(GamePlayManager))),
+        ("run", RunDump.Write),
         ("controller", static (w, _) => w.Statics(typeof(GameController))),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),

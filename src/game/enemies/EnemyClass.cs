@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Enemies;
 /// <summary>
 /// One enemy's stats: six characteristics, the weapon's damage range, the attack distance, the element
 /// and what a kill is worth. Built from the kind table and scaled to the hero's progress at every
-/// spawn; only the element, its damage and <see cref="mainHelth"/> carry over from one spawn to the next.
+/// spawn; only a boss's fixed element carries over from one spawn to the next.
 /// </summary>
 public sealed class EnemyClass
 {
@@ -47,6 +47,9 @@ public sealed class EnemyClass
     /// <summary>The element roll: six chances in ten of none, one each of the four elements.</summary>
     private static readonly int[] MagicRoll = [0, 0, 0, 0, 0, 0, 1, 2, 3, 4];
 
+    /// <summary>The scaled magic from which an element is rolled; below it a spawn has none.</summary>
+    private const int MagicToRoll = 5;
+
     private readonly GameRandom _random;
 
     public int gold;
@@ -62,7 +65,8 @@ public sealed class EnemyClass
     public Characteristic crit = new(0);
     /// <summary>Chance in percent to hit; a miss halves the damage.</summary>
     public Characteristic accuracy = new(0);
-    /// <summary>The table's health, unscaled: the boss bar's denominator.</summary>
+    /// <summary>The health the enemy appeared with, scaled to the run: its bars show the share of it
+    /// left. Until the first spawn, the table's.</summary>
     public int mainHelth;
     public EnemySword sword;
     /// <summary>The enemy attacks when the hero is this close or closer.</summary>
@@ -110,7 +114,8 @@ public sealed class EnemyClass
     }
 
     /// <summary>Scales the record to the run: the arena by its wave, other rooms by the hero's game
-    /// and dungeon levels and the room's level number; then perhaps rolls the element.</summary>
+    /// and dungeon levels and the room's level number; then a kind that may carry an element rolls one, or,
+    /// with too little magic, has none.</summary>
     public void UpdateEnemy()
     {
         var hero = HeroInformation.player;
@@ -138,8 +143,21 @@ public sealed class EnemyClass
         magic.value += s;
         crit.value += s;
         accuracy.value += s;
-        if (canSelectMagic && magic.value >= 5)
+        mainHelth = helth.value;
+        if (!canSelectMagic)
+            return;
+        // The pool hands the same record from room to room: an element rolled in a deeper room must not
+        // follow it into a shallow one.
+        if (magic.value >= MagicToRoll)
             SelectMagic();
+        else
+            ClearMagic();
+    }
+
+    private void ClearMagic()
+    {
+        enemyMagic = (int)EnemyMagic.none;
+        magicValue = 0;
     }
 
     public void SelectMagic()

@@ -83,7 +83,6 @@ public sealed class EnemyScript : Component
     // What the player sees of the enemy beside its figure: its health bar and the numbers of blows.
     private WorldBar? _healthBar;
     private DamageNumbers? _numbers;
-    private int _spawnHelth = 1;
 
     /// <summary>The spawner's name and the enemy's, as the journal and the dump tell enemies apart.</summary>
     public string FullName { get; private set; } = "";
@@ -186,7 +185,6 @@ public sealed class EnemyScript : Component
         enemy.EnemySet((int)enemyType);
         enemy.UpdateEnemy();
         attackDistance = enemy.distance;
-        _spawnHelth = Math.Max(1, enemy.helth.value);
         ShowHealth();
         if (Host.Journal.Enabled)
             Host.Journal.Write("enemy spawned", "name", FullName, "enemyType", enemyType, "helth", enemy.helth.value,
@@ -202,8 +200,8 @@ public sealed class EnemyScript : Component
     {
         if (_healthBar == null)
             return;
-        _healthBar.Fill = Math.Clamp(enemy.helth.value / (float)_spawnHelth, 0f, 1f);
-        _healthBar.Shown = alive && enemy.helth.value < _spawnHelth;
+        _healthBar.Fill = Math.Clamp(enemy.helth.value / (float)Math.Max(1, enemy.mainHelth), 0f, 1f);
+        _healthBar.Shown = alive && enemy.helth.value < enemy.mainHelth;
     }
 
     internal static void ResetStatics() => WinAudioEvent = null;

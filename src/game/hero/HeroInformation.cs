@@ -30,6 +30,9 @@ public sealed class HeroInformation : Component
     public static bool isSkill;
     /// <summary>The shield skill is up.</summary>
     public static bool isShield;
+    /// <summary>The shield was up when the hero fell: on the end screen it brings him back, although
+    /// the death stopped it. Cleared when he stands again.</summary>
+    public static bool shieldAtDeath;
     /// <summary>Resurrections since the program started.</summary>
     public static int resurectionK;
 
@@ -309,7 +312,7 @@ public sealed class HeroInformation : Component
     internal static void ResetStatics()
     {
         player = null;
-        alive = isSkill = isShield = false;
+        alive = isSkill = isShield = shieldAtDeath = false;
         resurectionK = 0;
         SetButton = null;
         nullButton = null;

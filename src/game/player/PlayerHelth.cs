@@ -134,6 +134,7 @@ public sealed class PlayerHelth : Component
         if (p.carma == CharactersClass.Carma.negative)
             p.currentDead = true;
         p.bossMeet = false;
+        HeroInformation.shieldAtDeath = HeroInformation.isShield;
         ShieldFollowPlayer.StopPlay();
         HeroInformation.alive = false;
         playerManager?.animator?.Play("dead");

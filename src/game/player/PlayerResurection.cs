@@ -35,6 +35,7 @@ public sealed class PlayerResurection : Component
         if (health != null && HeroInformation.player is { } p)
             health.currentHelth = p.helth.value;
         HeroInformation.alive = true;
+        HeroInformation.shieldAtDeath = false;
         GlideBarFull();
         StartSequence(SetIsResurection());
         Host.Journal.Write("resurrection", "resurectionK", HeroInformation.resurectionK, "currentHelth", health?.currentHelth ?? 0);
@@ -60,6 +61,7 @@ public sealed class PlayerResurection : Component
             health.currentHelth = q.helth.value;
         GlideBarFull();
         HeroInformation.alive = true;
+        HeroInformation.shieldAtDeath = false;
         HeroInformation.UpdateInformation();
         Host.Journal.Write("fresh run", "position", entrance, "currentHelth", health?.currentHelth ?? 0);
         GamePlayManager.Ini();

@@ -17,9 +17,6 @@ public sealed class ShieldFollowPlayer : Component
     // Static, so that the hero's death can stop the shield without finding it.
     private static ParticleEffect? particleSystem;
 
-    // Whole seconds the effect had played when the game paused.
-    private int psTime;
-
     protected override void FirstFrame()
     {
         player = Scene.Find("player");
@@ -44,21 +41,20 @@ public sealed class ShieldFollowPlayer : Component
             Owner.Position = player.Position;
     }
 
+    /// <summary>Holds the shield where it is, so that the pause costs it none of its seconds of play. A
+    /// shield already stopped (its last particles fading after a death) is left to fall.</summary>
     public void PauseFX()
     {
-        if (!HeroInformation.isShield || particleSystem == null)
+        if (!HeroInformation.isShield || particleSystem is not { IsPlaying: true })
             return;
-        psTime = (int)particleSystem.PlaybackTime;
         particleSystem.Pause();
     }
 
-    /// <summary>Resumes the paused shield at <see cref="ShieldSeconds"/> less the whole seconds it had
-    /// played before the pause.</summary>
+    /// <summary>Goes on from where the pause held the shield.</summary>
     public void ContinueFX()
     {
-        if (!HeroInformation.isShield || particleSystem == null)
+        if (!HeroInformation.isShield || particleSystem is not { IsPaused: true })
             return;
-        particleSystem.PlaybackTime = ShieldSeconds - psTime;
         particleSystem.Play();
     }
 

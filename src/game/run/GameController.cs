@@ -173,7 +173,7 @@ public sealed class GameController : Component
 
     /// <summary>
     /// A resurrection chosen on the end-of-run screen. With <paramref name="b"/>, the free one: the
-    /// shield always brings the hero back; otherwise a roll a of 1 to 100 does when a ≤ m, m being
+    /// shield he fell under always brings the hero back; otherwise a roll a of 1 to 100 does when a ≤ m, m being
     /// <c>jesus</c> + <c>lucky</c> but at most <see cref="MaxChance"/>. A refused chance starts a fresh
     /// run, after hiding a boss's bar; on a demon level the hero also goes back a step of the dungeon.
     /// Without <paramref name="b"/>, the one for a rewarded video, which the level then no longer offers;
@@ -191,7 +191,7 @@ public sealed class GameController : Component
         }
         Host.Journal.Write("end screen choice", "choice", "free");
         audioManager?.MenuAudio(0);
-        if (HeroInformation.isShield)
+        if (HeroInformation.shieldAtDeath)
         {
             Host.Journal.Write("resurrection roll", "shield", true, "outcome", "resurrected");
             Resurection(true);

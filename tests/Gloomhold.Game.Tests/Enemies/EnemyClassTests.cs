@@ -63,7 +63,9 @@ public sealed class EnemyClassTests : IDisposable
         e.UpdateEnemy();
         Assert.Equal((8, 68, 8, 8, 9, 58), (e.attack.value, e.helth.value, e.armor.value, e.magic.value, e.crit.value, e.accuracy.value));
         Assert.Equal((5220, 1 + 2), (e.score, e.gold));
-        Assert.Equal((100, 1.5f, 3, 40), (e.experiance, e.distance, e.sword.damageMin, e.mainHelth));
+        Assert.Equal((100, 1.5f, 3), (e.experiance, e.distance, e.sword.damageMin));
+        // The bars count from the health it appears with.
+        Assert.Equal(68, e.mainHelth);
     }
 
     [Theory]
@@ -115,19 +117,29 @@ public sealed class EnemyClassTests : IDisposable
         Assert.Equal((element, magicValue), (e.enemyMagic, e.magicValue));
     }
 
-    [Fact]
-    public void An_archer_whose_magic_is_4_keeps_the_element_of_its_last_spawn()
+    [Theory]
+    //          kind           gold  deep room: d, c, roll -> element      shallow room: d, c -> magic
+    [InlineData(EnemyType.archer, 1, 1, 2, 7, EnemyClass.EnemyMagic.ice, 0, 2, 4)]
+    [InlineData(EnemyType.archer, 2, 3, 4, 9, EnemyClass.EnemyMagic.dead, 0, 0, 0)]
+    [InlineData(EnemyType.monster, 5, 0, 2, 6, EnemyClass.EnemyMagic.fire, 0, 1, 3)]
+    [InlineData(EnemyType.lich, 7, 1, 1, 8, EnemyClass.EnemyMagic.light, 1, 0, 4)]
+    public void A_spawn_whose_magic_is_under_5_has_no_element_whatever_an_earlier_spawn_rolled(EnemyType kind, int gold,
+        int deepD, int deepC, int roll, EnemyClass.EnemyMagic rolled, int shallowD, int shallowC, int shallowMagic)
     {
-        Run(gameLevel: 1, dungeonLevel: 0, currentLevel: 2);
-        var draws = new ForcedDraws(1, 1, 9);
-        var e = new EnemyClass((int)EnemyType.archer, new GameRandom(draws));
-        e.enemyMagic = (int)EnemyClass.EnemyMagic.ice;
-        e.magicValue = 7;
-        e.EnemySet((int)EnemyType.archer);
+        // A pooled enemy: spawned first in a deeper room, where it rolled an element, then in a shallow one.
+        Run(gameLevel: 1, dungeonLevel: deepD, currentLevel: deepC);
+        var draws = new ForcedDraws(gold, roll, gold);
+        var e = new EnemyClass((int)kind, new GameRandom(draws));
         e.UpdateEnemy();
-        Assert.Equal(4, e.magic.value);
-        Assert.Equal(((int)EnemyClass.EnemyMagic.ice, 7), (e.enemyMagic, e.magicValue));
-        Assert.Equal(1, draws.Left);
+        Assert.Equal((int)rolled, e.enemyMagic);
+        Assert.True(e.magicValue >= 5);
+
+        Run(gameLevel: 1, dungeonLevel: shallowD, currentLevel: shallowC);
+        e.EnemySet((int)kind);
+        e.UpdateEnemy();
+        Assert.Equal(shallowMagic, e.magic.value);
+        Assert.Equal((0, 0), (e.enemyMagic, e.magicValue));
+        Assert.Equal(0, draws.Left);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using Gloomhold.Engine.Audio;
+using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -260,16 +262,24 @@ public sealed class EnemyDamageTests : IDisposable
         Assert.Equal((0, 0), (_stage.Hero.score, _stage.Hero.gold));
     }
 
-    [Fact]
-    public void The_boss_bar_follows_the_boss_on_its_level_as_a_share_of_the_tables_health()
+    [Theory]
+    [InlineData(1, 0, 0, 270, 100)]
+    [InlineData(1, 0, 8, 286, 36)]
+    [InlineData(2, 3, 8, 445, 195)]
+    public void The_boss_bar_follows_the_boss_on_its_level_as_a_share_of_the_health_it_appeared_with(int gameLevel, int dungeonLevel,
+        int currentLevel, int spawnHelth, int blow)
     {
-        Level(LevelType.bossLevel, 0);
+        _stage.Hero.gameLevel = gameLevel;
+        _stage.Hero.dungeonLevel = dungeonLevel;
+        Level(LevelType.bossLevel, currentLevel);
         var boss = Standing(Ogre);
-        Assert.Equal(270, boss.enemy.helth.value);
+        Assert.Equal(spawnHelth, boss.enemy.helth.value);
         boss.enemy.armor.value = 0;
-        EnemyStage.Strike(boss, new Damage(100, 0, 0, 0, false, false, 0));
+        EnemyStage.Strike(boss, new Damage(blow, 0, 0, 0, false, false, 0));
         _stage.Game.RunSeconds(0.6f);
-        Assert.Equal(170 / 250f, GamePlayManager.sliderStatic!.Value, 4);
+        Assert.Equal((spawnHelth - blow) / (float)spawnHelth, GamePlayManager.sliderStatic!.Value, 4);
+        using var dump = JsonDocument.Parse(StateDump.Build(_stage.Game.Host));
+        Assert.Equal(GamePlayManager.sliderStatic.Value, dump.RootElement.GetProperty("run").GetProperty("bossBarValue").GetDouble(), 4);
     }
 
     [Fact]

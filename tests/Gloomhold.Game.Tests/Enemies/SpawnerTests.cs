@@ -57,16 +57,18 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_keeps_its_element_and_no_elemental_damage_at_every_spawn_and_its_bar_counts_from_the_table()
+    public void A_boss_keeps_its_element_and_no_elemental_damage_at_every_spawn_and_its_bar_counts_from_the_health_it_appears_with()
     {
         var golem = _stage.Spawner(0).enemys[7].GetComponent<EnemyScript>()!;
         for (var spawn = 0; spawn < 2; spawn++)
         {
-            GamePlayManager.level = new Level { levelType = LevelType.commonLevel, currentLevel = 5, enemyType = new int[5] };
+            GamePlayManager.level = new Level { levelType = LevelType.commonLevel, currentLevel = 5 - spawn, enemyType = new int[5] };
             golem.Owner.SetActive(true);
             _stage.Game.RunFrames(2);
-            Assert.Equal(((int)EnemyClass.EnemyMagic.ice, 0, 250), (golem.enemy.enemyMagic, golem.enemy.magicValue, golem.enemy.mainHelth));
-            Assert.True(golem.enemy.helth.value > 250);
+            // Dungeon level 3, room 5 then 4: 250 + 13 + 20, then 250 + 11 + 20.
+            var helth = 283 - 2 * spawn;
+            Assert.Equal(((int)EnemyClass.EnemyMagic.ice, 0, helth, helth),
+                (golem.enemy.enemyMagic, golem.enemy.magicValue, golem.enemy.helth.value, golem.enemy.mainHelth));
             golem.Owner.SetActive(false);
         }
     }

@@ -4,6 +4,7 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
+using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;
 
@@ -57,27 +58,58 @@ public sealed class ShieldFollowPlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3.5f, 7f)]
-    [InlineData(9.2f, 1f)]
-    [InlineData(0.5f, 10f)]
-    public void A_pause_holds_the_shield_and_resuming_sets_it_to_ten_less_the_whole_seconds_played(float played, float resumedAt)
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.9f, 3f)]
+    [InlineData(3.5f, 0.5f)]
+    [InlineData(9.2f, 3f)]
+    [InlineData(9.95f, 1f)]
+    public void A_pause_neither_shortens_nor_lengthens_the_shield(float pauseAt, float pauseFor)
     {
+        var clock = _s.Game.Host.Clock;
         RaiseShield();
-        _s.Game.RunSeconds(played);
+        var raised = clock.Time;
+        var paused = 0.0;
+        if (pauseFor > 0f)
+        {
+            _s.Game.RunSeconds(pauseAt);
+            Controller.Pause();
+            var from = clock.Time;
+            var held = Shield.PlaybackTime;
+            _s.Game.RunSeconds(pauseFor);
+            Assert.True(Shield.IsPaused);
+            Assert.Equal(held, Shield.PlaybackTime);
+            Assert.True(HeroInformation.isShield);
+
+            Controller.Pause();
+            Assert.Equal(held, Shield.PlaybackTime);
+            Assert.True(Shield.IsPlaying);
+            paused = clock.Time - from;
+        }
+        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 12f);
+
+        // Its ten seconds of play, then the last particles' life.
+        var played = clock.Time - raised - paused;
+        var expected = ShieldFollowPlayer.ShieldSeconds + Shield.Emitter.Lifetime;
+        Assert.InRange(played, expected - 2 * TestGame.FrameTime, expected + 2 * TestGame.FrameTime);
+    }
+
+    [Fact]
+    public void A_pause_while_a_stopped_shield_fades_does_not_bring_it_back()
+    {
+        // The end screen's video pauses the game moments after a death has stopped the shield.
+        RaiseShield();
+        _s.Game.RunSeconds(2f);
+        ShieldFollowPlayer.StopPlay();
+        _s.Game.RunSeconds(0.2f);
 
         Controller.Pause();
-        var held = Shield.PlaybackTime;
-        _s.Game.RunSeconds(3f);
-        Assert.True(Shield.IsPaused);
-        Assert.Equal(held, Shield.PlaybackTime);
-        Assert.True(HeroInformation.isShield);
-
+        _s.Game.RunSeconds(1f);
         Controller.Pause();
+        _s.Game.RunSeconds(1f);
 
-        Assert.Equal(resumedAt, Shield.PlaybackTime);
-        Assert.True(Shield.IsPlaying);
-        var left = _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 12f);
-        Assert.InRange(left, 10f - resumedAt, 10f - resumedAt + 1f);
+        Assert.False(HeroInformation.isShield);
+        Assert.False(Shield.IsAlive);
     }
 
     [Fact]

@@ -139,8 +139,9 @@ public sealed class EndGameTests : IDisposable
         s.Player.Position = new(20, 0, 30);
         s.Game.RunFrames(1);
         var fell = s.Player.Position;
-        s.Kill();
+        // Fallen under the shield, he surely rises.
         HeroInformation.isShield = true;
+        s.Kill();
 
         s.Click(s.EndButton("resurection"));
 

@@ -1,4 +1,6 @@
+using Gloomhold.Engine.Particles;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
@@ -50,13 +52,30 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.InRange(100.0 * risen / trials, percent - 3.0, percent + 3.0);
     }
 
-    [Fact]
-    public void The_shield_always_brings_the_hero_back_without_a_roll()
+    private ParticleEffect ShieldEffect =>
+        S.Player.GetComponent<PlayerFXmanager>()!.skills[HeroEffects.ShieldSkill];
+
+    /// <summary>The shield goes up as the shield skill raises it: the flag, then its effect.</summary>
+    private void RaiseShield()
+    {
+        HeroInformation.isShield = true;
+        ShieldEffect.Play();
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.75f)]
+    [InlineData(20f)]
+    public void The_shield_up_when_the_hero_fell_always_brings_him_back_without_a_roll_however_long_he_lies(float wait)
     {
         Hero.jesus.value = 0;
         Hero.lucky.value = 0;
+        RaiseShield();
+        S.Game.RunSeconds(1f);
         S.Kill();
-        HeroInformation.isShield = true;
+        // Death stops the shield's effect, and the shield falls with its last particle.
+        S.Game.RunSeconds(wait);
 
         S.Controller.Exit(true);
 
@@ -65,6 +84,27 @@ public sealed class GameControllerExitTests : IDisposable
         var roll = Assert.Single(S.Journal("resurrection roll"));
         Assert.True(roll.GetProperty("shield").GetBoolean());
         Assert.False(S.EndScreenOpen);
+    }
+
+    [Fact]
+    public void A_shield_that_fell_before_the_death_or_at_an_earlier_one_brings_no_one_back()
+    {
+        Hero.jesus.value = 0;
+        Hero.lucky.value = 0;
+        RaiseShield();
+        S.Game.RunSeconds(1f);
+        S.Kill();
+        S.Controller.Exit(true);
+        Assert.True(HeroInformation.alive);
+        S.Game.RunSeconds(3f);
+        Assert.False(HeroInformation.isShield);
+
+        S.Kill();
+        S.Controller.Exit(true);
+
+        var second = S.Journal("resurrection roll")[1];
+        Assert.Equal("fresh run", second.GetProperty("outcome").GetString());
+        Assert.False(second.TryGetProperty("shield", out _));
     }
 
     [Theory]

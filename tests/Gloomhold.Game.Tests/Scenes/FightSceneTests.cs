@@ -110,7 +110,8 @@ public sealed class FightSceneTests : IDisposable
         Assert.Equal(10, live.Count);
         var boss = live.Single(e => e.GetProperty("kind").GetString() == "boss");
         Assert.Equal("Ogre", boss.GetProperty("boss").GetString());
-        Assert.Equal(250, boss.GetProperty("enemy").GetProperty("mainHelth").GetInt32());
+        // The health it appeared with at room level 2: the table's 250, a step of 4, and 20.
+        Assert.Equal(274, boss.GetProperty("enemy").GetProperty("mainHelth").GetInt32());
         Assert.Equal(boss.GetProperty("helth").GetInt32(), boss.GetProperty("enemy").GetProperty("helth").GetProperty("value").GetInt32());
         Assert.Equal(3, boss.GetProperty("position").GetArrayLength());
         Assert.True(boss.GetProperty("state").GetProperty("alive").GetBoolean());
