@@ -101,6 +101,26 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_the_player_plays_past_is_not_a_no_the_next_start_asks_again()
+    {
+        using (var game = Start())
+        {
+            game.RunFrames(1);
+            Services(game).LeaveUnanswered();
+            Assert.False(Prompt(game).IsShown);
+            Assert.False(game.Host.Store.HasKey(LocalGameServices.AnswerKey));
+            // Nothing waits for an answer any more.
+            Services(game).LeaveUnanswered();
+        }
+        using (var game = Start())
+        {
+            game.RunFrames(1);
+            Assert.True(Prompt(game).IsShown);
+        }
+        Assert.Equal(["asked", LocalGameServices.AnswerNone, "asked"], SignInAnswers());
+    }
+
+    [Fact]
     public void An_empty_name_signs_nobody_in()
     {
         using var game = Start();
