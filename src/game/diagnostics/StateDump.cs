@@ -44,6 +44,7 @@ public static class StateDump
         ("signIn", SignInDump.Write),
         ("menus", MenusDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
+        ("texts", TextsDump.Write),
     ];
 
     /// <summary>The dump as UTF-8 JSON text, indented, ending in a newline.</summary>

@@ -2,13 +2,15 @@ using System.Globalization;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
 
 namespace Gloomhold.Game.Services;
 
 /// <summary>
 /// The local platform's leaderboard screen: the top ten of one board (rank, name, score, date), a tab
 /// for each of the two boards, who is signed in (or a way to sign in), and a close button; Escape
-/// closes it too. It hides itself when created and fills itself from the platform's answer.
+/// closes it too. It hides itself when created and fills itself from the platform's answer; its texts
+/// follow the language.
 /// </summary>
 public sealed class LeaderboardScreen : Component
 {
@@ -51,15 +53,15 @@ public sealed class LeaderboardScreen : Component
         Owner.SetActive(false);
     }
 
+    protected override void OnEnabled() => LocalizationManager.LanguageChanged += Label;
+
+    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Label;
+
     /// <summary>Opens the screen on the board shown last (the best runs at first).</summary>
     public void Show(LocalGameServices services)
     {
         _services = services;
         Owner.SetActive(true);
-        SetText(runEndCaption, ServicesTexts.BoardRunEnd);
-        SetText(pauseCaption, ServicesTexts.BoardPause);
-        SetText(closeCaption, ServicesTexts.Close);
-        SetText(signInCaption, ServicesTexts.SignIn);
         Select(Board ?? services.settings.RunEndLeaderboard);
     }
 
@@ -79,10 +81,9 @@ public sealed class LeaderboardScreen : Component
             return;
         Board = board;
         var pause = board == _services.settings.PauseLeaderboard;
-        SetText(title, pause ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        Label();
         Tint(runEndTab, !pause);
         Tint(pauseTab, pause);
-        RefreshStatus();
         _services.LoadScores(board, LeaderboardStart.TopScores, RowCount, LeaderboardCollection.Social, LeaderboardTimeSpan.AllTime,
             scores =>
             {
@@ -107,11 +108,20 @@ public sealed class LeaderboardScreen : Component
             Cell(row, 2, FormatScore(s.Score));
             Cell(row, 3, s.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         }
-        if (emptyText != null)
-        {
-            emptyText.Owner.SetActive(scores.Count == 0);
-            emptyText.Value = ServicesTexts.Of(ServicesTexts.Empty);
-        }
+        emptyText?.Owner.SetActive(scores.Count == 0);
+    }
+
+    /// <summary>Every text of the screen but the scores, in the current language.</summary>
+    private void Label()
+    {
+        SetText(runEndCaption, ServicesTexts.BoardRunEnd);
+        SetText(pauseCaption, ServicesTexts.BoardPause);
+        SetText(closeCaption, ServicesTexts.Close);
+        SetText(signInCaption, ServicesTexts.SignIn);
+        SetText(emptyText, ServicesTexts.Empty);
+        if (_services != null && Board != null)
+            SetText(title, Board == _services.settings.PauseLeaderboard ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        RefreshStatus();
     }
 
     private void RefreshStatus()

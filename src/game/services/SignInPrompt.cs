@@ -54,12 +54,14 @@ public sealed class SignInPrompt : Component
     {
         if (heroInput != null)
             heroInput.Played += PlayStarted;
+        LocalizationManager.LanguageChanged += Label;
     }
 
     protected override void OnDisabled()
     {
         if (heroInput != null)
             heroInput.Played -= PlayStarted;
+        LocalizationManager.LanguageChanged -= Label;
     }
 
     // A name half typed under a screen that came up would take that screen's keys.

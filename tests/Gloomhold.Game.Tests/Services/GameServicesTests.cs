@@ -121,6 +121,30 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_leaderboard_screen_and_the_panel_over_it_follow_a_switch_of_the_language_while_shown()
+    {
+        using var game = Start();
+        game.RunFrames(1);
+        Click(game, game.Scene.Find("leaderboardButton")!);
+        game.RunFrames(2);
+        Assert.True(Board(game).pauseTab!.Click());
+        Click(game, Board(game).signInButton!.Owner);
+        game.RunFrames(2);
+        Assert.Equal("Best score", Board(game).title!.Value);
+
+        Gloomhold.Game.Localisation.LocalizationManager.Switch(0);
+
+        var board = Board(game);
+        Assert.Equal(
+            [ServicesTexts.BoardPause[0], ServicesTexts.BoardRunEnd[0], ServicesTexts.BoardPause[0], ServicesTexts.Close[0],
+                ServicesTexts.SignIn[0], ServicesTexts.Empty[0], ServicesTexts.NotSignedIn[0]],
+            [board.title!.Value, board.runEndCaption!.Value, board.pauseCaption!.Value, board.closeCaption!.Value,
+                board.signInCaption!.Value, board.emptyText!.Value, board.status!.Value]);
+        Assert.Equal(ServicesTexts.SignInTitle[0], Prompt(game).title!.Value);
+        Assert.Equal(ServicesTexts.Decline[0], Prompt(game).declineCaption!.Value);
+    }
+
+    [Fact]
     public void An_empty_name_signs_nobody_in()
     {
         using var game = Start();
@@ -309,7 +333,7 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal("Best runs", Board(game).title!.Value);
 
         // The other board is its own: empty so far.
-        Click(game, Board(game).pauseTab!.Owner);
+        Assert.True(Board(game).pauseTab!.Click());
         game.RunFrames(1);
         Assert.All(rows, r => Assert.False(r.ActiveSelf));
         Assert.True(Board(game).emptyText!.Owner.ActiveSelf);
