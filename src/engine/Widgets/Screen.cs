@@ -7,7 +7,8 @@ namespace Gloomhold.Engine.Widgets;
 /// The root of an interface screen ("GameUI", "EndGame", "MenuUi", "Pause"): its subtree is laid out in
 /// interface units on a canvas of <see cref="ReferenceResolution"/>, scaled to the window. Screens are
 /// drawn in <see cref="SortOrder"/> (ties in scene order) and the later one is on top for clicks. A
-/// screen inside another screen is laid out as a plain full-size child.
+/// screen inside another screen is laid out as a plain full-size child. A screen may step aside for
+/// others (<see cref="GivesWayTo"/>): while one of them is shown it is neither drawn nor clicked.
 /// </summary>
 public sealed class Screen : Component
 {
@@ -29,6 +30,27 @@ public sealed class Screen : Component
 
     /// <summary>Higher sort orders are drawn later and are on top for clicks.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>The objects this screen steps aside for: while any of them is shown, the screen is
+    /// neither drawn nor reached by the pointer, whatever the sort orders; it is back when they are
+    /// all hidden. Its components go on running meanwhile.</summary>
+    public IReadOnlyList<SceneObject> GivesWayTo { get; set; } = [];
+
+    /// <summary>One of <see cref="GivesWayTo"/> is shown now.</summary>
+    public bool IsGivingWay
+    {
+        get
+        {
+            // Indexed: the renderer asks every frame.
+            for (var i = 0; i < GivesWayTo.Count; i++)
+                if (GivesWayTo[i].ActiveInHierarchy)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>The screen is on show: active, enabled and not giving way.</summary>
+    public bool IsUp => IsActiveAndEnabled && !IsGivingWay;
 
     /// <summary>Screen pixels per interface unit for a window of <paramref name="screenSize"/> pixels.</summary>
     public float ScaleFor(Vector2 screenSize)

@@ -145,7 +145,7 @@ public sealed class UiSystem
     // ---- drawing ----
 
     /// <summary>Fills <paramref name="items"/> with the live widgets of the live scene in drawing order
-    /// (back to front). Hidden objects and disabled widgets are left out.</summary>
+    /// (back to front). Hidden objects, disabled widgets and screens giving way are left out.</summary>
     public void CollectDrawList(List<UiDrawItem> items) => Collect(items, _screenSize);
 
     /// <summary>The draw list as a window of <paramref name="size"/> pixels would show it.</summary>
@@ -197,7 +197,8 @@ public sealed class UiSystem
             return;
         if (obj.GetComponent<Screen>() is { IsActiveAndEnabled: true } screen)
         {
-            _screens.Add(screen);
+            if (!screen.IsGivingWay)
+                _screens.Add(screen);
             return;
         }
         for (var i = 0; i < obj.ChildCount; i++)

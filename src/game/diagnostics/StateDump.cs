@@ -42,9 +42,11 @@ public static class StateDump
         ("ads", AdsDump.Write),
         ("endGame", EndGameDump.Write),
         ("leaderboard", LeaderboardDump.Write),
+        ("signIn", SignInDump.Write),
         ("menus", MenusDump.Write),
         ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
+        ("texts", TextsDump.Write),
     ];
 
     /// <summary>The dump as UTF-8 JSON text, indented, ending in a newline.</summary>
@@ -151,7 +153,8 @@ public static class StateDump
         w.Json.WriteEndObject();
     }
 
-    /// <summary>The shown screens by name, back to front (sort order, then scene order).</summary>
+    /// <summary>The shown screens by name, back to front (sort order, then scene order); one that
+    /// gives way to another is not shown.</summary>
     private static void Screens(DumpWriter w, GameHost host)
     {
         var screens = new List<Screen>();
@@ -159,7 +162,7 @@ public static class StateDump
             foreach (var root in scene.Roots)
                 root.GetComponentsInChildren(screens);
         w.Json.WriteStartArray();
-        foreach (var screen in screens.Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortOrder))
+        foreach (var screen in screens.Where(s => s.IsUp).OrderBy(s => s.SortOrder))
             w.Json.WriteStringValue(screen.Owner.Name);
         w.Json.WriteEndArray();
     }

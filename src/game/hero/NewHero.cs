@@ -34,7 +34,13 @@ public sealed class NewHero : Component
             button.OnClick += Press;
     }
 
-    protected override void OnEnabled() => Forget();
+    protected override void OnEnabled()
+    {
+        LocalizationManager.LanguageChanged += ShowCaption;
+        Forget();
+    }
+
+    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= ShowCaption;
 
     protected override void FrameTick()
     {
@@ -47,7 +53,7 @@ public sealed class NewHero : Component
         if (!Asked)
         {
             _askedUntil = Time.Time + ConfirmSeconds;
-            UiText.Set(caption, LocalizationManager.Of(Confirms));
+            ShowCaption();
             Host.Journal.Write("new hero", "step", "asked");
             return;
         }
@@ -60,6 +66,9 @@ public sealed class NewHero : Component
     private void Forget()
     {
         _askedUntil = double.NegativeInfinity;
-        UiText.Set(caption, LocalizationManager.Of(Captions));
+        ShowCaption();
     }
+
+    // The ask in the current language while it waits, else the button's name.
+    private void ShowCaption() => UiText.Set(caption, LocalizationManager.Of(Asked ? Confirms : Captions));
 }

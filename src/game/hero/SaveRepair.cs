@@ -28,7 +28,9 @@ public sealed class SaveRepair
     private readonly KeyValueStore _store;
     private readonly Journal _journal;
     private readonly ContentFolder _content;
-    private readonly List<string> _notices = [];
+    // What the player is told, as entries of the notices and the key each names, so that the notice can
+    // be told again in another language.
+    private readonly List<(int Entry, string? Key)> _notices = [];
 
     public SaveRepair(KeyValueStore store, Journal journal, ContentFolder content)
     {
@@ -40,8 +42,9 @@ public sealed class SaveRepair
     /// <summary>The key the stored save was last kept under, or null.</summary>
     public string? KeptKey { get; private set; }
 
-    /// <summary>What the player is to be told, or null when all is well.</summary>
-    public string? Notice => _notices.Count == 0 ? null : string.Join("\n", _notices);
+    /// <summary>What the player is to be told, in the current language, or null when all is well (or
+    /// the notices cannot be read).</summary>
+    public string? Notice => _notices.Count == 0 ? null : Compose();
 
     /// <summary>The stored save cannot be read: it is moved aside and the new hero starts without it.
     /// The original goes only once its copy is in the store.</summary>
@@ -91,13 +94,18 @@ public sealed class SaveRepair
         Tell(NotWritable, null);
     }
 
-    /// <summary>Shows the notice, if any, in <paramref name="place"/>.</summary>
+    /// <summary>Shows the notice, if any, in <paramref name="place"/>; it follows a switch of the language.</summary>
     /// <returns>Whether a notice is showing.</returns>
     public bool Show(SceneObject? place)
     {
         if (Notice is not { } message || place?.GetComponentInChildren<Text>(includeInactive: true) is not { } text)
             return false;
         text.Value = message;
+        string Again() => Compose() ?? message;
+        if (text.Owner.GetComponent<LocalizedText>() is { } follower)
+            follower.compose = Again;
+        else
+            text.Owner.AddComponent(new LocalizedText { compose = Again });
         place.SetActive(true);
         return true;
     }
@@ -133,7 +141,10 @@ public sealed class SaveRepair
         }
     }
 
-    private void Tell(int entry, string? key)
+    private void Tell(int entry, string? key) => _notices.Add((entry, key));
+
+    /// <summary>The notices told, in the current language; null when none can be read.</summary>
+    private string? Compose()
     {
         string[] texts;
         try
@@ -144,14 +155,19 @@ public sealed class SaveRepair
         {
             // The console has said it all already; the screen stays without the notice.
             Console.Error.WriteLine($"gloomhold: the notice cannot be shown: {e.Message}");
-            return;
+            return null;
         }
-        if (entry >= texts.Length)
+        var lines = new List<string>();
+        foreach (var (entry, key) in _notices)
         {
-            Console.Error.WriteLine($"gloomhold: the notices text has no entry {entry}; the notice cannot be shown.");
-            return;
+            if (entry >= texts.Length)
+            {
+                Console.Error.WriteLine($"gloomhold: the notices text has no entry {entry}; the notice cannot be shown.");
+                continue;
+            }
+            // A plain replacement: the kept key goes in as it is, and no text can break a format.
+            lines.Add(key == null ? texts[entry] : texts[entry].Replace("{0}", key, StringComparison.Ordinal));
         }
-        // A plain replacement: the kept key goes in as it is, and no text can break a format.
-        _notices.Add(key == null ? texts[entry] : texts[entry].Replace("{0}", key, StringComparison.Ordinal));
+        return lines.Count == 0 ? null : string.Join("\n", lines);
     }
 }

@@ -4,7 +4,8 @@ namespace Gloomhold.Game.Localisation;
 
 /// <summary>The language index every text reads: 0 Russian, 1 English (any nonzero value is English).
 /// When created it settles the index from the player's stored choice or, without one, from the system
-/// language; the default is never stored.</summary>
+/// language; the default is never stored. A switch while the game runs goes through
+/// <see cref="Switch"/>, whose <see cref="LanguageChanged"/> the texts on screen listen to.</summary>
 public sealed class LocalizationManager : Component
 {
     /// <summary>Store key of the player's language choice.</summary>
@@ -18,6 +19,20 @@ public sealed class LocalizationManager : Component
     /// <summary>The text of a Russian/English <paramref name="pair"/> in the current language.</summary>
     public static string Of(string[] pair) => pair[Language];
 
+    /// <summary>Raised when the language of the texts changes: every text on screen fills itself
+    /// again. Texts subscribe while they are shown; a hidden one fills itself when shown.</summary>
+    public static event Action? LanguageChanged;
+
+    /// <summary>Sets the index to <paramref name="index"/>; when that changes the language, the texts
+    /// on screen follow at once.</summary>
+    public static void Switch(int index)
+    {
+        var before = Language;
+        localizationIndex = index;
+        if (Language != before)
+            LanguageChanged?.Invoke();
+    }
+
     protected override void Created()
     {
         var store = Host.Store;
@@ -30,5 +45,9 @@ public sealed class LocalizationManager : Component
     public int LocalizationSet() =>
         Host.Application.SystemLanguage is "Russian" or "Ukrainian" or "Belarusian" ? 0 : 1;
 
-    internal static void ResetStatics() => localizationIndex = 1;
+    internal static void ResetStatics()
+    {
+        localizationIndex = 1;
+        LanguageChanged = null;
+    }
 }

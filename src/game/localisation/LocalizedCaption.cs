@@ -3,13 +3,22 @@ using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Localisation;
 
-/// <summary>A fixed caption in two languages: each time its object is shown, the text widget beside
-/// it takes the caption of the current language (element 0 Russian, 1 English).</summary>
+/// <summary>A fixed caption in two languages: the text widget beside it shows the caption of the
+/// current language (element 0 Russian, 1 English) each time its object is shown, and follows a
+/// switch of the language while it is shown.</summary>
 public sealed class LocalizedCaption : Component
 {
     public string[] captions = ["", ""];
 
     protected override void OnEnabled()
+    {
+        LocalizationManager.LanguageChanged += Fill;
+        Fill();
+    }
+
+    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Fill;
+
+    private void Fill()
     {
         if (GetComponent<Text>() is { } text && captions.Length > 0)
             text.Value = captions[Math.Min(LocalizationManager.Language, captions.Length - 1)];

@@ -6,8 +6,8 @@ using Gloomhold.Engine.Widgets;
 namespace Gloomhold.Game.Localisation;
 
 /// <summary>The language choice of the settings screen: picking a language stores it and switches the
-/// index; the chosen language's label is green, the other white. Texts already on screen keep their
-/// language until they are filled again.</summary>
+/// index, and every text on screen follows at once; the chosen language's label is green, the other
+/// white.</summary>
 public sealed class SetLocalization : Component
 {
     public static readonly Rgba Chosen = Rgba.Green;
@@ -30,8 +30,8 @@ public sealed class SetLocalization : Component
         {
             Console.Error.WriteLine($"gloomhold: the language choice could not be stored ({e.Message}); it holds until the game closes.");
         }
-        LocalizationManager.localizationIndex = i;
         Host.Journal.Write("language chosen", "index", i);
+        LocalizationManager.Switch(i);
         Localization(i);
     }
 

@@ -34,6 +34,10 @@ public sealed class MainInput : Component
     // The chest that last reported itself: the one a kick opens.
     private SceneObject? chestObject;
 
+    /// <summary>Raised whenever the player plays the hero: at each physics step the pad, the keys or the
+    /// stick run him, and each frame the attack is held.</summary>
+    public event Action? Played;
+
     protected override void Created()
     {
         playerManager = GetComponent<PlayerManager>();
@@ -71,6 +75,7 @@ public sealed class MainInput : Component
         Rotation(h, v);
         // Any deflection runs at full speed: only the pad's direction counts.
         animator?.SetFloat(SpeedParameter, 1f);
+        Played?.Invoke();
     }
 
     /// <summary>Turns the hero's body a step towards the pad's direction (right, up), by the physics.</summary>
@@ -93,6 +98,8 @@ public sealed class MainInput : Component
         if (!HeroInformation.alive || GameController.pause)
             return;
         attack = Host.Input.GetButton(VirtualBindings.Fire1);
+        if (attack)
+            Played?.Invoke();
         var animator = playerManager?.animator;
         animator?.SetBool(AttackParameter, attack);
         // The kick starts over every frame until its blow lands and opens the chest.

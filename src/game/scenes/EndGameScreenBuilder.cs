@@ -39,7 +39,6 @@ public static class EndGameScreenBuilder
     ];
 
     private static readonly Vector2 PanelSize = new(600, 420);
-    // A little low, so that the sign-in panel of a first start, at the top, leaves the figures clear.
     private static readonly Vector2 PanelAt = new(0, -30);
     private static readonly Vector2 ButtonSize = new(250, 56);
     private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
@@ -48,7 +47,7 @@ public static class EndGameScreenBuilder
     {
         var root = scene.Create(ScreenName);
         // Above the in-game interface, which it replaces while the hero is dead, and over the first
-        // start's sign-in panel, which waits behind it.
+        // start's sign-in panel, which steps aside for it.
         root.AddComponent(new Screen { SortOrder = 31 });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);

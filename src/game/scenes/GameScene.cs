@@ -64,7 +64,7 @@ public static class GameScene
         hero.training = traning;
         HeroControlsBuilder.Build(scene, gameUi);
         SkillButtonsBuilder.Build(scene, gameUi);
-        EndGameScreenBuilder.Build(scene, controller);
+        var endGame = EndGameScreenBuilder.Build(scene, controller);
         yield return Next();
 
         DungeonBuilder.Build(scene);
@@ -85,17 +85,22 @@ public static class GameScene
         yield return Next();
 
         // After the pause screen, which an offer and the greeting hide while they show.
-        GameServicesBuilder.Build(scene);
-        RewardedAdsBuilder.Build(scene, manager);
-        if (traning != null)
-            TraningBuilder.BuildGreeting(scene, traning, controller);
+        var services = GameServicesBuilder.Build(scene);
+        var ads = RewardedAdsBuilder.Build(scene, manager);
+        var greeting = traning != null ? TraningBuilder.BuildGreeting(scene, traning, controller) : null;
         yield return Next();
 
         EnemyBuilder.Build(scene);
         yield return Next();
 
         RunSceneParts.Build(scene, gameUi, run);
-        DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
+        var dialogue = DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
+        SignInPromptBuilder.KeepOffPlay(services.prompt, player.GetComponent<MainInput>(),
+        [
+            // The rewarded interlude plays only over an offer or the end screen.
+            menu.Owner, pause.Owner, dialogue.Owner.GetChild(DialogueWindowBuilder.WindowChild), ads.adsInfo, greeting,
+            endGame.Owner, services.screen?.Owner,
+        ]);
         LevelInfoBuilder.Build(scene);
         if (AutoplayBot.Requested)
             scene.Create("autoplay").AddComponent<AutoplayBot>();

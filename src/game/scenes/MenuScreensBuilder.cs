@@ -34,7 +34,6 @@ public static class MenuScreensBuilder
     private static readonly string[] Quit = ["Выйти", "Quit"];
 
     private static readonly Vector2 PauseSize = new(380, 340);
-    // Low, so that the sign-in panel of a first start, at the top, leaves the title and buttons clear.
     private static readonly Vector2 PauseAt = new(0, -90);
     private static readonly Vector2 ChoiceSize = new(260, 52);
     /// <summary>The pause screen's buttons' centres on its panel: go on, hero menu, leaderboard, quit.</summary>
@@ -48,7 +47,7 @@ public static class MenuScreensBuilder
     /// catalogue the game publishes when none is given).</summary>
     public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, Hero.ItemDataBase? catalogue = null)
     {
-        // The hero menu covers the whole view, so it lies over the sign-in panel, which waits behind it.
+        // The hero menu covers the whole view; a first start's sign-in panel steps aside for it.
         var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, sortOrder: 32);
         // Before the screen, which hides itself on its first frame: so the tabs' first frame turns to
         // the hero page at the scene's start, and not at the first opening, where it would undo a
@@ -102,7 +101,7 @@ public static class MenuScreensBuilder
         int sortOrder = 20)
     {
         var root = scene.Create(name);
-        // Over the in-game interface, under the sign-in panel unless told otherwise.
+        // Over the in-game interface.
         root.AddComponent(new Screen { SortOrder = sortOrder });
         if (shade)
         {

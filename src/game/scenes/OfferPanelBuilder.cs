@@ -28,7 +28,7 @@ public static class OfferPanelBuilder
     public static SceneObject Build(Scene scene, SceneObject parent)
     {
         var panel = scene.Create(PanelName, parent);
-        // Above every screen but the interlude: the sign-in panel of a first start must not cover it.
+        // Above every screen but the interlude, which plays over it.
         panel.AddComponent(new Screen { SortOrder = 35 });
         panel.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
 

@@ -2,13 +2,15 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
 
-/// <summary>The sign-in panel's screen: a small panel at the top of the game, over the other
-/// screens; only the panel itself takes clicks, the rest of the screen stays the game's.</summary>
+/// <summary>The sign-in panel's screen: a small panel at the top of the game; only the panel itself
+/// takes clicks, the rest of the screen stays the game's. Offered at a start it steps aside for the
+/// screens that hold the player and goes when he plays (<see cref="KeepOffPlay"/>).</summary>
 public static class SignInPromptBuilder
 {
     private static readonly Vector2 PanelSize = new(500, 176);
@@ -16,7 +18,8 @@ public static class SignInPromptBuilder
     public static SignInPrompt Build(Scene scene)
     {
         var root = scene.Create("SignInPrompt");
-        // Above every other screen, the leaderboard screen included, which offers it to a player not signed in.
+        // Above the leaderboard screen, which offers it to a player not signed in, and the pause screen
+        // that opens the board.
         root.AddComponent(new Screen { SortOrder = 30 });
         var panel = Box(scene, root, "panel", Top, new(0, -100), PanelSize, PanelColour, pivot: Top);
         var title = Label(scene, panel, "title", Top, new(0, -8), new(PanelSize.X - 24, 30), 24, pivot: Top);
@@ -39,5 +42,16 @@ public static class SignInPromptBuilder
             title = title, question = question, nameField = nameField, signInButton = signIn, signInCaption = signInCaption,
             declineButton = decline, declineCaption = declineCaption,
         });
+    }
+
+    /// <summary>Keeps the start's panel off play: it steps aside while any of <paramref name="covers"/>
+    /// is shown (those not in this scene are null), and the run or strike of <paramref name="heroInput"/>
+    /// closes it unanswered.</summary>
+    public static void KeepOffPlay(SignInPrompt? prompt, MainInput? heroInput, SceneObject?[] covers)
+    {
+        if (prompt == null)
+            return;
+        prompt.heroInput = heroInput;
+        prompt.coveredBy = [.. covers.OfType<SceneObject>()];
     }
 }

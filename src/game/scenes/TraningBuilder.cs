@@ -34,7 +34,6 @@ public static class TraningBuilder
     private static readonly Rgba HelpColour = new(0.08f, 0.07f, 0.1f, 0.9f);
     private static readonly Vector2 WindowSize = new(520, 300);
     private static readonly Vector2 ChoiceSize = new(190, 52);
-    // Low, so that the sign-in panel of a first start, at the top, leaves the greeting clear.
     private static readonly Vector2 WindowAt = new(0, -105);
 
     /// <summary>The shades and explanations, into "GameUI" before its controls.</summary>

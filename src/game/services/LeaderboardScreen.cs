@@ -2,6 +2,7 @@ using System.Globalization;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Services;
@@ -9,10 +10,10 @@ namespace Gloomhold.Game.Services;
 /// <summary>
 /// The local platform's leaderboard screen: the top ten of one board (rank, name, score, date), a tab
 /// for each of the two boards, who is signed in (or a way to sign in), and a close button; Escape
-/// closes it too. It hides itself when created and fills itself from the platform's answer. Like every
-/// screen of the game it holds the game paused while it is open: opened in play it pauses, and closing
-/// it lets the game go on; opened over a screen that paused already (the pause screen) it leaves the
-/// pause to that screen.
+/// closes it too. It hides itself when created and fills itself from the platform's answer; its texts
+/// follow the language. Like every screen of the game it holds the game paused while it is open: opened
+/// in play it pauses, and closing it lets the game go on; opened over a screen that paused already (the
+/// pause screen) it leaves the pause to that screen.
 /// </summary>
 public sealed class LeaderboardScreen : Component
 {
@@ -59,6 +60,10 @@ public sealed class LeaderboardScreen : Component
         Owner.SetActive(false);
     }
 
+    protected override void OnEnabled() => LocalizationManager.LanguageChanged += Label;
+
+    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Label;
+
     /// <summary>Opens the screen on the board shown last (the best runs at first).</summary>
     public void Show(LocalGameServices services)
     {
@@ -69,10 +74,6 @@ public sealed class LeaderboardScreen : Component
             _gameController.Pause();
         }
         Owner.SetActive(true);
-        SetText(runEndCaption, ServicesTexts.BoardRunEnd);
-        SetText(pauseCaption, ServicesTexts.BoardPause);
-        SetText(closeCaption, ServicesTexts.Close);
-        SetText(signInCaption, ServicesTexts.SignIn);
         Select(Board ?? services.settings.RunEndLeaderboard);
     }
 
@@ -103,10 +104,9 @@ public sealed class LeaderboardScreen : Component
             return;
         Board = board;
         var pause = board == _services.settings.PauseLeaderboard;
-        SetText(title, pause ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        Label();
         Tint(runEndTab, !pause);
         Tint(pauseTab, pause);
-        RefreshStatus();
         _services.LoadScores(board, LeaderboardStart.TopScores, RowCount, LeaderboardCollection.Social, LeaderboardTimeSpan.AllTime,
             scores =>
             {
@@ -131,11 +131,20 @@ public sealed class LeaderboardScreen : Component
             Cell(row, 2, FormatScore(s.Score));
             Cell(row, 3, s.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         }
-        if (emptyText != null)
-        {
-            emptyText.Owner.SetActive(scores.Count == 0);
-            emptyText.Value = ServicesTexts.Of(ServicesTexts.Empty);
-        }
+        emptyText?.Owner.SetActive(scores.Count == 0);
+    }
+
+    /// <summary>Every text of the screen but the scores, in the current language.</summary>
+    private void Label()
+    {
+        SetText(runEndCaption, ServicesTexts.BoardRunEnd);
+        SetText(pauseCaption, ServicesTexts.BoardPause);
+        SetText(closeCaption, ServicesTexts.Close);
+        SetText(signInCaption, ServicesTexts.SignIn);
+        SetText(emptyText, ServicesTexts.Empty);
+        if (_services != null && Board != null)
+            SetText(title, Board == _services.settings.PauseLeaderboard ? ServicesTexts.BoardPause : ServicesTexts.BoardRunEnd);
+        RefreshStatus();
     }
 
     private void RefreshStatus()

@@ -7,7 +7,8 @@ namespace Gloomhold.Game.Services;
 /// The games-services platform of this machine: the player signs in with a name or declines, and the
 /// answer is remembered in the store; the leaderboards are boards in the store (<see cref="LocalLeaderboard"/>)
 /// and the leaderboard screen is a screen of the scene. A declined player is not asked again at start
-/// but can still sign in from the leaderboard screen. Only a signed-in player's scores are kept.
+/// but can still sign in from the leaderboard screen; a player who plays on without answering is
+/// asked again at the next start. Only a signed-in player's scores are kept.
 /// Answers go through the host's main-thread queue, <see cref="answerFrames"/> frames later.
 /// </summary>
 public sealed class LocalGameServices : Component, IGameServices
@@ -16,6 +17,8 @@ public sealed class LocalGameServices : Component, IGameServices
     public const string AnswerKey = "GameServices.signIn";
     public const string AnswerSignedIn = "signed in";
     public const string AnswerDeclined = "declined";
+    /// <summary>The journal's answer when the player plays on without answering; nothing is remembered.</summary>
+    public const string AnswerNone = "unanswered";
 
     public GameServicesSettings settings = GameServicesSettings.Build;
     /// <summary>The sign-in panel; set by the scene.</summary>
@@ -62,7 +65,12 @@ public sealed class LocalGameServices : Component, IGameServices
             return;
         }
         _waiting.Add(callback);
-        Ask();
+        // A panel already up answers this sign-in too, as it stands.
+        if (prompt is { IsShown: false })
+        {
+            Host.Journal.Write("sign-in", "answer", "asked");
+            prompt.Offer(this, PlayerNameOffered());
+        }
     }
 
     /// <summary>Shows the sign-in panel (the leaderboard screen offers it to a player who is not
@@ -87,6 +95,16 @@ public sealed class LocalGameServices : Component, IGameServices
         Host.Journal.Write("sign-in", "answer", AnswerSignedIn, "remembered", false);
         Settle(SignInStatus.Success);
         return true;
+    }
+
+    /// <summary>The player plays on with the panel unanswered: it goes, and as nothing is remembered the
+    /// next start asks again.</summary>
+    public void LeaveUnanswered()
+    {
+        if (!IsAsking)
+            return;
+        Host.Journal.Write("sign-in", "answer", AnswerNone);
+        Settle(SignInStatus.NotSignedIn);
     }
 
     /// <summary>The player says no: remembered, so the next starts do not ask again.</summary>

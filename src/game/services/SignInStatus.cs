@@ -6,6 +6,7 @@ public enum SignInStatus
     Success,
     /// <summary>The player said no, now or on an earlier start.</summary>
     Declined,
-    /// <summary>No sign-in could be offered (no prompt allowed, nothing remembered).</summary>
+    /// <summary>No sign-in came of it: none could be offered (no prompt allowed, nothing remembered), or
+    /// the player played on without answering.</summary>
     NotSignedIn,
 }

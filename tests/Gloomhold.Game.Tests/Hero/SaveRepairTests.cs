@@ -87,6 +87,19 @@ public sealed class SaveRepairTests : IDisposable
         Assert.Contains(keptAs, notice);
     }
 
+    [Fact]
+    public void The_notice_on_screen_follows_a_switch_of_the_language()
+    {
+        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw=="), language: 1);
+        game.RunFrames(1);
+        Assert.StartsWith("The saved hero could not be read", NoticeOnScreen(game));
+
+        LocalizationManager.Switch(0);
+
+        Assert.StartsWith("Сохранённого героя не удалось прочитать", NoticeOnScreen(game));
+        Assert.Contains("«PlayerSave1.damaged.1»", NoticeOnScreen(game));
+    }
+
     /// <summary>Stored values that are not plain text, as a damaged disk or another program leaves them.</summary>
     [Theory]
     [InlineData("text with a NUL", "CAST(x'41410041' AS TEXT), NULL")]

@@ -136,6 +136,26 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 0)]
+    [InlineData(1, 2, 0)]
+    [InlineData(2, -1, 0)]
+    [InlineData(-1, 0, 1)]
+    public void A_switch_tells_the_texts_only_when_the_language_changes(int from, int to, int told)
+    {
+        using var game = Start("English");
+        LocalizationManager.localizationIndex = from;
+        var heard = 0;
+        LocalizationManager.LanguageChanged += () => heard++;
+
+        LocalizationManager.Switch(to);
+
+        Assert.Equal(to, LocalizationManager.localizationIndex);
+        Assert.Equal(told, heard);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(-1)]
     public void A_stored_value_other_than_0_or_1_is_kept_and_read_as_English(int stored)

@@ -101,6 +101,50 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_the_player_plays_past_is_not_a_no_the_next_start_asks_again()
+    {
+        using (var game = Start())
+        {
+            game.RunFrames(1);
+            Services(game).LeaveUnanswered();
+            Assert.False(Prompt(game).IsShown);
+            Assert.False(game.Host.Store.HasKey(LocalGameServices.AnswerKey));
+            // Nothing waits for an answer any more.
+            Services(game).LeaveUnanswered();
+        }
+        using (var game = Start())
+        {
+            game.RunFrames(1);
+            Assert.True(Prompt(game).IsShown);
+        }
+        Assert.Equal(["asked", LocalGameServices.AnswerNone, "asked"], SignInAnswers());
+    }
+
+    [Fact]
+    public void The_leaderboard_screen_and_the_panel_over_it_follow_a_switch_of_the_language_while_shown()
+    {
+        using var game = Start();
+        game.RunFrames(1);
+        Click(game, game.Scene.Find("leaderboardButton")!);
+        game.RunFrames(2);
+        Assert.True(Board(game).pauseTab!.Click());
+        Click(game, Board(game).signInButton!.Owner);
+        game.RunFrames(2);
+        Assert.Equal("Best score", Board(game).title!.Value);
+
+        Gloomhold.Game.Localisation.LocalizationManager.Switch(0);
+
+        var board = Board(game);
+        Assert.Equal(
+            [ServicesTexts.BoardPause[0], ServicesTexts.BoardRunEnd[0], ServicesTexts.BoardPause[0], ServicesTexts.Close[0],
+                ServicesTexts.SignIn[0], ServicesTexts.Empty[0], ServicesTexts.NotSignedIn[0]],
+            [board.title!.Value, board.runEndCaption!.Value, board.pauseCaption!.Value, board.closeCaption!.Value,
+                board.signInCaption!.Value, board.emptyText!.Value, board.status!.Value]);
+        Assert.Equal(ServicesTexts.SignInTitle[0], Prompt(game).title!.Value);
+        Assert.Equal(ServicesTexts.Decline[0], Prompt(game).declineCaption!.Value);
+    }
+
+    [Fact]
     public void An_empty_name_signs_nobody_in()
     {
         using var game = Start();
@@ -290,7 +334,7 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal("Best runs", Board(game).title!.Value);
 
         // The other board is its own: empty so far.
-        Click(game, Board(game).pauseTab!.Owner);
+        Assert.True(Board(game).pauseTab!.Click());
         game.RunFrames(1);
         Assert.All(rows, r => Assert.False(r.ActiveSelf));
         Assert.True(Board(game).emptyText!.Owner.ActiveSelf);

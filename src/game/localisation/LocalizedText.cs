@@ -1,0 +1,26 @@
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
+
+namespace Gloomhold.Game.Localisation;
+
+/// <summary>A text made in the current language by <see cref="compose"/> (a notice with a key in it,
+/// say): the text widget beside it takes it each time its object is shown, and again at each switch
+/// of the language while it is shown.</summary>
+public sealed class LocalizedText : Component
+{
+    public Func<string> compose = static () => "";
+
+    protected override void OnEnabled()
+    {
+        LocalizationManager.LanguageChanged += Fill;
+        Fill();
+    }
+
+    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Fill;
+
+    private void Fill()
+    {
+        if (GetComponent<Text>() is { } text)
+            text.Value = compose();
+    }
+}
