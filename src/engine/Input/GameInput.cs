@@ -24,6 +24,7 @@ public sealed class GameInput
     private readonly HashSet<string> _reported = [];
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
+    private UiSystem? _ui;
 
     internal GameInput()
     {
@@ -133,6 +134,7 @@ public sealed class GameInput
     /// due, and what was fed, with the script's keys, becomes the current state.</summary>
     internal void BeginFrame(double time, UiSystem ui)
     {
+        _ui = ui;
         (_previous, _current) = (_current, _previous);
         Script?.Advance(time, ui, Next);
         Next.CopyTo(_current);
@@ -167,8 +169,12 @@ public sealed class GameInput
 
     internal void Unregister(VirtualButton button) => _screenButtons.Remove(button);
 
+    /// <summary>One of the keys of a virtual axis or button is held; none counts while the keys belong
+    /// to a text field, so that a name typed there neither walks nor strikes.</summary>
     private bool AnyKey(int[] keys)
     {
+        if (_ui is { KeysBelongToText: true })
+            return false;
         foreach (var k in keys)
             if (k >= 0 && _current.KeyAt(k))
                 return true;

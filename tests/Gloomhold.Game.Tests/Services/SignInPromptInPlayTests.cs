@@ -131,6 +131,30 @@ public sealed class SignInPromptInPlayTests
     }
 
     [Fact]
+    public void Keys_typed_into_the_name_neither_move_the_hero_nor_strike_nor_use_a_skill_and_play_them_again_once_it_is_left()
+    {
+        using var s = new RunEndStage();
+        var field = Prompt(s).nameField!;
+        s.Click(field.Owner);
+        var at = s.Player.Position;
+
+        foreach (var key in new[] { "w", "j", "1" })
+            s.Game.Input.Hold(key);
+        s.Game.RunSeconds(1);
+
+        Assert.Equal(at, s.Player.Position);
+        Assert.False(s.Player.GetComponent<Game.Player.MainInput>()!.attack);
+        Assert.Empty(s.Journal("skill button"));
+        s.Game.Input.Release("j");
+        s.Game.Input.Release("1");
+
+        s.Game.Input.Tap("escape");
+        s.Game.RunSeconds(1);
+        Assert.False(field.IsFocused);
+        Assert.NotEqual(at, s.Player.Position);
+    }
+
+    [Fact]
     public void A_panel_that_is_only_looked_at_stays_while_the_hero_stands()
     {
         using var s = new RunEndStage();
