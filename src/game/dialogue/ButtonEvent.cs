@@ -39,7 +39,7 @@ public sealed class ButtonEvent : Component
         {
             // The counter lives in the saved record: the second such answer in the hero's life turns
             // him into nobody at all.
-            p.nul += 1;
+            p.nul = Saturating.Add(p.nul, 1);
             if (p.nul > 1)
                 p.carma = Carma.nul;
             Chosen(p, shown, node, rewarded: false, "pick again");

@@ -160,7 +160,7 @@ public sealed class DialogueManager : Component
             if (p.storyMeet && p.indicatorStoryDialogue >= 0 && p.indicatorStoryDialogue < dataBaseDialogue.dialogues[5].nodes.Count)
             {
                 node = p.indicatorStoryDialogue;
-                p.indicatorStoryDialogue += 1;
+                p.indicatorStoryDialogue = Saturating.Add(p.indicatorStoryDialogue, 1);
             }
             p.storyMeet = false;
         }

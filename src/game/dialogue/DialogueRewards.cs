@@ -26,11 +26,11 @@ internal static class DialogueRewards
                 return Granted(manager, reward, $"experience {value}", DialogueTexts.Experience(language, value));
             case Reward.GOLD:
             {
-                var amount = p.miner.value == 0 ? GoldWithoutMiner : p.miner.value * value;
+                var amount = p.miner.value == 0 ? GoldWithoutMiner : Saturating.Multiply(p.miner.value, value);
                 if (manager.heroInformation is { } hero)
                     hero.StartSequence(hero.UpdateStat(amount, 0));
                 else
-                    p.gold += amount;
+                    p.gold = Saturating.Add(p.gold, amount);
                 return Granted(manager, reward, $"gold {amount}", DialogueTexts.Gold(language, amount));
             }
             case Reward.SWORD:
@@ -40,7 +40,7 @@ internal static class DialogueRewards
                     return Refused(manager, reward, "every sword is owned already", DialogueTexts.NoSwordLeft(language));
                 var sword = catalogue.swords[i];
                 p.inventorySword.Add(sword.index);
-                p.indicatorSwordList += 1;
+                p.indicatorSwordList = Saturating.Add(p.indicatorSwordList, 1);
                 return Granted(manager, reward, $"sword {sword.index}", DialogueTexts.ItemName(language, sword));
             }
             case Reward.ITEM:
@@ -64,7 +64,7 @@ internal static class DialogueRewards
                 var i = (int)reward.skillReward;
                 if (i < 0 || i >= p.characterList.Length)
                     return Refused(manager, reward, "no such characteristic", "");
-                p.characterList[i].bonus += value;
+                p.characterList[i].bonus = Saturating.Add(p.characterList[i].bonus, value);
                 p.UpdateAbilitys();
                 return Granted(manager, reward, $"{reward.skillReward} bonus {p.characterList[i].bonus}", DialogueTexts.Skill(reward.skillReward, value));
             }

@@ -133,16 +133,20 @@ public sealed class EnemyClass
         }
         else
         {
-            s = g >= 2 ? (d + 4 * c) * (g + 3) : d + 2 * c;
-            gold += g * d;
-            score *= s + 50;
-            attack.value += s;
+            // The hero's levels come from the save: however deep they are, the stats stop at the
+            // end of the range instead of wrapping round to nothing.
+            s = g >= 2
+                ? Saturating.Multiply(Saturating.Add(d, Saturating.Multiply(4, c)), Saturating.Add(g, 3))
+                : Saturating.Add(d, Saturating.Multiply(2, c));
+            gold = Saturating.Add(gold, Saturating.Multiply(g, d));
+            score = Saturating.Multiply(score, Saturating.Add(s, 50));
+            attack.value = Saturating.Add(attack.value, s);
         }
-        helth.value += s + 20;
-        armor.value += s;
-        magic.value += s;
-        crit.value += s;
-        accuracy.value += s;
+        helth.value = Saturating.Add(helth.value, s, 20);
+        armor.value = Saturating.Add(armor.value, s);
+        magic.value = Saturating.Add(magic.value, s);
+        crit.value = Saturating.Add(crit.value, s);
+        accuracy.value = Saturating.Add(accuracy.value, s);
         mainHelth = helth.value;
         if (!canSelectMagic)
             return;

@@ -224,9 +224,9 @@ public sealed class EnemyDamage : Component
         var g = 0;
         if (Random.Range(1, 101) <= 2 * lucky + 50)
         {
-            g = e.enemy.gold + (hero?.playerLevel ?? 0) + (hero?.gameLevel ?? 0) * (hero?.dungeonLevel ?? 0);
+            g = Saturating.Add(e.enemy.gold, hero?.playerLevel ?? 0, Saturating.Multiply(hero?.gameLevel ?? 0, hero?.dungeonLevel ?? 0));
             if (GamePlayManager.level.levelType == LevelType.arena)
-                g *= 10;
+                g = Saturating.Multiply(g, 10);
             if (Entry(e.enemyManager?.generalEffects, 0) is { } burst)
             {
                 burst.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
@@ -234,7 +234,7 @@ public sealed class EnemyDamage : Component
             }
             e.audioManager?.CommonEnemySound(0);
         }
-        var s = e.enemy.score + e.enemy.score * (hero?.medal.value ?? 0) / 100;
+        var s = Saturating.Add(e.enemy.score, Saturating.Percent(e.enemy.score, hero?.medal.value ?? 0));
         _gold = g;
         _score = s;
         if (e.heroInformation is { } bootstrap && bootstrap.IsActiveAndEnabled)

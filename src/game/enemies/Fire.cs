@@ -52,7 +52,7 @@ public sealed class Fire : Component
         damageStruct = default;
         damageStruct.elementalType = 1;
         var hero = HeroInformation.player;
-        var f = hero == null ? 0 : (hero.gameLevel + hero.playerLevel + hero.dungeonLevel) * 4;
+        var f = hero == null ? 0 : Saturating.Multiply(Saturating.Add(hero.gameLevel, hero.playerLevel, hero.dungeonLevel), 4);
         damageStruct.damage = f;
         damageStruct.damageElemental = f;
         HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, _numbers);

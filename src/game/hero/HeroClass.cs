@@ -34,9 +34,9 @@ public class HeroClass : CharactersClass
                 var artifactes = catalogue?.artifactes;
                 foreach (var position in equipped)
                     if (artifactes != null && position >= 0 && position < artifactes.Count && (int)artifactes[position].bonus == i)
-                        sum += artifactes[position].bonusValue;
+                        sum = Saturating.Add(sum, artifactes[position].bonusValue);
             }
-            c.value += sum;
+            c.value = Saturating.Add(c.value, sum);
             c.isUp = sum > 0;
             if (c.value > c.maxValue)
                 c.value = c.maxValue;

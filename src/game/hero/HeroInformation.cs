@@ -170,7 +170,7 @@ public sealed class HeroInformation : Component
         // A worn artifact that is dropped frees its cell, and its bonus leaves the characteristics: the
         // stored values counted it, so they are computed again from the artifacts still worn.
         var dropped = Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
-        loaded.cellArtifactes += dropped;
+        loaded.cellArtifactes = Saturating.Add(loaded.cellArtifactes, dropped);
         if (dropped > 0)
             loaded.UpdateAbilitys(catalogue);
     }
@@ -233,12 +233,13 @@ public sealed class HeroInformation : Component
             elapsed += Time.DeltaTime;
             var done = elapsed >= 0.5f - 1e-5f;
             var t = done ? 1f : elapsed * 2f;
-            var goldStep = (int)(remainingGold * t);
-            var scoreStep = (int)(remainingScore * t);
+            // The last step pays what remains exactly: a float holds large amounts only roughly.
+            var goldStep = done ? remainingGold : (int)(remainingGold * t);
+            var scoreStep = done ? remainingScore : (int)(remainingScore * t);
             if (player is { } p)
             {
-                p.gold += goldStep;
-                p.score += scoreStep;
+                p.gold = Saturating.Add(p.gold, goldStep);
+                p.score = Saturating.Add(p.score, scoreStep);
             }
             remainingGold -= goldStep;
             remainingScore -= scoreStep;

@@ -4,12 +4,23 @@ namespace Gloomhold.Game.Hero;
 
 /// <summary>
 /// Reads the item catalogue from its data file and checks what the game relies on: every entry's
-/// <c>index</c> is its position, every relic is the artifact at its index, there is a first sword, and
-/// every entry has its Russian and English texts.
+/// <c>index</c> is its position, every relic is the artifact at its index, there is a first sword,
+/// every entry has its Russian and English texts, and its numbers are within bounds.
 /// </summary>
 public static class ItemCatalogue
 {
     public const string AssetPath = "DataBase/Items/ItemData";
+
+    /// <summary>The dearest price an entry may have: far above the dearest of the game's own (1,500),
+    /// far below what would take a hero's gold to the end of its range in a few sales.</summary>
+    public const int MostPrice = 100_000;
+
+    /// <summary>The largest bonus, either way, an artifact may add: no characteristic's maximum is above
+    /// 999 (health's and medal's), so a larger one could never count; the game's own go to 120.</summary>
+    public const int MostBonus = 999;
+
+    /// <summary>The largest damage a sword may deal: the game's own go to 38.</summary>
+    public const int MostDamage = 999;
 
     /// <summary>The checked catalogue; its relics are the very objects of the artifact list.</summary>
     /// <exception cref="ContentException">The file is missing, unreadable or breaks a rule; the message
@@ -89,6 +100,12 @@ public static class ItemCatalogue
             return "its category, magic element or bonus kind is not one the game knows";
         if (type == ItemType.SWORD && (item.damageMin < 0 || item.damageMax < item.damageMin))
             return $"its damage {item.damageMin} - {item.damageMax} is not a range";
+        if (item.damageMax > MostDamage)
+            return $"its damage {item.damageMin} - {item.damageMax} goes above {MostDamage}";
+        if (item.price is < 0 or > MostPrice)
+            return $"its price {item.price} is outside 0 to {MostPrice}";
+        if (item.bonusValue is < -MostBonus or > MostBonus)
+            return $"its bonus value {item.bonusValue} is outside -{MostBonus} to {MostBonus}";
         if (item.requierLevel < 1)
             return $"its required level {item.requierLevel} is below 1";
         return null;

@@ -13,6 +13,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class PlayerBar : Component
 {
+    /// <summary>Experience a kill or a reward adds per step of depth (dungeon level, room level and game level).</summary>
+    private const int DepthExperience = 15;
+
     private PlayerManager? playerManager;
 
     protected override void Created() => playerManager = GetComponent<PlayerManager>();
@@ -33,7 +36,8 @@ public sealed class PlayerBar : Component
     {
         if (HeroInformation.player is not { } p)
             return;
-        p.currentExperience += exp + 15 * (p.dungeonLevel + GamePlayManager.level.currentLevel + p.gameLevel);
+        var depth = Saturating.Add(p.dungeonLevel, GamePlayManager.level.currentLevel, p.gameLevel);
+        p.currentExperience = Saturating.Add(p.currentExperience, exp, Saturating.Multiply(DepthExperience, depth));
         StartSequence(UpdateValue((float)p.currentExperience / p.experience, playerManager?.sliderExperiance));
         if (p.currentExperience < p.experience)
             return;
@@ -44,7 +48,7 @@ public sealed class PlayerBar : Component
         StartSequence(UpdateValue(1f, playerManager?.sliderHelth));
         p.currentExperience = 0;
         StartSequence(UpdateValue(0f, playerManager?.sliderExperiance));
-        p.experiencePoint += p.experiencePointBonus;
+        p.experiencePoint = Saturating.Add(p.experiencePoint, p.experiencePointBonus);
         p.SetExperience();
         HeroInformation.UpdateInformation();
         Host.Journal.Write("level-up", "playerLevel", p.playerLevel, "experience", p.experience,

@@ -23,14 +23,17 @@ public class PlayerClass : HeroClass
         SetExperience();
     }
 
+    /// <summary>What each level adds to the threshold, times the new level.</summary>
+    private const int ExperiencePerLevel = 1150;
+
     /// <summary>One level up: the next player level, an artifact cell at levels 2, 4, 6, 10 and 15, and
-    /// the threshold raised by the new level times 1,150.</summary>
+    /// the threshold raised by the new level times 1,150. At the highest level the numbers stay where
+    /// they are.</summary>
     public void SetExperience()
     {
-        var n = playerLevel;
-        playerLevel = n + 1;
-        if (n is 1 or 3 or 5 or 9 or 14)
-            cellArtifactes += 1;
-        experience += (n + 1) * 1150;
+        playerLevel = Saturating.Add(playerLevel, 1);
+        if (ArtifactCells.OpensAt(playerLevel))
+            cellArtifactes = Saturating.Add(cellArtifactes, 1);
+        experience = Saturating.Add(experience, Saturating.Multiply(playerLevel, ExperiencePerLevel));
     }
 }

@@ -36,7 +36,7 @@ public sealed class ArtifacteButton : Component
         var artifact = hero.inventoryArtifacte[index];
         var price = artifact >= 0 && artifact < catalogue.Count ? catalogue[artifact].price : 0;
         hero.inventoryArtifacte.RemoveAt(index);
-        hero.gold += price;
+        hero.gold = Saturating.Add(hero.gold, price);
         HeroInformation.UpdateInformation();
         audioManager?.MenuAudio(1);
         Host.Journal.Write("artifact sold", "artifact", artifact, "price", price, "gold", hero.gold);

@@ -26,7 +26,7 @@ public sealed class ArtifactesInfo : Component
     public List<int> currentArtifactesValue;
     public int indexUI;
 
-    public ArtifactesInfo() => currentArtifactesValue = [2, 4, 6, 10, 15];
+    public ArtifactesInfo() => currentArtifactesValue = [.. ArtifactCells.UnlockLevels];
 
     protected override void Created()
     {

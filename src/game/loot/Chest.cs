@@ -202,15 +202,16 @@ public sealed class Chest : Component
     /// 15), in the room numbered <paramref name="roomIndex"/>: the treasure room (9) pays five times.</summary>
     public static int Payout(PlayerClass? hero, int b, ChestType type, int roomIndex)
     {
-        var g = (hero?.miner.value ?? 0) + b + (hero?.playerLevel ?? 0) + 2 * (hero?.dungeonLevel ?? 0) * (hero?.gameLevel ?? 0);
-        g *= type switch
+        var depth = Saturating.Multiply(2, Saturating.Multiply(hero?.dungeonLevel ?? 0, hero?.gameLevel ?? 0));
+        var g = Saturating.Add(Saturating.Add(hero?.miner.value ?? 0, b, hero?.playerLevel ?? 0), depth);
+        g = Saturating.Multiply(g, type switch
         {
             ChestType.ChestSteampunk => 5,
             ChestType.ChestSkull => 10,
             _ => 1,
-        };
+        });
         if (roomIndex == 9)
-            g *= 5;
+            g = Saturating.Multiply(g, 5);
         return g;
     }
 

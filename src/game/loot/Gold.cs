@@ -31,9 +31,9 @@ public sealed class Gold : Component
         if (other.Owner.Tag != "Player" || HeroInformation.player is not { } hero)
             return;
         var a = Random.Range(50, 60);
-        a += a * (hero.miner.value / 100);
+        a = Saturating.Add(a, Saturating.Multiply(a, hero.miner.value / 100));
         goldInformation = a;
-        hero.gold += a;
+        hero.gold = Saturating.Add(hero.gold, a);
         HeroInformation.UpdateInformation();
         Host.Journal.Write("gold pile taken", "pile", Owner.Name, "gold", a, "total", hero.gold);
         ShowLabel(a);

@@ -38,7 +38,7 @@ public sealed class RemoveArtifacte : Component
         var artifact = hero.currentArtifactes[p];
         hero.inventoryArtifacte.Add(artifact);
         hero.currentArtifactes.RemoveAt(p);
-        hero.cellArtifactes += 1;
+        hero.cellArtifactes = Saturating.Add(hero.cellArtifactes, 1);
         hero.UpdateAbilitys();
         audioManager?.MenuAudio(0);
         Host.Journal.Write("artifact taken off", "cell", p, "artifact", artifact, "cells free", hero.cellArtifactes);

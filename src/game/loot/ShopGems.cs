@@ -45,7 +45,7 @@ public sealed class ShopGems : Component
             return;
         audioManager?.MenuAudio(1);
         hero.gold -= price;
-        hero.experiencePoint += gems;
+        hero.experiencePoint = Saturating.Add(hero.experiencePoint, gems);
         HeroInformation.UpdateInformation();
         shopMain?.Info();
         Host.Journal.Write("points bought", "points", gems, "price", price, "gold", hero.gold);

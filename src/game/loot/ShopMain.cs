@@ -58,7 +58,7 @@ public sealed class ShopMain : Component
     {
         if (HeroInformation.player is not { } hero || i < 0 || i >= gems.Count || hero.gold < gems[i].price)
             return;
-        hero.experiencePoint += gems[i].amount;
+        hero.experiencePoint = Saturating.Add(hero.experiencePoint, gems[i].amount);
         hero.gold -= gems[i].price;
         HeroInformation.UpdateInformation();
         Info();

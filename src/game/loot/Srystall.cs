@@ -33,7 +33,7 @@ public sealed class Srystall : Component
         Owner.SetActive(false);
         if (HeroInformation.player is { } hero)
         {
-            hero.experiencePoint += 1;
+            hero.experiencePoint = Saturating.Add(hero.experiencePoint, 1);
             Host.Journal.Write("crystal taken", "crystal", Owner.Name, "points", hero.experiencePoint);
         }
         HeroInformation.UpdateInformation();

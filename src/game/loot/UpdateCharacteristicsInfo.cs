@@ -113,7 +113,7 @@ public sealed class UpdateCharacteristicsInfo : Component
         }
         hero.experiencePoint -= 1;
         var c = hero.characterList[i];
-        c.bonus += c.k;
+        c.bonus = Saturating.Add(c.bonus, c.k);
         HeroInformation.UpdateInformation();
         hero.UpdateAbilitys();
         Info();

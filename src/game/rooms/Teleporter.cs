@@ -82,12 +82,12 @@ public sealed class Teleporter : Component
             if (last)
             {
                 arrival = 0;
-                hero.gameLevel += 1;
+                hero.gameLevel = Saturating.Add(hero.gameLevel, 1);
                 hero.dungeonLevel = 0;
             }
             else
             {
-                hero.dungeonLevel += 1;
+                hero.dungeonLevel = Saturating.Add(hero.dungeonLevel, 1);
                 arrival = hero.dungeonLevel >= DungeonDepth.DemonHall ? 1 : 0;
             }
             if (arrival < targetTeleport.Length)

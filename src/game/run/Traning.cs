@@ -71,7 +71,7 @@ public sealed class Traning : Component
     {
         if (HeroInformation.player is not { } p)
             return;
-        p.gold += BonusGold;
+        p.gold = Saturating.Add(p.gold, BonusGold);
         HeroInformation.UpdateInformation();
         Host.Journal.Write("training bonus", "bonus", "gold", "amount", BonusGold);
     }

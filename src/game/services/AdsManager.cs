@@ -236,7 +236,7 @@ public sealed class AdsManager : Component
     public void SimpleGold()
     {
         if (HeroInformation.player is { } p)
-            p.gold += amountEarned;
+            p.gold = Saturating.Add(p.gold, amountEarned);
         Host.Journal.Write("reward granted", "reward", Earned.gold, "amount", amountEarned, "item", -1, "video", false);
         Info();
         HeroInformation.UpdateInformation();
@@ -262,17 +262,17 @@ public sealed class AdsManager : Component
         {
             case Earned.gold:
                 if (isDublle)
-                    amountEarned = 2 * amountEarned;
+                    amountEarned = Saturating.Multiply(2, amountEarned);
                 isDublle = false;
                 if (p != null)
-                    p.gold += amountEarned;
+                    p.gold = Saturating.Add(p.gold, amountEarned);
                 Granted(amountEarned, -1);
                 HeroInformation.UpdateInformation();
                 Info();
                 break;
             case Earned.key:
                 if (p != null)
-                    p.keys += amountEarned;
+                    p.keys = Saturating.Add(p.keys, amountEarned);
                 Granted(amountEarned, -1);
                 HeroInformation.UpdateInformation();
                 Info();

@@ -83,6 +83,16 @@ public sealed class EnemyClassTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_at_the_deepest_levels_a_save_can_hold_meets_enemies_of_the_most_not_of_nothing()
+    {
+        Run(gameLevel: int.MaxValue, dungeonLevel: int.MaxValue, currentLevel: 7);
+        var e = new EnemyClass((int)EnemyType.skelet, new GameRandom(1));
+        e.UpdateEnemy();
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (e.attack.value, e.helth.value, e.mainHelth));
+        Assert.Equal((int.MaxValue, int.MaxValue), (e.score, e.gold));
+    }
+
+    [Fact]
     public void The_first_arena_wave_steps_by_3_adds_6_to_attack_and_multiplies_the_score_by_54()
     {
         Run(gameLevel: 5, dungeonLevel: 3, currentLevel: 7, LevelType.arena, wave: 1);

@@ -202,6 +202,26 @@ public sealed class HeroInformationTests : IDisposable
         Assert.Equal((startGold + goldValue).ToString(System.Globalization.CultureInfo.InvariantCulture), StatusBar(game)[0]);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 50, 100, int.MaxValue)]
+    [InlineData(int.MinValue + 50, -100, int.MinValue)]
+    // More than a float holds exactly: the last step pays what remains to the coin.
+    [InlineData(0, 2_000_000_001, 2_000_000_001)]
+    public void The_rolling_counter_stops_at_the_end_of_the_range_and_pays_large_amounts_to_the_coin(int startGold, int goldValue, int gold)
+    {
+        using var game = Start();
+        game.RunFrames(1);
+        var hero = HeroInformation.player!;
+        hero.gold = startGold;
+        hero.score = int.MaxValue - 1;
+        var bootstrap = Bootstrap(game);
+
+        bootstrap.StartSequence(bootstrap.UpdateStat(goldValue, 1000));
+        game.RunSeconds(1f);
+
+        Assert.Equal((gold, int.MaxValue), (hero.gold, hero.score));
+    }
+
     [Fact]
     public void Overlapping_counters_each_add_their_amount_even_when_gold_changes_meanwhile()
     {

@@ -54,6 +54,10 @@ public sealed class ItemCatalogueTests : IDisposable
         Assert.Equal(Json.Write(reference), Json.Write(ItemDataManager.itemDataBase));
     }
 
+    /// <summary>A catalogue of one sword and one artifact with <paramref name="field"/> added.</summary>
+    private static string Artifact(string field) =>
+        $$"""{ "swords": [ { "index": 0, "requierLevel": 1 } ], "artifactes": [ { "itemType": "ARTIFACTE", "index": 0, "requierLevel": 1, {{field}} } ], "relic": [] }""";
+
     public static TheoryData<string, string> Broken => new()
     {
         { """{ "swords": [], "artifactes": [], "relic": [] }""", "no sword" },
@@ -74,6 +78,13 @@ public sealed class ItemCatalogueTests : IDisposable
             "relic": [ { "itemType": "ARTIFACTE", "itemCategory": "relic", "index": 0, "requierLevel": 1, "price": 5 } ] }
           """, "relic[0] \"Название\" differs from artifactes[0]" },
         { """{ "swords": [ { "index": 0, "requierLevel": 1 } ], "artifactes": null }""", "needs the lists" },
+        // Numbers beyond what any entry needs, which would take a hero's gold or a characteristic past
+        // the end of its range.
+        { Artifact("\"price\": 2147483647"), "artifactes[0] \"Название\": its price 2147483647 is outside 0 to 100000" },
+        { Artifact("\"price\": -1"), "artifactes[0] \"Название\": its price -1 is outside 0 to 100000" },
+        { Artifact("\"bonusValue\": 2147483647"), "artifactes[0] \"Название\": its bonus value 2147483647 is outside -999 to 999" },
+        { Artifact("\"bonusValue\": -1000"), "its bonus value -1000 is outside -999 to 999" },
+        { """{ "swords": [ { "index": 0, "requierLevel": 1, "damageMin": 1, "damageMax": 2147483647 } ] }""", "swords[0] \"Название\": its damage 1 - 2147483647 goes above 999" },
         { """{ "swords": [ { "index": "first" } ] }""", "ItemData.json" },
     };
 

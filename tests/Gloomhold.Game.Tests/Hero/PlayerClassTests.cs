@@ -56,6 +56,23 @@ public sealed class PlayerClassTests
         Assert.Equal((level, cells, experience), (p.playerLevel, p.cellArtifactes, p.experience));
     }
 
+    // A save may hold the highest numbers there are: a level-up leaves them there instead of wrapping round.
+    [Theory]
+    //          level before   cells before  threshold before   level after    cells after   threshold after
+    [InlineData(int.MaxValue, 0, 1150, int.MaxValue, 0, int.MaxValue)]
+    [InlineData(1, int.MaxValue, 1150, 2, int.MaxValue, 3450)]
+    [InlineData(5, 2, int.MaxValue - 100, 6, 3, int.MaxValue)]
+    [InlineData(2_000_000, 5, 1150, 2_000_001, 5, int.MaxValue)]
+    public void A_level_up_at_the_end_of_the_range_leaves_the_numbers_at_their_most(
+        int level, int cells, int experience, int levelAfter, int cellsAfter, int experienceAfter)
+    {
+        var p = new PlayerClass("Player") { playerLevel = level, cellArtifactes = cells, experience = experience };
+
+        p.SetExperience();
+
+        Assert.Equal((levelAfter, cellsAfter, experienceAfter), (p.playerLevel, p.cellArtifactes, p.experience));
+    }
+
     [Fact]
     public void Without_equipped_artifacts_values_equal_bonuses_and_no_catalogue_is_needed()
     {
@@ -75,6 +92,9 @@ public sealed class PlayerClassTests
     [InlineData(new[] { 0 }, 1, false)]
     [InlineData(new[] { -2 }, -1, false)]
     [InlineData(new[] { 5, -5 }, 1, false)]
+    // Bonuses whose sum passes the end of the range stop there instead of wrapping to the other end.
+    [InlineData(new[] { int.MaxValue, 3 }, 99, true)]
+    [InlineData(new[] { int.MinValue, -3 }, int.MinValue + 1, false)]
     public void Equipped_artifacts_of_one_kind_add_up_to_at_most_the_ceiling(int[] values, int attack, bool isUp)
     {
         ItemDataManager.itemDataBase = TestCatalogue.With(values.Select(v => (Bonus.attack, v)).ToArray());
@@ -102,6 +122,20 @@ public sealed class PlayerClassTests
         Assert.Same(p.medal, p.characterList[10]);
         Assert.Equal(3, p.lucky.value);
         Assert.False(p.attack.isUp);
+    }
+
+    [Fact]
+    public void A_stored_bonus_at_the_most_with_an_artifact_worn_reaches_the_ceiling_not_below_nothing()
+    {
+        ItemDataManager.itemDataBase = TestCatalogue.With((Bonus.attack, 3));
+        var p = new PlayerClass("Player");
+        HeroInformation.player = p;
+        p.attack.bonus = int.MaxValue;
+        p.currentArtifactes.Add(0);
+
+        p.UpdateAbilitys();
+
+        Assert.Equal((99, true), (p.attack.value, p.attack.isUp));
     }
 
     [Theory]

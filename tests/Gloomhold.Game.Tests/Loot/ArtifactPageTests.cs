@@ -125,6 +125,19 @@ public sealed class ArtifactPageTests : IDisposable
     }
 
     [Fact]
+    public void A_sale_to_a_hero_with_nearly_the_most_gold_leaves_him_the_most()
+    {
+        var m = Menu(1, 14);
+        m.Hero.gold = int.MaxValue - 100;
+        m.Open(3);
+
+        m.Click(m.Row(0).GetChild(2));
+
+        Assert.Equal(int.MaxValue, m.Hero.gold);
+        Assert.Equal(int.MaxValue, m.Stage.Journal.Entries("artifact sold").Single().GetProperty("gold").GetInt32());
+    }
+
+    [Fact]
     public void More_than_twenty_artifacts_each_have_a_row_and_the_last_can_be_reached_with_the_wheel_and_sold()
     {
         var m = Menu(1, [.. Enumerable.Range(0, 25).Select(i => i % 16)]);

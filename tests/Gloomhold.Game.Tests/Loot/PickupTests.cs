@@ -86,6 +86,23 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
+    public void A_pile_taken_with_nearly_the_most_gold_leaves_the_most_however_rich_the_miner()
+    {
+        var s = Stage(hero =>
+        {
+            hero.gold = int.MaxValue - 10;
+            Set(hero.miner, int.MaxValue);
+        });
+        var pile = s.Scene.FindComponents<Gold>()[0];
+
+        s.Force(54);
+        s.Put(pile.Owner.Position);
+
+        Assert.Equal(54 + 54 * (int.MaxValue / 100), pile.goldInformation);
+        Assert.Equal(int.MaxValue, s.Hero.gold);
+    }
+
+    [Fact]
     public void The_gold_label_floats_up_from_the_piles_point_on_the_screen_and_fades_away()
     {
         var s = Stage();

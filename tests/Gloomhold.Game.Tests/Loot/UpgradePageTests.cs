@@ -43,6 +43,21 @@ public sealed class UpgradePageTests : IDisposable
     }
 
     [Fact]
+    public void A_step_that_would_pass_the_end_of_the_range_leaves_the_characteristic_at_its_ceiling()
+    {
+        var m = Menu(points: 1, more: hero =>
+        {
+            hero.fire.k = int.MaxValue;
+            hero.fire.bonus = hero.fire.value = 5;
+        });
+        m.Open(1);
+
+        m.Click(Row(0).GetChild(2));
+
+        Assert.Equal((int.MaxValue, 99), (m.Hero.fire.bonus, m.Hero.fire.value));
+    }
+
+    [Fact]
     public void Without_points_the_plus_turns_to_the_gem_shop_and_changes_nothing()
     {
         var m = Menu(points: 0, gold: 250);

@@ -84,6 +84,26 @@ public sealed class PlayerBarTests : IDisposable
         Assert.Equal(0f, S.ExperienceBar.Value);
     }
 
+    // A save may hold the highest numbers there are: a kill and the level-up after it leave them there.
+    [Theory]
+    //          level          threshold      gathered            points            level after    points after
+    [InlineData(int.MaxValue, 1150, 0, int.MaxValue - 2, int.MaxValue, int.MaxValue)]
+    [InlineData(7, int.MaxValue, int.MaxValue - 10, 0, 8, 5)]
+    [InlineData(7, int.MaxValue, 0, 0, 8, 5)]
+    public void A_kill_at_the_end_of_the_range_levels_up_once_and_leaves_the_numbers_at_their_most(
+        int level, int threshold, int gathered, int points, int levelAfter, int pointsAfter)
+    {
+        var p = S.Hero;
+        (p.playerLevel, p.experience, p.currentExperience, p.experiencePoint) = (level, threshold, gathered, points);
+        p.dungeonLevel = int.MaxValue;
+
+        S.Bar.CheckExperience(100);
+
+        Assert.Equal(0, p.currentExperience);
+        Assert.Equal((levelAfter, int.MaxValue, pointsAfter), (p.playerLevel, p.experience, p.experiencePoint));
+        Assert.Single(S.Events("level-up"));
+    }
+
     // dungeon level, room level, game level, the experience a kill of 40 adds.
     [Theory]
     [InlineData(0, 0, 1, 55)]
