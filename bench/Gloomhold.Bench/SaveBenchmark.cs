@@ -68,7 +68,7 @@ public class SaveBenchmark
     public byte[] Encode() => _writer.Write(_player);
 
     [Benchmark(Description = "ours: decode + map")]
-    public PlayerClass Decode() => NrbfReader.Read<PlayerClass>(_bytes);
+    public PlayerClass Decode() => NrbfReader.Read<PlayerClass>(_bytes).Value;
 
     [Benchmark(Baseline = true, Description = "platform: encode")]
     public byte[] PlatformEncode()

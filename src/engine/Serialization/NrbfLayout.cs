@@ -46,6 +46,8 @@ internal sealed class NrbfLayout
         [typeof(uint)] = 15, [typeof(ulong)] = 16,
     };
 
+    private readonly HashSet<string> _memberNames;
+
     private NrbfLayout(Type type)
     {
         Type = type;
@@ -57,12 +59,16 @@ internal sealed class NrbfLayout
             NrbfKind.Enum => [Member("value__", type.GetField("value__")!, Enum.GetUnderlyingType(type))],
             _ => [],
         };
+        _memberNames = [.. Members.Select(m => m.Name)];
     }
 
     public Type Type { get; }
     public NrbfKind Kind { get; }
     public string StreamName { get; }
     public NrbfMember[] Members { get; }
+
+    /// <summary>Whether the type has a stored member named <paramref name="name"/>.</summary>
+    public bool Holds(string name) => _memberNames.Contains(name);
 
     public static NrbfLayout For(Type type) => Layouts.GetOrAdd(type, static t => new NrbfLayout(t));
 

@@ -11,13 +11,17 @@ namespace Gloomhold.Engine.Serialization;
 /// types of the expected root type and nothing else, so a stream can never make the reader build a
 /// type of its choosing. Every record is checked against the type it must fill (name, kinds of
 /// members, counts), and objects that the stream shares come back shared. Any conforming encoding is
-/// accepted: whatever library name it records, lists with spare capacity, ids in any order.
+/// accepted: whatever library name it records, lists with spare capacity, ids in any order. What a
+/// newer build may have written is not refused but told: members the types do not have are named in
+/// the result, and an enumeration's value that its type does not name comes back as the number it is,
+/// for the caller's own check to decide.
 /// </summary>
 public static class NrbfReader
 {
-    /// <summary>The record of type <typeparamref name="T"/> held by <paramref name="bytes"/>.</summary>
+    /// <summary>The record of type <typeparamref name="T"/> held by <paramref name="bytes"/>, with the
+    /// members the stream held beyond the type's.</summary>
     /// <exception cref="NrbfException">The bytes are not such a record; the message says why.</exception>
-    public static T Read<T>(byte[] bytes) where T : class
+    public static NrbfRead<T> Read<T>(byte[] bytes) where T : class
     {
         if (!NrbfDecoder.StartsWithPayloadHeader(bytes))
             throw new NrbfException("the data does not start with a serialization header");
@@ -33,7 +37,9 @@ public static class NrbfReader
         }
         try
         {
-            return (T)new Mapping(bytes.Length).Map(root, NrbfLayout.For(typeof(T)), NrbfLayout.NameOf(typeof(T)))!;
+            var mapping = new Mapping(bytes.Length);
+            var value = (T)mapping.Map(root, NrbfLayout.For(typeof(T)), NrbfLayout.NameOf(typeof(T)))!;
+            return new NrbfRead<T>(value, mapping.UnknownMembers);
         }
         catch (Exception e) when (IsDecodeFailure(e) || e is KeyNotFoundException)
         {
@@ -46,16 +52,30 @@ public static class NrbfReader
             or DecoderFallbackException or InvalidOperationException or OverflowException or FormatException
             or InvalidCastException or IOException;
 
-    /// <summary>One read: the objects made so far, by record, so that shared records stay shared.</summary>
+    /// <summary>One read: the objects made so far, by record, so that shared records stay shared, and
+    /// the members met that the types do not have.</summary>
     private sealed class Mapping
     {
         private readonly Dictionary<SerializationRecordId, object> _made = [];
+        private readonly List<string> _unknown = [];
 
         // No array of a real record is longer than the stream that holds it; a longer one is a run of
         // nulls or a lie, and must not make the reader allocate by the stream's word.
         private readonly int _longestArray;
 
         public Mapping(int streamLength) => _longestArray = streamLength;
+
+        public IReadOnlyList<string> UnknownMembers => _unknown;
+
+        private void NoteUnknown(ClassRecord record, NrbfLayout layout)
+        {
+            foreach (var name in record.MemberNames)
+            {
+                var member = layout.StreamName + "." + name;
+                if (!layout.Holds(name) && !_unknown.Contains(member))
+                    _unknown.Add(member);
+            }
+        }
 
         private void CheckLength(long length, string path)
         {
@@ -109,6 +129,7 @@ public static class NrbfReader
                     throw Wrong(at, "is missing");
                 member.Field.SetValue(obj, ReadMember(record, member, at));
             }
+            NoteUnknown(record, layout);
             return obj;
         }
 
@@ -132,20 +153,23 @@ public static class NrbfReader
             }
         }
 
-        private static object ReadEnum(object? raw, Type type, string path)
+        private object ReadEnum(object? raw, Type type, string path)
         {
             var layout = NrbfLayout.For(type);
             if (raw is ClassRecord c)
             {
                 if (!NameMatches(c.TypeName.FullName, layout))
                     throw Wrong(path, $"is of the class {c.TypeName.FullName}, expected {layout.StreamName}");
+                if (!c.HasMember("value__"))
+                    throw Wrong(path, "has no value__");
+                NoteUnknown(c, layout);
                 raw = c.GetRawValue("value__");
             }
             var underlying = Enum.GetUnderlyingType(type);
             if (raw == null || raw.GetType() != underlying)
                 throw Wrong(path, $"is {Describe(raw)}, expected a {layout.StreamName}");
-            var value = Enum.ToObject(type, raw);
-            return Enum.IsDefined(type, value) ? value : throw Wrong(path, $"holds {raw}, which is no {layout.StreamName}");
+            // A value the type does not name (a newer build's) stays the number it is.
+            return Enum.ToObject(type, raw);
         }
 
         private List<int> MapIntList(SerializationRecord record, string path)

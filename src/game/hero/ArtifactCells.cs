@@ -38,7 +38,7 @@ public static class ArtifactCells
         {
             p.inventoryArtifacte.AddRange(worn.GetRange(open, takenOff));
             worn.RemoveRange(open, takenOff);
-            changed.Add("currentArtifactes");
+            changed.Add($"currentArtifactes ({takenOff} beyond the {open} cell(s) of level {p.playerLevel} carried instead)");
         }
         var free = open - worn.Count;
         if (p.cellArtifactes > free)

@@ -129,11 +129,16 @@ public sealed class HeroInformation : Component
             bytes = Encoding.UTF8.GetByteCount(text);
             try
             {
-                var loaded = ObjectSerialization.Decode(text);
+                var read = ObjectSerialization.Read(text);
+                var loaded = read.Value;
                 player = loaded;
-                if (RecordRanges.BringIntoRange(loaded) is { Count: > 0 } mended)
-                    _repair.KeepOriginal(mended);
-                DropUnknownItems(loaded, catalogue);
+                var mended = RecordRanges.BringIntoRange(loaded);
+                var dropped = DropUnknownItems(loaded, catalogue);
+                // The stored values counted the artifacts that were worn; those that were dropped or
+                // taken off take their bonuses with them.
+                if (ArtifactCells.Fit(loaded, mended) || dropped)
+                    loaded.UpdateAbilitys(catalogue);
+                _repair.KeepOriginal(read.UnknownMembers, mended);
                 loaded.sword = SwordOf(loaded, catalogue);
                 // A run's score never survives a restart of the game.
                 loaded.score = 0;
@@ -163,16 +168,15 @@ public sealed class HeroInformation : Component
 
     /// <summary>Positions the catalogue no longer has are dropped with a console line, so that the
     /// pages that list the hero's items never index past the catalogue.</summary>
-    private static void DropUnknownItems(PlayerClass loaded, ItemDataBase catalogue)
+    /// <returns>Whether worn artifacts were dropped.</returns>
+    private static bool DropUnknownItems(PlayerClass loaded, ItemDataBase catalogue)
     {
         Drop(loaded.inventorySword, catalogue.swords.Count, "inventorySword");
         Drop(loaded.inventoryArtifacte, catalogue.artifactes.Count, "inventoryArtifacte");
-        // A worn artifact that is dropped frees its cell, and its bonus leaves the characteristics: the
-        // stored values counted it, so they are computed again from the artifacts still worn.
+        // A worn artifact that is dropped frees its cell.
         var dropped = Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
         loaded.cellArtifactes = Saturating.Add(loaded.cellArtifactes, dropped);
-        if (dropped > 0)
-            loaded.UpdateAbilitys(catalogue);
+        return dropped > 0;
     }
 
     private static int Drop(List<int> positions, int count, string list)

@@ -29,9 +29,14 @@ public static class ObjectSerialization
             return Convert.ToBase64String(Writer.Write(obj));
     }
 
-    /// <summary>The record of a stored text.</summary>
+    /// <summary>The record of a stored text; what a newer build stored beyond it is left out.</summary>
     /// <exception cref="NrbfException">The text is not a readable hero record.</exception>
-    public static PlayerClass Decode(string text)
+    public static PlayerClass Decode(string text) => Read(text).Value;
+
+    /// <summary>The record of a stored text, with the members the text holds that the record does not
+    /// have (a newer build's), which the start must not let a save write over unseen.</summary>
+    /// <exception cref="NrbfException">The text is not a readable hero record.</exception>
+    public static NrbfRead<PlayerClass> Read(string text)
     {
         byte[] bytes;
         try
@@ -42,9 +47,9 @@ public static class ObjectSerialization
         {
             throw new NrbfException("the text is not Base64", e);
         }
-        var player = NrbfReader.Read<PlayerClass>(bytes);
-        var problem = Check(player);
-        return problem == null ? player : throw new NrbfException(problem);
+        var read = NrbfReader.Read<PlayerClass>(bytes);
+        var problem = Check(read.Value);
+        return problem == null ? read : throw new NrbfException(problem);
     }
 
     /// <summary>What the game needs of a loaded record beyond its stream being well formed: its lists

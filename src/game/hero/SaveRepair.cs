@@ -24,6 +24,8 @@ public sealed class SaveRepair
     private const int MendedKept = 2;
     private const int MendedHeld = 3;
     private const int NotWritable = 4;
+    private const int NewerKept = 5;
+    private const int NewerHeld = 6;
 
     private readonly KeyValueStore _store;
     private readonly Journal _journal;
@@ -71,16 +73,34 @@ public sealed class SaveRepair
         }
     }
 
-    /// <summary>The save was read, but the named fields had to be set right: the save as it was is
-    /// kept aside, and the original stays until the next save replaces it.</summary>
-    public void KeepOriginal(IReadOnlyList<string> fields)
+    /// <summary>The save was read, but it held members a newer build wrote, which this build's saves
+    /// leave out, or the named fields had to be set right: the save as it was is kept aside once, and
+    /// the original stays until the next save replaces it. Nothing to do when both lists are empty.</summary>
+    public void KeepOriginal(IReadOnlyList<string> unknownMembers, IReadOnlyList<string> fields)
     {
-        var list = string.Join(", ", fields);
-        var key = Keep($"values that would break play: {list}");
-        Console.Error.WriteLine(key != null
-            ? $"gloomhold: the saved hero had values that would break play, which were set right: {list}. The save as it was is kept in the store under \"{key}\"."
-            : $"gloomhold: the saved hero had values that would break play, which were set right: {list}. The save as it was could not be kept aside, so this run will not save over it.");
-        Tell(key != null ? MendedKept : MendedHeld, key);
+        if (unknownMembers.Count == 0 && fields.Count == 0)
+            return;
+        var newer = string.Join(", ", unknownMembers);
+        var mended = string.Join(", ", fields);
+        var reasons = new List<string>();
+        if (unknownMembers.Count > 0)
+            reasons.Add($"members of a newer build: {newer}");
+        if (fields.Count > 0)
+            reasons.Add($"values that would break play: {mended}");
+        var key = Keep(string.Join("; ", reasons));
+        var kept = key != null
+            ? $"The save as it was is kept in the store under \"{key}\"."
+            : "The save as it was could not be kept aside, so this run will not save over it.";
+        if (unknownMembers.Count > 0)
+        {
+            Console.Error.WriteLine($"gloomhold: the saved hero was written by a newer build, with members this build does not know and will not save: {newer}. {kept}");
+            Tell(key != null ? NewerKept : NewerHeld, key);
+        }
+        if (fields.Count > 0)
+        {
+            Console.Error.WriteLine($"gloomhold: the saved hero had values that would break play, which were set right: {mended}. {kept}");
+            Tell(key != null ? MendedKept : MendedHeld, key);
+        }
     }
 
     /// <summary>Tells the player, at the start, when the store refuses writes: nothing of this run

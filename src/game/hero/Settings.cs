@@ -4,6 +4,12 @@ namespace Gloomhold.Game.Hero;
 [Serializable]
 public struct Settings
 {
+    /// <summary>The range of both volumes, as their sliders offer it.</summary>
+    public const float VolumeLeast = 0f, VolumeMost = 1f;
+
+    /// <summary>The range of the pad's sensitivity, as its slider offers it.</summary>
+    public const float JoystickLeast = 0.2f, JoystickMost = 2f;
+
     public bool mute;
     /// <summary>Music volume, 0 to 1.</summary>
     public float music;

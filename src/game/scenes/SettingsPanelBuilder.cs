@@ -5,6 +5,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
@@ -27,8 +28,8 @@ public static class SettingsPanelBuilder
     public static readonly string[] FullscreenCaption = ["Полный экран", "Full screen"];
 
     /// <summary>The pad's sensitivity runs over this range.</summary>
-    public const float PadMin = 0.2f;
-    public const float PadMax = 2f;
+    public const float PadMin = Settings.JoystickLeast;
+    public const float PadMax = Settings.JoystickMost;
 
     private static readonly Vector2 PanelSize = new(480, 390);
     private static readonly Vector2 SliderSize = new(220, 22);
@@ -49,8 +50,8 @@ public static class SettingsPanelBuilder
         {
             audioSourceMusic = music,
             audioSourceSound = manager?.GetComponent<AudioSource>(),
-            sliderMusic = Slider(scene, panel, "sliderMusic", 150, MusicCaption, 0, 1, "0", "100"),
-            sliderSound = Slider(scene, panel, "sliderSound", 90, SoundCaption, 0, 1, "0", "100"),
+            sliderMusic = Slider(scene, panel, "sliderMusic", 150, MusicCaption, Settings.VolumeLeast, Settings.VolumeMost, "0", "100"),
+            sliderSound = Slider(scene, panel, "sliderSound", 90, SoundCaption, Settings.VolumeLeast, Settings.VolumeMost, "0", "100"),
             toggleMute = Toggle(scene, panel, "toggleMute", 30, MuteCaption, false),
             sliderPad = Slider(scene, panel, "sliderPad", -30, PadCaption, PadMin, PadMax, "0.2", "2"),
             bloom = Toggle(scene, panel, "bloom", -90, BloomCaption, true),

@@ -57,7 +57,7 @@ public sealed class NrbfRoundTripTests
             small = 200,
         };
 
-        var back = NrbfReader.Read<Root>(Write(root));
+        var back = NrbfReader.Read<Root>(Write(root)).Value;
 
         Assert.Equal("один", back.title);
         Assert.Same(back.title, back.alias);

@@ -87,6 +87,10 @@ public sealed class HeroInformationTests : IDisposable
     {
         var stored = SaveFormatTests.Veteran();
         stored.attack.value = 30;
+        // The veteran's dungeon level of -1 shows negative numbers in the stream, and his cells are more
+        // than his level gives; at the start both would be set right.
+        stored.dungeonLevel = 2;
+        stored.cellArtifactes = 1;
         using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
 
         var hero = HeroInformation.player!;
@@ -115,6 +119,8 @@ public sealed class HeroInformationTests : IDisposable
             currentSwordIndex = 1,
             inventoryArtifacte = Mirror.ListWithCapacity(16, 2, 9),
             currentArtifactes = Mirror.ListWithCapacity(4, 11),
+            // The level that opens the cell he wears.
+            playerLevel = 2,
         };
         var text = Convert.ToBase64String(PlatformSerializer.Serialize(theirs));
         using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text));

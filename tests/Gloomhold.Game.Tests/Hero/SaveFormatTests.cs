@@ -153,6 +153,31 @@ public sealed class SaveFormatTests
         Assert.Same(loaded.armor, loaded.characterList[(int)Bonus.armor]);
     }
 
+    [Fact]
+    public void A_karma_or_meeting_state_the_game_does_not_name_is_read_as_its_number_and_the_rest_of_the_hero_with_it()
+    {
+        var theirs = new oracle::PlayerClass("Player")
+        {
+            gold = 55,
+            carma = (oracle::CharactersClass.Carma)42,
+            statePlayerForDialogue = (oracle::CharactersClass.StatePlayerForDialogue)99,
+        };
+
+        var loaded = ObjectSerialization.Read(Convert.ToBase64String(PlatformSerializer.Serialize(theirs)));
+
+        Assert.Equal((42, 99, 55), ((int)loaded.Value.carma, (int)loaded.Value.statePlayerForDialogue, loaded.Value.gold));
+        Assert.Empty(loaded.UnknownMembers);
+    }
+
+    [Fact]
+    public void The_members_a_newer_build_stored_beyond_the_record_are_named()
+    {
+        var loaded = ObjectSerialization.Read(NewerBuild.PlayerClass.Encode(new NewerBuild.PlayerClass("Player") { gold = 9 }));
+
+        Assert.Equal(9, loaded.Value.gold);
+        Assert.Equal(["PlayerClass.pets", "PlayerClass.title", "PlayerClass.hardcore"], loaded.UnknownMembers);
+    }
+
     public static TheoryData<string, string> Damaged()
     {
         string Platform(Action<oracle::PlayerClass> change)
@@ -175,7 +200,6 @@ public sealed class SaveFormatTests
             { Platform(p => p.attack = null!), "characteristic" },
             { Platform(p => p.inventorySword = null!), "item lists" },
             { Platform(p => Mirror.ForceSize(p.currentArtifactes, 3)), "_size is 3" },
-            { Platform(p => p.carma = (oracle::CharactersClass.Carma)42), "carma holds 42" },
         };
     }
 

@@ -136,10 +136,17 @@ public sealed class SaveRepairTests : IDisposable
         { "settings.joystick", p => p.settings.joystick = float.NegativeInfinity, p => p.settings.joystick, 1f },
         { "settings.joystick", p => p.settings.joystick = 0, p => p.settings.joystick, 1f },
         { "settings.joystick", p => p.settings.joystick = -0.5f, p => p.settings.joystick, 1f },
+        { "settings.joystick", p => p.settings.joystick = 1e30f, p => p.settings.joystick, 1f },
+        { "settings.joystick", p => p.settings.joystick = 0.1f, p => p.settings.joystick, 1f },
+        { "settings.music", p => p.settings.music = 1000f, p => p.settings.music, 0.5f },
+        { "settings.music", p => p.settings.music = 3f, p => p.settings.music, 0.5f },
+        { "settings.sound", p => p.settings.sound = -0.25f, p => p.settings.sound, 0.5f },
         { "playerLevel", p => p.playerLevel = 0, p => p.playerLevel, 1 },
         { "experience", p => { p.playerLevel = 3; p.experience = 0; }, p => p.experience, 6900 },
         { "experience", p => p.experience = -40, p => p.experience, 1150 },
         { "gameLevel", p => p.gameLevel = -2, p => p.gameLevel, 1 },
+        { "dungeonLevel", p => p.dungeonLevel = -1, p => p.dungeonLevel, 0 },
+        { "dungeonLevel", p => p.dungeonLevel = int.MinValue, p => p.dungeonLevel, 0 },
         { "indicatorSwordList", p => p.indicatorSwordList = -1, p => p.indicatorSwordList, 1 },
         { "indicatorRelicList", p => p.indicatorRelicList = -3, p => p.indicatorRelicList, 0 },
         { "indicatorStoryDialogue", p => p.indicatorStoryDialogue = -1, p => p.indicatorStoryDialogue, 0 },
@@ -147,6 +154,13 @@ public sealed class SaveRepairTests : IDisposable
         { "helth.bonus", p => { p.helth.bonus = -5; p.helth.value = -5; }, p => (p.helth.bonus, p.helth.value), (100, 100) },
         { "accurcy.maxValue", p => p.accurcy.maxValue = 0, p => p.accurcy.maxValue, 80 },
         { "helth.maxValue", p => { p.helth.maxValue = 0; p.helth.value = 0; }, p => (p.helth.maxValue, p.helth.value), (999, 100) },
+        { "attack.k", p => p.attack.k = -1, p => p.attack.k, 1 },
+        { "medal.k", p => p.medal.k = 0, p => p.medal.k, 50 },
+        // A karma or a meeting state the game does not know costs that field, not the hero.
+        { "carma", p => p.carma = (CharactersClass.Carma)99, p => p.carma, CharactersClass.Carma.neutral },
+        { "carma", p => p.carma = (CharactersClass.Carma)(-1), p => p.carma, CharactersClass.Carma.neutral },
+        { "statePlayerForDialogue", p => p.statePlayerForDialogue = (CharactersClass.StatePlayerForDialogue)99,
+            p => p.statePlayerForDialogue, CharactersClass.StatePlayerForDialogue.FirstMeet },
     };
 
     [Theory]
@@ -169,17 +183,100 @@ public sealed class SaveRepairTests : IDisposable
         Assert.False(GameController.saveHeld);
     }
 
+    [Theory]
+    [InlineData(0, "Сохранённый герой записан более новой версией игры")]
+    [InlineData(1, "The saved hero was written by a newer version of the game")]
+    public void A_save_of_a_newer_build_loads_its_hero_names_what_it_holds_more_and_keeps_the_save_as_it_was(int language, string opening)
+    {
+        var newer = new NewerBuild.PlayerClass("Player") { gold = 802, playerLevel = 6 };
+        newer.inventorySword.Add(0);
+        var text = NewerBuild.PlayerClass.Encode(newer);
+        using (var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text), language))
+        {
+            Assert.Equal((802, 6), (HeroInformation.player!.gold, HeroInformation.player.playerLevel));
+            Assert.StartsWith(opening, NoticeOnScreen(game));
+            Assert.Contains("PlayerSave1.damaged.1", NoticeOnScreen(game));
+            Assert.Contains("PlayerClass.pets, PlayerClass.title, PlayerClass.hardcore", _console.ToString());
+            Assert.Contains(JournalLines(), l => l.Contains("\"kind\":\"damaged save kept\"") && l.Contains("newer build"));
+            game.Host.Application.Quit();
+
+            // This build's save leaves the members out; the newer build's stays as it was.
+            Assert.Equal(text, game.Host.Store.GetString("PlayerSave1.damaged.1"));
+            Assert.Equal(802, ObjectSerialization.Decode(game.Host.Store.GetString(GameController.SaveKey)).gold);
+        }
+        StaticState.Reset();
+
+        // Once saved by this build, the save is this build's: nothing more is kept.
+        using var again = Start();
+        Assert.Null(NoticeOnScreen(again));
+        Assert.False(again.Host.Store.HasKey("PlayerSave1.damaged.2"));
+    }
+
+    [Fact]
+    public void A_newer_save_with_a_value_to_set_right_is_kept_once_and_both_are_told()
+    {
+        var newer = new NewerBuild.PlayerClass("Player") { carma = (CharactersClass.Carma)6 };
+        newer.inventorySword.Add(0);
+        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, NewerBuild.PlayerClass.Encode(newer)));
+
+        Assert.Equal(CharactersClass.Carma.neutral, HeroInformation.player!.carma);
+        Assert.Equal(2, NoticeOnScreen(game)!.Split('\n').Length);
+        Assert.Contains("carma", _console.ToString());
+        Assert.True(game.Host.Store.HasKey("PlayerSave1.damaged.1"));
+        Assert.False(game.Host.Store.HasKey("PlayerSave1.damaged.2"));
+    }
+
+    /// <summary>Worn artifacts as a save may hold them, and what a hero of <paramref name="level"/>
+    /// wears, carries and has free after the start. The artifact at 4 raises attack by 3.</summary>
+    public static TheoryData<int, int[], int, int[], int[], int, bool> WornBeyondTheCells => new()
+    {
+        // level, worn, free cells stored    worn after, carried after (after those carried), free after, kept aside
+        { 1, [4, 4, 4, 4, 4], 0, [], [4, 4, 4, 4, 4], 0, true },
+        { 2, [.. Enumerable.Range(0, 10)], 0, [0], [.. Enumerable.Range(1, 9)], 0, true },
+        { 6, [.. Enumerable.Range(0, 60_000).Select(i => i % 16)], 0, [0, 1, 2], [.. Enumerable.Range(3, 59_997).Select(i => i % 16)], 0, true },
+        { 1, [], int.MaxValue, [], [], 0, true },
+        { 4, [4], int.MaxValue, [4], [], 1, true },
+        // Five copies of one artifact at level 15 fill the five cells it gives, as the artifact page allows.
+        { 15, [4, 4, 4, 4, 4], 0, [4, 4, 4, 4, 4], [], 0, false },
+        { 10, [4, 5], 2, [4, 5], [], 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WornBeyondTheCells))]
+    public void Artifacts_worn_beyond_the_cells_of_the_level_are_carried_instead_and_nothing_is_lost(
+        int level, int[] worn, int free, int[] wornAfter, int[] carriedAfter, int freeAfter, bool kept)
+    {
+        var stored = new PlayerClass("Player") { playerLevel = level, cellArtifactes = free };
+        stored.inventorySword.Add(0);
+        stored.inventoryArtifacte.Add(7);
+        stored.currentArtifactes.AddRange(worn);
+        // The stored attack counts every artifact worn.
+        stored.attack.value = 1 + 3 * worn.Count(a => a == 4);
+        stored.attack.isUp = worn.Contains(4);
+        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
+
+        var hero = HeroInformation.player!;
+        Assert.Equal(wornAfter, hero.currentArtifactes);
+        Assert.Equal([7, .. carriedAfter], hero.inventoryArtifacte);
+        Assert.Equal(freeAfter, hero.cellArtifactes);
+        Assert.Equal(Math.Min(99, 1 + 3 * hero.currentArtifactes.Count(a => a == 4)), hero.attack.value);
+        Assert.Equal(kept, game.Host.Store.HasKey("PlayerSave1.damaged.1"));
+        Assert.Equal(kept, _console.ToString().Contains("cellArtifactes") || _console.ToString().Contains("currentArtifactes"));
+    }
+
+    /// <summary>A negative dungeon level (it fills every room with demons) and a music volume above the
+    /// slider's (it deafens) were here once; they now break play and are set right (above).</summary>
     [Fact]
     public void Odd_values_that_do_not_break_play_load_as_they_are_with_nothing_kept()
     {
-        var stored = new PlayerClass("Player") { gold = -5, keys = -2, cellArtifactes = -1, experiencePoint = -3, dungeonLevel = -1 };
+        var stored = new PlayerClass("Player") { gold = -5, keys = -2, cellArtifactes = -1, experiencePoint = -3, dungeonLevel = 3 };
         stored.inventorySword.Add(0);
-        stored.settings.music = 3f;
+        stored.settings.music = 1f;
         stored.attack.value = 500;
         using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
 
         var hero = HeroInformation.player!;
-        Assert.Equal((-5, -2, -1, -3, -1, 3f, 500),
+        Assert.Equal((-5, -2, -1, -3, 3, 1f, 500),
             (hero.gold, hero.keys, hero.cellArtifactes, hero.experiencePoint, hero.dungeonLevel, hero.settings.music, hero.attack.value));
         Assert.False(game.Host.Store.HasKey("PlayerSave1.damaged.1"));
         Assert.Null(NoticeOnScreen(game));

@@ -55,11 +55,18 @@ public sealed class SaveRobustnessTests : IDisposable
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 10_000_000);
     }
 
-    [Fact]
-    public void A_damaged_save_that_cannot_be_kept_aside_stays_in_place_and_the_run_does_not_write_over_it()
+    public static TheoryData<string, string> CannotBeKept => new()
+    {
+        { "damaged", "bm90IGEgaGVybw==" },
+        { "of a newer build", NewerBuild.PlayerClass.Encode(new NewerBuild.PlayerClass("Player") { gold = 4 }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CannotBeKept))]
+    public void A_save_that_cannot_be_kept_aside_stays_in_place_and_the_run_does_not_write_over_it(string kind, string text)
     {
         using var game = new TestGame(dataFolder: _dataFolder);
-        game.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw==");
+        game.Host.Store.SetString(GameController.SaveKey, text);
         using var other = new SqliteConnection($"Data Source={game.Host.Store.DatabasePath};Pooling=False");
         other.Open();
         using (var begin = other.CreateCommand())
@@ -77,13 +84,24 @@ public sealed class SaveRobustnessTests : IDisposable
             rollback.ExecuteNonQuery();
         }
         game.Host.Application.Quit();
-        Assert.Equal("bm90IGEgaGVybw==", game.Host.Store.GetString(GameController.SaveKey));
+        Assert.True(text == game.Host.Store.GetString(GameController.SaveKey), $"the save {kind} was written over");
+    }
+
+    /// <summary>A hero of level 6, with the three cells the level gives free.</summary>
+    private static PlayerClass Level6()
+    {
+        var hero = new PlayerClass("Player");
+        while (hero.playerLevel < 6)
+            hero.SetExperience();
+        return hero;
     }
 
     [Fact]
     public void Items_the_catalogue_no_longer_has_are_dropped_and_a_worn_one_frees_its_cell()
     {
-        var hero = new PlayerClass("Player") { cellArtifactes = 1 };
+        // Level 6: three cells, two of them worn.
+        var hero = Level6();
+        hero.cellArtifactes = 1;
         hero.inventorySword.AddRange([0, 99]);
         hero.inventoryArtifacte.AddRange([1, -4]);
         hero.currentArtifactes.AddRange([2, 500]);
@@ -110,7 +128,8 @@ public sealed class SaveRobustnessTests : IDisposable
     public void Worn_artifacts_the_catalogue_no_longer_has_take_their_bonuses_with_them(
         int[] worn, int attack, bool attackUp, int helth, bool helthUp)
     {
-        var stored = new PlayerClass("Player");
+        var stored = Level6();
+        stored.cellArtifactes -= worn.Length;
         stored.inventorySword.Add(0);
         stored.currentArtifactes.AddRange(worn);
         var bonuses = new Dictionary<int, (Bonus Kind, int Value)> { [0] = (Bonus.attack, 5), [1] = (Bonus.attack, 10), [2] = (Bonus.helth, 50) };

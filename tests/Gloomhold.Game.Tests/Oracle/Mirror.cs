@@ -84,7 +84,7 @@ public static class Mirror
                 var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(target);
                 if (!target.IsValueType)
                     copies.Add(value, copy);
-                foreach (var field in value.GetType().GetFields())
+                foreach (var field in value.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
                 {
                     if (field.IsDefined(typeof(NonSerializedAttribute)))
                         continue;
