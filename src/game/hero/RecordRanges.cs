@@ -10,7 +10,8 @@ namespace Gloomhold.Game.Hero;
 /// in, a maximum below 1 leaves a characteristic at nothing once it is recomputed, a step below 1
 /// makes an upgrade point lower the characteristic, no health divides the health bar by zero, and a
 /// karma or a meeting state the game does not know (a newer build's) leaves the stranger without a
-/// dialogue. Each takes the value of a fresh hero. Only those are set right; other odd values (a
+/// dialogue. Each takes a fresh hero's value (the experience the threshold of the hero's level, the
+/// health what his own health and its maximum allow). Only those are set right; other odd values (a
 /// hand-edited gold) are the player's business.
 /// </summary>
 public static class RecordRanges
