@@ -89,4 +89,40 @@ public sealed class WindowSettingsTests : IDisposable
             File.Delete(_folder);
         }
     }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a character device")]
+    [InlineData("larger than 64 KiB")]
+    public async Task A_file_that_is_not_a_small_plain_file_gives_the_defaults_without_waiting_on_it(string thing)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, WindowSettings.FileName);
+        switch (thing)
+        {
+            case "a named pipe":
+                SpecialFiles.NamedPipe(path);
+                break;
+            case "a character device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(path, "{\"Width\": 800" + new string(' ', 64 * 1024) + "}");
+                break;
+        }
+        try
+        {
+            string? notice = null;
+            Assert.True(SpecialFiles.EndsWithin(TimeSpan.FromSeconds(5), () => WindowSettings.Load(_folder, out notice), out var load), "the load waits");
+
+            Assert.Equal(new WindowSettings(), await load);
+            Assert.Contains(path, notice);
+            Assert.Contains(thing, notice);
+        }
+        finally
+        {
+            if (thing == "a named pipe")
+                SpecialFiles.ReleaseReader(path);
+        }
+    }
 }

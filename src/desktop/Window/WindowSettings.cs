@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Gloomhold.Engine.Files;
 
 namespace Gloomhold.Desktop.Window;
 
@@ -13,6 +14,9 @@ public sealed record WindowSettings
     public const int MinHeight = 180;
     private const int MaxSide = 16384;
 
+    /// <summary>The most the file may hold: what it holds is three short fields.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     // Settable rather than init-only: the JSON reader fills init-only properties through one
     // initialiser, which gives a field the file leaves out 0 instead of its default.
 
@@ -22,7 +26,8 @@ public sealed record WindowSettings
     public bool Fullscreen { get; set; }
 
     /// <summary>Reads the settings; a missing file gives the defaults, an unreadable or nonsensical one
-    /// gives the defaults and says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
+    /// (also a named pipe, a device or a file over <see cref="MaxFileBytes"/>) gives the defaults and
+    /// says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
     public static WindowSettings Load(string folder, out string? notice)
     {
         notice = null;
@@ -31,7 +36,7 @@ public sealed record WindowSettings
             return new WindowSettings();
         try
         {
-            var stored = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings);
+            var stored = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), WindowSettingsJson.Default.WindowSettings);
             if (stored == null)
                 throw new JsonException("empty");
             return stored.Sane();
