@@ -8,6 +8,9 @@ namespace Gloomhold.Desktop.Window;
 public sealed record WindowSettings
 {
     public const string FileName = "window.json";
+
+    // Written first and moved over the file, so a crash never leaves half a file.
+    private const string TempSuffix = ".tmp";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MinWidth = 320;
@@ -56,7 +59,7 @@ public sealed record WindowSettings
         try
         {
             Directory.CreateDirectory(folder);
-            var temp = path + ".tmp";
+            var temp = path + TempSuffix;
             File.WriteAllText(temp, JsonSerializer.Serialize(Sane(), WindowSettingsJson.Default.WindowSettings));
             File.Move(temp, path, overwrite: true);
             return null;
@@ -65,6 +68,14 @@ public sealed record WindowSettings
         {
             return $"the window settings cannot be written to {path}: {e.Message}";
         }
+    }
+
+    /// <summary>The files the settings live in within <paramref name="folder"/>: the file and the
+    /// temporary one it is written through.</summary>
+    public static string[] FilesIn(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        return [path, path + TempSuffix];
     }
 
     /// <summary>Sizes clamped to what a window can be.</summary>

@@ -76,6 +76,18 @@ public sealed class KeyValueStore : IDisposable
     /// or null.</summary>
     public string? Notice { get; }
 
+    /// <summary>The files of the store in <paramref name="folder"/>, there yet or not: the database, its
+    /// write-ahead log and shared memory, the lock, and the damaged databases kept aside for the player
+    /// with their own log files. Nothing else the program writes may be one of them.</summary>
+    public static IReadOnlyList<string> FilesIn(string folder)
+    {
+        var database = Path.Combine(folder, FileName);
+        var files = new List<string> { database, database + "-wal", database + "-shm", Path.Combine(folder, LockName) };
+        if (Directory.Exists(folder))
+            files.AddRange(Directory.EnumerateFiles(folder, FileName + ".damaged-*").Order(StringComparer.Ordinal));
+        return files;
+    }
+
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
     /// <exception cref="StoreException">The folder cannot be used, or another copy holds it.</exception>
     public static KeyValueStore Open(string folder)
