@@ -17,6 +17,9 @@ public sealed record WindowSettings
     public const int MinHeight = 180;
     private const int MaxSide = 16384;
 
+    private const int OpeningMaxWidth = 3840;
+    private const int OpeningMaxHeight = 2160;
+
     /// <summary>The most the file may hold: what it holds is three short fields.</summary>
     public const int MaxFileBytes = 64 * 1024;
 
@@ -76,6 +79,28 @@ public sealed record WindowSettings
     {
         var path = Path.Combine(folder, FileName);
         return [path, path + TempSuffix];
+    }
+
+    /// <summary>The size to open the window at before its monitor is known: the remembered size, but
+    /// no larger than a large monitor (4K), so that a huge remembered size never makes a huge first
+    /// window, while a size that fits opens as it is, with no resize after.</summary>
+    public (int Width, int Height) OpeningSize()
+    {
+        var sane = Sane();
+        return (Math.Min(sane.Width, OpeningMaxWidth), Math.Min(sane.Height, OpeningMaxHeight));
+    }
+
+    /// <summary>Sizes that fit, besides, the monitor the window opened on (its width and height in
+    /// pixels): a window larger than its monitor costs memory and time for pixels nobody sees. A
+    /// monitor that tells no usable size leaves the sizes as they are.</summary>
+    public WindowSettings FittedTo(int monitorWidth, int monitorHeight)
+    {
+        var sane = Sane();
+        return sane with
+        {
+            Width = monitorWidth >= MinWidth ? Math.Min(sane.Width, monitorWidth) : sane.Width,
+            Height = monitorHeight >= MinHeight ? Math.Min(sane.Height, monitorHeight) : sane.Height,
+        };
     }
 
     /// <summary>Sizes clamped to what a window can be.</summary>
