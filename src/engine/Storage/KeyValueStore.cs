@@ -175,7 +175,7 @@ public sealed class KeyValueStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StoreException(
-                $"The data folder {folder} cannot be written ({e.Message}). Start Gloomhold with a --data-dir it may write to.", e);
+                $"The data folder {folder} cannot be written ({e.Message.TrimEnd('.')}). Start Gloomhold with a --data-dir it may write to.", e);
         }
     }
 
