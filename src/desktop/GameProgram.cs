@@ -47,6 +47,12 @@ public static class GameProgram
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        var dataFolder = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolders.Default();
+        if (OutputClashes.Find(options, dataFolder, ContentFolder.DefaultRoot) is { } clash)
+        {
+            Console.Error.WriteLine($"gloomhold: {clash}");
+            return 2;
+        }
         InputScript? script = null;
         if (options.Input != null && (script = InputScriptFile.Read(options.Input, out var scriptError)) == null)
         {
@@ -64,7 +70,7 @@ public static class GameProgram
         using var host = new GameHost(new HostOptions
         {
             Audio = sound,
-            DataFolder = options.DataDir is { } dir ? Path.GetFullPath(dir) : null,
+            DataFolder = dataFolder,
             Seed = options.Seed,
             Headless = options.Headless,
         });

@@ -38,4 +38,26 @@ public sealed class FontFileTests : IDisposable
         Assert.Null(Fonts.FontFileProblem(Shipped));
         Assert.Null(Fonts.FontFileProblem(Path.Combine(Path.GetDirectoryName(Shipped)!, "DejaVuSans-Bold.ttf")));
     }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a character device")]
+    public async Task A_font_that_is_not_a_plain_file_is_refused_without_waiting_on_it(string thing)
+    {
+        var path = Path.Combine(_dir, "font.ttf");
+        if (thing == "a named pipe")
+            SpecialFiles.NamedPipe(path);
+        else
+            File.CreateSymbolicLink(path, "/dev/zero");
+        try
+        {
+            Assert.True(SpecialFiles.EndsWithin(TimeSpan.FromSeconds(5), () => Fonts.FontFileProblem(path), out var check), "the check waits");
+            Assert.Contains(thing, await check);
+        }
+        finally
+        {
+            if (thing == "a named pipe")
+                SpecialFiles.ReleaseReader(path);
+        }
+    }
 }

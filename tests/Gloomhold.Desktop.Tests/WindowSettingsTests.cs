@@ -76,6 +76,37 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal((expectedWidth, expectedHeight), (loaded.Width, loaded.Height));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 1280, 720, 1280, 720)]
+    [InlineData(1600, 900, 1920, 1080, 1600, 900)]
+    [InlineData(1600, 900, 1280, 1024, 1280, 900)]
+    [InlineData(1280, 720, 1024, 600, 1024, 600)]
+    [InlineData(-5, 0, 1280, 720, WindowSettings.MinWidth, WindowSettings.MinHeight)]
+    [InlineData(100000, 90000, 0, 0, 16384, 16384)]
+    [InlineData(1600, 900, 200, 100, 1600, 900)]
+    public void A_remembered_size_is_fitted_to_the_monitor_the_window_opens_on(
+        int width, int height, int monitorWidth, int monitorHeight, int expectedWidth, int expectedHeight)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, WindowSettings.FileName), $"{{\"Width\": {width}, \"Height\": {height}, \"Fullscreen\": true}}");
+        var loaded = WindowSettings.Load(_folder, out _);
+
+        var fitted = loaded.FittedTo(monitorWidth, monitorHeight);
+
+        Assert.Equal(new WindowSettings { Width = expectedWidth, Height = expectedHeight, Fullscreen = true }, fitted);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 3840, 2160)]
+    [InlineData(5000, 1000, 3840, 1000)]
+    [InlineData(1600, 900, 1600, 900)]
+    [InlineData(-5, 0, WindowSettings.MinWidth, WindowSettings.MinHeight)]
+    public void The_window_first_opens_no_larger_than_a_large_monitor_before_its_own_is_known(
+        int width, int height, int expectedWidth, int expectedHeight)
+    {
+        Assert.Equal((expectedWidth, expectedHeight), new WindowSettings { Width = width, Height = height }.OpeningSize());
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_reported_not_thrown()
     {
@@ -87,6 +118,42 @@ public sealed class WindowSettingsTests : IDisposable
         finally
         {
             File.Delete(_folder);
+        }
+    }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a character device")]
+    [InlineData("larger than 64 KiB")]
+    public async Task A_file_that_is_not_a_small_plain_file_gives_the_defaults_without_waiting_on_it(string thing)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, WindowSettings.FileName);
+        switch (thing)
+        {
+            case "a named pipe":
+                SpecialFiles.NamedPipe(path);
+                break;
+            case "a character device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(path, "{\"Width\": 800" + new string(' ', 64 * 1024) + "}");
+                break;
+        }
+        try
+        {
+            string? notice = null;
+            Assert.True(SpecialFiles.EndsWithin(TimeSpan.FromSeconds(5), () => WindowSettings.Load(_folder, out notice), out var load), "the load waits");
+
+            Assert.Equal(new WindowSettings(), await load);
+            Assert.Contains(path, notice);
+            Assert.Contains(thing, notice);
+        }
+        finally
+        {
+            if (thing == "a named pipe")
+                SpecialFiles.ReleaseReader(path);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Gloomhold.Engine.Content;
+using Gloomhold.Engine.Files;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
@@ -39,14 +41,21 @@ internal sealed class Fonts : IDisposable
             Console.Error.WriteLine($"gloomhold: the font {path} is missing; Russian texts will not show");
             return Raylib.GetFontDefault();
         }
+        // Read once, as a bounded plain file (a named pipe or a device in its place is refused), and
+        // handed to Raylib from memory.
+        if (!TryRead(path, out var bytes, out var unreadable))
+        {
+            Console.Error.WriteLine($"gloomhold: the font {path} cannot be read ({unreadable}); Russian texts will not show");
+            return Raylib.GetFontDefault();
+        }
         // Raylib's font reader trusts the file and crashes the process on a damaged one, so the
         // file's table directory is checked first.
-        if (FontFileProblem(path) is { } problem)
+        if (FontFileProblem(bytes) is { } problem)
         {
             Console.Error.WriteLine($"gloomhold: the font {path} is damaged ({problem}); Russian texts will not show");
             return Raylib.GetFontDefault();
         }
-        var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(Path.GetExtension(path), bytes, AtlasSize, codepoints, codepoints.Length);
         if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             Console.Error.WriteLine($"gloomhold: the font {path} cannot be read; Russian texts will not show");
@@ -56,19 +65,30 @@ internal sealed class Fonts : IDisposable
         return font;
     }
 
-    /// <summary>Why a TrueType file cannot be trusted, or null: its header and every table it lists
-    /// must lie inside the file.</summary>
-    internal static string? FontFileProblem(string path)
+    private static bool TryRead(string path, out byte[] bytes, out string? problem)
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, ContentFolder.MaxFileBytes);
+            problem = null;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            bytes = [];
+            problem = e.Message;
+            return false;
         }
+    }
+
+    /// <summary>Why the TrueType file at <paramref name="path"/> cannot be trusted, or null.</summary>
+    internal static string? FontFileProblem(string path) =>
+        TryRead(path, out var bytes, out var problem) ? FontFileProblem(bytes) : problem;
+
+    /// <summary>Why a TrueType file cannot be trusted, or null: its header and every table it lists
+    /// must lie inside the file.</summary>
+    internal static string? FontFileProblem(byte[] bytes)
+    {
         if (bytes.Length < 12)
             return "too short for a font";
         var version = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes);

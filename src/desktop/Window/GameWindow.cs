@@ -59,7 +59,8 @@ internal sealed class GameWindow
         if (!_options.Uncapped)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_settings.Width, _settings.Height, "Gloomhold");
+        var (openWidth, openHeight) = _settings.OpeningSize();
+        Raylib.InitWindow(openWidth, openHeight, "Gloomhold");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
@@ -70,6 +71,7 @@ internal sealed class GameWindow
         // Escape belongs to the game (its back key); only closing the window ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        FitToMonitor(openWidth, openHeight);
         if (_settings.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
@@ -178,6 +180,21 @@ internal sealed class GameWindow
         var away = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
         _host.Application.SetPaused(away);
         return !away;
+    }
+
+    /// <summary>Once the window is open its monitor is known: the remembered size is fitted to it, and
+    /// a window that opened at another size takes the fitted one, centred on that monitor.</summary>
+    private void FitToMonitor(int openWidth, int openHeight)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        _settings = _settings.FittedTo(monitorWidth, monitorHeight);
+        if ((_settings.Width, _settings.Height) == (openWidth, openHeight))
+            return;
+        Raylib.SetWindowSize(_settings.Width, _settings.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + Math.Max(0, (monitorWidth - _settings.Width) / 2),
+            (int)corner.Y + Math.Max(0, (monitorHeight - _settings.Height) / 2));
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Gloomhold.Engine.Files;
 
 namespace Gloomhold.Desktop.Window;
 
@@ -7,11 +8,20 @@ namespace Gloomhold.Desktop.Window;
 public sealed record WindowSettings
 {
     public const string FileName = "window.json";
+
+    // Written first and moved over the file, so a crash never leaves half a file.
+    private const string TempSuffix = ".tmp";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MinWidth = 320;
     public const int MinHeight = 180;
     private const int MaxSide = 16384;
+
+    private const int OpeningMaxWidth = 3840;
+    private const int OpeningMaxHeight = 2160;
+
+    /// <summary>The most the file may hold: what it holds is three short fields.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     // Settable rather than init-only: the JSON reader fills init-only properties through one
     // initialiser, which gives a field the file leaves out 0 instead of its default.
@@ -22,7 +32,8 @@ public sealed record WindowSettings
     public bool Fullscreen { get; set; }
 
     /// <summary>Reads the settings; a missing file gives the defaults, an unreadable or nonsensical one
-    /// gives the defaults and says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
+    /// (also a named pipe, a device or a file over <see cref="MaxFileBytes"/>) gives the defaults and
+    /// says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
     public static WindowSettings Load(string folder, out string? notice)
     {
         notice = null;
@@ -31,7 +42,7 @@ public sealed record WindowSettings
             return new WindowSettings();
         try
         {
-            var stored = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings);
+            var stored = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), WindowSettingsJson.Default.WindowSettings);
             if (stored == null)
                 throw new JsonException("empty");
             return stored.Sane();
@@ -51,7 +62,7 @@ public sealed record WindowSettings
         try
         {
             Directory.CreateDirectory(folder);
-            var temp = path + ".tmp";
+            var temp = path + TempSuffix;
             File.WriteAllText(temp, JsonSerializer.Serialize(Sane(), WindowSettingsJson.Default.WindowSettings));
             File.Move(temp, path, overwrite: true);
             return null;
@@ -60,6 +71,36 @@ public sealed record WindowSettings
         {
             return $"the window settings cannot be written to {path}: {e.Message}";
         }
+    }
+
+    /// <summary>The files the settings live in within <paramref name="folder"/>: the file and the
+    /// temporary one it is written through.</summary>
+    public static string[] FilesIn(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        return [path, path + TempSuffix];
+    }
+
+    /// <summary>The size to open the window at before its monitor is known: the remembered size, but
+    /// no larger than a large monitor (4K), so that a huge remembered size never makes a huge first
+    /// window, while a size that fits opens as it is, with no resize after.</summary>
+    public (int Width, int Height) OpeningSize()
+    {
+        var sane = Sane();
+        return (Math.Min(sane.Width, OpeningMaxWidth), Math.Min(sane.Height, OpeningMaxHeight));
+    }
+
+    /// <summary>Sizes that fit, besides, the monitor the window opened on (its width and height in
+    /// pixels): a window larger than its monitor costs memory and time for pixels nobody sees. A
+    /// monitor that tells no usable size leaves the sizes as they are.</summary>
+    public WindowSettings FittedTo(int monitorWidth, int monitorHeight)
+    {
+        var sane = Sane();
+        return sane with
+        {
+            Width = monitorWidth >= MinWidth ? Math.Min(sane.Width, monitorWidth) : sane.Width,
+            Height = monitorHeight >= MinHeight ? Math.Min(sane.Height, monitorHeight) : sane.Height,
+        };
     }
 
     /// <summary>Sizes clamped to what a window can be.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gloomhold.Engine.Files;
 
 namespace Gloomhold.Engine.Content;
 
@@ -10,6 +11,10 @@ namespace Gloomhold.Engine.Content;
 public sealed class ContentFolder
 {
     private static readonly string[] Extensions = ["", ".json", ".txt"];
+
+    /// <summary>The most a content file may hold: ten times the largest the game ships (a font of
+    /// about 750 KiB), and far below what would strain the memory.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
 
     public ContentFolder(string? root = null) =>
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root ?? DefaultRoot));
@@ -35,25 +40,27 @@ public sealed class ContentFolder
     }
 
     /// <summary>The text of an asset, or null when it is missing.</summary>
-    public string? LoadText(string assetPath)
+    /// <exception cref="ContentException">The file is there but cannot be read, is no plain file
+    /// (a named pipe, a device) or holds more than <see cref="MaxFileBytes"/>.</exception>
+    public string? LoadText(string assetPath) => Read(assetPath, BoundedFile.ReadAllText);
+
+    /// <summary>The bytes of an asset, or null when it is missing.</summary>
+    /// <exception cref="ContentException">As for <see cref="LoadText"/>.</exception>
+    public byte[]? LoadBytes(string assetPath) => Read(assetPath, BoundedFile.ReadAllBytes);
+
+    private T? Read<T>(string assetPath, Func<string, long, T> read) where T : class
     {
         var file = Locate(assetPath);
         if (file == null)
             return null;
         try
         {
-            return File.ReadAllText(file);
+            return read(file, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(assetPath, file, e.Message, e);
         }
-    }
-
-    public byte[]? LoadBytes(string assetPath)
-    {
-        var file = Locate(assetPath);
-        return file == null ? null : File.ReadAllBytes(file);
     }
 
     /// <summary>A JSON asset read as a plain record, or null when the asset is missing.</summary>

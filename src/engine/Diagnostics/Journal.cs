@@ -14,6 +14,9 @@ namespace Gloomhold.Engine.Diagnostics;
 /// </summary>
 public sealed class Journal : IDisposable
 {
+    // A file stream's buffer size that means none.
+    private const int Unbuffered = 0;
+
     private readonly Clock _clock;
     private readonly ArrayBufferWriter<byte> _buffer = new(256);
     private readonly Utf8JsonWriter _json;
@@ -32,7 +35,9 @@ public sealed class Journal : IDisposable
     /// <summary>Events written so far.</summary>
     public long Count { get; private set; }
 
-    /// <summary>Writes the journal to a new file (replacing an old one).</summary>
+    /// <summary>Writes the journal to a new file (replacing an old one). The file is not buffered: each
+    /// line reaches the system as it is written, so a process killed outright leaves its journal whole
+    /// to its last event.</summary>
     /// <exception cref="IOException">The file cannot be created.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
     public void Open(string path)
@@ -40,7 +45,7 @@ public sealed class Journal : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        Attach(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), ownsStream: true);
+        Attach(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, Unbuffered), ownsStream: true);
     }
 
     /// <summary>Writes the journal to <paramref name="stream"/> (tests read it back from memory).</summary>
@@ -184,10 +189,13 @@ public sealed class Journal : IDisposable
     {
         _json.WriteEndObject();
         _json.Flush();
+        // The line and its end go out in one write, and on at once from a stream that buffers.
+        _buffer.GetSpan(1)[0] = (byte)'\n';
+        _buffer.Advance(1);
         try
         {
             _stream!.Write(_buffer.WrittenSpan);
-            _stream.WriteByte((byte)'\n');
+            _stream.Flush();
             Count++;
         }
         catch (IOException e)

@@ -1,3 +1,4 @@
+using Gloomhold.Engine.Files;
 using Microsoft.Data.Sqlite;
 
 namespace Gloomhold.Engine.Storage;
@@ -75,6 +76,18 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Something the player should be told about the opening (a damaged database kept aside),
     /// or null.</summary>
     public string? Notice { get; }
+
+    /// <summary>The files of the store in <paramref name="folder"/>, there yet or not: the database, its
+    /// write-ahead log and shared memory, the lock, and the damaged databases kept aside for the player
+    /// with their own log files. Nothing else the program writes may be one of them.</summary>
+    public static IReadOnlyList<string> FilesIn(string folder)
+    {
+        var database = Path.Combine(folder, FileName);
+        var files = new List<string> { database, database + "-wal", database + "-shm", Path.Combine(folder, LockName) };
+        if (Directory.Exists(folder))
+            files.AddRange(Directory.EnumerateFiles(folder, FileName + ".damaged-*").Order(StringComparer.Ordinal));
+        return files;
+    }
 
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
     /// <exception cref="StoreException">The folder cannot be used, or another copy holds it.</exception>
@@ -154,14 +167,42 @@ public sealed class KeyValueStore : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e)
+        catch (IOException e) when (HeldByAnother(path))
         {
             throw new StoreException(
                 $"Another copy of Gloomhold is using the data folder {folder}. Close it first, or start this one with --data-dir.", e);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StoreException($"The data folder {folder} is not writable: {e.Message}", e);
+            throw new StoreException(
+                $"The data folder {folder} cannot be written ({e.Message.TrimEnd('.')}). Start Gloomhold with a --data-dir it may write to.", e);
+        }
+    }
+
+    /// <summary>Whether the lock file that could not be taken is held by another copy: then a shared
+    /// lock, which only an exclusive one refuses, is refused too. A lock file that is not there, no
+    /// plain file, or takes the shared lock was refused for another reason: the folder or the file
+    /// cannot be written (a read-only mount, a full disk).</summary>
+    private static bool HeldByAnother(string path)
+    {
+        if (FileStatus.Of(path) is not { Kind: FileKind.Regular })
+            return false;
+        try
+        {
+            using var shared = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

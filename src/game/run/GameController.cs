@@ -34,6 +34,10 @@ public sealed class GameController : Component
     /// overwrite the only copy of it), or a practice scene plays a hero of its own.</summary>
     public static bool saveHeld;
 
+    /// <summary>The last save tried was refused by the store (a full disk...): the player was told
+    /// once, and is told again when a save goes through.</summary>
+    public static bool saveFailing;
+
     private static string _holdReason = HeldForDamagedSave;
     private const string HeldForDamagedSave = "held: a damaged save could not be kept aside";
 
@@ -59,8 +63,8 @@ public sealed class GameController : Component
     private static Journal? _journal;
 
     /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
-    /// reported on the console and the game goes on: the record is still in memory and the next save
-    /// tries again.</summary>
+    /// reported on the console, once until a save goes through again, and the game goes on: the record
+    /// is still in memory and the next save tries again.</summary>
     public static bool PlayerSave(KeyValueStore store)
     {
         if (HeroInformation.player is not { } player)
@@ -77,11 +81,18 @@ public sealed class GameController : Component
             var text = ObjectSerialization.Encode(player);
             store.SetString(SaveKey, text);
             _journal?.Write("save", "key", SaveKey, "bytes", text.Length);
+            if (saveFailing)
+                Console.Error.WriteLine("gloomhold: the hero is saved again");
+            saveFailing = false;
             return true;
         }
         catch (Exception e) when (e is StoreException or IOException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message}");
+            // A store that refuses one save mostly refuses the next ones too (a full disk): the console
+            // says so once a stretch, the journal at every save that was not written.
+            if (!saveFailing)
+                Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message.TrimEnd('.')}; the game goes on and tries again at each save");
+            saveFailing = true;
             _journal?.Write("save not written", "key", SaveKey, "reason", e.Message);
             return false;
         }
@@ -99,6 +110,7 @@ public sealed class GameController : Component
     internal static void ResetStatics()
     {
         saveHeld = false;
+        saveFailing = false;
         _holdReason = HeldForDamagedSave;
         pause = false;
         audioListener = null;

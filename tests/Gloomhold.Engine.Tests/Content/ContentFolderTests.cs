@@ -47,4 +47,39 @@ public sealed class ContentFolderTests : IDisposable
         var e = Assert.Throws<ContentException>(() => new ContentFolder(_root).LoadJson<Entry>("broken"));
         Assert.Contains("broken.json", e.Message);
     }
+
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a character device")]
+    [InlineData("larger than 8 MiB")]
+    public void A_content_file_that_is_not_a_plain_file_of_a_bounded_size_stops_the_start_naming_it(string thing)
+    {
+        var file = Path.Combine(_root, "RU", "skills.txt");
+        switch (thing)
+        {
+            case "a named pipe":
+                SpecialFiles.NamedPipe(file);
+                break;
+            case "a character device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            default:
+                using (var big = File.Create(file))
+                    big.SetLength(ContentFolder.MaxFileBytes + 1);
+                break;
+        }
+        try
+        {
+            Assert.True(SpecialFiles.EndsWithin(TimeSpan.FromSeconds(5), () => new ContentFolder(_root).LoadText("RU/skills"), out var load),
+                "the load waits on the file");
+            var e = Assert.Throws<ContentException>(() => load.GetAwaiter().GetResult());
+            Assert.StartsWith(file + ": ", e.Message);
+            Assert.Contains(thing, e.Message);
+        }
+        finally
+        {
+            if (thing == "a named pipe")
+                SpecialFiles.ReleaseReader(file);
+        }
+    }
 }

@@ -37,4 +37,30 @@ public sealed class JournalTests
         Assert.False(game.Host.Journal.Enabled);
         Assert.Equal(0, game.Host.Journal.Count);
     }
+
+    [Fact]
+    public void Each_line_reaches_the_file_as_it_is_written_so_a_killed_run_keeps_its_journal_to_the_last_event()
+    {
+        var folder = ScratchFolder.NewPath("gloomhold-journal-");
+        try
+        {
+            var path = Path.Combine(folder, "journal.jsonl");
+            using var game = new TestGame(_ => { });
+            game.Host.Journal.Open(path);
+            game.Host.Journal.Write("start", "scene", "game");
+            game.RunFrames(2);
+            game.Host.Journal.Write("save", "key", "PlayerSave1", "bytes", 3480);
+
+            // Read while the journal is still open, as what a killed process leaves behind.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var text = new StreamReader(file).ReadToEnd();
+            Assert.Equal(
+                """{"frame":0,"time":0,"kind":"start","scene":"game"}""" + "\n" +
+                """{"frame":2,"time":0.0333,"kind":"save","key":"PlayerSave1","bytes":3480}""" + "\n", text);
+        }
+        finally
+        {
+            ScratchFolder.Delete(folder);
+        }
+    }
 }

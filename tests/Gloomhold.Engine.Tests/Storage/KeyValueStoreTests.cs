@@ -49,6 +49,35 @@ public sealed class KeyValueStoreTests : IDisposable
         using var again = KeyValueStore.Open(_folder);
     }
 
+    [Theory]
+    [InlineData("a link into a file")]
+    [InlineData("a loop of links")]
+    [InlineData("a folder")]
+    public void A_lock_that_cannot_be_made_says_the_folder_cannot_be_written_not_that_another_copy_holds_it(string lockFile)
+    {
+        // As a read-only mount does, whoever runs the tests (root writes a read-only file all the same).
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "gloomhold.lock");
+        switch (lockFile)
+        {
+            case "a link into a file":
+                File.WriteAllText(Path.Combine(_folder, "blocker"), "a file where a folder would be");
+                File.CreateSymbolicLink(path, Path.Combine(_folder, "blocker", "lock"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(path, path);
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var e = Assert.Throws<StoreException>(() => KeyValueStore.Open(_folder));
+
+        Assert.StartsWith($"The data folder {_folder} cannot be written (", e.Message);
+        Assert.DoesNotContain("Another copy", e.Message);
+    }
+
     [Fact]
     public void A_file_that_is_not_a_database_is_kept_aside_and_a_new_store_starts()
     {
