@@ -35,7 +35,7 @@ public sealed class ButtonEvent : Component
             return;
         if (a.isCarmaChange)
             p.carma = a.carma;
-        if (a.isCarmaChange && a.carma == Carma.bastard)
+        if (a.Way() == AnswerWay.PicksAgain)
         {
             // The counter lives in the saved record: the second such answer in the hero's life turns
             // him into nobody at all.
@@ -46,7 +46,7 @@ public sealed class ButtonEvent : Component
             DialogueEventManager.DialogueContinue();
             return;
         }
-        if (a.playerReward.reward != Reward.NONE)
+        if (a.Pays())
         {
             // A gift softens a hero gone astray.
             if (p.carma == Carma.negative)
@@ -61,19 +61,20 @@ public sealed class ButtonEvent : Component
             _ => "close",
         };
         Chosen(p, shown, node, rewarded: true, next);
-        if (a.playerReward.reward != Reward.NONE)
+        if (a.Pays())
             DialogueEventManager.DialogueReward(a.playerReward);
         if (a.isGetQest)
         {
             DialogueEventManager.DialogueDisable();
             return;
         }
-        if (!a.isCloseDialogue)
+        if (a.Way() == AnswerWay.Moves)
         {
-            if (a.isNewDialogue)
-                dialogueManager?.ShowDialogue(a.nextIdDialogue, 0);
-            else if (shown != null)
-                dialogueManager?.ShowDialogue(shown.id, a.nextNodeId);
+            if (a.isNewDialogue || shown != null)
+            {
+                var to = a.MovesTo(shown?.id ?? 0);
+                dialogueManager?.ShowDialogue(to.Dialogue, to.Node);
+            }
             return;
         }
         // A boss or the demon fell since the last talk: the stranger has more to say first. Only when
