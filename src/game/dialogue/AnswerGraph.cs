@@ -40,17 +40,16 @@ public sealed class AnswerGraph
     /// back to, or null.</summary>
     public RewardLoop? FirstRewardLoop()
     {
+        // An answer leads back to its node exactly when it stays within the node's strong part.
+        var parts = StrongComponents.Of(Ordered(_reached), at => Answers(at).SelectMany(a => Next(at, a)));
         foreach (var at in Ordered(_reached))
         {
             var answers = Answers(at);
             for (var k = 0; k < answers.Count; k++)
-            {
-                if (!answers[k].Pays())
-                    continue;
-                foreach (var next in Next(at, answers[k]))
-                    if (WayBetween(next, at) is { } way)
-                        return new RewardLoop(at, k + 1, way);
-            }
+                if (answers[k].Pays())
+                    foreach (var next in Next(at, answers[k]))
+                        if (parts[next] == parts[at])
+                            return new RewardLoop(at, k + 1, WayBetween(next, at));
         }
         return null;
     }
@@ -90,24 +89,41 @@ public sealed class AnswerGraph
 
     /// <summary>The nodes from which the player can always bring the conversation to an end: some
     /// answer ends it, or leads to such a node; after a fresh pick, whichever dialogue the pick takes
-    /// must be one, since the player does not choose it.</summary>
+    /// must be one, since the player does not choose it. Worked backwards from the answers that end
+    /// it, each answer counting down the nodes it still waits for.</summary>
     private HashSet<DialogueNode> CanEnd()
     {
         var canEnd = new HashSet<DialogueNode>();
-        bool grew;
-        do
+        var found = new Queue<DialogueNode>();
+        var waitsFor = new Dictionary<(DialogueNode At, int Answer), int>();
+        var waitedBy = new Dictionary<DialogueNode, List<(DialogueNode At, int Answer)>>();
+        foreach (var at in _reached)
         {
-            grew = false;
-            foreach (var at in _reached)
-                if (!canEnd.Contains(at) && Answers(at).Exists(a => a.Way() == AnswerWay.Ends || Next(at, a).All(canEnd.Contains)))
-                    grew = canEnd.Add(at) || grew;
-        } while (grew);
+            var answers = Answers(at);
+            for (var k = 0; k < answers.Count; k++)
+            {
+                var next = Next(at, answers[k]).Distinct().ToList();
+                if (next.Count == 0 && canEnd.Add(at))
+                    found.Enqueue(at);
+                waitsFor[(at, k)] = next.Count;
+                foreach (var node in next)
+                {
+                    if (!waitedBy.TryGetValue(node, out var waiting))
+                        waitedBy[node] = waiting = [];
+                    waiting.Add((at, k));
+                }
+            }
+        }
+        while (found.TryDequeue(out var node))
+            foreach (var answer in waitedBy.GetValueOrDefault(node) ?? [])
+                if (--waitsFor[answer] == 0 && canEnd.Add(answer.At))
+                    found.Enqueue(answer.At);
         return canEnd;
     }
 
     /// <summary>The shortest way from <paramref name="from"/> to <paramref name="to"/>, both
-    /// included, or null when there is none.</summary>
-    private List<DialogueNode>? WayBetween(DialogueNode from, DialogueNode to)
+    /// included; <paramref name="to"/> must be reachable.</summary>
+    private List<DialogueNode> WayBetween(DialogueNode from, DialogueNode to)
     {
         var cameFrom = new Dictionary<DialogueNode, DialogueNode> { [from] = from };
         var queue = new Queue<DialogueNode>([from]);
@@ -126,7 +142,7 @@ public sealed class AnswerGraph
                     if (cameFrom.TryAdd(next, at))
                         queue.Enqueue(next);
         }
-        return null;
+        throw new InvalidOperationException($"{to} cannot be reached from {from}");
     }
 
     private static List<DialogueNode> Ordered(IEnumerable<DialogueNode> nodes) =>

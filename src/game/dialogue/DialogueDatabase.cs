@@ -20,6 +20,9 @@ public static class DialogueDatabase
     /// <summary>Russian and English.</summary>
     public const int Languages = 2;
 
+    /// <summary>The most nodes a refusal names one by one.</summary>
+    public const int NamedAtMost = 12;
+
     /// <exception cref="ContentException">The file is missing, unreadable or breaks a rule.</exception>
     public static DataBaseDialogue Load(ContentFolder content)
     {
@@ -76,9 +79,14 @@ public static class DialogueDatabase
     private static PlayerAnswer Answer(DataBaseDialogue database, DialogueNode at, int k) =>
         database.dialogues[at.Dialogue].nodes[at.Node].playerAnswers[k - 1];
 
-    /// <summary>The nodes, those of <paramref name="home"/> by node alone, the others with their dialogue.</summary>
-    private static string Places(DataBaseDialogue database, IEnumerable<DialogueNode> nodes, int home) =>
-        string.Join(", ", nodes.Select(n => n.Dialogue == home ? NodeName(database, n) : $"{Entry(database, n.Dialogue)} {NodeName(database, n)}"));
+    /// <summary>The nodes, those of <paramref name="home"/> by node alone, the others with their
+    /// dialogue; past <see cref="NamedAtMost"/>, only how many more.</summary>
+    private static string Places(DataBaseDialogue database, IReadOnlyList<DialogueNode> nodes, int home)
+    {
+        var named = nodes.Take(NamedAtMost).Select(n => n.Dialogue == home ? NodeName(database, n) : $"{Entry(database, n.Dialogue)} {NodeName(database, n)}");
+        var more = nodes.Count > NamedAtMost ? $" and {nodes.Count - NamedAtMost} more" : "";
+        return string.Join(", ", named) + more;
+    }
 
     private static string? CheckDialogue(Dialogue dialogue, int position, int dialogueCount)
     {

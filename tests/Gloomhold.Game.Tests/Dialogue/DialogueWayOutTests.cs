@@ -71,4 +71,28 @@ public sealed class DialogueWayOutTests
     public void A_conversation_that_can_always_end_and_pays_each_reward_once_is_accepted(string shape) =>
         Assert.Null(DialogueDatabase.Check(WayOut(shape)));
 
+
+    [Fact]
+    public void A_trap_of_many_nodes_is_named_by_its_first_nodes_and_how_many_more()
+    {
+        const int Nodes = 30;
+        var database = Make(nodes: Nodes);
+        for (var n = 0; n < Nodes; n++)
+            database.With(4, n, Next((n + 1) % Nodes));
+
+        var first = string.Join(", ", Enumerable.Range(0, DialogueDatabase.NamedAtMost).Select(n => $"nodes[{n}] \"n{n}\""));
+        Assert.StartsWith($"dialogues[4] \"d4\": the conversation can never end once it reaches {first} and {Nodes - DialogueDatabase.NamedAtMost} more:",
+            DialogueDatabase.Check(database));
+    }
+
+    [Fact]
+    public void A_rewarded_way_round_through_fifty_thousand_nodes_is_found_without_running_the_stack_out()
+    {
+        const int Nodes = 50_000;
+        var database = Make();
+        database.dialogues[5].nodes = [.. Enumerable.Range(0, Nodes).Select(n => Node(5, n, Close(), n < Nodes - 1 ? Next(n + 1) : Paying(Next(0), Kind.GOLD, 1)))];
+
+        Assert.StartsWith($"dialogues[5] \"d5\" nodes[{Nodes - 1}] \"n{Nodes - 1}\": answer 2 pays GOLD 1 and leads back to itself through nodes[0] \"n0\", nodes[1] \"n1\",",
+            DialogueDatabase.Check(database));
+    }
 }
