@@ -47,4 +47,21 @@ public sealed class MissingPictureTests
         Assert.Contains($"no picture named '{name}'", lines[0]);
         Assert.Contains("missing-picture mark", lines[0]);
     }
+
+    [Theory]
+    [InlineData("icon\n\u001b[2J", 1, "icon\\u000a\\u001b[2J")]
+    [InlineData("x", 5000, "... (5032 characters)")]
+    public void A_name_with_a_line_break_a_terminal_escape_or_no_end_stays_on_one_short_line(string part, int times, string shown)
+    {
+        // Unique, since each name is said only once in the process.
+        var name = string.Concat(Enumerable.Repeat(part, times)) + Guid.NewGuid().ToString("N");
+        var console = new StringWriter();
+
+        MissingPicture.Report(name, console);
+
+        var line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain('\u001b', line);
+        Assert.Contains(shown, line);
+        Assert.True(line.Length < 200, $"{line.Length} characters");
+    }
 }

@@ -18,6 +18,9 @@ internal static class MissingPicture
     public static readonly Rgba Magenta = new(1, 0, 1);
     public static readonly Rgba Dark = new(0.08f, 0.02f, 0.08f);
 
+    /// <summary>The most characters of a name the console line shows.</summary>
+    public const int NameShownAtMost = 80;
+
     private static readonly HashSet<string> Reported = [];
 
     /// <summary>The squares that fill <paramref name="r"/>, row by row. The tint's colour is not
@@ -42,8 +45,17 @@ internal static class MissingPicture
         lock (Reported)
             if (!Reported.Add(name))
                 return false;
-        console.WriteLine($"gloomhold: no picture named '{name}'; drawn as the missing-picture mark (magenta and black squares)");
+        console.WriteLine($"gloomhold: no picture named '{Printable(name)}'; drawn as the missing-picture mark (magenta and black squares)");
         return true;
+    }
+
+    /// <summary>The name as it can stand on one console line: control characters (a line break, a
+    /// terminal's escape) written as their codes, a long name cut after <see cref="NameShownAtMost"/>
+    /// characters.</summary>
+    private static string Printable(string name)
+    {
+        var shown = string.Concat(name.Take(NameShownAtMost).Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+        return name.Length > NameShownAtMost ? $"{shown}... ({name.Length} characters)" : shown;
     }
 
     public static void Draw(string name, RectF r, Rgba tint)
