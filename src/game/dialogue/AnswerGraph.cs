@@ -12,11 +12,17 @@ public sealed record RewardLoop(DialogueNode At, int Answer, IReadOnlyList<Dialo
 /// goes on. A node no start leads to is never shown, so it traps nobody. Expects a database whose
 /// every answer leads to a node that exists.
 /// </summary>
+/// <remarks>
+/// Where an answer that turns the hero bastard leads depends on how many such answers he has given:
+/// the stranger picks the bastard's meeting, and from the second on nobody's. So the graph's places
+/// are moments, a node with that count (held at two, after which it makes no difference); a
+/// conversation may start with any count, since the count lives in the saved hero.
+/// </remarks>
 public sealed class AnswerGraph
 {
     private readonly DataBaseDialogue _database;
-    private readonly HashSet<DialogueNode> _reached;
-    private readonly HashSet<DialogueNode> _canEnd;
+    private readonly HashSet<Moment> _reached;
+    private readonly HashSet<Moment> _canEnd;
 
     public AnswerGraph(DataBaseDialogue database)
     {
@@ -32,7 +38,7 @@ public sealed class AnswerGraph
         foreach (var at in Ordered(_reached))
             if (!_canEnd.Contains(at))
                 // Everything it leads to without a way out is part of the trap.
-                return Ordered(Reach([at], n => !_canEnd.Contains(n)));
+                return Nodes(Ordered(Reach([at], m => !_canEnd.Contains(m))));
         return null;
     }
 
@@ -40,104 +46,109 @@ public sealed class AnswerGraph
     /// back to, or null.</summary>
     public RewardLoop? FirstRewardLoop()
     {
-        // An answer leads back to its node exactly when it stays within the node's strong part.
-        var parts = StrongComponents.Of(Ordered(_reached), at => Answers(at).SelectMany(a => Next(at, a)));
+        // An answer leads back to where it was given exactly when it stays within that moment's
+        // strong part.
+        var parts = StrongComponents.Of(Ordered(_reached), at => Answers(at.Node).SelectMany(a => Next(at, a)));
         foreach (var at in Ordered(_reached))
         {
-            var answers = Answers(at);
+            var answers = Answers(at.Node);
             for (var k = 0; k < answers.Count; k++)
                 if (answers[k].Pays())
                     foreach (var next in Next(at, answers[k]))
                         if (parts[next] == parts[at])
-                            return new RewardLoop(at, k + 1, WayBetween(next, at));
+                            return new RewardLoop(at.Node, k + 1, Nodes(WayBetween(next, at)));
         }
         return null;
     }
 
-    private IEnumerable<DialogueNode> Starts()
+    /// <summary>Node <see cref="Node"/> shown to a hero who has given <see cref="Turned"/> answers
+    /// that turned him bastard (0, 1, or 2 for two or more).</summary>
+    private readonly record struct Moment(DialogueNode Node, int Turned);
+
+    private IEnumerable<Moment> Starts()
     {
-        for (var d = 0; d < Math.Min(DialogueDatabase.SelectedDialogues, _database.dialogues.Count); d++)
-            yield return new(d, 0);
-        for (var n = 1; n < _database.dialogues[DialogueManager.OrdinaryDialogue].nodes.Count; n++)
-            yield return new(DialogueManager.OrdinaryDialogue, n);
+        var nodes = Enumerable.Range(0, Math.Min(DialogueDatabase.SelectedDialogues, _database.dialogues.Count)).Select(d => new DialogueNode(d, 0))
+            .Concat(Enumerable.Range(1, _database.dialogues[DialogueManager.OrdinaryDialogue].nodes.Count - 1)
+                .Select(n => new DialogueNode(DialogueManager.OrdinaryDialogue, n)));
+        return nodes.SelectMany(n => Enumerable.Range(0, ButtonEvent.TurnsToNobody + 1).Select(turned => new Moment(n, turned)));
     }
 
     private List<PlayerAnswer> Answers(DialogueNode at) => _database.dialogues[at.Dialogue].nodes[at.Node].playerAnswers;
 
-    /// <summary>The nodes an answer can show next: none when it ends the conversation, the pick's
-    /// dialogues when the stranger picks again.</summary>
-    private static IEnumerable<DialogueNode> Next(DialogueNode at, PlayerAnswer answer) => answer.Way() switch
+    /// <summary>Where an answer leads: nowhere when it ends the conversation; after a fresh pick, to
+    /// the meeting of the bastard, or of nobody once he has turned bastard twice.</summary>
+    private static IEnumerable<Moment> Next(Moment at, PlayerAnswer answer)
     {
-        AnswerWay.Moves => [answer.MovesTo(at.Dialogue)],
-        AnswerWay.PicksAgain => DialogueManager.PicksAfterBastard.Select(d => new DialogueNode(d, 0)),
-        _ => [],
-    };
+        switch (answer.Way())
+        {
+            case AnswerWay.Moves:
+                yield return at with { Node = answer.MovesTo(at.Node.Dialogue) };
+                break;
+            case AnswerWay.PicksAgain:
+                var turned = Math.Min(at.Turned + 1, ButtonEvent.TurnsToNobody);
+                var meeting = turned >= ButtonEvent.TurnsToNobody ? DialogueManager.NulDialogue : DialogueManager.BastardDialogue;
+                yield return new Moment(new DialogueNode(meeting, 0), turned);
+                break;
+        }
+    }
 
-    /// <summary>Every node reachable from <paramref name="from"/>, going only through nodes that
+    /// <summary>Every moment reachable from <paramref name="from"/>, going only through moments that
     /// <paramref name="keep"/> lets by.</summary>
-    private HashSet<DialogueNode> Reach(IEnumerable<DialogueNode> from, Func<DialogueNode, bool>? keep = null)
+    private HashSet<Moment> Reach(IEnumerable<Moment> from, Func<Moment, bool>? keep = null)
     {
-        var seen = new HashSet<DialogueNode>(from);
-        var queue = new Queue<DialogueNode>(seen);
+        var seen = new HashSet<Moment>(from);
+        var queue = new Queue<Moment>(seen);
         while (queue.TryDequeue(out var at))
-            foreach (var answer in Answers(at))
+            foreach (var answer in Answers(at.Node))
                 foreach (var next in Next(at, answer))
                     if ((keep == null || keep(next)) && seen.Add(next))
                         queue.Enqueue(next);
         return seen;
     }
 
-    /// <summary>The nodes from which the player can always bring the conversation to an end: some
-    /// answer ends it, or leads to such a node; after a fresh pick, whichever dialogue the pick takes
-    /// must be one, since the player does not choose it. Worked backwards from the answers that end
-    /// it, each answer counting down the nodes it still waits for.</summary>
-    private HashSet<DialogueNode> CanEnd()
+    /// <summary>The moments from which some answers in turn end the conversation: worked backwards
+    /// from the answers that end it.</summary>
+    private HashSet<Moment> CanEnd()
     {
-        var canEnd = new HashSet<DialogueNode>();
-        var found = new Queue<DialogueNode>();
-        var waitsFor = new Dictionary<(DialogueNode At, int Answer), int>();
-        var waitedBy = new Dictionary<DialogueNode, List<(DialogueNode At, int Answer)>>();
+        var canEnd = new HashSet<Moment>();
+        var cameFrom = new Dictionary<Moment, List<Moment>>();
         foreach (var at in _reached)
-        {
-            var answers = Answers(at);
-            for (var k = 0; k < answers.Count; k++)
+            foreach (var answer in Answers(at.Node))
             {
-                var next = Next(at, answers[k]).Distinct().ToList();
-                if (next.Count == 0 && canEnd.Add(at))
-                    found.Enqueue(at);
-                waitsFor[(at, k)] = next.Count;
-                foreach (var node in next)
+                if (answer.Way() == AnswerWay.Ends)
+                    canEnd.Add(at);
+                foreach (var next in Next(at, answer))
                 {
-                    if (!waitedBy.TryGetValue(node, out var waiting))
-                        waitedBy[node] = waiting = [];
-                    waiting.Add((at, k));
+                    if (!cameFrom.TryGetValue(next, out var before))
+                        cameFrom[next] = before = [];
+                    before.Add(at);
                 }
             }
-        }
-        while (found.TryDequeue(out var node))
-            foreach (var answer in waitedBy.GetValueOrDefault(node) ?? [])
-                if (--waitsFor[answer] == 0 && canEnd.Add(answer.At))
-                    found.Enqueue(answer.At);
+        var queue = new Queue<Moment>(canEnd);
+        while (queue.TryDequeue(out var at))
+            foreach (var before in cameFrom.GetValueOrDefault(at) ?? [])
+                if (canEnd.Add(before))
+                    queue.Enqueue(before);
         return canEnd;
     }
 
     /// <summary>The shortest way from <paramref name="from"/> to <paramref name="to"/>, both
     /// included; <paramref name="to"/> must be reachable.</summary>
-    private List<DialogueNode> WayBetween(DialogueNode from, DialogueNode to)
+    private List<Moment> WayBetween(Moment from, Moment to)
     {
-        var cameFrom = new Dictionary<DialogueNode, DialogueNode> { [from] = from };
-        var queue = new Queue<DialogueNode>([from]);
+        var cameFrom = new Dictionary<Moment, Moment> { [from] = from };
+        var queue = new Queue<Moment>([from]);
         while (queue.TryDequeue(out var at))
         {
             if (at == to)
             {
-                var way = new List<DialogueNode> { at };
+                var way = new List<Moment> { at };
                 while (way[^1] != from)
                     way.Add(cameFrom[way[^1]]);
                 way.Reverse();
                 return way;
             }
-            foreach (var answer in Answers(at))
+            foreach (var answer in Answers(at.Node))
                 foreach (var next in Next(at, answer))
                     if (cameFrom.TryAdd(next, at))
                         queue.Enqueue(next);
@@ -145,6 +156,9 @@ public sealed class AnswerGraph
         throw new InvalidOperationException($"{to} cannot be reached from {from}");
     }
 
-    private static List<DialogueNode> Ordered(IEnumerable<DialogueNode> nodes) =>
-        [.. nodes.OrderBy(n => n.Dialogue).ThenBy(n => n.Node)];
+    private static List<Moment> Ordered(IEnumerable<Moment> moments) =>
+        [.. moments.OrderBy(m => m.Node.Dialogue).ThenBy(m => m.Node.Node).ThenBy(m => m.Turned)];
+
+    /// <summary>The nodes of <paramref name="moments"/>, each once, in their order.</summary>
+    private static List<DialogueNode> Nodes(IEnumerable<Moment> moments) => [.. moments.Select(m => m.Node).Distinct()];
 }

@@ -14,6 +14,10 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class ButtonEvent : Component
 {
+    /// <summary>The answer that turns the hero bastard and makes him nobody to the stranger: the
+    /// second in his life.</summary>
+    public const int TurnsToNobody = 2;
+
     public AudioManager? audioManager;
     public DialogueManager? dialogueManager;
     /// <summary>Set by the manager when it makes the row.</summary>
@@ -40,7 +44,7 @@ public sealed class ButtonEvent : Component
             // The counter lives in the saved record: the second such answer in the hero's life turns
             // him into nobody at all.
             p.nul += 1;
-            if (p.nul > 1)
+            if (p.nul >= TurnsToNobody)
                 p.carma = Carma.nul;
             Chosen(p, shown, node, rewarded: false, "pick again");
             DialogueEventManager.DialogueContinue();

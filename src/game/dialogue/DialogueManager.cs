@@ -27,10 +27,6 @@ public sealed class DialogueManager : Component
     /// <summary>The meeting of a hero who is nobody to the stranger.</summary>
     public const int NulDialogue = 9;
 
-    /// <summary>What the pick can take after an answer that turns the hero bastard: his karma is then
-    /// bastard, or nul after the second such answer.</summary>
-    public static readonly int[] PicksAfterBastard = [BastardDialogue, NulDialogue];
-
     public DataBaseDialogue? dataBaseDialogue;
     /// <summary>The dialogue now shown.</summary>
     public Dialogue? dialogue;

@@ -19,6 +19,7 @@ public sealed class DialogueWayOutTests
         ["a start that leads only into a trap"] = () => Make().With(3, 0, Next(1), Next(0)).With(3, 1, Next(2)).With(3, 2, Next(2)),
         ["dialogues that lead only to each other"] = () => Make(12).With(2, 0, Close(), ToDialogue(10)).With(10, 0, ToDialogue(11)).With(11, 0, ToDialogue(10)),
         ["nobody's meeting turns him bastard again and again"] = () => Make().With(9, 0, Bastard()),
+        ["the bastard's meeting and nobody's, each only turning him bastard"] = () => Make().With(6, 0, Bastard()).With(9, 0, Bastard()),
         ["a closing answer that turns him bastard"] = () => Make().With(9, 0, new PlayerAnswer { isCloseDialogue = true, isCarmaChange = true, carma = Carma.bastard }),
         ["a story node only the story reaches"] = () => Make().With(5, 1, Close(), Close()).With(5, 2, Next(2)),
         ["a reward on the way round"] = () => Make().With(5, 1, Close(), Paying(Next(0), Kind.GOLD, 5)),
@@ -36,6 +37,8 @@ public sealed class DialogueWayOutTests
     [InlineData("dialogues that lead only to each other",
         "dialogues[10] \"d10\": the conversation can never end once it reaches nodes[0] \"n0\", dialogues[11] \"d11\" nodes[0] \"n0\":")]
     [InlineData("nobody's meeting turns him bastard again and again", "dialogues[9] \"d9\": the conversation can never end once it reaches nodes[0] \"n0\":")]
+    [InlineData("the bastard's meeting and nobody's, each only turning him bastard",
+        "dialogues[6] \"d6\": the conversation can never end once it reaches nodes[0] \"n0\", dialogues[9] \"d9\" nodes[0] \"n0\":")]
     [InlineData("a closing answer that turns him bastard", "dialogues[9] \"d9\": the conversation can never end once it reaches nodes[0] \"n0\":")]
     [InlineData("a story node only the story reaches", "dialogues[5] \"d5\": the conversation can never end once it reaches nodes[2] \"n2\":")]
     [InlineData("a reward on the way round",
@@ -52,7 +55,7 @@ public sealed class DialogueWayOutTests
     public static TheoryData<string> WaysOut() =>
     [
         "a loop with a way out on every node", "a trap nothing leads to", "a quest", "a fresh pick whose dialogues can end",
-        "a reward that closes", "a reward that leads on, never back",
+        "a reward that closes", "a reward that leads on, never back", "the bastard's meeting, left only by turning bastard again",
     ];
 
     private static DataBaseDialogue WayOut(string shape) => shape switch
@@ -63,6 +66,8 @@ public sealed class DialogueWayOutTests
         "a fresh pick whose dialogues can end" => Make().With(7, 0, Bastard()),
         "a reward that closes" => Make().With(5, 0, Paying(Close(), Kind.GOLD, 5), Next(1)),
         "a reward that leads on, never back" => Make().With(5, 0, Close(), Paying(Next(1), Kind.GOLD, 5)).With(5, 2, Close(), Next(1)),
+        // The second such answer makes him nobody, and nobody's meeting can end.
+        "the bastard's meeting, left only by turning bastard again" => Make().With(6, 0, Bastard()),
         _ => throw new ArgumentException(shape),
     };
 
