@@ -13,12 +13,11 @@ namespace Gloomhold.Desktop.Rendering;
 /// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", "pause", and the
 /// rewarded interlude's "scroll" and "torch", and "hero", the hero's helmeted head. The catalogue's icons
 /// are families: "artifact_N" is an amulet, a ring or a talisman by N with a stone coloured by N,
-/// "sword_N" the catalogue's sword N with its blade's length and colour and its guard.
+/// "sword_N" the catalogue's sword N with its blade's length and colour and its guard. A name without a
+/// recipe is drawn as the <see cref="MissingPicture"/> mark.
 /// </summary>
 internal static class PictureBook
 {
-    private static readonly HashSet<string> Reported = [];
-
     public static readonly string[] Characteristics =
         ["fire", "ice", "electricity", "death", "attack", "helth", "armor", "accurcy", "miner", "jesus", "medal", "lucky"];
 
@@ -301,9 +300,7 @@ internal static class PictureBook
                     SwordIconOf(sword, r, tint);
                     break;
                 }
-                if (Reported.Add(name))
-                    Console.Error.WriteLine($"gloomhold: no picture named '{name}'; drawn as a plain square");
-                Raylib.DrawRectangleRec(Rect(r), ToColor(tint));
+                MissingPicture.Draw(name, r, tint);
                 break;
         }
     }

@@ -14,6 +14,10 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class ButtonEvent : Component
 {
+    /// <summary>The answer that turns the hero bastard and makes him nobody to the stranger: the
+    /// second in his life.</summary>
+    public const int TurnsToNobody = 2;
+
     public AudioManager? audioManager;
     public DialogueManager? dialogueManager;
     /// <summary>Set by the manager when it makes the row.</summary>
@@ -35,18 +39,18 @@ public sealed class ButtonEvent : Component
             return;
         if (a.isCarmaChange)
             p.carma = a.carma;
-        if (a.isCarmaChange && a.carma == Carma.bastard)
+        if (a.Way() == AnswerWay.PicksAgain)
         {
             // The counter lives in the saved record: the second such answer in the hero's life turns
             // him into nobody at all.
             p.nul = Saturating.Add(p.nul, 1);
-            if (p.nul > 1)
+            if (p.nul >= TurnsToNobody)
                 p.carma = Carma.nul;
             Chosen(p, shown, node, rewarded: false, "pick again");
             DialogueEventManager.DialogueContinue();
             return;
         }
-        if (a.playerReward.reward != Reward.NONE)
+        if (a.Pays())
         {
             // A gift softens a hero gone astray.
             if (p.carma == Carma.negative)
@@ -61,19 +65,20 @@ public sealed class ButtonEvent : Component
             _ => "close",
         };
         Chosen(p, shown, node, rewarded: true, next);
-        if (a.playerReward.reward != Reward.NONE)
+        if (a.Pays())
             DialogueEventManager.DialogueReward(a.playerReward);
         if (a.isGetQest)
         {
             DialogueEventManager.DialogueDisable();
             return;
         }
-        if (!a.isCloseDialogue)
+        if (a.Way() == AnswerWay.Moves)
         {
-            if (a.isNewDialogue)
-                dialogueManager?.ShowDialogue(a.nextIdDialogue, 0);
-            else if (shown != null)
-                dialogueManager?.ShowDialogue(shown.id, a.nextNodeId);
+            if (a.isNewDialogue || shown != null)
+            {
+                var to = a.MovesTo(shown?.id ?? 0);
+                dialogueManager?.ShowDialogue(to.Dialogue, to.Node);
+            }
             return;
         }
         // A boss or the demon fell since the last talk: the stranger has more to say first. Only when

@@ -4,9 +4,11 @@ namespace Gloomhold.Game.Dialogue;
 
 /// <summary>
 /// Reads the dialogue database from its data file and checks what the conversations rely on: at least
-/// the ten dialogues the manager picks, every dialogue's <c>id</c> its position, a first node, a line
-/// and a wording for every answer in both languages, and every answer leading to a node or a dialogue
-/// that exists. A broken file is refused with a message naming the dialogue and the node.
+/// the ten dialogues the manager picks, every dialogue's <c>id</c> its position, a first node, at least
+/// one answer on every node, a line and a wording for every answer in both languages, every answer
+/// leading to a node or a dialogue that exists, and every conversation able to end and paying each
+/// reward at most once (<see cref="AnswerGraph"/>). A broken file is refused with a message naming the
+/// dialogue and the node.
 /// </summary>
 public static class DialogueDatabase
 {
@@ -17,6 +19,9 @@ public static class DialogueDatabase
 
     /// <summary>Russian and English.</summary>
     public const int Languages = 2;
+
+    /// <summary>The most nodes a refusal names one by one.</summary>
+    public const int NamedAtMost = 12;
 
     /// <exception cref="ContentException">The file is missing, unreadable or breaks a rule.</exception>
     public static DataBaseDialogue Load(ContentFolder content)
@@ -45,12 +50,47 @@ public static class DialogueDatabase
             if (problem != null)
                 return problem;
         }
+        return CheckWayOut(database);
+    }
+
+    /// <summary>Every conversation can end, and no rewarded answer can be taken twice in one.</summary>
+    private static string? CheckWayOut(DataBaseDialogue database)
+    {
+        var graph = new AnswerGraph(database);
+        if (graph.FirstTrap() is { } trap)
+            return $"{Entry(database, trap[0].Dialogue)}: the conversation can never end once it reaches {Places(database, trap, trap[0].Dialogue)}: " +
+                   "no answer from there leads to one that closes it";
+        if (graph.FirstRewardLoop() is { } loop)
+        {
+            var reward = Answer(database, loop.At, loop.Answer).playerReward;
+            return $"{Entry(database, loop.At.Dialogue)} {NodeName(database, loop.At)}: answer {loop.Answer} pays {reward.reward} {reward.valueReward} " +
+                   $"and leads back to itself through {Places(database, loop.Way, loop.At.Dialogue)}, so one conversation could pay it again and again";
+        }
         return null;
+    }
+
+    private static string Entry(DataBaseDialogue database, int d) => Entry(d, database.dialogues[d]);
+
+    private static string Entry(int position, Dialogue dialogue) => $"dialogues[{position}] \"{dialogue.name}\"";
+
+    private static string NodeName(DataBaseDialogue database, DialogueNode at) =>
+        $"nodes[{at.Node}] \"{database.dialogues[at.Dialogue].nodes[at.Node].name}\"";
+
+    private static PlayerAnswer Answer(DataBaseDialogue database, DialogueNode at, int k) =>
+        database.dialogues[at.Dialogue].nodes[at.Node].playerAnswers[k - 1];
+
+    /// <summary>The nodes, those of <paramref name="home"/> by node alone, the others with their
+    /// dialogue; past <see cref="NamedAtMost"/>, only how many more.</summary>
+    private static string Places(DataBaseDialogue database, IReadOnlyList<DialogueNode> nodes, int home)
+    {
+        var named = nodes.Take(NamedAtMost).Select(n => n.Dialogue == home ? NodeName(database, n) : $"{Entry(database, n.Dialogue)} {NodeName(database, n)}");
+        var more = nodes.Count > NamedAtMost ? $" and {nodes.Count - NamedAtMost} more" : "";
+        return string.Join(", ", named) + more;
     }
 
     private static string? CheckDialogue(Dialogue dialogue, int position, int dialogueCount)
     {
-        var entry = $"dialogues[{position}] \"{dialogue.name}\"";
+        var entry = Entry(position, dialogue);
         if (dialogue.id != position)
             return $"{entry} has id {dialogue.id}, but its position is {position}";
         if (dialogue.nodes is not { Count: > 0 } nodes)
@@ -68,6 +108,8 @@ public static class DialogueDatabase
     {
         if (node.playerAnswers == null || node.localizations == null)
             return "it needs the lists \"playerAnswers\" and \"localizations\"";
+        if (node.playerAnswers.Count == 0)
+            return "it has no answer, so the conversation could never leave it";
         if (node.localizations.Count < Languages)
             return $"it has {node.localizations.Count} of the {Languages} languages, Russian then English";
         for (var a = 0; a < node.playerAnswers.Count; a++)

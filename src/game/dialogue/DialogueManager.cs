@@ -20,6 +20,13 @@ public sealed class DialogueManager : Component
 {
     private static readonly string[] AnswerKeys = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
+    /// <summary>The ordinary meeting; the story is told from any of its nodes.</summary>
+    public const int OrdinaryDialogue = 5;
+    /// <summary>The meeting of a hero gone bastard.</summary>
+    public const int BastardDialogue = 6;
+    /// <summary>The meeting of a hero who is nobody to the stranger.</summary>
+    public const int NulDialogue = 9;
+
     public DataBaseDialogue? dataBaseDialogue;
     /// <summary>The dialogue now shown.</summary>
     public Dialogue? dialogue;
@@ -129,9 +136,9 @@ public sealed class DialogueManager : Component
             p.currentDead = false;
         }
         else if (p.carma == Carma.bastard)
-            chosen = 6;
+            chosen = BastardDialogue;
         else if (p.carma == Carma.nul)
-            chosen = 9;
+            chosen = NulDialogue;
         else if (p.firstDemon && p.demonMeet)
         {
             p.demonMeet = false;
@@ -155,9 +162,9 @@ public sealed class DialogueManager : Component
         }
         else
         {
-            chosen = 5;
+            chosen = OrdinaryDialogue;
             // The story goes on node by node; once it has told everything, the ordinary talk is left.
-            if (p.storyMeet && p.indicatorStoryDialogue >= 0 && p.indicatorStoryDialogue < dataBaseDialogue.dialogues[5].nodes.Count)
+            if (p.storyMeet && p.indicatorStoryDialogue >= 0 && p.indicatorStoryDialogue < dataBaseDialogue.dialogues[OrdinaryDialogue].nodes.Count)
             {
                 node = p.indicatorStoryDialogue;
                 p.indicatorStoryDialogue = Saturating.Add(p.indicatorStoryDialogue, 1);

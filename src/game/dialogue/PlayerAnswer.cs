@@ -22,4 +22,17 @@ public class PlayerAnswer
     /// <summary>The answer sets the hero's karma to <see cref="carma"/>.</summary>
     public bool isCarmaChange;
     public Carma carma;
+
+    /// <summary>Where the answer takes the conversation. Turning the hero bastard comes first and
+    /// outweighs the rest; a quest or a close ends it; anything else moves on.</summary>
+    public AnswerWay Way() =>
+        isCarmaChange && carma == Carma.bastard ? AnswerWay.PicksAgain
+        : isGetQest || isCloseDialogue ? AnswerWay.Ends
+        : AnswerWay.Moves;
+
+    /// <summary>The answer pays its reward: an answer that turns the hero bastard pays none.</summary>
+    public bool Pays() => Way() != AnswerWay.PicksAgain && playerReward.reward != Reward.NONE;
+
+    /// <summary>The node an answer that moves shows next, from a node of dialogue <paramref name="shown"/>.</summary>
+    public DialogueNode MovesTo(int shown) => isNewDialogue ? new(nextIdDialogue, 0) : new(shown, nextNodeId);
 }

@@ -46,6 +46,21 @@ public static class TestDialogues
 
     public static PlayerAnswer Next(int node) => new() { nextNodeId = node };
 
+    /// <summary>Goes to node 0 of dialogue <paramref name="dialogue"/>.</summary>
+    public static PlayerAnswer ToDialogue(int dialogue) => new() { isNewDialogue = true, nextIdDialogue = dialogue };
+
+    public static PlayerAnswer Quest() => new() { isGetQest = true };
+
+    /// <summary>Turns the hero bastard: the stranger picks again.</summary>
+    public static PlayerAnswer Bastard() => new() { isCarmaChange = true, carma = Gloomhold.Game.Hero.CharactersClass.Carma.bastard };
+
+    /// <summary><paramref name="answer"/>, paying <paramref name="value"/> of <paramref name="kind"/>.</summary>
+    public static PlayerAnswer Paying(PlayerAnswer answer, Reward kind, int value)
+    {
+        answer.playerReward = Reward(kind, value);
+        return answer;
+    }
+
     public static RewardClass Reward(Reward kind, int value = 0, SkillReward skill = SkillReward.Огонь) =>
         new() { reward = kind, valueReward = value, skillReward = skill };
 }
