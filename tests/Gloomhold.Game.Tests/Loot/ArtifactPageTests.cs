@@ -47,7 +47,8 @@ public sealed class ArtifactPageTests : IDisposable
         var m = Menu(3, 7, 4, 4, 14);
         m.Open(3);
 
-        Assert.Equal(ArtifactesInfo.FirstRows, m.Artifacts.inventoryArtifactes!.ChildCount);
+        // The list is 334 units high and a row takes 70 with its gap: five rows in view, and one more.
+        Assert.Equal(6, m.Artifacts.inventoryArtifactes!.ChildCount);
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(i => m.Row(i).ActiveSelf));
         Assert.Equal("Hawk Eye", TextOf(m.Row(0).GetChild(4).GetChild(1)));
         Assert.Equal("+5%", TextOf(m.Row(0).GetChild(4).GetChild(4)));
@@ -130,8 +131,8 @@ public sealed class ArtifactPageTests : IDisposable
         var m = Menu(1, [.. Enumerable.Range(0, 25).Select(i => i % 16)]);
         m.Open(3);
         var list = m.Artifacts.inventoryArtifactes!;
-        Assert.Equal(25, list.Children.Count(r => r.ActiveSelf));
-        var last = m.Row(24);
+        // 25 rows of 66 with 24 gaps of 4: the list is as long as if each had its row.
+        Assert.Equal(25 * 66 + 24 * 4, list.GetComponent<Engine.Widgets.StackLayout>()!.ContentLength());
         var centre = m.Game.Host.Ui.CenterOf(list);
 
         for (var i = 0; i < 40; i++)
@@ -140,6 +141,8 @@ public sealed class ArtifactPageTests : IDisposable
             m.Game.Input.Wheel(-1);
             m.Game.RunFrames(1);
         }
+        var last = list.Children.Last(r => r.ActiveSelf);
+        Assert.Equal(24, m.Artifacts.PositionOf(last));
         var gold = m.Hero.gold;
         m.Click(last.GetChild(2));
 

@@ -22,7 +22,8 @@ public sealed class SwordPageTests : IDisposable
         hero.inventorySword.AddRange(owned);
     });
 
-    private Engine.Scenes.SceneObject Row(int sword) => _menu!.Swords.Owner.GetChild(sword);
+    /// <summary>The row that shows <paramref name="sword"/>.</summary>
+    private Engine.Scenes.SceneObject Row(int sword) => _menu!.Swords.Owner.Children.Single(r => r.ActiveSelf && _menu.Swords.SwordOf(r) == sword);
     private static Engine.Scenes.SceneObject Info(Engine.Scenes.SceneObject row, int child) => row.GetChild(3).GetChild(child);
 
     [Fact]
@@ -32,8 +33,7 @@ public sealed class SwordPageTests : IDisposable
         m.Open(2);
 
         var rows = m.Swords.Owner.Children;
-        Assert.Equal(8, rows.Count);
-        Assert.Equal([true, false, true, false, true, false, false, false], rows.Select(r => r.ActiveSelf));
+        Assert.Equal([0, 2, 4], rows.Where(r => r.ActiveSelf).Select(m.Swords.SwordOf));
         Assert.Equal("Rusty Sword", TextOf(Info(Row(0), 1)));
         Assert.Equal("3 - 6", TextOf(Info(Row(0), 3)));
         Assert.Equal("", TextOf(Info(Row(0), 4)));
