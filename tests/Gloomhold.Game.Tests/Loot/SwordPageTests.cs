@@ -91,6 +91,35 @@ public sealed class SwordPageTests : IDisposable
         Assert.Equal(3, m.Hero.currentSwordIndex);
     }
 
+    [Fact]
+    public void A_sword_owned_twice_has_one_row()
+    {
+        var m = Menu(4, 2, 0, 2);
+        m.Open(2);
+
+        Assert.Equal([0, 2], m.Swords.Owner.Children.Where(r => r.ActiveSelf).Select(m.Swords.SwordOf));
+    }
+
+    [Fact]
+    public void A_page_of_five_thousand_swords_builds_the_rows_in_view_and_the_last_can_be_chosen()
+    {
+        const int swords = 5000;
+        var m = Menu(1, [.. Enumerable.Range(0, swords)]);
+        m.Swords.itemDataBase = new ItemDataBase { swords = [.. Enumerable.Range(0, swords).Select(i => Hero.TestCatalogue.Sword(i))] };
+        m.Open(2);
+        var list = m.Swords.Owner;
+        // The list is 528 units high and a row takes 88 with its gap: six rows in view, and one more.
+        Assert.Equal(7, list.ChildCount);
+
+        list.GetComponent<StackLayout>()!.Scroll = float.MaxValue;
+        var last = list.Children.Last(r => r.ActiveSelf);
+        Assert.Equal("Sword 4999", TextOf(Info(last, 1)));
+        m.Click(last.GetChild(1));
+
+        Assert.Equal(swords - 1, m.Hero.currentSwordIndex);
+        Assert.Equal(SelectSword.Wielded, last.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.Color);
+    }
+
     private static Engine.Rgba LootPlanBlade(int sword) =>
         Game.Scenes.LootPlan.Blades[(int)ItemDataManager.itemDataBase!.swords[sword].swordMageType];
 }
