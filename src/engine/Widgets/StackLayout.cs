@@ -36,7 +36,7 @@ public sealed class StackLayout : Component
         get => _scroll;
         set
         {
-            var scroll = Length(value);
+            var scroll = NonNegative(value);
             if (scroll == _scroll)
                 return;
             _scroll = scroll;
@@ -51,14 +51,14 @@ public sealed class StackLayout : Component
     public float SpaceBefore
     {
         get => _spaceBefore;
-        set => _spaceBefore = Length(value);
+        set => _spaceBefore = NonNegative(value);
     }
 
     /// <summary>Room after the last child, in interface units.</summary>
     public float SpaceAfter
     {
         get => _spaceAfter;
-        set => _spaceAfter = Length(value);
+        set => _spaceAfter = NonNegative(value);
     }
 
     /// <summary>The length of all active children with the spacing between them, the room before and
@@ -120,7 +120,7 @@ public sealed class StackLayout : Component
         return new RectF(x, rect.Y + rect.Height - offset - size.Y, width, size.Y);
     }
 
-    private static float Length(float value) => float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+    private static float NonNegative(float value) => float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
 
     private float LengthOf(SceneObject child) =>
         child.GetComponent<UiRect>() is { } r ? (Horizontal ? r.Size.X : r.Size.Y) : 0f;
