@@ -10,7 +10,9 @@ namespace Gloomhold.Engine.Widgets;
 /// <see cref="UiRect.Size"/> (a child without one takes none); across it fills the stack less the
 /// padding, or keeps its own size centred. Its anchors and position are not used. A stack longer than
 /// its rectangle scrolls by <see cref="Scroll"/> (the mouse wheel over it) and, with
-/// <see cref="Clip"/>, shows and takes clicks only inside its rectangle.
+/// <see cref="Clip"/>, shows and takes clicks only inside its rectangle. The room of rows that are
+/// not built (<see cref="SpaceBefore"/>, <see cref="SpaceAfter"/>, kept by a <see cref="WindowedList"/>)
+/// counts in its length and its scroll as if they were there.
 /// </summary>
 public sealed class StackLayout : Component
 {
@@ -18,6 +20,8 @@ public sealed class StackLayout : Component
     public const float ScrollStep = 40f;
 
     private float _scroll;
+    private float _spaceBefore;
+    private float _spaceAfter;
 
     public bool Horizontal { get; set; }
     public float Spacing { get; set; }
@@ -30,10 +34,35 @@ public sealed class StackLayout : Component
     public float Scroll
     {
         get => _scroll;
-        set => _scroll = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+        set
+        {
+            var scroll = NonNegative(value);
+            if (scroll == _scroll)
+                return;
+            _scroll = scroll;
+            Scrolled?.Invoke();
+        }
     }
 
-    /// <summary>The length of all active children with the spacing between them and the padding.</summary>
+    /// <summary>Raised when <see cref="Scroll"/> changes (the wheel, or the game).</summary>
+    public event Action? Scrolled;
+
+    /// <summary>Room before the first child, in interface units.</summary>
+    public float SpaceBefore
+    {
+        get => _spaceBefore;
+        set => _spaceBefore = NonNegative(value);
+    }
+
+    /// <summary>Room after the last child, in interface units.</summary>
+    public float SpaceAfter
+    {
+        get => _spaceAfter;
+        set => _spaceAfter = NonNegative(value);
+    }
+
+    /// <summary>The length of all active children with the spacing between them, the room before and
+    /// after them and the padding.</summary>
     public float ContentLength()
     {
         var length = 0f;
@@ -46,7 +75,7 @@ public sealed class StackLayout : Component
             length += LengthOf(child);
             count++;
         }
-        return length + Spacing * Math.Max(count - 1, 0) + 2 * Padding;
+        return length + Spacing * Math.Max(count - 1, 0) + _spaceBefore + _spaceAfter + 2 * Padding;
     }
 
     /// <summary>How far the content can scroll in a rectangle of <paramref name="rect"/>.</summary>
@@ -72,7 +101,7 @@ public sealed class StackLayout : Component
     /// <paramref name="rect"/>. A walk over all children starts here, lays each out with
     /// <see cref="Slot"/> and moves on by <see cref="Advance"/>: one pass, the same rectangles as
     /// <see cref="Place"/>.</summary>
-    internal float FirstOffset(RectF rect) => Padding - Math.Clamp(_scroll, 0f, MaxScroll(rect));
+    internal float FirstOffset(RectF rect) => Padding + _spaceBefore - Math.Clamp(_scroll, 0f, MaxScroll(rect));
 
     /// <summary>How far the next child starts after an active <paramref name="child"/>.</summary>
     internal float Advance(SceneObject child) => LengthOf(child) + Spacing;
@@ -90,6 +119,8 @@ public sealed class StackLayout : Component
         var x = StretchAcross ? rect.X + Padding : rect.X + (rect.Width - width) * 0.5f;
         return new RectF(x, rect.Y + rect.Height - offset - size.Y, width, size.Y);
     }
+
+    private static float NonNegative(float value) => float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
 
     private float LengthOf(SceneObject child) =>
         child.GetComponent<UiRect>() is { } r ? (Horizontal ? r.Size.X : r.Size.Y) : 0f;

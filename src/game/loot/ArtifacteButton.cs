@@ -7,11 +7,11 @@ namespace Gloomhold.Game.Loot;
 
 /// <summary>On each inventory row of the artifact page: the wear control (the button of child 1)
 /// moves the row's artifact into the first free cell, the sell control (the button of child 2) sells
-/// it for its catalogue price. Bound when the row is created, so that each copy of the row template
-/// works on its own position.</summary>
+/// it for its catalogue price. Bound when the row is created; the page says which artifact the row
+/// shows at the press.</summary>
 public sealed class ArtifacteButton : Component
 {
-    /// <summary>The row's position at the last press: its artifact's position in the inventory.</summary>
+    /// <summary>The inventory position of the row's artifact at the last press.</summary>
     public int index;
     public HeroInformation? heroInformation;
     public AudioManager? audioManager;
@@ -29,8 +29,8 @@ public sealed class ArtifacteButton : Component
 
     public void SellButton()
     {
-        index = Owner.SiblingIndex;
-        if (HeroInformation.player is not { } hero || index >= hero.inventoryArtifacte.Count ||
+        index = Page?.PositionOf(Owner) ?? -1;
+        if (HeroInformation.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count ||
             ItemDataManager.itemDataBase?.artifactes is not { } catalogue)
             return;
         var artifact = hero.inventoryArtifacte[index];
@@ -45,9 +45,9 @@ public sealed class ArtifacteButton : Component
 
     public void GetButton()
     {
-        index = Owner.SiblingIndex;
+        index = Page?.PositionOf(Owner) ?? -1;
         // The control is shown only with a free cell; a press that comes without one fills none.
-        if (HeroInformation.player is not { } hero || index >= hero.inventoryArtifacte.Count || hero.cellArtifactes <= 0)
+        if (HeroInformation.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count || hero.cellArtifactes <= 0)
             return;
         var artifact = hero.inventoryArtifacte[index];
         hero.currentArtifactes.Add(artifact);

@@ -8,14 +8,14 @@ using Gloomhold.Game.Localisation;
 namespace Gloomhold.Game.Loot;
 
 /// <summary>
-/// The sword page's list: one row per catalogue sword, made when the page is created (row i is sword
-/// i), of which the hero's own swords are shown with their damage, magic and required level, the
-/// wielded one framed green. Choosing another sword wields it and tells the sword holder. Rebuilt
-/// each time the page is shown. Row layout by child: 0 the frame (its child 0's child 0 the tinted
+/// The sword page's list: the hero's own swords, each once and in catalogue order, with their damage,
+/// magic and required level, the wielded one framed green. Choosing another sword wields it and tells
+/// the sword holder. The list scrolls through a few rows (its <see cref="WindowedList"/>); a row's
+/// sword is <see cref="SwordOf"/>. Rebuilt each time the page is shown. Row layout by child: 0 the frame (its child 0's child 0 the tinted
 /// image, its child 2 the magic badge), 1 the choose area (child 0 its picture), 2 the lock area
 /// (child 0 the level text), 3 the information (icon, name, title, damage, magic).
 /// </summary>
-public sealed class SelectSword : Component
+public sealed class SelectSword : Component, IListRows
 {
     public delegate void SwordModel();
 
@@ -32,14 +32,17 @@ public sealed class SelectSword : Component
     public SceneObject? gameManager;
     public AudioManager? audioManager;
 
+    /// <summary>The catalogue positions listed, in order: the swords the hero owns.</summary>
+    private readonly List<int> _listed = [];
+    private WindowedList? _rows;
+
     protected override void Created()
     {
         gameManager = Scene.Find("GameManager");
         audioManager = gameManager?.GetComponent<AudioManager>();
-        if (rowTemplate == null || Catalogue is not { } catalogue)
-            return;
-        foreach (var _ in catalogue.swords)
-            Scene.Instantiate(rowTemplate, Owner).SetActive(false);
+        _rows = GetComponent<WindowedList>();
+        if (rowTemplate != null)
+            _rows?.Bind(rowTemplate, this);
     }
 
     protected override void OnEnabled() => SetSwords();
@@ -49,49 +52,64 @@ public sealed class SelectSword : Component
     /// <summary>Shows the hero's swords, each in its own row.</summary>
     public void SetSwords()
     {
-        foreach (var row in Owner.Children)
-            row.SetActive(false);
-        if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue)
-            return;
-        var language = LocalizationManager.Language;
-        foreach (var s in hero.inventorySword)
+        _listed.Clear();
+        if (HeroInformation.player is { } hero && Catalogue is { } catalogue)
         {
-            if (s < 0 || s >= catalogue.swords.Count || s >= Owner.ChildCount)
-                continue;
-            var sword = catalogue.swords[s];
-            var row = Owner.GetChild(s);
-            row.SetActive(true);
-            var info = row.GetChild(3);
-            UiText.Picture(info.GetChild(0), sword.icon);
-            var texts = sword.Texts(language);
-            UiText.Say(info.GetChild(1), texts?.name ?? "");
-            UiText.Say(info.GetChild(2), texts?.title ?? "");
-            UiText.Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
-            var frame = row.GetChild(0);
-            var magic = sword.swordMageType != TypeDamageMage.none;
-            frame.GetChild(2).SetActive(magic);
-            UiText.Say(info.GetChild(4), magic ? $"{sword.mageDamage} %" : "");
-            var choose = row.GetChild(1);
-            var locked = row.GetChild(2);
-            if (hero.playerLevel < sword.requierLevel)
-            {
-                choose.SetActive(false);
-                locked.SetActive(true);
-                UiText.Say(locked.GetChild(0), sword.requierLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                continue;
-            }
-            choose.SetActive(true);
-            locked.SetActive(false);
-            var wielded = sword.index == hero.sword.index;
-            var picture = choose.GetChild(0).GetComponent<Image>();
-            if (picture != null)
-            {
-                picture.Picture = swordComponents[wielded ? 1 : 0];
-                picture.Color = ChooseTint;
-            }
-            if (frame.GetChild(0).GetChild(0).GetComponent<Image>() is { } tinted)
-                tinted.Color = wielded ? Wielded : Rgba.White;
+            foreach (var s in hero.inventorySword)
+                if (s >= 0 && s < catalogue.swords.Count)
+                    _listed.Add(s);
+            // A sword owned twice has one row.
+            _listed.Sort();
+            var distinct = 0;
+            for (var i = 0; i < _listed.Count; i++)
+                if (distinct == 0 || _listed[i] != _listed[distinct - 1])
+                    _listed[distinct++] = _listed[i];
+            _listed.RemoveRange(distinct, _listed.Count - distinct);
         }
+        _rows?.Show(_listed.Count);
+    }
+
+    /// <summary>The sword that <paramref name="row"/> shows, or -1.</summary>
+    public int SwordOf(SceneObject row) =>
+        _rows?.ItemOf(row) is >= 0 and var item && item < _listed.Count ? _listed[item] : -1;
+
+    /// <summary>Fills <paramref name="row"/> with the sword listed <paramref name="item"/>th.</summary>
+    public void FillRow(SceneObject row, int item)
+    {
+        if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue || item >= _listed.Count ||
+            _listed[item] >= catalogue.swords.Count)
+            return;
+        var sword = catalogue.swords[_listed[item]];
+        var info = row.GetChild(3);
+        UiText.Picture(info.GetChild(0), sword.icon);
+        var texts = sword.Texts(LocalizationManager.Language);
+        UiText.Say(info.GetChild(1), texts?.name ?? "");
+        UiText.Say(info.GetChild(2), texts?.title ?? "");
+        UiText.Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");
+        var frame = row.GetChild(0);
+        var magic = sword.swordMageType != TypeDamageMage.none;
+        frame.GetChild(2).SetActive(magic);
+        UiText.Say(info.GetChild(4), magic ? $"{sword.mageDamage} %" : "");
+        var choose = row.GetChild(1);
+        var locked = row.GetChild(2);
+        if (hero.playerLevel < sword.requierLevel)
+        {
+            choose.SetActive(false);
+            locked.SetActive(true);
+            UiText.Say(locked.GetChild(0), sword.requierLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+        choose.SetActive(true);
+        locked.SetActive(false);
+        var wielded = sword.index == hero.sword.index;
+        var picture = choose.GetChild(0).GetComponent<Image>();
+        if (picture != null)
+        {
+            picture.Picture = swordComponents[wielded ? 1 : 0];
+            picture.Color = ChooseTint;
+        }
+        if (frame.GetChild(0).GetChild(0).GetComponent<Image>() is { } tinted)
+            tinted.Color = wielded ? Wielded : Rgba.White;
     }
 
     /// <summary>Wields sword <paramref name="i"/>; the one already wielded changes nothing.</summary>

@@ -4,8 +4,8 @@ using Gloomhold.Engine.Widgets;
 namespace Gloomhold.Game.Loot;
 
 /// <summary>On each row of the sword page: its choose control (the button of child 1) passes the row's
-/// position, which is its sword's, to the page's list. Bound when the row is created, so that each
-/// copy of the row template calls with its own position.</summary>
+/// sword to the page's list. Bound when the row is created; the list says which sword the row shows
+/// at the press.</summary>
 public sealed class SwordButton : Component
 {
     protected override void Created()
@@ -14,5 +14,9 @@ public sealed class SwordButton : Component
             choose.OnClick += GetIndex;
     }
 
-    public void GetIndex() => Owner.Parent?.GetComponent<SelectSword>()?.SwordButton(Owner.SiblingIndex);
+    public void GetIndex()
+    {
+        if (Owner.Parent?.GetComponent<SelectSword>() is { } page && page.SwordOf(Owner) is >= 0 and var sword)
+            page.SwordButton(sword);
+    }
 }

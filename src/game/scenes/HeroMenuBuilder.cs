@@ -15,8 +15,9 @@ namespace Gloomhold.Game.Scenes;
 /// Builds the hero menu's contents from <see cref="MenuPlan"/> into the panel of "MenuUi": the purse
 /// (gold and points) at the top left, the tabs under the title (turning the pages through <see cref="Menu"/>), and "pages" with its
 /// <see cref="InfoPanel"/> and the six pages laid out as their components expect: the hero, the
-/// upgrades, the swords, the artifacts, the gem shop and the settings. The rows that lists copy (swords,
-/// artifacts) are templates outside the scene; the copies bind their own controls when created. Also
+/// upgrades, the swords, the artifacts, the gem shop and the settings. The rows of the long lists (swords,
+/// artifacts) are templates outside the scene, copied as many times as the list shows at once by its
+/// <see cref="WindowedList"/>; the copies bind their own controls when created. Also
 /// the menu's button in "GameUI". Layout in interface units (Y up).
 /// </summary>
 public static class HeroMenuBuilder
@@ -197,6 +198,7 @@ public static class HeroMenuBuilder
         var list = Obj(scene, "list", page);
         UiRect.Stretched(list, 4, 4, 4, 4);
         list.AddComponent(new StackLayout { Spacing = 6 });
+        list.AddComponent<WindowedList>();
         // The gaps between the rows are the list's own, so that the wheel scrolls it there too.
         list.AddComponent(new Image { Color = Rgba.Clear });
         list.AddComponent(new SelectSword
@@ -264,6 +266,7 @@ public static class HeroMenuBuilder
         var list = Obj(scene, "list", inventory);
         UiRect.Stretched(list, 6, 6, 6, 6);
         list.AddComponent(new StackLayout { Spacing = 4 });
+        list.AddComponent<WindowedList>();
         list.AddComponent(new Image { Color = Rgba.Clear });
         info.rowTemplate = ArtifactRow(audio, bootstrap);
         Label(scene, page, "cellsCaption", Top, new(0, -2), new(600, 26), 18, Dim, pivot: Top, captions: Cells);

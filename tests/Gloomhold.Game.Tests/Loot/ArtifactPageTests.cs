@@ -47,7 +47,8 @@ public sealed class ArtifactPageTests : IDisposable
         var m = Menu(3, 7, 4, 4, 14);
         m.Open(3);
 
-        Assert.Equal(ArtifactesInfo.FirstRows, m.Artifacts.inventoryArtifactes!.ChildCount);
+        // The list is 334 units high and a row takes 70 with its gap: five rows in view, and one more.
+        Assert.Equal(6, m.Artifacts.inventoryArtifactes!.ChildCount);
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(i => m.Row(i).ActiveSelf));
         Assert.Equal("Hawk Eye", TextOf(m.Row(0).GetChild(4).GetChild(1)));
         Assert.Equal("+5%", TextOf(m.Row(0).GetChild(4).GetChild(4)));
@@ -143,8 +144,8 @@ public sealed class ArtifactPageTests : IDisposable
         var m = Menu(1, [.. Enumerable.Range(0, 25).Select(i => i % 16)]);
         m.Open(3);
         var list = m.Artifacts.inventoryArtifactes!;
-        Assert.Equal(25, list.Children.Count(r => r.ActiveSelf));
-        var last = m.Row(24);
+        // 25 rows of 66 with 24 gaps of 4: the list is as long as if each had its row.
+        Assert.Equal(25 * 66 + 24 * 4, list.GetComponent<Engine.Widgets.StackLayout>()!.ContentLength());
         var centre = m.Game.Host.Ui.CenterOf(list);
 
         for (var i = 0; i < 40; i++)
@@ -153,10 +154,59 @@ public sealed class ArtifactPageTests : IDisposable
             m.Game.Input.Wheel(-1);
             m.Game.RunFrames(1);
         }
+        var last = list.Children.Last(r => r.ActiveSelf);
+        Assert.Equal(24, m.Artifacts.PositionOf(last));
         var gold = m.Hero.gold;
         m.Click(last.GetChild(2));
 
         Assert.Equal(24, m.Hero.inventoryArtifacte.Count);
         Assert.Equal(gold + ItemDataManager.itemDataBase!.artifactes[24 % 16].price, m.Hero.gold);
+    }
+
+    [Fact]
+    public void Sixty_thousand_artifacts_build_the_rows_and_draw_the_widgets_of_twenty()
+    {
+        var m = Menu(1, [.. Enumerable.Range(0, 20).Select(i => i % 16)]);
+        m.Open(3);
+        var list = m.Artifacts.inventoryArtifactes!;
+        var items = new List<Engine.Widgets.UiDrawItem>();
+        m.Game.Host.Ui.CollectDrawList(items);
+        var (rows, drawn) = (list.ChildCount, items.Count);
+
+        m.Hero.inventoryArtifacte.AddRange(Enumerable.Range(20, 60_000 - 20).Select(i => i % 16));
+        m.Open(2);
+        m.Open(3);
+        m.Game.Host.Ui.CollectDrawList(items);
+
+        Assert.Equal(rows, list.ChildCount);
+        Assert.Equal(drawn, items.Count);
+        // 60,000 rows of 66 with their gaps of 4: the wheel goes the whole way.
+        Assert.Equal(60_000 * 70 - 4, list.GetComponent<Engine.Widgets.StackLayout>()!.ContentLength());
+    }
+
+    [Fact]
+    public void Far_down_a_long_list_a_row_sells_and_wears_its_own_artifact()
+    {
+        // Positions 30,000 to 30,002 carry the Ember Amulet (80 gold), the Frost Ring and the Storm Charm.
+        var m = Menu(2, [.. Enumerable.Range(0, 60_000).Select(i => i % 16)]);
+        m.Open(3);
+        var list = m.Artifacts.inventoryArtifactes!;
+        list.GetComponent<Engine.Widgets.StackLayout>()!.Scroll = 30_000 * 70;
+        Assert.Equal(30_000, m.Artifacts.PositionOf(m.Row(0)));
+        var gold = m.Hero.gold;
+
+        m.Click(m.Row(0).GetChild(2));
+
+        Assert.Equal(gold + 80, m.Hero.gold);
+        Assert.Equal(59_999, m.Hero.inventoryArtifacte.Count);
+        Assert.Equal(0, m.Stage.Journal.Entries("artifact sold").Single().GetProperty("artifact").GetInt32());
+        Assert.Equal("Frost Ring", TextOf(m.Row(0).GetChild(4).GetChild(1)));
+
+        m.Click(m.Row(1).GetChild(1));
+
+        Assert.Equal([2], m.Hero.currentArtifactes);
+        Assert.Equal(59_998, m.Hero.inventoryArtifacte.Count);
+        Assert.Equal([1, 3], m.Hero.inventoryArtifacte.Skip(30_000).Take(2));
+        Assert.False(m.Row(0).GetChild(1).ActiveSelf);
     }
 }

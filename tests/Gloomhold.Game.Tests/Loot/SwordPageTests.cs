@@ -22,7 +22,8 @@ public sealed class SwordPageTests : IDisposable
         hero.inventorySword.AddRange(owned);
     });
 
-    private Engine.Scenes.SceneObject Row(int sword) => _menu!.Swords.Owner.GetChild(sword);
+    /// <summary>The row that shows <paramref name="sword"/>.</summary>
+    private Engine.Scenes.SceneObject Row(int sword) => _menu!.Swords.Owner.Children.Single(r => r.ActiveSelf && _menu.Swords.SwordOf(r) == sword);
     private static Engine.Scenes.SceneObject Info(Engine.Scenes.SceneObject row, int child) => row.GetChild(3).GetChild(child);
 
     [Fact]
@@ -32,8 +33,7 @@ public sealed class SwordPageTests : IDisposable
         m.Open(2);
 
         var rows = m.Swords.Owner.Children;
-        Assert.Equal(8, rows.Count);
-        Assert.Equal([true, false, true, false, true, false, false, false], rows.Select(r => r.ActiveSelf));
+        Assert.Equal([0, 2, 4], rows.Where(r => r.ActiveSelf).Select(m.Swords.SwordOf));
         Assert.Equal("Rusty Sword", TextOf(Info(Row(0), 1)));
         Assert.Equal("3 - 6", TextOf(Info(Row(0), 3)));
         Assert.Equal("", TextOf(Info(Row(0), 4)));
@@ -89,6 +89,35 @@ public sealed class SwordPageTests : IDisposable
         Assert.True(Row(3).GetChild(2).ActiveSelf);
         Assert.False(Row(3).GetChild(1).ActiveSelf);
         Assert.Equal(3, m.Hero.currentSwordIndex);
+    }
+
+    [Fact]
+    public void A_sword_owned_twice_has_one_row()
+    {
+        var m = Menu(4, 2, 0, 2);
+        m.Open(2);
+
+        Assert.Equal([0, 2], m.Swords.Owner.Children.Where(r => r.ActiveSelf).Select(m.Swords.SwordOf));
+    }
+
+    [Fact]
+    public void A_page_of_five_thousand_swords_builds_the_rows_in_view_and_the_last_can_be_chosen()
+    {
+        const int swords = 5000;
+        var m = Menu(1, [.. Enumerable.Range(0, swords)]);
+        m.Swords.itemDataBase = new ItemDataBase { swords = [.. Enumerable.Range(0, swords).Select(i => Hero.TestCatalogue.Sword(i))] };
+        m.Open(2);
+        var list = m.Swords.Owner;
+        // The list is 528 units high and a row takes 88 with its gap: six rows in view, and one more.
+        Assert.Equal(7, list.ChildCount);
+
+        list.GetComponent<StackLayout>()!.Scroll = float.MaxValue;
+        var last = list.Children.Last(r => r.ActiveSelf);
+        Assert.Equal("Sword 4999", TextOf(Info(last, 1)));
+        m.Click(last.GetChild(1));
+
+        Assert.Equal(swords - 1, m.Hero.currentSwordIndex);
+        Assert.Equal(SelectSword.Wielded, last.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.Color);
     }
 
     private static Engine.Rgba LootPlanBlade(int sword) =>
