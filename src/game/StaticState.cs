@@ -11,6 +11,7 @@ public static class StaticState
     public static void Reset()
     {
         HeroInformation.ResetStatics();
+        HeroSave.ResetStatics();
         ItemDataManager.ResetStatics();
         Run.GameController.ResetStatics();
         Run.GamePlayManager.ResetStatics();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
@@ -48,6 +49,6 @@ public sealed class HeroScriptTests : IDisposable
         using var dump = _run.Dump("dump.json");
         Assert.InRange(dump.RootElement.GetProperty("time").GetDouble(), 0.5, 0.6);
         using var store = KeyValueStore.Open(PathOf("data"));
-        Assert.True(store.HasKey(GameController.SaveKey));
+        Assert.True(store.HasKey(HeroSave.SaveKey));
     }
 }

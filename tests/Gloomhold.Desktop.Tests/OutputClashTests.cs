@@ -20,7 +20,7 @@ public sealed class OutputClashTests : IDisposable
     {
         using (var store = KeyValueStore.Open(Data))
         {
-            store.SetString(GameController.SaveKey, _hero);
+            store.SetString(HeroSave.SaveKey, _hero);
             store.SetInt(LocalizationManager.StoreKey, 0);
         }
         File.WriteAllText(Path.Combine(Data, "window.json"), """{ "Width": 1600, "Height": 900 }""");
@@ -135,7 +135,7 @@ public sealed class OutputClashTests : IDisposable
     {
         using (var store = KeyValueStore.Open(Data))
         {
-            Assert.Equal(_hero, store.GetString(GameController.SaveKey));
+            Assert.Equal(_hero, store.GetString(HeroSave.SaveKey));
             Assert.Equal(0, store.GetInt(LocalizationManager.StoreKey, -1));
         }
         Assert.Equal("""{ "Width": 1600, "Height": 900 }""", File.ReadAllText(Path.Combine(Data, "window.json")));

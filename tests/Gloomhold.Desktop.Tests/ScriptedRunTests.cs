@@ -204,6 +204,6 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal(1, GameProgram.Run(["--headless", "--frames", "60", "--data-dir", data,
             "--dump-state", Path.Combine(blocker, "dump.json")]));
         using var store = Engine.Storage.KeyValueStore.Open(data);
-        Assert.True(store.HasKey(GameController.SaveKey));
+        Assert.True(store.HasKey(HeroSave.SaveKey));
     }
 }

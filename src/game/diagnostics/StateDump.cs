@@ -30,7 +30,7 @@ public static class StateDump
         ("hero", static (w, _) => Hero(w)),
         ("heroInformation", static (w, _) => w.Statics(typeof(HeroInformation), nameof(HeroInformation.player))),
         ("run", RunDump.Write),
-        ("controller", static (w, _) => w.Statics(typeof(GameController))),
+        ("controller", static (w, _) => Controller(w)),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
@@ -71,6 +71,15 @@ public static class StateDump
         }
         stream.WriteByte((byte)'\n');
         return stream.ToArray();
+    }
+
+    /// <summary>The run's controller: the save's hold and failure flags first, then its own.</summary>
+    private static void Controller(DumpWriter w)
+    {
+        w.Json.WriteStartObject();
+        w.StaticMembers(typeof(HeroSave));
+        w.StaticMembers(typeof(GameController));
+        w.Json.WriteEndObject();
     }
 
     /// <summary>The hero record, every public field; the wielded sword only by its catalogue position

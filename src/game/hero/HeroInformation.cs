@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using System.Text;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Serialization;
-using Gloomhold.Engine.Storage;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
 
@@ -54,9 +51,6 @@ public sealed class HeroInformation : Component
     public static Text? experiencePoint;
     public static Text? playerLevelText;
 
-    // The store the hero is saved in, for the static operations (death) that save.
-    private static KeyValueStore? _store;
-
     public GameController? gameController;
 
     // Set by the scene.
@@ -100,11 +94,10 @@ public sealed class HeroInformation : Component
         {
             player = sceneHero;
             alive = true;
-            GameController.HoldSavesForPractice();
+            HeroSave.HoldSavesForPractice();
             UpdateInformation();
             return;
         }
-        _store = Host.Store;
         CreatePlayer();
         // The game starts at the entrance.
         DungeonDepth.StartAtEntrance(player, Host.Journal);
@@ -117,85 +110,14 @@ public sealed class HeroInformation : Component
     /// <summary>Loads the saved hero, or builds a fresh one when there is none or it cannot be read.</summary>
     public void CreatePlayer()
     {
-        var catalogue = itemDataBase;
-        if (catalogue == null || catalogue.swords.Count == 0)
-            throw new InvalidOperationException("HeroInformation needs the item catalogue with at least one sword.");
-        var store = Host.Store;
-        _repair = new SaveRepair(store, Host.Journal, Host.Content);
-        var bytes = 0;
-        if (store.HasKey(GameController.SaveKey))
-        {
-            var text = store.GetString(GameController.SaveKey);
-            bytes = Encoding.UTF8.GetByteCount(text);
-            try
-            {
-                var read = ObjectSerialization.Read(text);
-                var loaded = read.Value;
-                player = loaded;
-                var mended = RecordRanges.BringIntoRange(loaded);
-                var dropped = DropUnknownItems(loaded, catalogue);
-                // The stored values counted the artifacts that were worn; those that were dropped or
-                // taken off take their bonuses with them.
-                if (ArtifactCells.Fit(loaded, mended) || dropped)
-                    loaded.UpdateAbilitys(catalogue);
-                _repair.KeepOriginal(read.UnknownMembers, mended);
-                loaded.sword = SwordOf(loaded, catalogue);
-                // A run's score never survives a restart of the game.
-                loaded.score = 0;
-                alive = true;
-                Host.Journal.Write("load", "key", GameController.SaveKey, "bytes", bytes, "fresh hero", false);
-                return;
-            }
-            catch (NrbfException e)
-            {
-                _repair.KeepDamaged(e.Message);
-            }
-        }
-        Host.Journal.Write("load", "key", GameController.SaveKey, "bytes", bytes, "fresh hero", true);
-        CreateFresh(catalogue);
-    }
-
-    /// <summary>A fresh hero with the catalogue's first sword.</summary>
-    private static void CreateFresh(ItemDataBase catalogue)
-    {
-        var fresh = new PlayerClass("Player");
-        player = fresh;
-        fresh.inventorySword.Add(catalogue.swords[0].index);
-        fresh.sword = catalogue.swords[0];
+        _repair = HeroSave.Load(Host, Catalogue());
         alive = true;
-        fresh.UpdateAbilitys();
     }
 
-    /// <summary>Positions the catalogue no longer has are dropped with a console line, so that the
-    /// pages that list the hero's items never index past the catalogue.</summary>
-    /// <returns>Whether worn artifacts were dropped.</returns>
-    private static bool DropUnknownItems(PlayerClass loaded, ItemDataBase catalogue)
-    {
-        Drop(loaded.inventorySword, catalogue.swords.Count, "inventorySword");
-        Drop(loaded.inventoryArtifacte, catalogue.artifactes.Count, "inventoryArtifacte");
-        // A worn artifact that is dropped frees its cell.
-        var dropped = Drop(loaded.currentArtifactes, catalogue.artifactes.Count, "currentArtifactes");
-        loaded.cellArtifactes = Saturating.Add(loaded.cellArtifactes, dropped);
-        return dropped > 0;
-    }
-
-    private static int Drop(List<int> positions, int count, string list)
-    {
-        var removed = positions.RemoveAll(p => p < 0 || p >= count);
-        if (removed > 0)
-            Console.Error.WriteLine($"gloomhold: the saved hero's {list} named {removed} item(s) the catalogue does not have; they were dropped.");
-        return removed;
-    }
-
-    private static Item SwordOf(PlayerClass loaded, ItemDataBase catalogue)
-    {
-        if (loaded.currentSwordIndex >= 0 && loaded.currentSwordIndex < catalogue.swords.Count)
-            return catalogue.swords[loaded.currentSwordIndex];
-        // The catalogue has fewer swords than when the hero was saved: hold the first one.
-        Console.Error.WriteLine($"gloomhold: the saved hero holds sword {loaded.currentSwordIndex}, which the catalogue does not have; the first sword is held instead.");
-        loaded.currentSwordIndex = catalogue.swords[0].index;
-        return catalogue.swords[0];
-    }
+    private ItemDataBase Catalogue() =>
+        itemDataBase is { swords.Count: > 0 } catalogue
+            ? catalogue
+            : throw new InvalidOperationException("HeroInformation needs the item catalogue with at least one sword.");
 
     protected override void FirstFrame()
     {
@@ -266,8 +188,7 @@ public sealed class HeroInformation : Component
     {
         ButtonSet(false);
         playerStat?.SetActive(false);
-        if (_store != null)
-            GameController.PlayerSave(_store);
+        HeroSave.At(SaveMoment.Death);
         endGame?.SetActive(true);
         endGameScript?.ResurectionMenu();
     }
@@ -279,25 +200,12 @@ public sealed class HeroInformation : Component
         playerStat?.SetActive(true);
     }
 
-    /// <summary>Starts over with a fresh hero: the save is deleted and a new record is built.</summary>
+    /// <summary>Starts over with a fresh hero: the save is deleted (unless saves are held) and a new
+    /// record is built.</summary>
     public void Reset()
     {
-        // While saves are held (a practice hero, or a damaged save that could not be kept aside) the
-        // stored save is not this hero's to throw away: the fresh hero is made without touching it.
-        if (GameController.saveHeld && itemDataBase is { swords.Count: > 0 } catalogue)
-            CreateFresh(catalogue);
-        else
-        {
-            try
-            {
-                Host.Store.DeleteKey(GameController.SaveKey);
-            }
-            catch (StoreException e)
-            {
-                Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
-            }
-            CreatePlayer();
-        }
+        _repair = HeroSave.StartOver(Host, Catalogue()) ?? _repair;
+        alive = true;
         Loot.SelectSword.SetSword();
         NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
@@ -324,6 +232,5 @@ public sealed class HeroInformation : Component
         endGame = playerStat = null;
         endGameScript = null;
         gold = score = experiencePoint = playerLevelText = null;
-        _store = null;
     }
 }

@@ -5,7 +5,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Hero;
 
@@ -44,6 +43,10 @@ public sealed class SaveRepair
     /// <summary>The key the stored save was last kept under, or null.</summary>
     public string? KeptKey { get; private set; }
 
+    /// <summary>The store refused to keep the save aside: it is the only copy, and the run's saves
+    /// must not write over it.</summary>
+    public bool KeepRefused { get; private set; }
+
     /// <summary>What the player is to be told, in the current language, or null when all is well (or
     /// the notices cannot be read).</summary>
     public string? Notice => _notices.Count == 0 ? null : Compose();
@@ -56,12 +59,12 @@ public sealed class SaveRepair
         {
             try
             {
-                _store.DeleteKey(GameController.SaveKey);
+                _store.DeleteKey(HeroSave.SaveKey);
             }
             catch (StoreException e)
             {
                 // The copy is safe; the next save replaces the original.
-                Console.Error.WriteLine($"gloomhold: the unreadable save stays under \"{GameController.SaveKey}\" until the next save ({e.Message}).");
+                Console.Error.WriteLine($"gloomhold: the unreadable save stays under \"{HeroSave.SaveKey}\" until the next save ({e.Message}).");
             }
             Console.Error.WriteLine($"gloomhold: the saved hero could not be read: {reason}. It was kept in the store under \"{key}\" and a new hero was started.");
             Tell(DamagedKept, key);
@@ -137,17 +140,17 @@ public sealed class SaveRepair
         place.SetActive(false);
     }
 
-    /// <summary>Copies the stored save to the next free "PlayerSave1.damaged.N"; null, with the saves
-    /// held, when the store refuses.</summary>
+    /// <summary>Copies the stored save to the next free "PlayerSave1.damaged.N"; null when the store
+    /// refuses.</summary>
     private string? Keep(string reason)
     {
         try
         {
             var n = 1;
-            while (_store.HasKey($"{GameController.SaveKey}.damaged.{n}"))
+            while (_store.HasKey($"{HeroSave.SaveKey}.damaged.{n}"))
                 n++;
-            var key = $"{GameController.SaveKey}.damaged.{n}";
-            if (!_store.CopyKey(GameController.SaveKey, key))
+            var key = $"{HeroSave.SaveKey}.damaged.{n}";
+            if (!_store.CopyKey(HeroSave.SaveKey, key))
                 throw new StoreException("the save vanished before it could be kept");
             KeptKey = key;
             _journal.Write("damaged save kept", "key", key, "reason", reason);
@@ -155,7 +158,7 @@ public sealed class SaveRepair
         }
         catch (StoreException e)
         {
-            GameController.saveHeld = true;
+            KeepRefused = true;
             Console.Error.WriteLine($"gloomhold: the save could not be kept aside: {e.Message}");
             return null;
         }

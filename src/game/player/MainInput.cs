@@ -127,7 +127,7 @@ public sealed class MainInput : Component
     /// goes to the best-score board.</summary>
     protected override void ApplicationPaused(bool paused)
     {
-        GameController.PlayerSave(Host.Store);
+        HeroSave.At(SaveMoment.Background);
         if (HeroInformation.player is { } player)
             ScoreReports.ReportOnPause(player.score);
     }

@@ -102,7 +102,7 @@ public sealed class Teleporter : Component
                 "arrival", arrival);
         }
         SetStars.Set();
-        GameController.PlayerSave(Host.Store);
+        HeroSave.At(SaveMoment.Teleport);
         yield return Wait.Seconds(1f);
 
         GamePlayManager.inTeleport = false;

@@ -1,7 +1,5 @@
 using Gloomhold.Engine.Audio;
-using Gloomhold.Engine.Diagnostics;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
@@ -11,16 +9,14 @@ using Gloomhold.Game.Services;
 namespace Gloomhold.Game.Run;
 
 /// <summary>
-/// The run's controller on "GameManager": saves the hero (before the program quits, at every pause,
-/// at each choice after a death, and when another part of the game asks through
-/// <see cref="PlayerSave"/>), toggles the pause, carries out the choices of the end-of-run screen (a
+/// The run's controller on "GameManager": begins the run's saves (<see cref="HeroSave"/>) and saves
+/// the hero at its own moments (before the program quits, at every pause, at each choice after a
+/// death), toggles the pause, carries out the choices of the end-of-run screen (a
 /// free resurrection by chance, one for a rewarded video, a fresh run, quitting) and, while "space" is
 /// held, captures the screen into the file "screen" of the data folder.
 /// </summary>
 public sealed class GameController : Component
 {
-    public const string SaveKey = "PlayerSave1";
-
     /// <summary>The free resurrection's chance never passes this many percent.</summary>
     public const int MaxChance = 55;
 
@@ -29,17 +25,6 @@ public sealed class GameController : Component
 
     /// <summary>The capture's file in the data folder.</summary>
     public const string CaptureFile = "screen";
-
-    /// <summary>Set when this run must not save: a damaged save could not be kept aside (saving would
-    /// overwrite the only copy of it), or a practice scene plays a hero of its own.</summary>
-    public static bool saveHeld;
-
-    /// <summary>The last save tried was refused by the store (a full disk...): the player was told
-    /// once, and is told again when a save goes through.</summary>
-    public static bool saveFailing;
-
-    private static string _holdReason = HeldForDamagedSave;
-    private const string HeldForDamagedSave = "held: a damaged save could not be kept aside";
 
     /// <summary>The game is paused.</summary>
     public static bool pause;
@@ -59,63 +44,11 @@ public sealed class GameController : Component
     /// <summary>Raised when the game continues: the shield's effect resumes.</summary>
     public static event SkillButton1? ContinueShieldFX;
 
-    // The journal the saves are written to, for the static operation that saves.
-    private static Journal? _journal;
-
-    /// <summary>Stores the global hero record under "PlayerSave1". A store that cannot be written is
-    /// reported on the console, once until a save goes through again, and the game goes on: the record
-    /// is still in memory and the next save tries again.</summary>
-    public static bool PlayerSave(KeyValueStore store)
-    {
-        if (HeroInformation.player is not { } player)
-            return false;
-        if (saveHeld)
-        {
-            if (_holdReason == HeldForDamagedSave)
-                Console.Error.WriteLine("gloomhold: the hero is not saved in this run, so that the damaged save that could not be kept is not overwritten.");
-            _journal?.Write("save not written", "key", SaveKey, "reason", _holdReason);
-            return false;
-        }
-        try
-        {
-            var text = ObjectSerialization.Encode(player);
-            store.SetString(SaveKey, text);
-            _journal?.Write("save", "key", SaveKey, "bytes", text.Length);
-            if (saveFailing)
-                Console.Error.WriteLine("gloomhold: the hero is saved again");
-            saveFailing = false;
-            return true;
-        }
-        catch (Exception e) when (e is StoreException or IOException or InvalidOperationException)
-        {
-            // A store that refuses one save mostly refuses the next ones too (a full disk): the console
-            // says so once a stretch, the journal at every save that was not written.
-            if (!saveFailing)
-                Console.Error.WriteLine($"gloomhold: the hero could not be saved: {e.Message.TrimEnd('.')}; the game goes on and tries again at each save");
-            saveFailing = true;
-            _journal?.Write("save not written", "key", SaveKey, "reason", e.Message);
-            return false;
-        }
-    }
-
-    /// <summary>A scene whose hero is its own (the practice hall, the death scene) keeps the player's
-    /// saved hero and boards as they are: nothing is saved while it runs, and no score is reported.</summary>
-    public static void HoldSavesForPractice()
-    {
-        saveHeld = true;
-        _holdReason = "held: a practice hero is never saved";
-        ScoreReports.HoldForPractice();
-    }
-
     internal static void ResetStatics()
     {
-        saveHeld = false;
-        saveFailing = false;
-        _holdReason = HeldForDamagedSave;
         pause = false;
         audioListener = null;
         ContinueUpdateSkillButton = PauseShieldFX = ContinueShieldFX = null;
-        _journal = null;
     }
 
     private AudioManager? audioManager;
@@ -129,7 +62,8 @@ public sealed class GameController : Component
     // The run state on the same object, whose boss bar a refused chance hides.
     private GamePlayManager? gamePlayManager;
 
-    protected override void Created() => _journal = Host.Journal;
+    // The run begins: the hero is saved into this game from now on.
+    protected override void Created() => HeroSave.SaveInto(Host);
 
     // A locked skill pressed opens the menu, and the game pauses under it.
     protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(Pause);
@@ -158,7 +92,7 @@ public sealed class GameController : Component
     public void Pause()
     {
         audioManager?.MenuAudio(2);
-        PlayerSave(Host.Store);
+        HeroSave.At(SaveMoment.Pause);
         if (!pause)
         {
             PauseShieldFX?.Invoke();
@@ -196,7 +130,7 @@ public sealed class GameController : Component
         if (!b)
         {
             Host.Journal.Write("end screen choice", "choice", "video");
-            PlayerSave(Host.Store);
+            HeroSave.At(SaveMoment.ResurrectionVideo);
             GamePlayManager.canResurection = false;
             ads?.ShowAd(Earned.resurrection);
             return;
@@ -219,7 +153,7 @@ public sealed class GameController : Component
             Resurection(true);
             return;
         }
-        PlayerSave(Host.Store);
+        HeroSave.At(SaveMoment.ResurrectionRefused);
         var kind = GamePlayManager.level.levelType;
         if (kind is LevelType.bossLevel or LevelType.demonLevel)
         {
@@ -239,16 +173,15 @@ public sealed class GameController : Component
     {
         Host.Journal.Write("end screen choice", "choice", "repeat");
         audioManager?.MenuAudio(0);
-        PlayerSave(Host.Store);
+        HeroSave.At(SaveMoment.Repeat);
         Resurection(false);
     }
 
-    /// <summary>Saves and closes the game.</summary>
+    /// <summary>Closes the game through the one quit path, which saves.</summary>
     public void Quit()
     {
         Host.Journal.Write("quit");
         audioManager?.MenuAudio(0);
-        PlayerSave(Host.Store);
         Host.Application.Quit();
     }
 
@@ -265,6 +198,6 @@ public sealed class GameController : Component
             playerResurection.NoResurection();
     }
 
-    /// <summary>The program is about to close: save the hero.</summary>
-    protected override void ApplicationQuitting() => PlayerSave(Host.Store);
+    /// <summary>The program is about to close, however it was asked to: the quit's one save.</summary>
+    protected override void ApplicationQuitting() => HeroSave.At(SaveMoment.Quit);
 }

@@ -98,7 +98,7 @@ public sealed class Traning : Component
         if (!GameController.pause)
             gameController?.Pause();
         else
-            GameController.PlayerSave(Host.Store);
+            HeroSave.At(SaveMoment.TrainingStart);
         pauseObject?.SetActive(false);
         SetExpert(true);
         yield return Wait.Seconds(HighlightSeconds);

@@ -39,7 +39,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
     private TestGame Start(Settings settings)
     {
         _game = new TestGame(dataFolder: _dataFolder);
-        ObjectSerialization.Save(_game.Host.Store, GameController.SaveKey, new PlayerClass("Player") { settings = settings });
+        ObjectSerialization.Save(_game.Host.Store, HeroSave.SaveKey, new PlayerClass("Player") { settings = settings });
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);
         return _game;
@@ -108,7 +108,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
 
         Assert.Equal((true, true, true), (Music.Mute, Sound.Mute, HeroInformation.player!.settings.mute));
         _game.Scene.FindComponent<GameController>()!.Pause();
-        Assert.True(ObjectSerialization.Load(_game.Host.Store, GameController.SaveKey).settings.mute);
+        Assert.True(ObjectSerialization.Load(_game.Host.Store, HeroSave.SaveKey).settings.mute);
     }
 
     [Fact]
@@ -148,12 +148,12 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         Panel.bloom.IsOn = on;
         _game.RunFrames(1);
         _game.Scene.FindComponent<GameController>()!.Pause();
-        var saved = _game.Host.Store.GetString(GameController.SaveKey);
+        var saved = _game.Host.Store.GetString(HeroSave.SaveKey);
 
         Restart();
 
         Assert.Equal((on, on), (Panel.bloom!.IsOn, Panel.camerA!.GetComponent<Bloom>()!.Enabled));
-        Assert.Equal(saved, _game!.Host.Store.GetString(GameController.SaveKey));
+        Assert.Equal(saved, _game!.Host.Store.GetString(HeroSave.SaveKey));
     }
 
     [Fact]

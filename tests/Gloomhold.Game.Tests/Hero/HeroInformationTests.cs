@@ -55,7 +55,7 @@ public sealed class HeroInformationTests : IDisposable
         Assert.Equal([catalogue.swords[0].index], hero.inventorySword);
         Assert.Same(catalogue.swords[0], hero.sword);
         Assert.True(HeroInformation.alive);
-        Assert.False(game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.False(game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Null(game.Scene.Find("EndGame"));
         Assert.NotNull(game.Scene.Find("GameUI"));
     }
@@ -91,7 +91,7 @@ public sealed class HeroInformationTests : IDisposable
         // than his level gives; at the start both would be set right.
         stored.dungeonLevel = 2;
         stored.cellArtifactes = 1;
-        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
+        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
         var hero = HeroInformation.player!;
         Mirror.AssertSameRecord(stored, WithScore(hero, stored.score));
@@ -123,7 +123,7 @@ public sealed class HeroInformationTests : IDisposable
             playerLevel = 2,
         };
         var text = Convert.ToBase64String(PlatformSerializer.Serialize(theirs));
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text));
+        using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text));
 
         var hero = HeroInformation.player!;
         Assert.Equal(("Добрыня", 950, 0), (hero.name, hero.gold, hero.score));
@@ -141,7 +141,7 @@ public sealed class HeroInformationTests : IDisposable
 
         game.Host.Application.Quit();
 
-        var text = game.Host.Store.GetString(GameController.SaveKey);
+        var text = game.Host.Store.GetString(HeroSave.SaveKey);
         var root = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(text)));
         Assert.Equal("PlayerClass", root.TypeName.FullName);
         Assert.Equal(42, root.GetInt32("gold"));
@@ -157,16 +157,16 @@ public sealed class HeroInformationTests : IDisposable
         Console.SetError(errors);
         try
         {
-            using (var first = Start(g => g.Host.Store.SetString(GameController.SaveKey, "dGhpcyBpcyBub3QgYSBoZXJv")))
+            using (var first = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, "dGhpcyBpcyBub3QgYSBoZXJv")))
             {
                 Assert.Equal(["0", "0", "0", "1"], StatusBar(first));
                 Assert.Equal("dGhpcyBpcyBub3QgYSBoZXJv", first.Host.Store.GetString("PlayerSave1.damaged.1"));
-                Assert.False(first.Host.Store.HasKey(GameController.SaveKey));
+                Assert.False(first.Host.Store.HasKey(HeroSave.SaveKey));
                 var notice = first.Scene.Find("textSaveNotice")!.GetComponentInChildren<Text>()!;
                 Assert.Contains("PlayerSave1.damaged.1", notice.Value);
                 first.RunSeconds(Bootstrap(first).saveNoticeSeconds + 0.1f);
                 Assert.Null(first.Scene.Find("textSaveNotice"));
-                first.Host.Store.SetString(GameController.SaveKey, truncated);
+                first.Host.Store.SetString(HeroSave.SaveKey, truncated);
             }
             StaticState.Reset();
             using var second = Start();
@@ -256,7 +256,7 @@ public sealed class HeroInformationTests : IDisposable
 
         Assert.Null(game.Scene.Find("GameUI"));
         Assert.NotNull(game.Scene.Find("EndGame"));
-        Assert.Equal(5, ObjectSerialization.Load(game.Host.Store, GameController.SaveKey).gold);
+        Assert.Equal(5, ObjectSerialization.Load(game.Host.Store, HeroSave.SaveKey).gold);
 
         HeroInformation.Resurection();
 
@@ -285,20 +285,20 @@ public sealed class HeroInformationTests : IDisposable
     [Fact]
     public void Reset_deletes_the_save_and_starts_a_fresh_hero()
     {
-        using (var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, SaveFormatTests.Veteran())))
+        using (var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, SaveFormatTests.Veteran())))
         {
             game.RunFrames(2);
             Assert.Equal("12345", StatusBar(game)[0]);
 
             Bootstrap(game).Reset();
 
-            Assert.False(game.Host.Store.HasKey(GameController.SaveKey));
+            Assert.False(game.Host.Store.HasKey(HeroSave.SaveKey));
             Assert.Equal(("Player", 0, 1), (HeroInformation.player!.name, HeroInformation.player.gold, HeroInformation.player.playerLevel));
             Assert.True(HeroInformation.player.settings.firstStart);
             Assert.Equal(["0", "0", "0", "1"], StatusBar(game));
         }
         StaticState.Reset();
         using var again = new TestGame(dataFolder: _dataFolder);
-        Assert.False(again.Host.Store.HasKey(GameController.SaveKey));
+        Assert.False(again.Host.Store.HasKey(HeroSave.SaveKey));
     }
 }

@@ -16,7 +16,7 @@ public sealed class NewHeroTests : IDisposable
     {
         StaticState.Reset();
         _game = new TestGame();
-        ObjectSerialization.Save(_game.Host.Store, GameController.SaveKey, new PlayerClass("Player") { gold = 5000 });
+        ObjectSerialization.Save(_game.Host.Store, HeroSave.SaveKey, new PlayerClass("Player") { gold = 5000 });
         _journal = new JournalLog(_game.Host);
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(2);
@@ -71,11 +71,11 @@ public sealed class NewHeroTests : IDisposable
     [Fact]
     public void A_practice_hero_starting_over_leaves_the_players_save_where_it_is()
     {
-        GameController.HoldSavesForPractice();
+        HeroSave.HoldSavesForPractice();
         _game.Input.ClickOn(Control.Owner);
         _game.Input.ClickOn(Control.Owner);
 
         Assert.Equal(0, HeroInformation.player!.gold);
-        Assert.Equal(5000, ObjectSerialization.Load(_game.Host.Store, GameController.SaveKey).gold);
+        Assert.Equal(5000, ObjectSerialization.Load(_game.Host.Store, HeroSave.SaveKey).gold);
     }
 }

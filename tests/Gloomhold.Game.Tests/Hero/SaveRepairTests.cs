@@ -79,7 +79,7 @@ public sealed class SaveRepairTests : IDisposable
     [InlineData(1, "The saved hero could not be read", "\"PlayerSave1.damaged.1\"")]
     public void The_notice_of_a_damaged_save_follows_the_language_of_the_game(int language, string opening, string keptAs)
     {
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw=="), language);
+        using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, "bm90IGEgaGVybw=="), language);
 
         var notice = NoticeOnScreen(game);
         Assert.NotNull(notice);
@@ -90,7 +90,7 @@ public sealed class SaveRepairTests : IDisposable
     [Fact]
     public void The_notice_on_screen_follows_a_switch_of_the_language()
     {
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw=="), language: 1);
+        using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, "bm90IGEgaGVybw=="), language: 1);
         game.RunFrames(1);
         Assert.StartsWith("The saved hero could not be read", NoticeOnScreen(game));
 
@@ -114,9 +114,9 @@ public sealed class SaveRepairTests : IDisposable
         using (var setup = new TestGame(dataFolder: _dataFolder))
         {
             _ = setup.Host.Store;
-            WriteRaw(GameController.SaveKey, valueSql);
+            WriteRaw(HeroSave.SaveKey, valueSql);
         }
-        var before = RawRow(GameController.SaveKey);
+        var before = RawRow(HeroSave.SaveKey);
         Assert.True(before != null, $"{kind} did not go into the store");
         StaticState.Reset();
 
@@ -124,7 +124,7 @@ public sealed class SaveRepairTests : IDisposable
         {
             Assert.NotNull(HeroInformation.player);
             Assert.Equal(before, RawRow("PlayerSave1.damaged.1"));
-            Assert.Null(RawRow(GameController.SaveKey));
+            Assert.Null(RawRow(HeroSave.SaveKey));
         }
     }
 
@@ -172,7 +172,7 @@ public sealed class SaveRepairTests : IDisposable
         stored.inventorySword.Add(0);
         spoil(stored);
         var text = ObjectSerialization.Encode(stored);
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text));
+        using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text));
 
         var hero = HeroInformation.player!;
         Assert.Equal(expected, read(hero));
@@ -180,7 +180,7 @@ public sealed class SaveRepairTests : IDisposable
         Assert.Contains(field, _console.ToString());
         Assert.Equal(text, game.Host.Store.GetString("PlayerSave1.damaged.1"));
         Assert.Contains("PlayerSave1.damaged.1", NoticeOnScreen(game));
-        Assert.False(GameController.saveHeld);
+        Assert.False(HeroSave.saveHeld);
     }
 
     [Theory]
@@ -191,7 +191,7 @@ public sealed class SaveRepairTests : IDisposable
         var newer = new NewerBuild.PlayerClass("Player") { gold = 802, playerLevel = 6 };
         newer.inventorySword.Add(0);
         var text = NewerBuild.PlayerClass.Encode(newer);
-        using (var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text), language))
+        using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text), language))
         {
             Assert.Equal((802, 6), (HeroInformation.player!.gold, HeroInformation.player.playerLevel));
             Assert.StartsWith(opening, NoticeOnScreen(game));
@@ -202,7 +202,7 @@ public sealed class SaveRepairTests : IDisposable
 
             // This build's save leaves the members out; the newer build's stays as it was.
             Assert.Equal(text, game.Host.Store.GetString("PlayerSave1.damaged.1"));
-            Assert.Equal(802, ObjectSerialization.Decode(game.Host.Store.GetString(GameController.SaveKey)).gold);
+            Assert.Equal(802, ObjectSerialization.Decode(game.Host.Store.GetString(HeroSave.SaveKey)).gold);
         }
         StaticState.Reset();
 
@@ -217,7 +217,7 @@ public sealed class SaveRepairTests : IDisposable
     {
         var newer = new NewerBuild.PlayerClass("Player") { carma = (CharactersClass.Carma)6 };
         newer.inventorySword.Add(0);
-        using var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, NewerBuild.PlayerClass.Encode(newer)));
+        using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, NewerBuild.PlayerClass.Encode(newer)));
 
         Assert.Equal(CharactersClass.Carma.neutral, HeroInformation.player!.carma);
         Assert.Equal(2, NoticeOnScreen(game)!.Split('\n').Length);
@@ -253,7 +253,7 @@ public sealed class SaveRepairTests : IDisposable
         // The stored attack counts every artifact worn.
         stored.attack.value = 1 + 3 * worn.Count(a => a == 4);
         stored.attack.isUp = worn.Contains(4);
-        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
+        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
         var hero = HeroInformation.player!;
         Assert.Equal(wornAfter, hero.currentArtifactes);
@@ -273,7 +273,7 @@ public sealed class SaveRepairTests : IDisposable
         stored.inventorySword.Add(0);
         stored.settings.music = 1f;
         stored.attack.value = 500;
-        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, stored));
+        using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
         var hero = HeroInformation.player!;
         Assert.Equal((-5, -2, -1, -3, 3, 1f, 500),
@@ -287,7 +287,7 @@ public sealed class SaveRepairTests : IDisposable
     private void MakeReadOnly()
     {
         using (var create = new TestGame(dataFolder: _dataFolder))
-            create.Host.Store.SetString(GameController.SaveKey, ObjectSerialization.Encode(new PlayerClass("Player") { gold = 9 }));
+            create.Host.Store.SetString(HeroSave.SaveKey, ObjectSerialization.Encode(new PlayerClass("Player") { gold = 9 }));
         using var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.ReadWrite);
         file.Position = 18;
         file.WriteByte(3);
@@ -315,10 +315,10 @@ public sealed class SaveRepairTests : IDisposable
     public void The_journal_tells_what_was_loaded_kept_and_saved()
     {
         var text = ObjectSerialization.Encode(new PlayerClass("Player") { gold = 3 });
-        using (var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, text)))
+        using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text)))
             game.Host.Application.Quit();
         StaticState.Reset();
-        using (var game = Start(g => g.Host.Store.SetString(GameController.SaveKey, "bm90IGEgaGVybw==")))
+        using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, "bm90IGEgaGVybw==")))
             game.Host.Application.Quit();
 
         var lines = JournalLines();

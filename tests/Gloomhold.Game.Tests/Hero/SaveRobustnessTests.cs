@@ -66,7 +66,7 @@ public sealed class SaveRobustnessTests : IDisposable
     public void A_save_that_cannot_be_kept_aside_stays_in_place_and_the_run_does_not_write_over_it(string kind, string text)
     {
         using var game = new TestGame(dataFolder: _dataFolder);
-        game.Host.Store.SetString(GameController.SaveKey, text);
+        game.Host.Store.SetString(HeroSave.SaveKey, text);
         using var other = new SqliteConnection($"Data Source={game.Host.Store.DatabasePath};Pooling=False");
         other.Open();
         using (var begin = other.CreateCommand())
@@ -77,14 +77,14 @@ public sealed class SaveRobustnessTests : IDisposable
         game.Load(GameScene.Build, "game");
         game.RunFrames(2);
         Assert.NotNull(HeroInformation.player);
-        Assert.True(GameController.saveHeld);
+        Assert.True(HeroSave.saveHeld);
         using (var rollback = other.CreateCommand())
         {
             rollback.CommandText = "ROLLBACK";
             rollback.ExecuteNonQuery();
         }
         game.Host.Application.Quit();
-        Assert.True(text == game.Host.Store.GetString(GameController.SaveKey), $"the save {kind} was written over");
+        Assert.True(text == game.Host.Store.GetString(HeroSave.SaveKey), $"the save {kind} was written over");
     }
 
     /// <summary>A hero of level 6, with the three cells the level gives free.</summary>
@@ -106,7 +106,7 @@ public sealed class SaveRobustnessTests : IDisposable
         hero.inventoryArtifacte.AddRange([1, -4]);
         hero.currentArtifactes.AddRange([2, 500]);
         using (var game = new TestGame(dataFolder: _dataFolder))
-            ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, hero);
+            ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, hero);
         StaticState.Reset();
 
         using var again = new TestGame(dataFolder: _dataFolder);
@@ -140,7 +140,7 @@ public sealed class SaveRobustnessTests : IDisposable
             c.isUp = true;
         }
         using var game = new TestGame(dataFolder: _dataFolder);
-        ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, stored);
+        ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, stored);
         game.Load(scene =>
         {
             var hero = scene.Create("GameManager").AddComponent<HeroInformation>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
@@ -20,7 +21,7 @@ public sealed class HeroInGameTests : IDisposable
         _game = new TestGame();
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(2);
-        _game.Host.Store.DeleteKey(GameController.SaveKey);
+        _game.Host.Store.DeleteKey(HeroSave.SaveKey);
     }
 
     public void Dispose()
@@ -63,7 +64,7 @@ public sealed class HeroInGameTests : IDisposable
         _game.RunFrames(3);
 
         Assert.True(_game.Host.Application.IsQuitting);
-        Assert.True(_game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.True(_game.Host.Store.HasKey(HeroSave.SaveKey));
     }
 
     [Theory]

@@ -266,17 +266,18 @@ public sealed class MainInputTests : IDisposable
     [InlineData(true)]
     public void Going_to_the_background_and_back_saves_each_way_and_reports_the_score_only_when_signed_in(bool signedIn)
     {
-        Start();
+        // The run's controller begins the saves.
+        Start(more: scene => scene.Create("GameManager").AddComponent<GameController>());
         HeroInformation.player = new PlayerClass("Player") { score = 75 };
         var board = new ScoreRecorder { IsSignedIn = signedIn };
         SocialPlatform.Active = board;
         var store = _game.Host.Store;
 
         _game.Host.Application.SetPaused(true);
-        Assert.True(store.HasKey(GameController.SaveKey));
-        store.DeleteKey(GameController.SaveKey);
+        Assert.True(store.HasKey(HeroSave.SaveKey));
+        store.DeleteKey(HeroSave.SaveKey);
         _game.Host.Application.SetPaused(false);
-        Assert.True(store.HasKey(GameController.SaveKey));
+        Assert.True(store.HasKey(HeroSave.SaveKey));
 
         var pauseBoard = GameServicesSettings.Build.PauseLeaderboard;
         Assert.Equal(signedIn ? [(75L, pauseBoard), (75L, pauseBoard)] : [], board.Reports);

@@ -308,7 +308,7 @@ public sealed class PlayerHelthTests : IDisposable
         Assert.Equal(["hero_death_cry", "hero_death"], heard[1..]);
         Assert.False(HeroInformation.playerStat!.ActiveSelf);
         Assert.True(HeroInformation.endGame!.ActiveSelf);
-        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.True(_s.Game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Single(_s.Events("death"));
 
         // The dead hero takes no more blows.

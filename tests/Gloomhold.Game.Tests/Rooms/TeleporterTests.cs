@@ -96,7 +96,7 @@ public sealed class TeleporterTests : IDisposable
         s.Game.RunSeconds(DungeonPlan.TeleportDelay + 0.1f);
 
         Assert.True(teleporter.Owner.ActiveSelf);
-        var saved = ObjectSerialization.Load(s.Game.Host.Store, GameController.SaveKey);
+        var saved = ObjectSerialization.Load(s.Game.Host.Store, HeroSave.SaveKey);
         Assert.Equal((1, 3), (saved.gameLevel, saved.dungeonLevel));
 
         s.Game.RunSeconds(1f);

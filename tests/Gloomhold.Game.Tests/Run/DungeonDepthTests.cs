@@ -29,7 +29,7 @@ public sealed class DungeonDepthTests : IDisposable
     {
         using var game = new TestGame();
         var journal = new JournalLog(game.Host);
-        ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, new PlayerClass("Player") { dungeonLevel = saved, settings = { firstStart = false } });
+        ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, new PlayerClass("Player") { dungeonLevel = saved, settings = { firstStart = false } });
         game.Load(GameScene.Build, "game");
         game.RunUntil(() => journal.Entries("room entered").Count > 0);
 

@@ -199,11 +199,11 @@ public sealed class GameControllerExitTests : IDisposable
         S.Player.Position = new(20, 0, 30);
         S.Kill();
         S.Device.ClearCues();
-        S.Game.Host.Store.DeleteKey(GameController.SaveKey);
+        S.Game.Host.Store.DeleteKey(HeroSave.SaveKey);
 
         S.Click(S.EndButton("repeat"));
 
-        Assert.True(S.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.True(S.Game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Equal(["menu_click"], S.Device.Cues.Select(c => c.Clip));
         Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
         Assert.Equal(Hero.helth.value, S.Health.currentHelth);
@@ -220,12 +220,12 @@ public sealed class GameControllerExitTests : IDisposable
     public void Quit_saves_and_closes_the_game()
     {
         S.Kill();
-        S.Game.Host.Store.DeleteKey(GameController.SaveKey);
+        S.Game.Host.Store.DeleteKey(HeroSave.SaveKey);
 
         S.Click(S.EndButton("quit"));
 
         Assert.True(S.Game.Host.Application.IsQuitting);
-        Assert.True(S.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.True(S.Game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Single(S.Journal("quit"));
     }
 }

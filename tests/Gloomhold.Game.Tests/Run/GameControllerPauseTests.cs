@@ -1,3 +1,4 @@
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
@@ -44,12 +45,12 @@ public sealed class GameControllerPauseTests : IDisposable
 
         Controller.Pause();
         Assert.True(GameController.pause);
-        Assert.True(store.HasKey(GameController.SaveKey));
-        store.DeleteKey(GameController.SaveKey);
+        Assert.True(store.HasKey(HeroSave.SaveKey));
+        store.DeleteKey(HeroSave.SaveKey);
         Controller.Pause();
 
         Assert.False(GameController.pause);
-        Assert.True(store.HasKey(GameController.SaveKey));
+        Assert.True(store.HasKey(HeroSave.SaveKey));
         Assert.Equal(heard, _heard);
         Assert.Equal(["pause", "pause"], device.Cues.Select(c => c.Clip));
     }

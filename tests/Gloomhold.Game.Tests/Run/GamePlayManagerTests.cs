@@ -125,7 +125,7 @@ public sealed class GamePlayManagerTests : IDisposable
     public void At_creation_the_marker_reads_the_hero_the_bootstrap_has_just_loaded()
     {
         var acquainted = new PlayerClass("Player") { statePlayerForDialogue = StatePlayerForDialogue.CommonMeet };
-        var game = NewGame(g => ObjectSerialization.Save(g.Host.Store, GameController.SaveKey, acquainted));
+        var game = NewGame(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, acquainted));
         Assert.False(GamePlayManager.npcIndicator!.ActiveSelf);
 
         var newcomer = NewGame();

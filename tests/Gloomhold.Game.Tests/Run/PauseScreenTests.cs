@@ -172,12 +172,12 @@ public sealed class PauseScreenTests : IDisposable
     public void Quit_saves_and_closes_the_game()
     {
         Press("p");
-        _s.Game.Host.Store.DeleteKey(GameController.SaveKey);
+        _s.Game.Host.Store.DeleteKey(HeroSave.SaveKey);
 
         _s.Click(Choice("quit"));
 
         Assert.True(_s.Game.Host.Application.IsQuitting);
-        Assert.True(_s.Game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.True(_s.Game.Host.Store.HasKey(HeroSave.SaveKey));
     }
 
     [Fact]

@@ -42,11 +42,12 @@ public sealed class SaveFailureTests : IDisposable
         using var game = new TestGame(dataFolder: _folder);
         HeroInformation.player = new PlayerClass("Player") { gold = 7 };
         var store = game.Host.Store;
+        HeroSave.SaveInto(game.Host);
         var failing = new List<bool>();
         bool Save()
         {
-            var saved = GameController.PlayerSave(store);
-            failing.Add(GameController.saveFailing);
+            var saved = HeroSave.At(SaveMoment.Pause);
+            failing.Add(HeroSave.saveFailing);
             return saved;
         }
 
@@ -70,6 +71,6 @@ public sealed class SaveFailureTests : IDisposable
             $"gloomhold: the hero could not be saved: SQLite Error 19: '{Full}'; the game goes on and tries again at each save",
         ], console.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal([false, true, true, true, true, true, false, false, true], failing);
-        Assert.Equal(ObjectSerialization.Encode(HeroInformation.player), store.GetString(GameController.SaveKey));
+        Assert.Equal(ObjectSerialization.Encode(HeroInformation.player), store.GetString(HeroSave.SaveKey));
     }
 }

@@ -29,7 +29,7 @@ public sealed class TraningTests : IDisposable
     {
         var game = new TestGame(dataFolder: _dataFolder, language: language);
         if (stored != null)
-            ObjectSerialization.Save(game.Host.Store, GameController.SaveKey, stored);
+            ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, stored);
         game.Load(GameScene.Build, "game");
         game.RunFrames(1);
         return game;
@@ -47,7 +47,7 @@ public sealed class TraningTests : IDisposable
     private record SceneObjectState(bool Paused, float Left, float Right, bool LeftHelp, bool RightHelp, bool Greeting);
 
     private static bool StoredFirstStart(TestGame game) =>
-        ObjectSerialization.Load(game.Host.Store, GameController.SaveKey).settings.firstStart;
+        ObjectSerialization.Load(game.Host.Store, HeroSave.SaveKey).settings.firstStart;
 
     [Fact]
     public void A_stored_hero_past_the_introduction_starts_playing_with_the_sticks_clear()

@@ -96,7 +96,7 @@ public sealed class FightSceneTests : IDisposable
         _game.RunFrames(30);
         var output = ConsoleCapture.Out(() => _game.Host.Application.Quit());
         Assert.Matches(@"^kills \d+, hero deaths \d+, blows dealt \d+, blows taken \d+\r?\n$", output);
-        Assert.False(_game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.False(_game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Equal("Fighter", HeroInformation.player!.name);
     }
 

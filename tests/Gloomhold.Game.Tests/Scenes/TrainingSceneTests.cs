@@ -82,6 +82,6 @@ public sealed class TrainingSceneTests : IDisposable
         _game.Host.Application.Quit();
         _game.RunFrames(1);
 
-        Assert.False(_game.Host.Store.HasKey(GameController.SaveKey));
+        Assert.False(_game.Host.Store.HasKey(HeroSave.SaveKey));
     }
 }

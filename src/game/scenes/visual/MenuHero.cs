@@ -1,6 +1,5 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
@@ -13,7 +12,7 @@ public sealed class MenuHero : Component
 
     protected override void Created()
     {
-        GameController.HoldSavesForPractice();
+        HeroSave.HoldSavesForPractice();
         var hero = new PlayerClass("Player");
         while (hero.playerLevel < 10)
             hero.SetExperience();

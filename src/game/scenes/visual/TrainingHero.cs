@@ -1,6 +1,5 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
@@ -19,7 +18,7 @@ public sealed class TrainingHero : Component
 
     protected override void Created()
     {
-        GameController.HoldSavesForPractice();
+        HeroSave.HoldSavesForPractice();
         var hero = new PlayerClass("Player");
         if (sword != null)
         {
