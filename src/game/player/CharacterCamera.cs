@@ -2,22 +2,16 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Player;
 
 /// <summary>
 /// The following camera: keeps the hero (the object tagged "target") in view from the offset it had
 /// when the scene was made, and when a wall would hide him climbs towards the spot straight above him
-/// until the view is clear; it moves and turns with smoothing, at each physics step. Holding Escape
-/// quits the game through the one quit path, which saves, unless the press belongs to the interface
-/// (a focused text field or the leaderboard screen, which close on it).
+/// until the view is clear; it moves and turns with smoothing, at each physics step.
 /// </summary>
 public sealed class CharacterCamera : Component
 {
-    public const string QuitKey = "escape";
-
     /// <summary>The candidate spots between the standard one (0) and the one above the hero (1).</summary>
     private static readonly float[] Rise = [0f, 0.25f, 0.5f, 0.75f, 1f];
 
@@ -31,10 +25,6 @@ public sealed class CharacterCamera : Component
     private float relCameraPosMag;
     private Vector3 newPos;
 
-    private readonly List<LeaderboardScreen> _boards = [];
-    // The interface takes an Escape press made now (while the key is up) or the one still held.
-    private bool _escapeTaken;
-
     protected override void Created()
     {
         player = Scene.FindWithTag("target");
@@ -43,16 +33,10 @@ public sealed class CharacterCamera : Component
             relCameraPos = Owner.Position - player.Position;
             relCameraPosMag = relCameraPos.Length() - 0.5f;
         }
-        _boards.AddRange(Scene.FindComponents<LeaderboardScreen>(includeInactive: true));
     }
 
     protected override void PhysicsTick()
     {
-        if (QuitHeld())
-        {
-            Host.Application.Quit();
-            return;
-        }
         if (player == null)
             return;
         var standard = player.Position + relCameraPos;
@@ -92,37 +76,6 @@ public sealed class CharacterCamera : Component
     {
         for (var o = player; o != null; o = o.Parent)
             if (collider.Owner == o || collider.BodyObject == o)
-                return true;
-        return false;
-    }
-
-    /// <summary>Keeps track, while Escape is up, of whether the interface would take a press.</summary>
-    protected override void FrameTick()
-    {
-        if (!Host.Input.GetKey(QuitKey))
-            _escapeTaken = InterfaceTakesEscape();
-    }
-
-    private bool QuitHeld()
-    {
-        if (!Host.Input.GetKey(QuitKey))
-        {
-            _escapeTaken = InterfaceTakesEscape();
-            return false;
-        }
-        // The interface may have closed on the press already (its frame tick can come before any
-        // physics step): what it was showing when the press came still counts.
-        if (InterfaceTakesEscape())
-            _escapeTaken = true;
-        return !_escapeTaken;
-    }
-
-    private bool InterfaceTakesEscape()
-    {
-        if (Host.Ui.KeysBelongToText)
-            return true;
-        foreach (var board in _boards)
-            if (board.IsShown)
                 return true;
         return false;
     }

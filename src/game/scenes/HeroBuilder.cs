@@ -6,6 +6,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes;
@@ -13,13 +14,15 @@ namespace Gloomhold.Game.Scenes;
 /// <summary>
 /// The hero "player" at the dungeon's entrance, with his components side by side, his body, motor,
 /// capsule, animator and figure, the child tagged "target" that the camera follows, his effects, and
-/// the camera rig "cameraSystem" beside him.
+/// the camera rig "cameraSystem" beside him, and the game's quit key "quitKey", which every scene the
+/// hero plays in hears.
 /// </summary>
 public static class HeroBuilder
 {
     public const string PlayerName = "player";
     public const string PlayerTag = "Player";
     public const string TargetTag = "target";
+    public const string QuitKeyName = "quitKey";
     public const float Radius = 0.4f;
     public const float Height = 1.8f;
 
@@ -71,6 +74,7 @@ public static class HeroBuilder
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
 
         manager.cameraSystem = BuildCameraRig(scene, at);
+        scene.Create(QuitKeyName).AddComponent<QuitKey>();
         return manager;
     }
 

@@ -60,7 +60,7 @@ public sealed class HeroInGameTests : IDisposable
     public void Holding_escape_quits_at_once_through_the_save_also_while_paused(bool paused)
     {
         GameController.pause = paused;
-        _game.Input.Hold(CharacterCamera.QuitKey);
+        _game.Input.Hold(QuitKey.Key);
         _game.RunFrames(3);
 
         Assert.True(_game.Host.Application.IsQuitting);
@@ -84,16 +84,16 @@ public sealed class HeroInGameTests : IDisposable
             Assert.True(prompt.IsShown);
             prompt.nameField!.Focus();
         }
-        _game.Input.Hold(CharacterCamera.QuitKey);
+        _game.Input.Hold(QuitKey.Key);
         _game.RunFrames(10);
-        _game.Input.Release(CharacterCamera.QuitKey);
+        _game.Input.Release(QuitKey.Key);
         _game.RunFrames(1);
 
         Assert.False(_game.Host.Application.IsQuitting);
         Assert.False(_game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single().IsShown);
         Assert.False(_game.Scene.FindComponents<SignInPrompt>(includeInactive: true).Single().nameField!.IsFocused);
 
-        _game.Input.Hold(CharacterCamera.QuitKey);
+        _game.Input.Hold(QuitKey.Key);
         _game.RunFrames(3);
         Assert.True(_game.Host.Application.IsQuitting);
     }
@@ -105,7 +105,7 @@ public sealed class HeroInGameTests : IDisposable
         board.Show(_game.Scene.FindComponent<LocalGameServices>()!);
         // Short frames: the board closes on the press before the next physics step comes.
         _game.Host.Frame(0.001f);
-        _game.Input.Hold(CharacterCamera.QuitKey);
+        _game.Input.Hold(QuitKey.Key);
         _game.Host.Frame(0.001f);
         Assert.False(board.IsShown);
         _game.RunFrames(5);
