@@ -14,7 +14,7 @@ namespace Gloomhold.Game.Enemies;
 /// death: gold and score, the skull burst, the drop chest, a boss's explosion and victory, then the
 /// room's count of kills and the spawner's replacement.
 /// </summary>
-public sealed class EnemyDamage : Component
+public sealed class EnemyDamage : Component, IBlowTarget
 {
     /// <summary>How long a boss or the demon lies before exploding, and an ordinary enemy before its skull burst.</summary>
     public const float BossSeconds = 4f;
@@ -44,7 +44,7 @@ public sealed class EnemyDamage : Component
     protected override void FirstFrame() => number = Owner.SiblingIndex;
 
     /// <summary>A blow of the hero's: ignored by a dead or dying enemy.</summary>
-    public void Damage(Damage d)
+    public void TakeBlow(Damage d)
     {
         if (!enemyScript.alive)
             return;

@@ -86,8 +86,8 @@ internal sealed class EnemyStage : IDisposable
         return e;
     }
 
-    /// <summary>A hero's blow as his sword sends it.</summary>
-    public static void Strike(EnemyScript enemy, Damage d) => enemy.Owner.SendMessage("Damage", d);
+    /// <summary>A hero's blow as his sword hands it over.</summary>
+    public static void Strike(EnemyScript enemy, Damage d) => IBlowTarget.Strike(enemy.Owner, d);
 
     public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
 
