@@ -32,6 +32,9 @@ public sealed class SetEnemyRoom : Component
     /// number is the room's child position.</summary>
     public Level thisLevel;
 
+    /// <summary>The current room's progress; handed in by the scene.</summary>
+    public RoomProgress progress = null!;
+
     // The sweep of this room has been told to the journal since it was last entered afresh.
     private bool _sweepTold;
 
@@ -125,15 +128,12 @@ public sealed class SetEnemyRoom : Component
             RaiseItemPosition(crystallPosition, chestesTransform);
         GamePlayManager.isLevel = true;
         GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = GamePlayManager.boss = GamePlayManager.demon = 0;
-        GamePlayManager.leftEnemiesForDoor = 10;
+        GamePlayManager.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
         if (thisLevel.levelType != LevelType.arena)
             MainEnemy();
         else
-        {
-            GamePlayManager.waveOfArena = 0;
-            GamePlayManager.Arenalevel();
-        }
+            progress.StartArena();
     }
 
     /// <summary>The quotas of a room that is not the arena, by the hero's dungeon level and the room's

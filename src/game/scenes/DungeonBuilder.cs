@@ -17,7 +17,8 @@ namespace Gloomhold.Game.Scenes;
 /// (child index = room number), each with its spawn points at child 0 and, in common rooms after the
 /// entrance, crystal spots at child 1 and chest spots at child 2; then floors, walls with openings,
 /// pillars, torches and the burning floors; "Corridors" with a door each; "ArrivalPoints"; and
-/// "Navigation", the walkable floor of the whole dungeon for the enemies' agents.
+/// "Navigation", the walkable floor of the whole dungeon for the enemies' agents. "Rooms" carries the
+/// current room's progress.
 /// </summary>
 public static class DungeonBuilder
 {
@@ -26,14 +27,17 @@ public static class DungeonBuilder
     private static readonly Rgba Wood = Rgba.FromBytes(120, 80, 50);
     private static readonly Rgba Flame = Rgba.FromBytes(255, 150, 50);
 
-    public static void Build(Scene scene)
+    /// <summary>The dungeon; returns the rooms' progress, which the enemies' deaths feed.</summary>
+    public static RoomProgress Build(Scene scene)
     {
         GameLayers.Apply(scene.Physics.Layers);
         var rooms = scene.Create("Rooms");
+        var progress = rooms.AddComponent<RoomProgress>();
         foreach (var plan in DungeonPlan.Rooms)
             BuildRoom(scene, rooms, plan).AddComponent(new SetEnemyRoom
             {
                 thisLevel = new Level { levelType = (LevelType)plan.Kind, currentLevel = plan.LevelNumber, isSweep = false },
+                progress = progress,
             });
         var corridors = scene.Create("Corridors");
         foreach (var (from, to) in DungeonPlan.Corridors)
@@ -43,6 +47,7 @@ public static class DungeonBuilder
             scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
         var (min, max) = DungeonPlan.Extent();
         BuildNavigation(scene, min, max);
+        return progress;
     }
 
     /// <summary>The walkable floor between <paramref name="min"/> and <paramref name="max"/>: floors
