@@ -64,6 +64,7 @@ public static class FightScene
         {
             room = new Level { levelType = LevelType.commonLevel, currentLevel = RoomLevel, index = plan.Index, enemyType = Quotas },
             spawnPoints = room.GetChild(0),
+            progress = progress,
         });
         // The bot writes the devices' state, which the window's devices would overwrite.
         referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless });
