@@ -11,7 +11,7 @@ namespace Gloomhold.Bench;
 
 /// <summary>The hero's blows in a fight: a magic sword blow, the ground strike and the bird, each into
 /// three enemies in reach among thirty more standing further off. Cues are left out (no cue player), so
-/// what is measured is the blow itself: the rolls, the query and the messages. It should allocate
+/// what is measured is the blow itself: the rolls, the query and the hand-over to the targets. It should allocate
 /// nothing.</summary>
 [MemoryDiagnoser]
 public class AttackBenchmark

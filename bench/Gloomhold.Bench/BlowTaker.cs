@@ -7,11 +7,11 @@ using Gloomhold.Game.Scenes;
 namespace Gloomhold.Bench;
 
 /// <summary>Takes the hero's blows as an enemy would, keeping only a sum.</summary>
-internal sealed class BlowTaker : Component
+internal sealed class BlowTaker : Component, IBlowTarget
 {
     public long Total;
 
-    public void Damage(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
+    public void TakeBlow(Damage damage) => Total += damage.damage + damage.damageElemental + damage.crit;
 
     /// <summary>A still target on the enemies' layer, of an enemy's size, standing at <paramref name="at"/>.</summary>
     internal static SceneObject Place(Scene scene, string name, Vector3 at)

@@ -3,24 +3,29 @@ using System.Numerics;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
-using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Enemies;
 
 /// <summary>
 /// The enemy's receiving end: a blow costs health after armour (never less than one), shows its hit
-/// and reaction, keeps the boss bar up to date and, when health runs out, pays the hero and plays the
-/// death: gold and score, the skull burst, the drop chest, a boss's explosion and victory, then the
-/// room's count of kills and the spawner's replacement.
+/// and reaction and keeps the boss bar up to date. When health runs out the enemy dies: it tells the
+/// scene's <see cref="EnemyDeaths"/> at once (the hero is paid, the room counts), plays its fall (a
+/// boss's or the demon's victory, the gold burst, the dying pose), lies for its wait, leaves its skull
+/// burst, drop chest or explosion, hides, and tells that its body has gone (the room counts the kill).
 /// </summary>
-public sealed class EnemyDamage : Component
+public sealed class EnemyDamage : Component, IBlowTarget
 {
     /// <summary>How long a boss or the demon lies before exploding, and an ordinary enemy before its skull burst.</summary>
     public const float BossSeconds = 4f;
     public const float DeathSeconds = 0.25f;
 
     private static readonly Vector3 HitHeight = new(0, 1.5f, 0);
+    private static readonly Vector3 BurstHeight = new(0, 2f, 0);
+
+    /// <summary>Where this enemy's deaths are told; handed in by the scene.</summary>
+    public EnemyDeaths? deaths;
 
     private int number;
     private EnemyScript enemyScript = null!;
@@ -28,8 +33,7 @@ public sealed class EnemyDamage : Component
     private GamePlayManager? gamePlayManager;
     private ParticleEffect? pS;
 
-    private int _gold;
-    private int _score;
+    private readonly EnemyDeath _death = new();
 
     /// <summary>The hit effect of the last blow.</summary>
     public ParticleEffect? LastHitEffect => pS;
@@ -44,7 +48,7 @@ public sealed class EnemyDamage : Component
     protected override void FirstFrame() => number = Owner.SiblingIndex;
 
     /// <summary>A blow of the hero's: ignored by a dead or dying enemy.</summary>
-    public void Damage(Damage d)
+    public void TakeBlow(Damage d)
     {
         if (!enemyScript.alive)
             return;
@@ -99,77 +103,27 @@ public sealed class EnemyDamage : Component
             GamePlayManager.UpdateValue(enemy.helth.value / (float)enemy.mainHelth);
 
         if (enemy.helth.value <= 0)
-        {
-            e.playerManager?.playerBar?.CheckExperience(enemy.experiance);
             StartSequence(Death());
-        }
     }
 
     /// <summary>Where over the enemy its numbers start: above the head of the tallest ordinary kind,
     /// and above a boss's.</summary>
     private float FigureTop => enemyScript.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon ? 3.9f : 2.3f;
 
+    /// <summary>The death, as a sequence of the enemy: its first step runs at once inside the killing
+    /// blow, so later blows of the same frame find the enemy dead. Hidden by the spawners' clearing
+    /// during its wait, the enemy stops here, and its body never counts for the room.</summary>
     public IEnumerator Death()
     {
         var e = enemyScript;
         e.alive = false;
         e.ShowHealth();
-        _gold = _score = 0;
-        var level = GamePlayManager.level.levelType;
-        switch (e.enemyType)
-        {
-            case EnemyScript.EnemyType.skelet:
-                Gold();
-                break;
-            case EnemyScript.EnemyType.archer:
-                GamePlayManager.archers -= 1;
-                Gold();
-                break;
-            case EnemyScript.EnemyType.monster:
-                GamePlayManager.monsteres -= 1;
-                Gold();
-                break;
-            case EnemyScript.EnemyType.lich:
-                GamePlayManager.lich -= 1;
-                Gold();
-                break;
-            case EnemyScript.EnemyType.boss:
-                GamePlayManager.boss -= 1;
-                if (level == LevelType.bossLevel)
-                {
-                    if (HeroInformation.player is { } hero)
-                        hero.bossMeet = true;
-                    GamePlayManager.level.isSweep = true;
-                    e.RunWinAudio(1);
-                    gamePlayManager?.ActivateTeleport(0);
-                    DemonBonus(2);
-                    gamePlayManager?.SetBossSlider(false);
-                }
-                break;
-            case EnemyScript.EnemyType.demon:
-                if (HeroInformation.player is { } p)
-                {
-                    if (p.firstDemon)
-                        p.bossMeet = true;
-                    else
-                    {
-                        p.firstDemon = true;
-                        p.demonMeet = true;
-                    }
-                }
-                DemonBonus(3);
-                GamePlayManager.demon -= 1;
-                GamePlayManager.level.isSweep = true;
-                e.RunWinAudio(2);
-                break;
-        }
-        // Every kind falls: a dying enemy's clip must not strike the hero any more.
-        DyingPose();
-        if (e.enemyType == EnemyScript.EnemyType.demon)
-            gamePlayManager?.ActivateTeleport(1);
+        var death = _death.Of(e);
+        deaths?.RaiseDied(death);
+        Fall(death);
         BlowTally.kills++;
         if (Host.Journal.Enabled)
-            Host.Journal.Write("enemy died", "name", e.FullName, "experiance", e.enemy.experiance, "gold", _gold, "score", _score);
+            Host.Journal.Write("enemy died", "name", e.FullName, "experiance", e.enemy.experiance, "gold", death.gold, "score", death.score);
 
         if (e.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon)
         {
@@ -194,51 +148,45 @@ public sealed class EnemyDamage : Component
         }
 
         Owner.SetActive(false);
-        switch (GamePlayManager.level.levelType)
-        {
-            case LevelType.commonLevel:
-                GamePlayManager.leftEnemiesForDoor -= 1;
-                if (GamePlayManager.leftEnemiesForDoor <= 0)
-                    GamePlayManager.level.isSweep = true;
-                break;
-            case LevelType.arena:
-                GamePlayManager.leftEnemiesArena -= 1;
-                if (GamePlayManager.leftEnemiesArena <= 0)
-                    GamePlayManager.Arenalevel();
-                e.randomEnemyScript?.Enable();
-                break;
-            default:
-                if (!GamePlayManager.level.isSweep)
-                    e.randomEnemyScript?.Enable();
-                break;
-        }
+        deaths?.RaiseRemoved(e);
     }
 
-    /// <summary>Rolls the gold by the hero's luck and credits it with the score on the hero bootstrap,
-    /// whose count outlives the enemy.</summary>
-    public void Gold()
+    /// <summary>What the player sees and hears the moment the enemy falls: a boss that wins its level
+    /// plays the victory, shows its teleporter and hides the boss bar, the demon plays his and shows the
+    /// last teleporter; gold that fell bursts over the enemy; and every kind drops dead.</summary>
+    private void Fall(EnemyDeath death)
     {
-        var e = enemyScript;
-        var hero = HeroInformation.player;
-        var lucky = hero?.lucky.value ?? 0;
-        var g = 0;
-        if (Random.Range(1, 101) <= 2 * lucky + 50)
+        var e = death.enemy;
+        var wins = RoomProgress.WinsLevel(e.enemyType);
+        if (e.enemyType == EnemyScript.EnemyType.boss && wins)
         {
-            g = Saturating.Add(e.enemy.gold, hero?.playerLevel ?? 0, Saturating.Multiply(hero?.gameLevel ?? 0, hero?.dungeonLevel ?? 0));
-            if (GamePlayManager.level.levelType == LevelType.arena)
-                g = Saturating.Multiply(g, 10);
-            if (Entry(e.enemyManager?.generalEffects, 0) is { } burst)
-            {
-                burst.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
-                burst.Play();
-            }
-            e.audioManager?.CommonEnemySound(0);
+            e.RunWinAudio(1);
+            gamePlayManager?.ActivateTeleport(0);
+            DemonBonus(2);
+            gamePlayManager?.SetBossSlider(false);
         }
-        var s = Saturating.Add(e.enemy.score, Saturating.Percent(e.enemy.score, hero?.medal.value ?? 0));
-        _gold = g;
-        _score = s;
-        if (e.heroInformation is { } bootstrap && bootstrap.IsActiveAndEnabled)
-            bootstrap.StartSequence(bootstrap.UpdateStat(g, s));
+        else if (e.enemyType == EnemyScript.EnemyType.demon)
+        {
+            DemonBonus(3);
+            e.RunWinAudio(2);
+        }
+        if (death.goldFell)
+            GoldBurst();
+        // Every kind falls: a dying enemy's clip must not strike the hero any more.
+        DyingPose();
+        if (e.enemyType == EnemyScript.EnemyType.demon)
+            gamePlayManager?.ActivateTeleport(1);
+    }
+
+    /// <summary>The gold drop's burst over the enemy and its sound.</summary>
+    private void GoldBurst()
+    {
+        if (Entry(enemyScript.enemyManager?.generalEffects, 0) is { } burst)
+        {
+            burst.Owner.Position = Owner.Position + BurstHeight;
+            burst.Play();
+        }
+        enemyScript.audioManager?.CommonEnemySound(0);
     }
 
     /// <summary>Outside the arena, shows drop chest <paramref name="i"/> where the enemy fell.</summary>

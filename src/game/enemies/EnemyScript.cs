@@ -7,7 +7,6 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
 using Gloomhold.Game.Audio;
-using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes.Drawing;
@@ -66,7 +65,6 @@ public sealed class EnemyScript : Component
     public EnemyDamage? enemyDamage;
     private SceneObject? gameManager;
     public AudioManager? audioManager;
-    public HeroInformation? heroInformation;
     public Animator? animator;
     public NavAgent? navMeshAgent;
     public SceneObject? target;
@@ -116,7 +114,6 @@ public sealed class EnemyScript : Component
         enemyDamage = GetComponent<EnemyDamage>();
         gameManager = Scene.Find("GameManager");
         audioManager = gameManager?.GetComponent<AudioManager>();
-        heroInformation = gameManager?.GetComponent<HeroInformation>();
         _healthBar = Owner.GetComponentInChildren<WorldBar>(includeInactive: true);
         _numbers = Scene.Find(DamageNumbers.ObjectName)?.GetComponent<DamageNumbers>();
         FullName = parent != null ? parent.Name + "/" + Owner.Name : Owner.Name;

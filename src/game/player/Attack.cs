@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
@@ -14,7 +13,8 @@ namespace Gloomhold.Game.Player;
 /// Turns the hero's animation moments into blows and skills. The animations call <see cref="Begin"/>
 /// when a swing starts, <see cref="Steps"/> on each footfall, <see cref="Damage"/> when a blow lands and
 /// <see cref="Skill"/> when a skill lets go. Every call reads the hero record afresh, so an upgrade or a
-/// new sword counts from the next blow. Struck objects hear "Damage" with the record.
+/// new sword counts from the next blow. Each blow is handed to the struck object's blow targets
+/// (<see cref="IBlowTarget"/>) as a record.
 /// </summary>
 public sealed class Attack : Component
 {
@@ -37,11 +37,9 @@ public sealed class Attack : Component
     private PlayerManager? playerManager;
 
     // Reused by every blow, so that fighting allocates nothing: the query results (far more than can
-    // stand in reach), and one boxed record that each message carries (the receivers take the record
-    // by value, as a copy).
+    // stand in reach).
     private readonly Collider[] _colliders = new Collider[64];
     private readonly RaycastHit[] _hits = new RaycastHit[64];
-    private readonly object _record = new Damage();
 
     protected override void Created() => playerManager = GetComponent<PlayerManager>();
 
@@ -135,7 +133,7 @@ public sealed class Attack : Component
             if (Host.Journal.Enabled)
                 Host.Journal.Write("blow dealt", "target", target.Name, "by", skill > 0 ? $"sword, skill {skill}" : "sword",
                     "rolls", Rolls(magic, drawn, element > 0 ? elementalType : -1, missed, c, isSpell, crit > 0), "record", record.ToString());
-            Send(target, record);
+            IBlowTarget.Strike(target, record);
         }
         Array.Clear(_colliders, 0, found);
     }
@@ -185,7 +183,7 @@ public sealed class Attack : Component
         {
             var target = _colliders[i].Owner;
             Dealt(target, "ground", record);
-            Send(target, record);
+            IBlowTarget.Strike(target, record);
         }
         Array.Clear(_colliders, 0, found);
     }
@@ -204,7 +202,7 @@ public sealed class Attack : Component
             // A collider of a body stands for the body's object.
             var target = _hits[i].Object;
             Dealt(target, "bird", record);
-            Send(target, record);
+            IBlowTarget.Strike(target, record);
         }
         Array.Clear(_hits, 0, found);
     }
@@ -234,12 +232,6 @@ public sealed class Attack : Component
         if (playerManager.playerBar is { } bar)
             StartSequence(bar.UpdateValue(value, playerManager.sliderHelth));
         Host.Journal.Write("hero healed", "amount", amount, "currentHelth", health.currentHelth);
-    }
-
-    private void Send(SceneObject target, Damage record)
-    {
-        Unsafe.Unbox<Damage>(_record) = record;
-        target.SendMessage("Damage", _record);
     }
 
     private void Dealt(SceneObject target, string by, Damage record)

@@ -12,8 +12,9 @@ namespace Gloomhold.Game.Rooms;
 /// A door between two rooms, on an object with a trigger volume that admits only the hero. It opens
 /// when he walks in once the current room is swept (an arena door whenever he walks in), shows "!"
 /// over itself while it stays barred, spends a key when it is shut on him while he stands in it, and
-/// closes on the hub's call whenever he enters a new room. Its leaf, child 0, plays "open" and
-/// "close".
+/// closes on the hub's call whenever the current room changes (he enters a new room, a teleporter
+/// carries him on, he starts over), when the new current room is not yet swept. It hears the sweep
+/// from the room's progress. Its leaf, child 0, plays "open" and "close".
 /// </summary>
 public sealed class Door : Component
 {
@@ -30,6 +31,10 @@ public sealed class Door : Component
     public SceneObject? indicator;
     private TextLabel3D? textMesh;
     private AudioManager? audioManager;
+    /// <summary>The current room's progress; handed in by the scene.</summary>
+    public RoomProgress? progress;
+    // The current room has been swept since the last room change.
+    private bool _roomSwept;
 
     public bool IsOpen => open;
 
@@ -49,9 +54,27 @@ public sealed class Door : Component
         SetLabel("");
     }
 
-    protected override void OnEnabled() => EnemyEvent.CloseDoor += Close;
+    protected override void OnEnabled()
+    {
+        EnemyEvent.CloseDoor += RoomChanged;
+        if (progress != null)
+            progress.Swept += RoomSwept;
+    }
 
-    protected override void OnDisabled() => EnemyEvent.CloseDoor -= Close;
+    protected override void OnDisabled()
+    {
+        EnemyEvent.CloseDoor -= RoomChanged;
+        if (progress != null)
+            progress.Swept -= RoomSwept;
+    }
+
+    private void RoomSwept() => _roomSwept = true;
+
+    private void RoomChanged()
+    {
+        _roomSwept = false;
+        Close();
+    }
 
     public void Open()
     {
@@ -83,11 +106,9 @@ public sealed class Door : Component
             Close();
     }
 
-    private static bool Swept => GamePlayManager.level.isSweep;
-
     protected override void TriggerEnter(Collider other)
     {
-        if (!isArenaDoor && !Swept)
+        if (!isArenaDoor && !_roomSwept)
         {
             SetLabel(Barred);
             return;
@@ -100,7 +121,7 @@ public sealed class Door : Component
     {
         if (open || HeroInformation.player is not { } hero || hero.keys < 1)
             return;
-        if (!isArenaDoor && !Swept)
+        if (!isArenaDoor && !_roomSwept)
             return;
         hero.keys -= 1;
         HeroInformation.UpdateInformation();

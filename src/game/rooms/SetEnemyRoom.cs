@@ -10,9 +10,10 @@ namespace Gloomhold.Game.Rooms;
 /// A room of the dungeon, on a child of "Rooms" (its child position is its number) with a trigger
 /// volume over its floor that admits only the hero. Walking in makes it the current level: it draws
 /// its quotas, hands its spawn points to the spawner pool and, through the hub, closes the doors,
-/// clears the old room and fills itself. Walking out freezes its enemies, except in the arena.
-/// Child 0 holds its spawn points; a common room after the entrance also holds its crystal spots
-/// (child 1) and chest spots (child 2).
+/// clears the old room and fills itself. Walking out freezes its enemies, except in the arena. The
+/// current room tells the journal when the room's progress sweeps it. Child 0 holds its spawn
+/// points; a common room after the entrance also holds its crystal spots (child 1) and chest spots
+/// (child 2).
 /// </summary>
 public sealed class SetEnemyRoom : Component
 {
@@ -32,8 +33,13 @@ public sealed class SetEnemyRoom : Component
     /// number is the room's child position.</summary>
     public Level thisLevel;
 
+    /// <summary>The current room's progress; handed in by the scene.</summary>
+    public RoomProgress progress = null!;
+
     // The sweep of this room has been told to the journal since it was last entered afresh.
     private bool _sweepTold;
+    // The room's progress has swept the current room since this room's last physics step.
+    private bool _sweepHeard;
 
     /// <summary>Raised when the hero enters a room: true on boss and demon levels, which show the boss
     /// health bar, false on the others, which hide it.</summary>
@@ -69,6 +75,10 @@ public sealed class SetEnemyRoom : Component
             chestesTransform = [.. chestes.Children];
         }
     }
+
+    protected override void OnEnabled() => progress.Swept += SweepHeard;
+
+    protected override void OnDisabled() => progress.Swept -= SweepHeard;
 
     protected override void TriggerEnter(Collider other) => Enter();
 
@@ -119,21 +129,19 @@ public sealed class SetEnemyRoom : Component
     {
         GamePlayManager.level = thisLevel;
         _sweepTold = thisLevel.isSweep;
+        _sweepHeard = false;
         Host.Journal.Write("room entered", "room", thisLevel.index, "type", thisLevel.levelType.ToString(),
             "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
         if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel)
             RaiseItemPosition(crystallPosition, chestesTransform);
         GamePlayManager.isLevel = true;
         GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = GamePlayManager.boss = GamePlayManager.demon = 0;
-        GamePlayManager.leftEnemiesForDoor = 10;
+        GamePlayManager.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
         if (thisLevel.levelType != LevelType.arena)
             MainEnemy();
         else
-        {
-            GamePlayManager.waveOfArena = 0;
-            GamePlayManager.Arenalevel();
-        }
+            progress.StartArena();
     }
 
     /// <summary>The quotas of a room that is not the arena, by the hero's dungeon level and the room's
@@ -161,10 +169,16 @@ public sealed class SetEnemyRoom : Component
 
     public void SetEnemy(int[] enemy) => GamePlayManager.level.enemyType = enemy;
 
-    /// <summary>Tells the journal once when this room, being current, has been swept.</summary>
+    private void SweepHeard() => _sweepHeard = true;
+
+    /// <summary>Tells the journal once, on the physics step after the sweep (after everything the
+    /// sweeping frame did), when this room, still current, has been swept.</summary>
     protected override void PhysicsTick()
     {
-        if (_sweepTold || !IsCurrent || !GamePlayManager.level.isSweep)
+        if (!_sweepHeard)
+            return;
+        _sweepHeard = false;
+        if (_sweepTold || !IsCurrent)
             return;
         _sweepTold = true;
         roomsSwept++;

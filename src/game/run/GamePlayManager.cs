@@ -39,9 +39,9 @@ public sealed class GamePlayManager : Component
     /// <summary>The marker over the stranger.</summary>
     public static SceneObject? npcIndicator;
 
-    // The static operations reach the game through the live component: its host's generator and
-    // journal, and itself as the owner of the bar's glides, so that an enemy that dies mid-glide does
-    // not cut the glide short.
+    // The static operations reach the game through the live component: its host's journal, and itself
+    // as the owner of the bar's glides, so that an enemy that dies mid-glide does not cut the glide
+    // short.
     private static GamePlayManager? _live;
 
     /// <summary>The boss health bar.</summary>
@@ -76,7 +76,7 @@ public sealed class GamePlayManager : Component
     public static void Ini()
     {
         level = new Level { levelType = LevelType.commonLevel, currentLevel = 0, index = 0, isSweep = false, enemyType = new int[5] };
-        leftEnemiesForDoor = 10;
+        leftEnemiesForDoor = RoomProgress.KillsToSweep;
         isLevel = false;
         inTeleport = false;
         canResurection = true;
@@ -90,30 +90,6 @@ public sealed class GamePlayManager : Component
     public static bool StrangerHasNews(PlayerClass? p) =>
         p is { } hero && (hero.statePlayerForDialogue == CharactersClass.StatePlayerForDialogue.FirstMeet
             || hero.carma == CharactersClass.Carma.negative || hero.demonMeet || hero.bossMeet);
-
-    /// <summary>Starts the next arena wave: 15 to 17 kills plus the wave's number, and a quota of
-    /// special enemies that grows with the wave; from the sixth wave on, each holds one boss.</summary>
-    public static void Arenalevel()
-    {
-        if (_live is not { } live)
-            return;
-        var random = live.Random;
-        leftEnemiesArena = random.Range(15, 18);
-        waveOfArena += 1;
-        leftEnemiesArena += waveOfArena;
-        var r = random.Range(1, 4);
-        level.enemyType = waveOfArena switch
-        {
-            >= 6 => [r, 3, 1, 1, 0],
-            5 => [r, 3, 1, 0, 0],
-            4 => [r, 2, 1, 0, 0],
-            3 => [r, 1, 0, 0, 0],
-            2 => [r, 0, 0, 0, 0],
-            _ => [0, 0, 0, 0, 0],
-        };
-        live.Host.Journal.Write("arena wave started", "wave", waveOfArena, "kills", leftEnemiesArena,
-            "quotas", string.Join(",", level.enemyType));
-    }
 
     /// <summary>Shows the boss health bar filling up, or hides it and lets it run down.</summary>
     public void SetBossSlider(bool on)

@@ -17,7 +17,8 @@ namespace Gloomhold.Game.Scenes;
 /// (child index = room number), each with its spawn points at child 0 and, in common rooms after the
 /// entrance, crystal spots at child 1 and chest spots at child 2; then floors, walls with openings,
 /// pillars, torches and the burning floors; "Corridors" with a door each; "ArrivalPoints"; and
-/// "Navigation", the walkable floor of the whole dungeon for the enemies' agents.
+/// "Navigation", the walkable floor of the whole dungeon for the enemies' agents. "Rooms" carries the
+/// current room's progress, which the rooms and the doors hear.
 /// </summary>
 public static class DungeonBuilder
 {
@@ -26,23 +27,27 @@ public static class DungeonBuilder
     private static readonly Rgba Wood = Rgba.FromBytes(120, 80, 50);
     private static readonly Rgba Flame = Rgba.FromBytes(255, 150, 50);
 
-    public static void Build(Scene scene)
+    /// <summary>The dungeon; returns the rooms' progress, which the enemies' deaths feed.</summary>
+    public static RoomProgress Build(Scene scene)
     {
         GameLayers.Apply(scene.Physics.Layers);
         var rooms = scene.Create("Rooms");
+        var progress = rooms.AddComponent<RoomProgress>();
         foreach (var plan in DungeonPlan.Rooms)
             BuildRoom(scene, rooms, plan).AddComponent(new SetEnemyRoom
             {
                 thisLevel = new Level { levelType = (LevelType)plan.Kind, currentLevel = plan.LevelNumber, isSweep = false },
+                progress = progress,
             });
         var corridors = scene.Create("Corridors");
         foreach (var (from, to) in DungeonPlan.Corridors)
-            BuildCorridor(scene, corridors, from, to);
+            BuildCorridor(scene, corridors, from, to, progress);
         var arrivals = scene.Create("ArrivalPoints");
         for (var i = 0; i < DungeonPlan.ArrivalPoints.Count; i++)
             scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
         var (min, max) = DungeonPlan.Extent();
         BuildNavigation(scene, min, max);
+        return progress;
     }
 
     /// <summary>The walkable floor between <paramref name="min"/> and <paramref name="max"/>: floors
@@ -179,13 +184,15 @@ public static class DungeonBuilder
         light.Flicker = 0.6f;
     }
 
-    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to) =>
+    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to, RoomProgress progress) =>
         BuildCorridor(scene, corridors, $"corridor {from}-{to}", DungeonPlan.Rooms[from].Centre, DungeonPlan.Rooms[to].Centre,
-            DungeonPlan.IsArenaDoor(from, to));
+            DungeonPlan.IsArenaDoor(from, to), progress);
 
     /// <summary>A corridor between the rooms centred at <paramref name="a"/> and <paramref name="b"/>,
-    /// with its door across the middle. Returns the door.</summary>
-    public static SceneObject BuildCorridor(Scene scene, SceneObject parent, string name, Vector3 a, Vector3 b, bool arenaDoor)
+    /// with its door across the middle, which hears the sweep from <paramref name="progress"/> (a door
+    /// without one is never told the room is swept). Returns the door.</summary>
+    public static SceneObject BuildCorridor(Scene scene, SceneObject parent, string name, Vector3 a, Vector3 b, bool arenaDoor,
+        RoomProgress? progress = null)
     {
         var direction = Vector3.Normalize(b - a);
         var length = DungeonPlan.Pitch - DungeonPlan.RoomSize;
@@ -237,7 +244,7 @@ public static class DungeonBuilder
         });
         hinge.AddComponent(new Animator { Controller = DoorAnimations.Controller(), ApplyRootMotion = false });
         hinge.AddComponent(new DoorLeaf { Blocker = bar });
-        door.AddComponent(new Door { isArenaDoor = arenaDoor, indicator = indicator });
+        door.AddComponent(new Door { isArenaDoor = arenaDoor, indicator = indicator, progress = progress });
         var frame = door.AddComponent<MeshRenderer>();
         frame.Kind = MeshKind.DoorFrame;
         frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);

@@ -5,6 +5,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes.Drawing;
 
@@ -21,19 +22,27 @@ public static class EnemyBuilder
 {
     public const string PoolName = "EnemyPool";
 
-    /// <summary>The pool with <paramref name="spawners"/> spawners (the plan's ten unless a test wants fewer).</summary>
-    public static SceneObject Build(Scene scene, int spawners = EnemyPlan.Spawners)
+    /// <summary>The pool with <paramref name="spawners"/> spawners (the plan's ten unless a test wants
+    /// fewer), whose enemies' deaths pay the hero through <paramref name="rewards"/> and count for the
+    /// room through <paramref name="progress"/>.</summary>
+    public static SceneObject Build(Scene scene, KillRewards rewards, RoomProgress progress, int spawners = EnemyPlan.Spawners)
     {
         scene.Create(DamageNumbers.ObjectName).AddComponent<DamageNumbers>();
         var pool = scene.Create(PoolName);
-        pool.AddComponent<EnemyPool>();
+        var deaths = pool.AddComponent<EnemyPool>().deaths;
+        // The order in which a kill is paid: the hero's experience, gold and score first, then the
+        // room's count of live enemies and a boss's or the demon's sweep; the fallen enemy's own sights
+        // and sounds follow these. When the body has gone, the room counts the kill.
+        deaths.Died += rewards.Pay;
+        deaths.Died += progress.EnemyFell;
+        deaths.Removed += progress.EnemyRemoved;
         var shared = scene.Create("EnemyEffects");
         for (var i = 0; i < spawners; i++)
-            BuildSpawner(scene, pool, scene.Create($"spawner {i}", shared), i);
+            BuildSpawner(scene, pool, scene.Create($"spawner {i}", shared), i, deaths);
         return pool;
     }
 
-    private static void BuildSpawner(Scene scene, SceneObject pool, SceneObject effects, int number)
+    private static void BuildSpawner(Scene scene, SceneObject pool, SceneObject effects, int number, EnemyDeaths deaths)
     {
         var spawner = scene.Create($"spawner {number}", pool);
         spawner.AddComponent(new EnemyManager
@@ -45,7 +54,7 @@ public static class EnemyBuilder
             spellHit = EffectLibrary.CreateAll(scene, effects, EnemyPlan.SpellHit),
             bossExpl = EffectLibrary.CreateAll(scene, effects, EnemyPlan.BossExpl),
         });
-        var members = EnemyPlan.Members.Select(m => BuildEnemy(scene, spawner, m)).ToArray();
+        var members = EnemyPlan.Members.Select(m => BuildEnemy(scene, spawner, m, deaths)).ToArray();
         spawner.AddComponent(new RandomEnemy
         {
             enemys = members,
@@ -54,8 +63,9 @@ public static class EnemyBuilder
     }
 
     /// <summary>One member: body, motor, capsule on the enemies' layer, agent, animator, figure, its
-    /// four components, its bow or spell emitters and its health bar.</summary>
-    public static SceneObject BuildEnemy(Scene scene, SceneObject spawner, EnemyPlan.Member m)
+    /// four components, its bow or spell emitters and its health bar; its deaths are told on
+    /// <paramref name="deaths"/>.</summary>
+    public static SceneObject BuildEnemy(Scene scene, SceneObject spawner, EnemyPlan.Member m, EnemyDeaths deaths)
     {
         var o = scene.Create(m.Name, spawner);
         o.Layer = GameLayers.Enemies;
@@ -85,7 +95,7 @@ public static class EnemyBuilder
         });
         o.AddComponent<EnemyState>();
         o.AddComponent<EnemyAttack>();
-        o.AddComponent<EnemyDamage>();
+        o.AddComponent(new EnemyDamage { deaths = deaths });
 
         var bar = scene.Create("healthBar", o);
         bar.LocalPosition = new Vector3(0, m.Height + 0.35f, 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Fight;
 
@@ -38,7 +39,7 @@ public static class FightScene
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
         GameLayers.Apply(scene.Physics.Layers);
 
-        var (_, hero, run, _) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
+        var (manager, hero, run, _) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         HeroControlsBuilder.Build(scene, gameUi);
@@ -47,19 +48,23 @@ public static class FightScene
         run.slider = RunSceneParts.BuildBossBar(scene, gameUi);
 
         var rooms = scene.Create("Rooms");
+        var progress = rooms.AddComponent<RoomProgress>();
         var plan = new RoomPlan(3, RoomKind.Common, RoomLevel, Vector3.Zero, "Fight room");
         var room = DungeonBuilder.BuildRoom(scene, rooms, plan, walled: true);
         var reach = new Vector3(DungeonPlan.RoomSize / 2 + 0.5f, 0, DungeonPlan.RoomSize / 2 + 0.5f);
         DungeonBuilder.BuildNavigation(scene, -reach, reach);
 
-        HeroBuilder.Build(scene, HeroStart, HeroAnimations.Controller());
-        EnemyBuilder.Build(scene);
+        var player = HeroBuilder.Build(scene, HeroStart, HeroAnimations.Controller());
+        var rewards = manager.GetComponent<KillRewards>()!;
+        rewards.playerBar = player.GetComponent<PlayerBar>();
+        EnemyBuilder.Build(scene, rewards, progress);
 
         var referee = scene.Create("referee");
         referee.AddComponent(new FightReferee
         {
             room = new Level { levelType = LevelType.commonLevel, currentLevel = RoomLevel, index = plan.Index, enemyType = Quotas },
             spawnPoints = room.GetChild(0),
+            progress = progress,
         });
         // The bot writes the devices' state, which the window's devices would overwrite.
         referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless });

@@ -7,7 +7,7 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Scenes;
 
 /// <summary>"GameManager" of a played scene: the language, the hero bootstrap, the run, the controller,
-/// the catalogue and the sound, in the order they must be created.</summary>
+/// the catalogue, the kills' rewards and the sound, in the order they must be created.</summary>
 internal static class GameManagerBuilder
 {
     /// <summary>A <paramref name="sceneHero"/> is the scene's own hero, never saved; <paramref name="clips"/>
@@ -24,6 +24,7 @@ internal static class GameManagerBuilder
         var run = manager.AddComponent<GamePlayManager>();
         var controller = manager.AddComponent<GameController>();
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
+        manager.AddComponent<KillRewards>();
         GameAudio.Build(scene, manager, clips);
         return (manager, hero, run, controller);
     }

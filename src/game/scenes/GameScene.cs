@@ -67,7 +67,7 @@ public static class GameScene
         var endGame = EndGameScreenBuilder.Build(scene, controller);
         yield return Next();
 
-        DungeonBuilder.Build(scene);
+        var progress = DungeonBuilder.Build(scene);
         yield return Next();
 
         LootBuilder.Build(scene);
@@ -75,6 +75,8 @@ public static class GameScene
 
         var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
         controller.playerResurection = player.GetComponent<PlayerResurection>();
+        var rewards = manager.GetComponent<KillRewards>()!;
+        rewards.playerBar = player.GetComponent<PlayerBar>();
         LootBuilder.BuildSwordHolder(scene, player.Owner, catalogue);
         yield return Next();
 
@@ -90,7 +92,7 @@ public static class GameScene
         var greeting = traning != null ? TraningBuilder.BuildGreeting(scene, traning, controller) : null;
         yield return Next();
 
-        EnemyBuilder.Build(scene);
+        EnemyBuilder.Build(scene, rewards, progress);
         yield return Next();
 
         RunSceneParts.Build(scene, gameUi, run);

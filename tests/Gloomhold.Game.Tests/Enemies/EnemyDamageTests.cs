@@ -286,7 +286,7 @@ public sealed class EnemyDamageTests : IDisposable
     public void The_last_kill_of_an_arena_wave_starts_the_next_and_the_spawner_still_sends_a_replacement()
     {
         Level(LevelType.arena);
-        GamePlayManager.Arenalevel();
+        _stage.Progress.Arenalevel();
         GamePlayManager.leftEnemiesArena = 1;
         _stage.Spawner(0).Enable();
         _stage.Game.RunSeconds(0.6f);

@@ -14,8 +14,9 @@ namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>
 /// The smallest scene the enemies live in: a floor with its walkable grid, "GameManager" with a hero of
-/// the scene's own, the run state and the sound, the boss bar, two teleporters, the hero, and a pool
-/// of a few spawners with their members. Spawn points stand in a row north of the hero.
+/// the scene's own, the run state, the kills' rewards and the sound, the boss bar, two teleporters, the
+/// hero, the rooms' progress (with no rooms), and a pool of a few spawners with their members. Spawn
+/// points stand in a row north of the hero.
 /// </summary>
 internal sealed class EnemyStage : IDisposable
 {
@@ -36,6 +37,7 @@ internal sealed class EnemyStage : IDisposable
             var manager = scene.Create("GameManager");
             manager.AddComponent(new HeroInformation { sceneHero = record });
             var run = manager.AddComponent(new GamePlayManager { slider = RunSceneParts.BuildBossBar(scene, ui) });
+            var rewards = manager.AddComponent<KillRewards>();
             GameAudio.Build(scene, manager);
             run.teleports = [scene.Create("teleporter 0"), scene.Create("teleporter 1")];
             foreach (var t in run.teleports)
@@ -45,8 +47,9 @@ internal sealed class EnemyStage : IDisposable
             floor.Layer = GameLayers.Floor;
             floor.AddComponent(new BoxCollider { Size = new Vector3(60, 1, 60), Center = new Vector3(0, -0.5f, 0) });
             DungeonBuilder.BuildNavigation(scene, new Vector3(-30, 0, -30), new Vector3(30, 0, 30));
-            HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller());
-            EnemyBuilder.Build(scene, spawners);
+            rewards.playerBar = HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller()).GetComponent<PlayerBar>();
+            var progress = scene.Create("Rooms").AddComponent<RoomProgress>();
+            EnemyBuilder.Build(scene, rewards, progress, spawners);
             var points = scene.Create("points");
             for (var i = 0; i < 10; i++)
                 scene.Create($"point {i}", points).LocalPosition = new Vector3(i * 2f - 9f, 0, 8f);
@@ -60,6 +63,8 @@ internal sealed class EnemyStage : IDisposable
     public SceneObject Player => Scene.Find("player")!;
     public PlayerClass Hero => HeroInformation.player!;
     public GamePlayManager Run => Scene.Find("GameManager")!.GetComponent<GamePlayManager>()!;
+    public RoomProgress Progress => Scene.Find("Rooms")!.GetComponent<RoomProgress>()!;
+    public EnemyDeaths Deaths => Scene.Find(EnemyBuilder.PoolName)!.GetComponent<EnemyPool>()!.deaths;
 
     public RandomEnemy Spawner(int i) => Scene.Find(EnemyBuilder.PoolName)!.GetChild(i).GetComponent<RandomEnemy>()!;
 
@@ -86,8 +91,8 @@ internal sealed class EnemyStage : IDisposable
         return e;
     }
 
-    /// <summary>A hero's blow as his sword sends it.</summary>
-    public static void Strike(EnemyScript enemy, Damage d) => enemy.Owner.SendMessage("Damage", d);
+    /// <summary>A hero's blow as his sword hands it over.</summary>
+    public static void Strike(EnemyScript enemy, Damage d) => IBlowTarget.Strike(enemy.Owner, d);
 
     public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
 

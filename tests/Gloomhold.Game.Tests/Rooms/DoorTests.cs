@@ -112,11 +112,27 @@ public sealed class DoorTests : IDisposable
         Assert.True(door.IsOpen);
         Assert.Equal(1, _s.Hero.keys);
 
-        GamePlayManager.level.isSweep = false;
-        door.Close();
+        // The current room changes to one not yet swept, and the doors close with it.
+        _s.RoomOf(2).NewRoom();
+        EnemyEvent.DoorClose();
         _s.Game.RunFrames(2);
         Assert.False(door.IsOpen);
         Assert.Equal(1, _s.Hero.keys);
+    }
+
+    [Fact]
+    public void A_barred_door_the_hero_stands_in_spends_a_key_and_opens_once_the_room_is_swept()
+    {
+        var door = _s.Door(0, 1);
+        _s.Hero.keys = 1;
+        _s.Put(_s.InDoorway(0, 1));
+        Assert.Equal(Door.Barred, door.Label);
+
+        KillAll();
+
+        Assert.True(door.IsOpen);
+        Assert.Equal(0, _s.Hero.keys);
+        Assert.Single(_s.Journal.Entries("key spent"));
     }
 
     [Fact]

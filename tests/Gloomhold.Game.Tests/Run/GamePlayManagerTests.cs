@@ -137,51 +137,6 @@ public sealed class GamePlayManagerTests : IDisposable
         Assert.NotSame(game.Scene, newcomer.Scene);
     }
 
-    // ---- arena ----
-
-    [Theory]
-    [InlineData(1, 0, 0, 0, 0)]
-    [InlineData(2, 0, 0, 0, 0)]
-    [InlineData(3, 1, 0, 0, 0)]
-    [InlineData(4, 2, 1, 0, 0)]
-    [InlineData(5, 3, 1, 0, 0)]
-    [InlineData(6, 3, 1, 1, 0)]
-    [InlineData(9, 3, 1, 1, 0)]
-    public void An_arena_wave_needs_15_to_17_kills_plus_its_number_and_holds_the_quotas_of_its_row(int wave, int monsters,
-        int liches, int bosses, int demons)
-    {
-        Small();
-        var kills = new HashSet<int>();
-        var archers = new HashSet<int>();
-        for (var draw = 0; draw < 300; draw++)
-        {
-            GamePlayManager.waveOfArena = wave - 1;
-            var before = GamePlayManager.level.enemyType;
-            GamePlayManager.Arenalevel();
-
-            Assert.Equal(wave, GamePlayManager.waveOfArena);
-            var quotas = GamePlayManager.level.enemyType;
-            Assert.NotSame(before, quotas);
-            Assert.Equal([monsters, liches, bosses, demons], quotas[1..]);
-            kills.Add(GamePlayManager.leftEnemiesArena);
-            archers.Add(quotas[0]);
-        }
-        Assert.Equal([15 + wave, 16 + wave, 17 + wave], kills.Order());
-        Assert.Equal(wave == 1 ? [0] : [1, 2, 3], archers.Order());
-    }
-
-    [Fact]
-    public void Each_finished_wave_starts_the_next_one()
-    {
-        Small();
-        for (var wave = 1; wave <= 12; wave++)
-        {
-            GamePlayManager.Arenalevel();
-            Assert.Equal(wave, GamePlayManager.waveOfArena);
-        }
-        Assert.Equal(1, GamePlayManager.level.enemyType[3]);
-    }
-
     // ---- boss bar ----
 
     [Fact]
@@ -354,7 +309,7 @@ public sealed class GamePlayManagerTests : IDisposable
     // ---- journal ----
 
     [Fact]
-    public void The_journal_tells_the_reset_the_boss_bar_and_each_arena_wave()
+    public void The_journal_tells_the_reset_and_the_boss_bar()
     {
         var journal = new MemoryStream();
         var manager = Small();
@@ -364,14 +319,10 @@ public sealed class GamePlayManagerTests : IDisposable
 
         GamePlayManager.Ini();
         manager.SetBossSlider(true);
-        GamePlayManager.waveOfArena = 2;
-        GamePlayManager.Arenalevel();
 
         var lines = System.Text.Encoding.UTF8.GetString(journal.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(2, lines.Length);
         Assert.Contains("\"kind\":\"run state reset\",\"marker\":true", lines[0]);
         Assert.Contains("\"kind\":\"boss bar\",\"on\":true", lines[1]);
-        var q = GamePlayManager.level.enemyType;
-        Assert.Contains($"\"kind\":\"arena wave started\",\"wave\":3,\"kills\":{GamePlayManager.leftEnemiesArena},\"quotas\":\"{q[0]},1,0,0,0\"", lines[2]);
     }
 }

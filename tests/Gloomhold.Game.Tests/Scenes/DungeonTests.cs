@@ -17,7 +17,7 @@ public sealed class DungeonTests : IDisposable
     public DungeonTests()
     {
         StaticState.Reset();
-        _game = new TestGame(DungeonBuilder.Build);
+        _game = new TestGame(scene => DungeonBuilder.Build(scene));
     }
 
     private SceneObject Rooms => _game.Scene.Find("Rooms")!;

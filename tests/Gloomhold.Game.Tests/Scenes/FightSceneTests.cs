@@ -74,7 +74,7 @@ public sealed class FightSceneTests : IDisposable
     {
         _game.RunFrames(40);
         foreach (var e in Live)
-            e.Owner.SendMessage("Damage", new Damage(99999, 0, 0, 0, false, false, 0));
+            IBlowTarget.Strike(e.Owner, new Damage(99999, 0, 0, 0, false, false, 0));
         // The boss lies four seconds before he counts.
         _game.RunSeconds(EnemyDamage.BossSeconds + 0.1f);
         Assert.True(GamePlayManager.level.isSweep);

@@ -12,9 +12,10 @@ namespace Gloomhold.Game.Scenes.Fight;
 
 /// <summary>
 /// Runs the fight scene's room as the dungeon's rooms will: on its first frame it makes the room the
-/// current level with its quotas and spawn points and tells the spawners to fill it; once the room is
-/// cleared it sends the next wave, and a fallen hero stands up again a little later. It counts the
-/// hero's deaths and tells the fight's figures when the program quits.
+/// current level with its quotas and spawn points and tells the spawners to fill it; once the room's
+/// progress has swept the room it sends the next wave (from the frame after the sweep), and a fallen
+/// hero stands up again a little later. It counts the hero's deaths and tells the fight's figures
+/// when the program quits.
 /// </summary>
 public sealed class FightReferee : Component
 {
@@ -24,6 +25,9 @@ public sealed class FightReferee : Component
     /// <summary>The parent of the room's spawn points.</summary>
     public SceneObject? spawnPoints;
 
+    /// <summary>The room's progress, which sweeps it.</summary>
+    public RoomProgress? progress;
+
     public float WaveDelay { get; set; } = 3f;
     public float ReviveDelay { get; set; } = 3f;
 
@@ -32,9 +36,25 @@ public sealed class FightReferee : Component
 
     private bool _waveComing;
     private bool _reviving;
+    // The room has been swept since the wave began.
+    private bool _swept;
 
     public string Summary =>
         $"kills {BlowTally.kills}, hero deaths {HeroDeaths}, blows dealt {BlowTally.blowsDealt}, blows taken {BlowTally.blowsTaken}";
+
+    protected override void OnEnabled()
+    {
+        if (progress != null)
+            progress.Swept += RoomSwept;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (progress != null)
+            progress.Swept -= RoomSwept;
+    }
+
+    private void RoomSwept() => _swept = true;
 
     protected override void FirstFrame() => StartWave();
 
@@ -46,7 +66,7 @@ public sealed class FightReferee : Component
             HeroDeaths++;
             StartSequence(Revive());
         }
-        if (GamePlayManager.level.isSweep && !_waveComing)
+        if (_swept && !_waveComing)
         {
             _waveComing = true;
             StartSequence(NextWave());
@@ -57,10 +77,11 @@ public sealed class FightReferee : Component
     private void StartWave()
     {
         GamePlayManager.level = room with { isSweep = false, enemyType = [.. room.enemyType] };
+        _swept = false;
         GamePlayManager.isLevel = true;
         GamePlayManager.inside = true;
         GamePlayManager.lich = GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.boss = GamePlayManager.demon = 0;
-        GamePlayManager.leftEnemiesForDoor = 10;
+        GamePlayManager.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         if (spawnPoints != null)
             SelectEnemyPos.enemyTr = [.. spawnPoints.Children];
         Waves++;

@@ -5,16 +5,16 @@ using Gloomhold.Game.Enemies;
 
 namespace Gloomhold.Game.Scenes.Visual;
 
-/// <summary>A still practice target: keeps every blow's record it is sent, writes it to the journal and
+/// <summary>A still practice target: keeps every blow's record it takes, writes it to the journal and
 /// shows the last one on its label.</summary>
-public sealed class PracticeTarget : Component
+public sealed class PracticeTarget : Component, IBlowTarget
 {
     /// <summary>The records received, oldest first.</summary>
     public readonly List<Damage> received = [];
 
     public TextLabel3D? label;
 
-    public void Damage(Damage damage)
+    public void TakeBlow(Damage damage)
     {
         received.Add(damage);
         Host.Journal.Write("practice hit", "target", Owner.Name, "count", received.Count, "record", damage.ToString());
