@@ -14,6 +14,7 @@ namespace Gloomhold.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly Dictionary<Type, object> _state = [];
 
     public Scene(string name, GameHost host, int buildIndex = -1)
     {
@@ -44,6 +45,21 @@ public sealed class Scene
 
     /// <summary>The colliders and bodies of this scene, its queries and its layer matrix.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>
+    /// The scene's one object of type <typeparamref name="T"/>, made on first use: the state the game
+    /// keeps for the life of a scene (the run, the hero, the channels its parts talk through). It lives and
+    /// dies with the scene, so a new scene starts clean by being new and two scenes (two tests) never
+    /// share it.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (_state.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var made = new T();
+        _state.Add(typeof(T), made);
+        return made;
+    }
 
     /// <summary>Changes whenever any object of the scene may have moved.</summary>
     internal int TransformVersion { get; set; }
