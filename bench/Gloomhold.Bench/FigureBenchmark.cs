@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
 

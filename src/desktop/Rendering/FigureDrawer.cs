@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using static Gloomhold.Desktop.Rendering.Parts;
+using Gloomhold.Engine.Rendering;
+using static Gloomhold.Engine.Rendering.Parts;
 
 namespace Gloomhold.Desktop.Rendering;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
-using static Gloomhold.Desktop.Rendering.Parts;
+using static Gloomhold.Engine.Rendering.Parts;
 
 namespace Gloomhold.Desktop.Rendering;
 
