@@ -34,6 +34,5 @@ public static class StaticState
         Loot.SelectSword.ResetStatics();
         Loot.UpdateCharacteristicsInfo.ResetStatics();
         Dialogue.DialogueEventManager.ResetStatics();
-        Graphics.RenderScale.ResetStatics();
     }
 }
