@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
@@ -25,7 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneLighting _lighting = new();
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<MeshRenderer> _still = [];
-    private readonly List<FigureRenderer> _figures = [];
+    private readonly List<PartsRenderer> _drawn = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
     private readonly List<WorldBar> _bars = [];
@@ -97,17 +96,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!mesh.Still)
                 MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
         }
-        foreach (var figure in _figures)
+        foreach (var drawn in _drawn)
         {
-            var o = figure.Owner;
-            var look = FigureLook.Of(figure.Kind);
-            var h = look.Height * figure.Scale * o.LossyScale.Y;
-            if (!frustum.Sees(o.Position + new Vector3(0, h / 2, 0), h))
+            var bounds = drawn.Bounds;
+            if (!frustum.Sees(bounds.Centre, bounds.Radius))
                 continue;
-            var (state, time) = FigureState(figure);
-            var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
-            FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock,
-                figure.HeldSword);
+            drawn.EmitMovingParts(_batch, clock);
+            if (!drawn.Still)
+                drawn.EmitStillParts(_batch);
         }
         // Nearest first, so that what stands in front (figures, then the near architecture) hides the
         // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
@@ -128,24 +124,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _primitives.ResetCounts();
     }
 
-    /// <summary>The pose of a figure: its animator's current state and normalised time, or the
-    /// figure's own fields when its object has no playing animator.</summary>
-    private static (string State, float Time) FigureState(FigureRenderer figure) =>
-        figure.Owner.GetComponent<Animator>() is { IsActiveAndEnabled: true, CurrentStatePath: { } path } animator
-            ? (path, animator.NormalizedTime)
-            : (figure.State, figure.NormalizedTime);
-
     /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
     {
         var drawn = 0;
         Rlgl.DisableDepthMask();
-        foreach (var figure in _figures)
+        foreach (var caster in _drawn)
         {
-            var o = figure.Owner;
-            var look = FigureLook.Of(figure.Kind);
-            var size = look.Height * figure.Scale * o.LossyScale.Y * 0.32f * MathF.Max(look.Build, 0.8f);
-            var p = o.Position;
+            var size = caster.ShadowWidth;
+            if (size <= 0f)
+                continue;
+            var p = caster.Owner.Position;
             if (!frustum.Sees(p, size))
                 continue;
             var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
@@ -165,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Clear();
         _still.Clear();
-        _figures.Clear();
+        _drawn.Clear();
         _lights.Clear();
         _effects.Clear();
         _bars.Clear();
@@ -190,8 +179,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     if (!m.Still || MeshDrawer.HasMovingParts(m.Kind))
                         _meshes.Add(m);
                     break;
-                case FigureRenderer f when f.IsActiveAndEnabled:
-                    _figures.Add(f);
+                case PartsRenderer p when p.IsActiveAndEnabled:
+                    _drawn.Add(p);
                     break;
                 case PointLight l when l.IsActiveAndEnabled:
                     _lights.Add(l);
