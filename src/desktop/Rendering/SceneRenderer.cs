@@ -10,9 +10,10 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
-/// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// main camera; the shown bars over characters are gathered on the way for the interface. Still architecture is baked into a few meshes per room the first time
-/// a scene is drawn; everything else is assembled from parts each frame.
+/// Draws the live scene: every active parts renderer and light, seen from the main camera, with a soft
+/// shadow under what casts one; the shown bars over characters are gathered on the way for the
+/// interface. The still parts of still renderers are baked into a few meshes per room the first time a
+/// scene is drawn; everything else is gathered from the renderers' recipes into one batch each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -22,8 +23,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PartBatch _batch;
     private readonly PostEffects _post;
     private readonly SceneLighting _lighting = new();
-    private readonly List<MeshRenderer> _meshes = [];
-    private readonly List<MeshRenderer> _still = [];
+    private readonly List<PartsRenderer> _still = [];
     private readonly List<PartsRenderer> _drawn = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
@@ -84,18 +84,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
-        foreach (var mesh in _meshes)
-        {
-            var o = mesh.Owner;
-            var scale = o.LossyScale;
-            var radius = (mesh.Size * scale).Length() * 0.6f + 0.5f;
-            if (!frustum.Sees(o.Position + new Vector3(0, mesh.Size.Y * scale.Y * 0.5f, 0), radius))
-                continue;
-            var seed = Seed(o);
-            MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
-            if (!mesh.Still)
-                MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
-        }
         foreach (var drawn in _drawn)
         {
             var bounds = drawn.Bounds;
@@ -145,14 +133,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return drawn;
     }
 
-    /// <summary>Varies the details of a mesh (shading, flame phase) from object to object, the same in every frame and in the bake.</summary>
-    private static int Seed(SceneObject o) => o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
-
     /// <summary>Gathers what the frame draws. Still meshes go to the bake list; the per-frame list
     /// gets the rest, and the still ones whose moving parts (flames, wheels) are drawn each frame.</summary>
     private void Collect(Scene? scene)
     {
-        _meshes.Clear();
         _still.Clear();
         _drawn.Clear();
         _lights.Clear();
@@ -173,14 +157,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case MeshRenderer m when m.IsActiveAndEnabled:
-                    if (m.Still)
-                        _still.Add(m);
-                    if (!m.Still || MeshDrawer.HasMovingParts(m.Kind))
-                        _meshes.Add(m);
-                    break;
                 case PartsRenderer p when p.IsActiveAndEnabled:
-                    _drawn.Add(p);
+                    if (p.Still)
+                        _still.Add(p);
+                    if (!p.Still || p.HasMovingParts)
+                        _drawn.Add(p);
                     break;
                 case PointLight l when l.IsActiveAndEnabled:
                     _lights.Add(l);
@@ -208,13 +189,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _bakedCount = _still.Count;
         var baker = new MeshBaker(_primitives);
         // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
-        _still.Sort(static (a, b) => IsFloor(a.Kind).CompareTo(IsFloor(b.Kind)));
-        foreach (var mesh in _still)
-            MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, Seed(mesh.Owner));
+        _still.Sort(static (a, b) => a.BakedLast.CompareTo(b.BakedLast));
+        foreach (var still in _still)
+            still.EmitStillParts(baker);
         _cells.AddRange(baker.Build());
     }
-
-    private static bool IsFloor(MeshKind kind) => kind is MeshKind.Floor or MeshKind.Corridor;
 
     private void ChooseLights(Camera3D camera, float clock)
     {
