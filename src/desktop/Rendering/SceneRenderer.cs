@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Raylib_cs;
@@ -27,7 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<PartsRenderer> _drawn = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
-    private readonly List<WorldBar> _bars = [];
+    private readonly List<IWorldBar> _bars = [];
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
@@ -53,7 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public Camera3D View { get; private set; }
 
     /// <summary>The bars shown over characters in the last frame, in scene order, for the interface drawn over it.</summary>
-    public IReadOnlyList<WorldBar> Bars => _bars;
+    public IReadOnlyList<IWorldBar> Bars => _bars;
 
     /// <summary>The size the scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneSize => _post.SceneSize;
@@ -169,7 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case ParticleEffect e when e.ParticleCount > 0:
                     _effects.Add(e);
                     break;
-                case WorldBar b when b.Shown && b.IsActiveAndEnabled:
+                case IWorldBar b when b.Shown && b.IsActiveAndEnabled:
                     _bars.Add(b);
                     break;
             }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Scenes.Drawing;
 using Raylib_cs;
 using Image = Gloomhold.Engine.Widgets.Image;
 using static Gloomhold.Desktop.Rendering.Draw2D;
@@ -20,7 +20,7 @@ internal sealed class UiRenderer
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
     /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>, then the screens.</summary>
-    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<WorldBar> bars)
+    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
     {
         // Bars and labels are sized by their depth along the view.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
@@ -149,7 +149,7 @@ internal sealed class UiRenderer
 
     /// <summary>The bars over characters (an enemy's health), flat at their projected place, as long
     /// as their world width seen from there; a thin frame keeps a nearly empty bar readable.</summary>
-    private static void DrawBars(IReadOnlyList<WorldBar> bars, Camera3D camera, Vector3 forward, int height, float tanHalf)
+    private static void DrawBars(IReadOnlyList<IWorldBar> bars, Camera3D camera, Vector3 forward, int height, float tanHalf)
     {
         for (var i = 0; i < bars.Count; i++)
         {
