@@ -7,6 +7,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
@@ -77,6 +78,7 @@ public static class GameProgram
         using var stop = new StopSignals();
         // A run starts from the game's first state, also when one process runs the program twice (tests).
         StaticState.Reset();
+        host.Rendering.Pictures = new PictureBook();
         if (options.RenderScale is { } renderScale)
             host.Rendering.Scale = renderScale;
         // No rewarded interlude ever loads: the game's ways without a video can be played.

@@ -63,7 +63,7 @@ public sealed class GameHost : IDisposable
 
     public string DataFolder => _dataFolder;
 
-    /// <summary>What the renderer is told: the render scale (and the named pictures' recipes).</summary>
+    /// <summary>What the renderer is told: the render scale and the named pictures' recipes.</summary>
     public RenderSettings Rendering { get; } = new();
 
     /// <summary>The game's journal of events (written only when a file or stream is attached).</summary>

@@ -6,4 +6,8 @@ public sealed class RenderSettings
 {
     /// <summary>The size the 3D scene is drawn at; the dynamic one unless the player picked a size.</summary>
     public RenderScaleChoice Scale { get; set; } = RenderScaleChoice.Auto;
+
+    /// <summary>The recipes of the pictures the interface shows; none until the game gives its own, and
+    /// a picture without a recipe is drawn as missing.</summary>
+    public IPictureBook? Pictures { get; set; }
 }
