@@ -132,8 +132,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return drawn;
     }
 
-    /// <summary>Gathers what the frame draws. Still meshes go to the bake list; the per-frame list
-    /// gets the rest, and the still ones whose moving parts (flames, wheels) are drawn each frame.</summary>
+    /// <summary>Gathers what the frame draws. Still renderers go to the bake list; the per-frame list
+    /// gets the rest, and the still ones whose moving parts (flames, glows) are drawn each frame.</summary>
     private void Collect(Scene? scene)
     {
         _still.Clear();
