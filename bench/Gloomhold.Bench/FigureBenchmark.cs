@@ -1,12 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
-using Gloomhold.Desktop.Rendering;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Bench;
 
-/// <summary>The renderer's work on the CPU for the characters of one frame: posing and assembling the
+/// <summary>The drawing's work on the CPU for the characters of one frame: posing and assembling the
 /// hero and ten enemies from parts (the figure gallery's mix), without the vertex transforms.</summary>
 [MemoryDiagnoser]
 public class FigureBenchmark
@@ -28,7 +29,7 @@ public class FigureBenchmark
         for (var i = 0; i < Kinds.Length; i++)
         {
             var pose = Pose.For(States[i % States.Length], 0.37f, 1.5f);
-            FigureDrawer.Emit(_sink, FigureLook.Of(Kinds[i]), pose, Matrix4x4.CreateTranslation(i * 2f, 0, 0), null, 1.5f);
+            FigureArt.Emit(_sink, FigureLook.Of(Kinds[i]), pose, Matrix4x4.CreateTranslation(i * 2f, 0, 0), null, 1.5f);
         }
         return _sink.Parts;
     }

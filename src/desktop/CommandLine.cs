@@ -1,5 +1,5 @@
 using System.Globalization;
-using Gloomhold.Game.Graphics;
+using Gloomhold.Engine.Rendering;
 
 namespace Gloomhold.Desktop;
 
@@ -95,7 +95,7 @@ public sealed record CommandLine
                 }
                 case "--render-scale":
                 {
-                    if (!Game.Graphics.RenderScale.TryParse(Value(), out var choice))
+                    if (!Engine.Rendering.RenderScale.TryParse(Value(), out var choice))
                         return Fail(out error, "--render-scale needs 100, 75, 50 or auto");
                     result = result with { RenderScale = choice };
                     break;

@@ -7,6 +7,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
@@ -77,9 +78,10 @@ public static class GameProgram
         using var stop = new StopSignals();
         // A run starts from the game's first state, also when one process runs the program twice (tests).
         StaticState.Reset();
-        // No rewarded interlude ever loads: the game's ways without a video can be played.
+        host.Rendering.Pictures = new PictureBook();
         if (options.RenderScale is { } renderScale)
-            Game.Graphics.RenderScale.Choice = renderScale;
+            host.Rendering.Scale = renderScale;
+        // No rewarded interlude ever loads: the game's ways without a video can be played.
         if (options.NoInterlude)
             RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
         AutoplayBot.Requested = options.Autoplay;
@@ -99,7 +101,7 @@ public static class GameProgram
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
                 return Finish(host, options, RunHeadless(host, options.Frames, stop));
             }
-            var window = new GameWindow(host, options, sound, stop);
+            var window = new GameWindow(host, options, sound, stop, GameScenes.GameIndex);
             // Opening the window (a good part of the start under a software GL) happens while the
             // store, the first scene and the game's content are prepared beside it.
             // The content goes on getting ready while the first scene runs.

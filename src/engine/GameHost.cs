@@ -5,6 +5,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Platform;
 using Gloomhold.Engine.Randomness;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Engine.Widgets;
@@ -61,6 +62,9 @@ public sealed class GameHost : IDisposable
     public KeyValueStore Store => _store ??= KeyValueStore.Open(_dataFolder);
 
     public string DataFolder => _dataFolder;
+
+    /// <summary>What the renderer is told: the render scale and the named pictures' recipes.</summary>
+    public RenderSettings Rendering { get; } = new();
 
     /// <summary>The game's journal of events (written only when a file or stream is attached).</summary>
     public Journal Journal { get; }

@@ -35,6 +35,5 @@ public static class StaticState
         Loot.SelectSword.ResetStatics();
         Loot.UpdateCharacteristicsInfo.ResetStatics();
         Dialogue.DialogueEventManager.ResetStatics();
-        Graphics.RenderScale.ResetStatics();
     }
 }

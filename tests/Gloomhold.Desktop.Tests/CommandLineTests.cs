@@ -1,4 +1,4 @@
-using Gloomhold.Game.Graphics;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 
 namespace Gloomhold.Desktop.Tests;
 
@@ -37,7 +38,7 @@ public sealed class MissingPictureTests
     {
         var console = new StringWriter();
         var name = $"artifact_{Guid.NewGuid():N}";
-        Assert.False(PictureBook.Knows(name));
+        Assert.False(new PictureBook().Knows(name));
 
         var said = new[] { MissingPicture.Report(name, console), MissingPicture.Report(name, console), MissingPicture.Report(name + "2", console) };
 

@@ -1,5 +1,5 @@
 using Gloomhold.Desktop.Rendering;
-using Gloomhold.Game.Graphics;
+using Gloomhold.Engine.Rendering;
 
 namespace Gloomhold.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;

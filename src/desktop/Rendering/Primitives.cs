@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;

@@ -1,4 +1,4 @@
-using Gloomhold.Game.Graphics;
+using Gloomhold.Engine.Rendering;
 
 namespace Gloomhold.Desktop.Rendering;
 

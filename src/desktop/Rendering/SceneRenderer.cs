@@ -1,9 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Raylib_cs;
@@ -11,9 +9,10 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
-/// Draws the live scene: every active object with a mesh, figure or light component, seen from the
-/// main camera; the shown bars over characters are gathered on the way for the interface. Still architecture is baked into a few meshes per room the first time
-/// a scene is drawn; everything else is assembled from parts each frame.
+/// Draws the live scene: every active parts renderer and light, seen from the main camera, with a soft
+/// shadow under what casts one; the shown bars over characters are gathered on the way for the
+/// interface. The still parts of still renderers are baked into a few meshes per room the first time a
+/// scene is drawn; everything else is gathered from the renderers' recipes into one batch each frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -23,12 +22,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PartBatch _batch;
     private readonly PostEffects _post;
     private readonly SceneLighting _lighting = new();
-    private readonly List<MeshRenderer> _meshes = [];
-    private readonly List<MeshRenderer> _still = [];
-    private readonly List<FigureRenderer> _figures = [];
+    private readonly List<PartsRenderer> _still = [];
+    private readonly List<PartsRenderer> _drawn = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
-    private readonly List<WorldBar> _bars = [];
+    private readonly List<IWorldBar> _bars = [];
     private readonly ParticleDrawer _particles = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
@@ -54,7 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public Camera3D View { get; private set; }
 
     /// <summary>The bars shown over characters in the last frame, in scene order, for the interface drawn over it.</summary>
-    public IReadOnlyList<WorldBar> Bars => _bars;
+    public IReadOnlyList<IWorldBar> Bars => _bars;
 
     /// <summary>The size the scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneSize => _post.SceneSize;
@@ -85,29 +83,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
-        foreach (var mesh in _meshes)
+        foreach (var drawn in _drawn)
         {
-            var o = mesh.Owner;
-            var scale = o.LossyScale;
-            var radius = (mesh.Size * scale).Length() * 0.6f + 0.5f;
-            if (!frustum.Sees(o.Position + new Vector3(0, mesh.Size.Y * scale.Y * 0.5f, 0), radius))
+            var bounds = drawn.Bounds;
+            if (!frustum.Sees(bounds.Centre, bounds.Radius))
                 continue;
-            var seed = Seed(o);
-            MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: false, clock, seed);
-            if (!mesh.Still)
-                MeshDrawer.Emit(_batch, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, o.WorldMatrix, still: true, clock, seed);
-        }
-        foreach (var figure in _figures)
-        {
-            var o = figure.Owner;
-            var look = FigureLook.Of(figure.Kind);
-            var h = look.Height * figure.Scale * o.LossyScale.Y;
-            if (!frustum.Sees(o.Position + new Vector3(0, h / 2, 0), h))
-                continue;
-            var (state, time) = FigureState(figure);
-            var world = Matrix4x4.CreateScale(figure.Scale) * o.WorldMatrix;
-            FigureDrawer.Emit(_batch, look, Pose.For(state, time, clock + o.Name.Length, look.Weapon), world, figure.WeaponColour, clock,
-                figure.HeldSword);
+            drawn.EmitMovingParts(_batch, clock);
+            if (!drawn.Still)
+                drawn.EmitStillParts(_batch);
         }
         // Nearest first, so that what stands in front (figures, then the near architecture) hides the
         // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
@@ -128,24 +111,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _primitives.ResetCounts();
     }
 
-    /// <summary>The pose of a figure: its animator's current state and normalised time, or the
-    /// figure's own fields when its object has no playing animator.</summary>
-    private static (string State, float Time) FigureState(FigureRenderer figure) =>
-        figure.Owner.GetComponent<Animator>() is { IsActiveAndEnabled: true, CurrentStatePath: { } path } animator
-            ? (path, animator.NormalizedTime)
-            : (figure.State, figure.NormalizedTime);
-
     /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
     {
         var drawn = 0;
         Rlgl.DisableDepthMask();
-        foreach (var figure in _figures)
+        foreach (var caster in _drawn)
         {
-            var o = figure.Owner;
-            var look = FigureLook.Of(figure.Kind);
-            var size = look.Height * figure.Scale * o.LossyScale.Y * 0.32f * MathF.Max(look.Build, 0.8f);
-            var p = o.Position;
+            var size = caster.ShadowWidth;
+            if (size <= 0f)
+                continue;
+            var p = caster.Owner.Position;
             if (!frustum.Sees(p, size))
                 continue;
             var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
@@ -156,16 +132,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return drawn;
     }
 
-    /// <summary>Varies the details of a mesh (shading, flame phase) from object to object, the same in every frame and in the bake.</summary>
-    private static int Seed(SceneObject o) => o.Name.Length * 31 + (int)(o.Position.X * 7 + o.Position.Z * 13);
-
-    /// <summary>Gathers what the frame draws. Still meshes go to the bake list; the per-frame list
-    /// gets the rest, and the still ones whose moving parts (flames, wheels) are drawn each frame.</summary>
+    /// <summary>Gathers what the frame draws. Still renderers go to the bake list; the per-frame list
+    /// gets the rest, and the still ones whose moving parts (flames, glows) are drawn each frame.</summary>
     private void Collect(Scene? scene)
     {
-        _meshes.Clear();
         _still.Clear();
-        _figures.Clear();
+        _drawn.Clear();
         _lights.Clear();
         _effects.Clear();
         _bars.Clear();
@@ -184,14 +156,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case MeshRenderer m when m.IsActiveAndEnabled:
-                    if (m.Still)
-                        _still.Add(m);
-                    if (!m.Still || MeshDrawer.HasMovingParts(m.Kind))
-                        _meshes.Add(m);
-                    break;
-                case FigureRenderer f when f.IsActiveAndEnabled:
-                    _figures.Add(f);
+                case PartsRenderer p when p.IsActiveAndEnabled:
+                    if (p.Still)
+                        _still.Add(p);
+                    if (!p.Still || p.HasMovingParts)
+                        _drawn.Add(p);
                     break;
                 case PointLight l when l.IsActiveAndEnabled:
                     _lights.Add(l);
@@ -199,7 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case ParticleEffect e when e.ParticleCount > 0:
                     _effects.Add(e);
                     break;
-                case WorldBar b when b.Shown && b.IsActiveAndEnabled:
+                case IWorldBar b when b.Shown && b.IsActiveAndEnabled:
                     _bars.Add(b);
                     break;
             }
@@ -219,13 +188,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _bakedCount = _still.Count;
         var baker = new MeshBaker(_primitives);
         // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
-        _still.Sort(static (a, b) => IsFloor(a.Kind).CompareTo(IsFloor(b.Kind)));
-        foreach (var mesh in _still)
-            MeshDrawer.Emit(baker, mesh.Kind, mesh.Size, mesh.Colour, mesh.Glow, mesh.Owner.WorldMatrix, still: true, 0f, Seed(mesh.Owner));
+        _still.Sort(static (a, b) => a.BakedLast.CompareTo(b.BakedLast));
+        foreach (var still in _still)
+            still.EmitStillParts(baker);
         _cells.AddRange(baker.Build());
     }
-
-    private static bool IsFloor(MeshKind kind) => kind is MeshKind.Floor or MeshKind.Corridor;
 
     private void ChooseLights(Camera3D camera, float clock)
     {

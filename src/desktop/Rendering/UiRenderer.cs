@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Scenes.Drawing;
 using Raylib_cs;
 using Image = Gloomhold.Engine.Widgets.Image;
 using static Gloomhold.Desktop.Rendering.Draw2D;
@@ -16,12 +16,15 @@ internal sealed class UiRenderer
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
+    private readonly RaylibPainter _painter = new();
+    private IPictureBook? _pictures;
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
     /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>, then the screens.</summary>
-    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<WorldBar> bars)
+    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
     {
+        _pictures = host.Rendering.Pictures;
         // Bars and labels are sized by their depth along the view.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var height = Raylib.GetScreenHeight();
@@ -62,7 +65,7 @@ internal sealed class UiRenderer
         }
     }
 
-    private static void DrawImage(Image image, RectF r)
+    private void DrawImage(Image image, RectF r)
     {
         var (start, sweep) = image.RadialArc();
         if (image.Fill == ImageFill.Radial)
@@ -80,7 +83,14 @@ internal sealed class UiRenderer
         if (string.IsNullOrEmpty(image.Picture))
             Raylib.DrawRectangleRec(Rect(r), ToColor(image.Color));
         else
-            PictureBook.Draw(image.Picture, r, image.Color);
+            DrawPicture(image.Picture, r, image.Color);
+    }
+
+    /// <summary>Picture <paramref name="name"/> from the game's book, or the missing-picture mark.</summary>
+    private void DrawPicture(string name, RectF r, Rgba tint)
+    {
+        if (_pictures?.Paint(name, r, tint, _painter) != true)
+            MissingPicture.Draw(name, r, tint);
     }
 
     private void DrawText(GameHost host, Text text, UiDrawItem item)
@@ -139,17 +149,18 @@ internal sealed class UiRenderer
         Raylib.DrawRing(knob, radius * 0.34f, radius * 0.38f, 0, 360, 28, new Color(40, 40, 50, 200));
     }
 
-    private static void DrawVirtualButton(VirtualButton button, RectF r)
+    private void DrawVirtualButton(VirtualButton button, RectF r)
     {
         var radius = MathF.Min(r.Width, r.Height) / 2;
-        PictureBook.Draw("attack", new RectF(r.Center.X - radius * 0.6f, r.Center.Y - radius * 0.6f, radius * 1.2f, radius * 1.2f), Rgba.White);
+        if (!string.IsNullOrEmpty(button.Picture))
+            DrawPicture(button.Picture, new RectF(r.Center.X - radius * 0.6f, r.Center.Y - radius * 0.6f, radius * 1.2f, radius * 1.2f), Rgba.White);
         if (button.IsHeld)
             Raylib.DrawRectangleRec(Rect(r), new Color(0, 0, 0, 90));
     }
 
     /// <summary>The bars over characters (an enemy's health), flat at their projected place, as long
     /// as their world width seen from there; a thin frame keeps a nearly empty bar readable.</summary>
-    private static void DrawBars(IReadOnlyList<WorldBar> bars, Camera3D camera, Vector3 forward, int height, float tanHalf)
+    private static void DrawBars(IReadOnlyList<IWorldBar> bars, Camera3D camera, Vector3 forward, int height, float tanHalf)
     {
         for (var i = 0; i < bars.Count; i++)
         {

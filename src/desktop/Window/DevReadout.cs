@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gloomhold.Desktop.Rendering;
-using Gloomhold.Game.Graphics;
+using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;

@@ -4,8 +4,7 @@ using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
-using Gloomhold.Game.Graphics;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Engine.Rendering;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -25,10 +24,14 @@ internal sealed class GameWindow
 
     private readonly RaylibAudioDevice? _sound;
     private readonly StopSignals _stop;
+    private readonly int _playedScene;
 
-    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop)
+    /// <summary>A window around <paramref name="host"/>; <paramref name="playedScene"/> is the build index
+    /// of the scene the player plays, whose first frame is timed.</summary>
+    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop, int playedScene)
     {
         _host = host;
+        _playedScene = playedScene;
         _stop = stop;
         _sound = sound;
         _options = options;
@@ -137,7 +140,7 @@ internal sealed class GameWindow
             var last = _options.Frames is { } frames && run >= frames;
 
             Raylib.BeginDrawing();
-            var choice = RenderScale.Choice;
+            var choice = _host.Rendering.Scale;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
@@ -162,7 +165,7 @@ internal sealed class GameWindow
             // Start-up is timed from the process's start to the first frame on the screen (the loading
             // screen, normally) and to the first frame of the game scene, the first the player can play.
             _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
-            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == GameScenes.GameIndex)
+            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _scaler.Next(choice, judgesWork ? work : total);
             if (last)

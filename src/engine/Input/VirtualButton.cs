@@ -16,6 +16,9 @@ public sealed class VirtualButton : Control
         set => _buttonName = value ?? VirtualBindings.Fire1;
     }
 
+    /// <summary>The named picture drawn on the button (the attack button's crossed swords); none when empty.</summary>
+    public string? Picture { get; set; }
+
     public bool IsHeld { get; private set; }
 
     protected internal override void OnEnabled() => Host.Input.Register(this);

@@ -30,6 +30,6 @@ public static class HeroControlsBuilder
         var attack = scene.Create(AttackName, gameUi);
         UiRect.Anchored(attack, BottomRight, AttackAt, AttackSize);
         attack.AddComponent(new Image { Color = new Rgba(0.6f, 0.1f, 0.1f, 0.85f) });
-        attack.AddComponent(new VirtualButton { ButtonName = VirtualBindings.Fire1 });
+        attack.AddComponent(new VirtualButton { ButtonName = VirtualBindings.Fire1, Picture = "attack" });
     }
 }

@@ -1,6 +1,6 @@
 namespace Gloomhold.Game.Scenes.Drawing;
 
-/// <summary>The characters the renderer assembles from primitives, each with its own silhouette.</summary>
+/// <summary>The characters the game's art assembles from unit shapes, each with its own silhouette.</summary>
 public enum FigureKind
 {
     Hero,

@@ -1,12 +1,17 @@
+using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Animation;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 
 namespace Gloomhold.Game.Scenes.Drawing;
 
-/// <summary>Says that the object is drawn as a character figure. The pose comes from the object's
-/// animator when it has one; otherwise from <see cref="State"/> and <see cref="NormalizedTime"/>,
-/// which scenes without an animator (the figure gallery) set themselves.</summary>
-public sealed class FigureRenderer : Component
+/// <summary>Says that the object is drawn as a character figure of its kind, in its pose, with a soft
+/// shadow under it. The pose comes from the object's animator when it has one; otherwise from
+/// <see cref="State"/> and <see cref="NormalizedTime"/>, which scenes without an animator (the figure
+/// gallery) set themselves.</summary>
+public sealed class FigureRenderer : PartsRenderer
 {
     public FigureKind Kind { get; set; }
 
@@ -39,4 +44,41 @@ public sealed class FigureRenderer : Component
 
     /// <summary>Progress through <see cref="State"/>, 0 to 1 (loops count up past 1).</summary>
     public float NormalizedTime { get; set; }
+
+    /// <summary>A figure moves as a whole: every part of it is drawn each frame.</summary>
+    public override bool HasMovingParts => true;
+
+    public override BoundingSphere Bounds
+    {
+        get
+        {
+            var h = Height;
+            return new BoundingSphere(Owner.Position + new Vector3(0, h / 2, 0), h);
+        }
+    }
+
+    public override float ShadowWidth => Height * FigureArt.ShadowShare * MathF.Max(FigureLook.Of(Kind).Build, FigureArt.SlimmestShadowBuild);
+
+    /// <summary>The figure's height in the world.</summary>
+    private float Height => FigureLook.Of(Kind).Height * Scale * Owner.LossyScale.Y;
+
+    public override void EmitStillParts(IPartSink sink)
+    {
+    }
+
+    public override void EmitMovingParts(IPartSink sink, float clock)
+    {
+        var look = FigureLook.Of(Kind);
+        var (state, time) = PoseState();
+        var world = Matrix4x4.CreateScale(Scale) * Owner.WorldMatrix;
+        // Each figure breathes on a clock of its own, so a crowd does not move as one.
+        FigureArt.Emit(sink, look, Pose.For(state, time, clock + Owner.Name.Length, look.Weapon), world, WeaponColour, clock, HeldSword);
+    }
+
+    /// <summary>The state posed: the animator's current state and normalised time, or the figure's own
+    /// fields when its object has no playing animator.</summary>
+    private (string State, float Time) PoseState() =>
+        Owner.GetComponent<Animator>() is { IsActiveAndEnabled: true, CurrentStatePath: { } path } animator
+            ? (path, animator.NormalizedTime)
+            : (State, NormalizedTime);
 }

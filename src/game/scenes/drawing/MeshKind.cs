@@ -1,6 +1,6 @@
 namespace Gloomhold.Game.Scenes.Drawing;
 
-/// <summary>The generated meshes the renderer knows. Each is built to the size of its
+/// <summary>The generated meshes of the game's art, one recipe each. Each is built to the size of its
 /// <see cref="MeshRenderer"/>, centred on its object with its base at the object's height.</summary>
 public enum MeshKind
 {

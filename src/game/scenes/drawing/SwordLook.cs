@@ -4,7 +4,7 @@ using Gloomhold.Engine.Scenes;
 namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>How a sword model is drawn in a figure's hand: its blade's length and width (shares of the
-/// figure's height), its colours and its glow. Plain data: the desktop renderer reads it.</summary>
+/// figure's height), its colours and its glow. Plain data: the figure's art reads it.</summary>
 public sealed class SwordLook : Component
 {
     public float Length { get; set; } = 0.5f;

@@ -1,11 +1,12 @@
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Drawing;
 
 /// <summary>A small bar over its object that faces the camera (an enemy's health): drawn while
-/// <see cref="Shown"/>, filled by <see cref="Fill"/>. Plain data for the desktop renderer.</summary>
-public sealed class WorldBar : Component
+/// <see cref="Shown"/>, filled by <see cref="Fill"/>, red unless told otherwise.</summary>
+public sealed class WorldBar : Component, IWorldBar
 {
     public bool Shown { get; set; }
 

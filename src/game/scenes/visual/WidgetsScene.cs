@@ -64,7 +64,7 @@ public static class WidgetsScene
         pad.GetComponent<Image>()!.Picture = "pad";
         pad.AddComponent<TouchPad>();
         var attack = Box(scene, screen, "attack", BottomRight, new(-140, 140), new(140, 140), new Rgba(0.6f, 0.1f, 0.1f));
-        attack.AddComponent(new VirtualButton { ButtonName = VirtualBindings.Fire1 });
+        attack.AddComponent(new VirtualButton { ButtonName = VirtualBindings.Fire1, Picture = "attack" });
         var skills = scene.Create("skills", screen);
         for (var i = 0; i < 5; i++)
         {

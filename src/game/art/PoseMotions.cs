@@ -1,152 +1,37 @@
-namespace Gloomhold.Desktop.Rendering;
+namespace Gloomhold.Game.Art;
 
-/// <summary>Joint angles of a figure for one animation state at one normalised time. Angles in
-/// radians; negative pitch swings a limb forward.</summary>
-internal struct Pose
+/// <summary>The joint angles of each motion at a moment of its pass: <c>once</c> runs 0 to 1 through a
+/// motion played once, <c>t</c> round a looping one, <c>clock</c> is the game's time for the
+/// motions that breathe or tremble.</summary>
+internal static class PoseMotions
 {
-    // What each state path looks like, worked out from its name once per path.
-    private static readonly Dictionary<string, Look> Looks = [];
-
-    public float LeftLeg, RightLeg, LeftArm, RightArm, RightArmRoll, LeftArmRoll;
-    public float Lean;       // whole body about X at the feet: negative forward, positive back
-    public float Bob;        // body height offset
-    public float Sink;       // 0 standing, 1 fully under the floor (appearing)
-    public float Spin;       // turn about Y (whirling skills)
-    public float Glow;       // extra glow for skills
-
-    /// <summary>The pose of a state, by the last part of its name ("Base Layer.attack1" is "attack1");
-    /// an attack looks like the figure's weapon: a bow is drawn and loosed, a staff raised and thrust.</summary>
-    public static Pose For(string state, float normalizedTime, float clock, FigureWeapon weapon = FigureWeapon.None)
-    {
-        if (!Looks.TryGetValue(state, out var look))
-            Looks[state] = look = Classify(state);
-        var t = normalizedTime - MathF.Floor(normalizedTime);
-        var once = Math.Clamp(normalizedTime, 0f, 1f);
-        var p = new Pose();
-        switch (look.Motion)
-        {
-            case Motion.Dying:
-                Dying(ref p, once);
-                break;
-            case Motion.KnockedDown:
-                KnockedDown(ref p, once);
-                break;
-            case Motion.GettingUp:
-                GettingUp(ref p, once);
-                break;
-            case Motion.Appearing:
-                Appearing(ref p, once);
-                break;
-            case Motion.Hit:
-                Hit(ref p, once);
-                break;
-            case Motion.Skill:
-                Skill(ref p, once, spins: look.Variant == 1);
-                break;
-            case Motion.WindUp:
-                WindUp(ref p, once, clock);
-                break;
-            case Motion.Attack when weapon == FigureWeapon.Bow:
-                Shoot(ref p, once);
-                break;
-            case Motion.Attack when weapon == FigureWeapon.Staff:
-                Cast(ref p, once);
-                break;
-            case Motion.Guard:
-                Guard(ref p, once);
-                break;
-            case Motion.Thrust:
-                Thrust(ref p, once);
-                break;
-            case Motion.Slam:
-                Slam(ref p, once);
-                break;
-            case Motion.Kick:
-                Kick(ref p, once);
-                break;
-            case Motion.Attack:
-                Attack(ref p, once, look.Variant);
-                break;
-            case Motion.Moving:
-                Moving(ref p, t, walks: look.Variant == 1);
-                break;
-            default:
-                Idle(ref p, clock);
-                break;
-        }
-        return p;
-    }
-
-    /// <summary>The motion a state's name stands for, by the last part of its path in lower case.
-    /// Variant: the cut of an attack (0, 1, 2), 1 for a whirling skill, 1 for walking.</summary>
-    private static Look Classify(string state)
-    {
-        var name = state[(state.LastIndexOf('.') + 1)..].ToLowerInvariant();
-        // The hero's own moves, by their names.
-        switch (name)
-        {
-            case "foot" or "kick":
-                return new(Motion.Kick);
-            case "shield":
-                return new(Motion.Guard);
-            case "bird":
-                return new(Motion.Thrust);
-            case "ground":
-                return new(Motion.Slam);
-            case "whirpool":
-                return new(Motion.Skill, 1);
-            case "shock":
-                return new(Motion.Skill);
-        }
-        if (name.Contains("dead") || name.Contains("death") || name.Contains("die"))
-            return new(Motion.Dying);
-        if (name.Contains("knock"))
-            return new(Motion.KnockedDown);
-        if (name == "up" || name.StartsWith("up", StringComparison.Ordinal) && !name.Contains("upgrade"))
-            return new(Motion.GettingUp);
-        if (name == "in" || name.StartsWith("in", StringComparison.Ordinal) && !name.Contains("idle"))
-            return new(Motion.Appearing);
-        if (name.Contains("hit") || name.Contains("damage") || name.Contains("hurt"))
-            return new(Motion.Hit);
-        // An enemy's "skill" is its big move: a long wind-up that shows it coming, then the blow.
-        if (name == "skill")
-            return new(Motion.WindUp);
-        if (name.Contains("skill") || name.Contains("cast") || name.Contains("spell"))
-            return new(Motion.Skill, name.Contains('2') || name.Contains("whirl") ? 1 : 0);
-        if (name.Contains("attack") || name.Contains("shoot") || name.Contains("strike"))
-            return new(Motion.Attack, name.Contains('2') ? 1 : name.Contains('3') ? 2 : 0);
-        if (name.Contains("run") || name.Contains("walk") || name.Contains("move") || name.Contains("go"))
-            return new(Motion.Moving, name.Contains("walk") ? 1 : 0);
-        return new(Motion.Idle);
-    }
-
-    private static void Dying(ref Pose p, float once)
+    public static void Dying(ref Pose p, float once)
     {
         p.Lean = 1.5f * Ease(Math.Min(once * 2f, 1f));
         p.LeftArm = p.RightArm = -2.6f * once;
         p.Bob = -0.1f * once;
     }
 
-    private static void KnockedDown(ref Pose p, float once)
+    public static void KnockedDown(ref Pose p, float once)
     {
         var fall = once < 0.5f ? once * 2f : 2f - once * 2f;
         p.Lean = 1.3f * Ease(fall);
         p.LeftArm = p.RightArm = -1.8f * fall;
     }
 
-    private static void GettingUp(ref Pose p, float once)
+    public static void GettingUp(ref Pose p, float once)
     {
         p.Lean = 1.5f * (1f - Ease(once));
         p.LeftArm = p.RightArm = -1.5f * (1f - once);
     }
 
-    private static void Appearing(ref Pose p, float once)
+    public static void Appearing(ref Pose p, float once)
     {
         p.Sink = 1f - Ease(once);
         p.LeftArm = p.RightArm = -2.8f * (1f - once);
     }
 
-    private static void Hit(ref Pose p, float once)
+    public static void Hit(ref Pose p, float once)
     {
         var jolt = MathF.Sin(once * MathF.PI);
         p.Lean = 0.35f * jolt;
@@ -155,7 +40,7 @@ internal struct Pose
         p.RightArmRoll = -0.4f * jolt;
     }
 
-    private static void Skill(ref Pose p, float once, bool spins)
+    public static void Skill(ref Pose p, float once, bool spins)
     {
         // Arms raised, a turn, a burst of light at the height of the move.
         var rise = MathF.Sin(once * MathF.PI);
@@ -167,7 +52,7 @@ internal struct Pose
         p.Glow = rise;
     }
 
-    private static void Guard(ref Pose p, float once)
+    public static void Guard(ref Pose p, float once)
     {
         // Sword and arm brought up before the body, held, a glow round the hero.
         var hold = Ease(Math.Min(once * 4f, 1f)) * (1f - Ease(Math.Clamp((once - 0.8f) * 5f, 0f, 1f)));
@@ -180,7 +65,7 @@ internal struct Pose
         p.Glow = hold * 0.8f;
     }
 
-    private static void Thrust(ref Pose p, float once)
+    public static void Thrust(ref Pose p, float once)
     {
         // Drawn back, then a lunge with the sword straight ahead.
         var back = Ease(Math.Min(once / 0.35f, 1f));
@@ -193,7 +78,7 @@ internal struct Pose
         p.Glow = lunge;
     }
 
-    private static void Slam(ref Pose p, float once)
+    public static void Slam(ref Pose p, float once)
     {
         // A leap with the sword raised, then down onto the floor at the release.
         var up = once < 0.35f ? Ease(once / 0.35f) : once < 0.45f ? 1f - Ease((once - 0.35f) / 0.1f) : 0f;
@@ -206,7 +91,7 @@ internal struct Pose
         p.Glow = down;
     }
 
-    private static void Kick(ref Pose p, float once)
+    public static void Kick(ref Pose p, float once)
     {
         // The right foot swings out at the start and comes back.
         var kick = once < 0.2f ? Ease(once / 0.2f) : 1f - Ease((once - 0.2f) / 0.8f);
@@ -217,7 +102,7 @@ internal struct Pose
         p.RightArm = 0.4f * kick;
     }
 
-    private static void Attack(ref Pose p, float once, int variant)
+    public static void Attack(ref Pose p, float once, int variant)
     {
         // Wind up behind, swing through in front, recover; the variants cut from other sides.
         var swing = once < 0.4f ? -Ease(once / 0.4f) : once < 0.65f ? -1f + 2.2f * Ease((once - 0.4f) / 0.25f) : 1.2f * (1f - Ease((once - 0.65f) / 0.35f));
@@ -232,7 +117,7 @@ internal struct Pose
 
     /// <summary>The bow comes up in the left hand, the right draws the string back to the chest, lets
     /// go at 0.6 of the clip (when the arrow leaves) and settles.</summary>
-    private static void Shoot(ref Pose p, float once)
+    public static void Shoot(ref Pose p, float once)
     {
         var draw = once < 0.55f ? Ease(once / 0.55f) : once < 0.6f ? 1f : 1f - Ease(Math.Min((once - 0.6f) / 0.3f, 1f));
         var aim = once < 0.15f ? Ease(once / 0.15f) : once < 0.85f ? 1f : 1f - Ease((once - 0.85f) / 0.15f);
@@ -248,7 +133,7 @@ internal struct Pose
 
     /// <summary>The staff goes up with its orb brightening, is thrust forward at 0.55 (when the bolt
     /// leaves) and comes down again.</summary>
-    private static void Cast(ref Pose p, float once)
+    public static void Cast(ref Pose p, float once)
     {
         if (once < 0.5f)
         {
@@ -278,7 +163,7 @@ internal struct Pose
 
     /// <summary>A big move telegraphed: both arms go up behind the head while the figure rears back,
     /// trembles and glows ever brighter; at 0.58 it slams down, then recovers.</summary>
-    private static void WindUp(ref Pose p, float once, float clock)
+    public static void WindUp(ref Pose p, float once, float clock)
     {
         if (once < 0.58f)
         {
@@ -310,7 +195,7 @@ internal struct Pose
         p.RightLeg = 0.3f;
     }
 
-    private static void Moving(ref Pose p, float t, bool walks)
+    public static void Moving(ref Pose p, float t, bool walks)
     {
         var phase = t * MathF.Tau;
         var stride = walks ? 0.45f : 0.75f;
@@ -322,7 +207,7 @@ internal struct Pose
         p.Lean = -0.12f;
     }
 
-    private static void Idle(ref Pose p, float clock)
+    public static void Idle(ref Pose p, float clock)
     {
         // Breathing, a small sway of the arms.
         var breath = MathF.Sin(clock * 2.1f);
@@ -333,9 +218,6 @@ internal struct Pose
         p.RightArmRoll = -0.12f;
     }
 
-    private static float Ease(float x) => x * x * (3f - 2f * x);
-
-    private enum Motion { Idle, Dying, KnockedDown, GettingUp, Appearing, Hit, Skill, WindUp, Guard, Thrust, Slam, Kick, Attack, Moving }
-
-    private readonly record struct Look(Motion Motion, int Variant = 0);
+    /// <summary>Smooth in and out over 0 to 1.</summary>
+    public static float Ease(float x) => x * x * (3f - 2f * x);
 }

@@ -1,7 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Game.Scenes.Drawing;
 
-namespace Gloomhold.Desktop.Rendering;
+namespace Gloomhold.Game.Art;
 
 /// <summary>What a figure kind looks like: its size and build, colours, weapon and extras.</summary>
 internal sealed record FigureLook(
@@ -48,15 +48,4 @@ internal sealed record FigureLook(
             FigureWeapon.None, FigureExtra.Wings | FigureExtra.NoLegs | FigureExtra.GlowEyes | FigureExtra.Horns, Hover: 0.15f),
         _ => new(1.8f, 1f, B(128, 128, 128), B(200, 200, 200), B(100, 100, 100), B(200, 200, 200), FigureWeapon.None),
     };
-}
-
-internal enum FigureWeapon { None, Sword, Bow, Staff, Club, Axe, Claws, Fists, Lantern }
-
-[Flags]
-internal enum FigureExtra
-{
-    None = 0,
-    Helmet = 1, Cape = 2, Skull = 4, Ribs = 8, Hood = 16, Quiver = 32, Hunch = 64, Tusks = 128,
-    Horns = 256, Spikes = 512, Robe = 1024, Crown = 2048, Belly = 4096, Blocky = 8192,
-    GlowEyes = 16384, BullHead = 32768, Flames = 65536, NoLegs = 131072, Wings = 262144, Tail = 524288,
 }

@@ -1,7 +1,7 @@
-using Gloomhold.Desktop.Rendering;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Desktop.Tests;
+namespace Gloomhold.Game.Tests.Art;
 
 /// <summary>Every state of the hero's animations shows as a pose of its own.</summary>
 public sealed class PoseTests

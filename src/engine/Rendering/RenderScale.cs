@@ -1,22 +1,9 @@
-namespace Gloomhold.Game.Graphics;
+namespace Gloomhold.Engine.Rendering;
 
-/// <summary>How large the 3D scene is drawn before it is scaled up to the window: a fixed share of the
-/// window's width and height, or chosen frame by frame to keep the frame time in budget. The
-/// interface is always drawn at the window's full resolution.</summary>
-public enum RenderScaleChoice
-{
-    Auto,
-    Full,
-    ThreeQuarters,
-    Half,
-}
-
-/// <summary>The render scale in use: one place for the command line and the settings page.</summary>
+/// <summary>What each render scale choice means: its share of the window and its name, as the command
+/// line and the read-out spell it.</summary>
 public static class RenderScale
 {
-    /// <summary>The choice the renderer follows; the dynamic one unless the player picked a size.</summary>
-    public static RenderScaleChoice Choice { get; set; } = RenderScaleChoice.Auto;
-
     /// <summary>The share of the window's width and height of a fixed choice; null for the dynamic one.</summary>
     public static float? Fixed(RenderScaleChoice choice) => choice switch
     {
@@ -48,6 +35,4 @@ public static class RenderScale
             }
         return false;
     }
-
-    internal static void ResetStatics() => Choice = RenderScaleChoice.Auto;
 }

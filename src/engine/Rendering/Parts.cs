@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Gloomhold.Desktop.Rendering;
+namespace Gloomhold.Engine.Rendering;
 
 /// <summary>Placement helpers for assembling parts in an object's local space.</summary>
-internal static class Parts
+public static class Parts
 {
     /// <summary>A centred shape (cube, sphere) of <paramref name="size"/> at <paramref name="centre"/>.</summary>
     public static Matrix4x4 At(Vector3 centre, Vector3 size) =>

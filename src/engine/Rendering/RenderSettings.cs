@@ -1,0 +1,13 @@
+namespace Gloomhold.Engine.Rendering;
+
+/// <summary>What the renderer is told beyond the scene it draws: written by the game and the program
+/// (the command line, a settings page), read by the window every frame, ignored by headless runs.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>The size the 3D scene is drawn at; the dynamic one unless the player picked a size.</summary>
+    public RenderScaleChoice Scale { get; set; } = RenderScaleChoice.Auto;
+
+    /// <summary>The recipes of the pictures the interface shows; none until the game gives its own, and
+    /// a picture without a recipe is drawn as missing.</summary>
+    public IPictureBook? Pictures { get; set; }
+}

@@ -1,0 +1,18 @@
+using Gloomhold.Desktop.Input;
+using Gloomhold.Engine.Input;
+
+namespace Gloomhold.Desktop.Tests;
+
+/// <summary>What the game names and the window must have: a key of the window for every key name the
+/// game can ask for.</summary>
+public sealed class WindowKeyTests
+{
+    [Fact]
+    public void Every_key_name_the_game_can_ask_for_is_fed_from_its_own_window_key()
+    {
+        var keys = KeyNames.All.Select(n => (Name: n, Key: DesktopInput.Map(n))).ToList();
+
+        Assert.All(keys, k => Assert.True(k.Key != null, $"no window key for '{k.Name}'"));
+        Assert.Equal(keys.Count, keys.Select(k => k.Key).Distinct().Count());
+    }
+}
