@@ -14,7 +14,6 @@ public static class StaticState
         HeroSave.ResetStatics();
         ItemDataManager.ResetStatics();
         Run.GameController.ResetStatics();
-        Run.GamePlayManager.ResetStatics();
         Run.SetStars.ResetStatics();
         Run.Traning.Requested = false;
         Localisation.LocalizationManager.ResetStatics();

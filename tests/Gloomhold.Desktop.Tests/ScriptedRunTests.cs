@@ -64,7 +64,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal(45, hero.GetProperty("accurcy").GetProperty("value").GetInt32());
         // Every field of the record and of the run state, by its name in the code, in its order.
         Assert.Equal(PublicFields(typeof(PlayerClass), BindingFlags.Instance), Names(hero));
-        Assert.Equal([.. PublicFields(typeof(GamePlayManager), BindingFlags.Static), "bossBarValue"], Names(root.GetProperty("run")));
+        Assert.Equal([.. PublicFields(typeof(RunState), BindingFlags.Instance), "bossBarValue"], Names(root.GetProperty("run")));
         Assert.Equal(0, root.GetProperty("run").GetProperty("bossBarValue").GetDouble());
         Assert.Equal("commonLevel", root.GetProperty("run").GetProperty("level").GetProperty("levelType").GetString());
         Assert.False(root.GetProperty("controller").GetProperty("pause").GetBoolean());

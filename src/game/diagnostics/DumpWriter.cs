@@ -122,12 +122,19 @@ internal sealed class DumpWriter(Utf8JsonWriter json)
     public void Record(object record)
     {
         Json.WriteStartObject();
+        Members(record);
+        Json.WriteEndObject();
+    }
+
+    /// <summary>Writes the public instance fields of <paramref name="record"/> as members of the object
+    /// being written, for a section that adds its own after them.</summary>
+    public void Members(object record)
+    {
         foreach (var field in InstanceFields(record.GetType()))
         {
             Json.WritePropertyName(field.Name);
             Value(field.GetValue(record));
         }
-        Json.WriteEndObject();
     }
 
     /// <summary>Writes an object of the public static fields of <paramref name="type"/> (constants

@@ -19,9 +19,10 @@ internal static class RoomsDump
             return;
         }
         var json = w.Json;
+        var run = scene.State<RunState>();
         json.WriteStartObject();
-        if (GamePlayManager.isLevel)
-            json.WriteNumber("room", GamePlayManager.level.index);
+        if (run.isLevel)
+            json.WriteNumber("room", run.level.index);
         else
             json.WriteNull("room");
         json.WriteNumber("roomsSwept", SetEnemyRoom.roomsSwept);

@@ -116,16 +116,16 @@ public sealed class EnemyClass
     /// <summary>Scales the record to the run: the arena by its wave, other rooms by the hero's game
     /// and dungeon levels and the room's level number; then a kind that may carry an element rolls one, or,
     /// with too little magic, has none.</summary>
-    public void UpdateEnemy()
+    public void UpdateEnemy(RunState run)
     {
         var hero = HeroInformation.player;
         var g = hero?.gameLevel ?? 1;
         var d = hero?.dungeonLevel ?? 0;
-        var c = GamePlayManager.level.currentLevel;
+        var c = run.level.currentLevel;
         int s;
-        if (GamePlayManager.level.levelType == LevelType.arena)
+        if (run.level.levelType == LevelType.arena)
         {
-            var w = GamePlayManager.waveOfArena;
+            var w = run.waveOfArena;
             gold += w;
             score *= 2 * w + 52;
             attack.value += w + 5;

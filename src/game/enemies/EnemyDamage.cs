@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyDamage : Component, IBlowTarget
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>How long a boss or the demon lies before exploding, and an ordinary enemy before its skull burst.</summary>
     public const float BossSeconds = 4f;
     public const float DeathSeconds = 0.25f;
@@ -97,10 +100,10 @@ public sealed class EnemyDamage : Component, IBlowTarget
         if (Host.Journal.Enabled)
             Host.Journal.Write("enemy hit", "name", e.FullName, "record", received.ToString(), "loss", loss, "helth", enemy.helth.value);
 
-        var level = GamePlayManager.level.levelType;
+        var level = Run.level.levelType;
         if ((level == LevelType.bossLevel && e.enemyType == EnemyScript.EnemyType.boss) ||
             (level == LevelType.demonLevel && e.enemyType == EnemyScript.EnemyType.demon))
-            GamePlayManager.UpdateValue(enemy.helth.value / (float)enemy.mainHelth);
+            Run.Manager?.UpdateValue(enemy.helth.value / (float)enemy.mainHelth);
 
         if (enemy.helth.value <= 0)
             StartSequence(Death());
@@ -157,7 +160,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
     private void Fall(EnemyDeath death)
     {
         var e = death.enemy;
-        var wins = RoomProgress.WinsLevel(e.enemyType);
+        var wins = RoomProgress.WinsLevel(e.enemyType, Run.level.levelType);
         if (e.enemyType == EnemyScript.EnemyType.boss && wins)
         {
             e.RunWinAudio(1);
@@ -192,7 +195,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
     /// <summary>Outside the arena, shows drop chest <paramref name="i"/> where the enemy fell.</summary>
     public void Chest(int i)
     {
-        if (GamePlayManager.level.levelType == LevelType.arena)
+        if (Run.level.levelType == LevelType.arena)
             return;
         if (enemyScript.enemyManager is { chestBoss: var chests } && i >= 0 && i < chests.Length && chests[i] is { } chest)
         {

@@ -9,6 +9,7 @@ using Gloomhold.Engine.Sequences;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Enemies;
@@ -180,7 +181,7 @@ public sealed class EnemyScript : Component
         Distance();
         RotateToPlayer();
         enemy.EnemySet((int)enemyType);
-        enemy.UpdateEnemy();
+        enemy.UpdateEnemy(Scene.State<RunState>());
         attackDistance = enemy.distance;
         ShowHealth();
         if (Host.Journal.Enabled)

@@ -16,6 +16,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class Fire : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     public const float LockSeconds = 0.25f;
 
     private SceneObject? player;
@@ -43,7 +46,7 @@ public sealed class Fire : Component
 
     protected override void TriggerStay(Collider other)
     {
-        if (!GamePlayManager.inTeleport && !isFire)
+        if (!Run.inTeleport && !isFire)
             StartSequence(Burn());
     }
 

@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class KillRewards : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>The chance of gold is this, plus twice the hero's luck, in a hundred.</summary>
     private const int GoldChance = 50;
     private const int ArenaGold = 10;
@@ -34,7 +37,7 @@ public sealed class KillRewards : Component
         switch (e.enemyType)
         {
             case EnemyScript.EnemyType.boss:
-                if (hero != null && RoomProgress.WinsLevel(e.enemyType))
+                if (hero != null && RoomProgress.WinsLevel(e.enemyType, Run.level.levelType))
                     hero.bossMeet = true;
                 break;
             case EnemyScript.EnemyType.demon:
@@ -62,7 +65,7 @@ public sealed class KillRewards : Component
         {
             death.goldFell = true;
             var g = Saturating.Add(enemy.gold, hero?.playerLevel ?? 0, Saturating.Multiply(hero?.gameLevel ?? 0, hero?.dungeonLevel ?? 0));
-            death.gold = GamePlayManager.level.levelType == LevelType.arena ? Saturating.Multiply(g, ArenaGold) : g;
+            death.gold = Run.level.levelType == LevelType.arena ? Saturating.Multiply(g, ArenaGold) : g;
         }
         death.score = Saturating.Add(enemy.score, Saturating.Percent(enemy.score, hero?.medal.value ?? 0));
         if (_bootstrap is { IsActiveAndEnabled: true } bootstrap)

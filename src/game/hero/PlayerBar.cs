@@ -13,6 +13,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class PlayerBar : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>Experience a kill or a reward adds per step of depth (dungeon level, room level and game level).</summary>
     private const int DepthExperience = 15;
 
@@ -36,7 +39,7 @@ public sealed class PlayerBar : Component
     {
         if (HeroInformation.player is not { } p)
             return;
-        var depth = Saturating.Add(p.dungeonLevel, GamePlayManager.level.currentLevel, p.gameLevel);
+        var depth = Saturating.Add(p.dungeonLevel, Run.level.currentLevel, p.gameLevel);
         p.currentExperience = Saturating.Add(p.currentExperience, exp, Saturating.Multiply(DepthExperience, depth));
         StartSequence(UpdateValue((float)p.currentExperience / p.experience, playerManager?.sliderExperiance));
         if (p.currentExperience < p.experience)

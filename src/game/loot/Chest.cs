@@ -22,6 +22,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class Chest : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     public const string OpenState = "open";
     public const string CloseState = "close";
     public const string ShakeState = "Shake";
@@ -191,7 +194,7 @@ public sealed class Chest : Component
         goldParticle?.Play();
         StartSequence(StopParticle());
         audioManager?.ItemAudio(2);
-        var g = Payout(hero, Random.Range(10, 16), chestType, GamePlayManager.level.index);
+        var g = Payout(hero, Random.Range(10, 16), chestType, Run.level.index);
         Opened("gold", a, g);
         // On the hero bootstrap, whose count outlives a drop chest that vanishes.
         if (heroInformation is { } bootstrap && bootstrap.IsActiveAndEnabled)

@@ -16,6 +16,9 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class MainInput : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>How fast the hero turns towards the pad: the share of the way per second.</summary>
     public const float TurnRate = 13f;
 
@@ -55,7 +58,7 @@ public sealed class MainInput : Component
             animator.ApplyRootMotion = !GameController.pause;
         if (!HeroInformation.alive)
             return;
-        if (GamePlayManager.inTeleport)
+        if (Run.inTeleport)
         {
             animator?.SetFloat(SpeedParameter, 0f);
             return;

@@ -11,6 +11,9 @@ namespace Gloomhold.Game.Player;
 /// <summary>Revives the hero where he fell, or starts a fresh run from the dungeon's entrance.</summary>
 public sealed class PlayerResurection : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>Seconds a revived hero takes no blows.</summary>
     public const float ProtectionSeconds = 2f;
 
@@ -64,7 +67,7 @@ public sealed class PlayerResurection : Component
         HeroInformation.shieldAtDeath = false;
         HeroInformation.UpdateInformation();
         Host.Journal.Write("fresh run", "position", entrance, "currentHelth", health?.currentHelth ?? 0);
-        GamePlayManager.Ini();
+        Run.Ini(Host.Journal);
     }
 
     /// <summary>Ends the protection after <see cref="ProtectionSeconds"/>.</summary>

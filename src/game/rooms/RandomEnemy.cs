@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class RandomEnemy : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     public const int Members = 11;
     public const int FirstBoss = 6;
     public const int Demon = 10;
@@ -48,7 +51,7 @@ public sealed class RandomEnemy : Component
     /// <summary>Spawns one enemy by the current quotas.</summary>
     public void Enable()
     {
-        var q = GamePlayManager.level.enemyType;
+        var q = Run.level.enemyType;
         int Quota(int i) => q != null && i < q.Length ? q[i] : 0;
         EnemyChoose(Quota(0), Quota(1), Quota(2), Quota(3), Quota(4));
     }
@@ -56,23 +59,23 @@ public sealed class RandomEnemy : Component
     public void EnemyChoose(int archers, int monsters, int lich, int boss, int demon)
     {
         var d = HeroInformation.player?.dungeonLevel ?? 0;
-        var kind = GamePlayManager.level.levelType;
-        if (GamePlayManager.demon < demon)
+        var kind = Run.level.levelType;
+        if (Run.demon < demon)
         {
             index = Demon;
-            GamePlayManager.demon += 1;
+            Run.demon += 1;
         }
-        else if (GamePlayManager.boss < boss)
+        else if (Run.boss < boss)
         {
             index = kind is LevelType.commonLevel or LevelType.bossLevel ? FirstBoss + d : Random.Range(FirstBoss, FirstBoss + 4);
-            GamePlayManager.boss += 1;
+            Run.boss += 1;
         }
-        else if (GamePlayManager.lich < lich)
+        else if (Run.lich < lich)
         {
             index = 5;
-            GamePlayManager.lich += 1;
+            Run.lich += 1;
         }
-        else if (GamePlayManager.monsteres < monsters)
+        else if (Run.monsteres < monsters)
         {
             if (kind == LevelType.arena)
                 index = Random.Range(2, 5);
@@ -83,12 +86,12 @@ public sealed class RandomEnemy : Component
                     2 => Random.Range(2, 4),
                     _ => Random.Range(2, 5),
                 };
-            GamePlayManager.monsteres += 1;
+            Run.monsteres += 1;
         }
-        else if (GamePlayManager.archers < archers)
+        else if (Run.archers < archers)
         {
             index = 1;
-            GamePlayManager.archers += 1;
+            Run.archers += 1;
         }
         else
             index = 0;

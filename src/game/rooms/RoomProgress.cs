@@ -14,17 +14,19 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class RoomProgress : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>Kills a common room owes from its entry, and the count while no room is current.</summary>
     public const int KillsToSweep = 10;
 
     /// <summary>Raised when the current room becomes swept, at the moment of the kill that sweeps it.</summary>
     public event Action? Swept;
 
-    /// <summary>Whether the fall of an enemy of <paramref name="kind"/> wins the current level: a boss
-    /// on a boss level, the demon on any level.</summary>
-    public static bool WinsLevel(EnemyScript.EnemyType kind) =>
-        kind == EnemyScript.EnemyType.demon ||
-        (kind == EnemyScript.EnemyType.boss && GamePlayManager.level.levelType == LevelType.bossLevel);
+    /// <summary>Whether the fall of an enemy of <paramref name="kind"/> wins a level of
+    /// <paramref name="levelType"/>: a boss on a boss level, the demon on any level.</summary>
+    public static bool WinsLevel(EnemyScript.EnemyType kind, LevelType levelType) =>
+        kind == EnemyScript.EnemyType.demon || (kind == EnemyScript.EnemyType.boss && levelType == LevelType.bossLevel);
 
     /// <summary>An enemy has fallen: one fewer of its kind lives in the room, and a boss or the demon
     /// that wins the level sweeps it at once.</summary>
@@ -34,22 +36,22 @@ public sealed class RoomProgress : Component
         switch (kind)
         {
             case EnemyScript.EnemyType.archer:
-                GamePlayManager.archers -= 1;
+                Run.archers -= 1;
                 break;
             case EnemyScript.EnemyType.monster:
-                GamePlayManager.monsteres -= 1;
+                Run.monsteres -= 1;
                 break;
             case EnemyScript.EnemyType.lich:
-                GamePlayManager.lich -= 1;
+                Run.lich -= 1;
                 break;
             case EnemyScript.EnemyType.boss:
-                GamePlayManager.boss -= 1;
+                Run.boss -= 1;
                 break;
             case EnemyScript.EnemyType.demon:
-                GamePlayManager.demon -= 1;
+                Run.demon -= 1;
                 break;
         }
-        if (WinsLevel(kind))
+        if (WinsLevel(kind, Run.level.levelType))
             Sweep();
     }
 
@@ -58,21 +60,21 @@ public sealed class RoomProgress : Component
     /// this one is done and always gets a replacement; a boss or demon level gets one until it is swept.</summary>
     public void EnemyRemoved(EnemyScript enemy)
     {
-        switch (GamePlayManager.level.levelType)
+        switch (Run.level.levelType)
         {
             case LevelType.commonLevel:
-                GamePlayManager.leftEnemiesForDoor -= 1;
-                if (GamePlayManager.leftEnemiesForDoor <= 0)
+                Run.leftEnemiesForDoor -= 1;
+                if (Run.leftEnemiesForDoor <= 0)
                     Sweep();
                 break;
             case LevelType.arena:
-                GamePlayManager.leftEnemiesArena -= 1;
-                if (GamePlayManager.leftEnemiesArena <= 0)
+                Run.leftEnemiesArena -= 1;
+                if (Run.leftEnemiesArena <= 0)
                     Arenalevel();
                 enemy.randomEnemyScript?.Enable();
                 break;
             default:
-                if (!GamePlayManager.level.isSweep)
+                if (!Run.level.isSweep)
                     enemy.randomEnemyScript?.Enable();
                 break;
         }
@@ -81,7 +83,7 @@ public sealed class RoomProgress : Component
     /// <summary>The hero has entered an arena: its first wave starts.</summary>
     public void StartArena()
     {
-        GamePlayManager.waveOfArena = 0;
+        Run.waveOfArena = 0;
         Arenalevel();
     }
 
@@ -89,11 +91,11 @@ public sealed class RoomProgress : Component
     /// special enemies that grows with the wave; from the sixth wave on, each holds one boss.</summary>
     public void Arenalevel()
     {
-        GamePlayManager.leftEnemiesArena = Random.Range(15, 18);
-        GamePlayManager.waveOfArena += 1;
-        GamePlayManager.leftEnemiesArena += GamePlayManager.waveOfArena;
+        Run.leftEnemiesArena = Random.Range(15, 18);
+        Run.waveOfArena += 1;
+        Run.leftEnemiesArena += Run.waveOfArena;
         var r = Random.Range(1, 4);
-        GamePlayManager.level.enemyType = GamePlayManager.waveOfArena switch
+        Run.level.enemyType = Run.waveOfArena switch
         {
             >= 6 => [r, 3, 1, 1, 0],
             5 => [r, 3, 1, 0, 0],
@@ -102,15 +104,15 @@ public sealed class RoomProgress : Component
             2 => [r, 0, 0, 0, 0],
             _ => [0, 0, 0, 0, 0],
         };
-        Host.Journal.Write("arena wave started", "wave", GamePlayManager.waveOfArena, "kills", GamePlayManager.leftEnemiesArena,
-            "quotas", string.Join(",", GamePlayManager.level.enemyType));
+        Host.Journal.Write("arena wave started", "wave", Run.waveOfArena, "kills", Run.leftEnemiesArena,
+            "quotas", string.Join(",", Run.level.enemyType));
     }
 
     private void Sweep()
     {
-        if (GamePlayManager.level.isSweep)
+        if (Run.level.isSweep)
             return;
-        GamePlayManager.level.isSweep = true;
+        Run.level.isSweep = true;
         Swept?.Invoke();
     }
 }

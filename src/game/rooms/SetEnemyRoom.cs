@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class SetEnemyRoom : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     public delegate void Item(Vector3[] v, SceneObject[] v1);
 
     public delegate void Boss(bool b);
@@ -57,7 +60,7 @@ public sealed class SetEnemyRoom : Component
     internal static void RaiseBossSlider(bool b) => BossSlider?.Invoke(b);
 
     /// <summary>Whether this room is the current level.</summary>
-    public bool IsCurrent => GamePlayManager.isLevel && GamePlayManager.level.index == thisLevel.index;
+    public bool IsCurrent => Run.isLevel && Run.level.index == thisLevel.index;
 
     protected override void Created()
     {
@@ -86,26 +89,26 @@ public sealed class SetEnemyRoom : Component
     /// in the entrance hall) never walks in again; the room takes him in as if he had.</summary>
     protected override void TriggerStay(Collider other)
     {
-        if (!GamePlayManager.isLevel && !GamePlayManager.inTeleport)
+        if (!Run.isLevel && !Run.inTeleport)
             Enter();
     }
 
     protected override void TriggerExit(Collider other)
     {
-        if (GamePlayManager.level.levelType == LevelType.arena)
+        if (Run.level.levelType == LevelType.arena)
             return;
-        GamePlayManager.inside = false;
+        Run.inside = false;
         Host.Journal.Write("room left", "room", thisLevel.index);
         EnemyEvent.EnemyEventSystem(1);
     }
 
     private void Enter()
     {
-        GamePlayManager.inside = true;
+        Run.inside = true;
         SelectEnemyPos.enemyTr = enemyPosition;
-        if (GamePlayManager.isLevel)
+        if (Run.isLevel)
         {
-            if (GamePlayManager.level.index == thisLevel.index)
+            if (Run.level.index == thisLevel.index)
             {
                 Host.Journal.Write("room entered", "room", thisLevel.index, "again", true);
                 EnemyEvent.EnemyEventSystem(2);
@@ -127,16 +130,16 @@ public sealed class SetEnemyRoom : Component
     /// wave.</summary>
     public void NewRoom()
     {
-        GamePlayManager.level = thisLevel;
+        Run.level = thisLevel;
         _sweepTold = thisLevel.isSweep;
         _sweepHeard = false;
         Host.Journal.Write("room entered", "room", thisLevel.index, "type", thisLevel.levelType.ToString(),
             "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
         if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel)
             RaiseItemPosition(crystallPosition, chestesTransform);
-        GamePlayManager.isLevel = true;
-        GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = GamePlayManager.boss = GamePlayManager.demon = 0;
-        GamePlayManager.leftEnemiesForDoor = RoomProgress.KillsToSweep;
+        Run.isLevel = true;
+        Run.archers = Run.monsteres = Run.lich = Run.boss = Run.demon = 0;
+        Run.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
         if (thisLevel.levelType != LevelType.arena)
             MainEnemy();
@@ -167,7 +170,7 @@ public sealed class SetEnemyRoom : Component
         _ => [2, 2, 1, 1, 1],
     };
 
-    public void SetEnemy(int[] enemy) => GamePlayManager.level.enemyType = enemy;
+    public void SetEnemy(int[] enemy) => Run.level.enemyType = enemy;
 
     private void SweepHeard() => _sweepHeard = true;
 

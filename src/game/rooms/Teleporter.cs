@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class Teleporter : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>Seconds between stepping in and the jump.</summary>
     public float timeDelay;
     /// <summary>This teleporter leads to the next game level.</summary>
@@ -58,7 +61,7 @@ public sealed class Teleporter : Component
 
     private IEnumerator Jump()
     {
-        GamePlayManager.inTeleport = true;
+        Run.inTeleport = true;
         if (audioManager?.audioSource is { } source)
         {
             source.Clip = null;
@@ -72,7 +75,7 @@ public sealed class Teleporter : Component
         playerManager?.animator?.Play("in");
         EnemyEvent.DoorClose();
         EnemyEvent.ChestClose(true);
-        GamePlayManager.Ini();
+        Run.Ini(Host.Journal);
         EnemyEvent.EnemyEventSystem(3);
 
         if (HeroInformation.player is { } hero)
@@ -105,7 +108,7 @@ public sealed class Teleporter : Component
         HeroSave.At(SaveMoment.Teleport);
         yield return Wait.Seconds(1f);
 
-        GamePlayManager.inTeleport = false;
+        Run.inTeleport = false;
         Owner.SetActive(false);
     }
 }

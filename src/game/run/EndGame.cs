@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class EndGame : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     // Set by the scene.
     public Text? medalPlayer;
     public Text? medalTop;
@@ -33,7 +36,7 @@ public sealed class EndGame : Component
         // Only the hero's own chance: the roll adds luck and caps the sum.
         var chance = p?.jesus.value ?? 0;
         UiText.Set(resurectionPercent, chance.ToString(CultureInfo.InvariantCulture) + "%");
-        var offer = gameController?.ads is { } ads && ads.CheckAds() && GamePlayManager.canResurection;
+        var offer = gameController?.ads is { } ads && ads.CheckAds() && Run.canResurection;
         resurection100?.SetActive(offer);
         var score = p?.score ?? 0;
         UiText.Set(medalPlayer, Medal(score));

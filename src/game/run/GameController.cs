@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class GameController : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>The free resurrection's chance never passes this many percent.</summary>
     public const int MaxChance = 55;
 
@@ -104,7 +107,7 @@ public sealed class GameController : Component
             ContinueUpdateSkillButton?.Invoke();
             ContinueShieldFX?.Invoke();
             pause = false;
-            if (GamePlayManager.inside)
+            if (Run.inside)
                 EnemyEvent.EnemyEventSystem(2);
         }
         Host.Journal.Write("pause", "paused", pause);
@@ -131,7 +134,7 @@ public sealed class GameController : Component
         {
             Host.Journal.Write("end screen choice", "choice", "video");
             HeroSave.At(SaveMoment.ResurrectionVideo);
-            GamePlayManager.canResurection = false;
+            Run.canResurection = false;
             ads?.ShowAd(Earned.resurrection);
             return;
         }
@@ -154,7 +157,7 @@ public sealed class GameController : Component
             return;
         }
         HeroSave.At(SaveMoment.ResurrectionRefused);
-        var kind = GamePlayManager.level.levelType;
+        var kind = Run.level.levelType;
         if (kind is LevelType.bossLevel or LevelType.demonLevel)
         {
             gamePlayManager?.SetBossSlider(false);

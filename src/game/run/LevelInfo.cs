@@ -11,6 +11,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class LevelInfo : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     // Set by the scene.
     public Text? isSweepText;
     public Text? currentLevel;
@@ -25,9 +28,9 @@ public sealed class LevelInfo : Component
 
     protected override void FrameTick()
     {
-        var level = GamePlayManager.level;
-        var left = GamePlayManager.leftEnemiesForDoor;
-        var isInside = GamePlayManager.inside;
+        var level = Run.level;
+        var left = Run.leftEnemiesForDoor;
+        var isInside = Run.inside;
         if (!_written || level.isSweep != _sweep)
             UiText.Set(isSweepText, (_sweep = level.isSweep) ? "True" : "False");
         if (!_written || level.currentLevel != _level)

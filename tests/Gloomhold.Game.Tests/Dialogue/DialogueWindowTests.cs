@@ -136,7 +136,7 @@ public sealed class DialogueWindowTests : IDisposable
         talk.Say(1);
 
         Assert.Equal(shown, talk.Marker.ActiveSelf);
-        GamePlayManager.Ini();
+        talk.Game.Scene.State<RunState>().Ini(talk.Game.Host.Journal);
         Assert.Equal(shown, talk.Marker.ActiveSelf);
     }
 

@@ -12,6 +12,8 @@ namespace Gloomhold.Game.Tests.Enemies;
 [Collection(GameStateCollection.Name)]
 public sealed class EnemyDamageTests : IDisposable
 {
+    private RunState Run => _stage.Scene.State<RunState>();
+
     private const int Skeleton = 0;
     private const int Archer = 1;
     private const int Monster = 2;
@@ -32,8 +34,8 @@ public sealed class EnemyDamageTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private static void Level(LevelType type, int currentLevel = 0) =>
-        GamePlayManager.level = new Level { levelType = type, currentLevel = currentLevel, index = 4, enemyType = new int[5] };
+    private void Level(LevelType type, int currentLevel = 0) =>
+        Run.level = new Level { levelType = type, currentLevel = currentLevel, index = 4, enemyType = new int[5] };
 
     private HeadlessAudioDevice Audio => _stage.Game.Sound;
 
@@ -161,7 +163,7 @@ public sealed class EnemyDamageTests : IDisposable
     public void A_monster_leaves_its_chest_where_it_fell_except_in_the_arena(LevelType type, bool chest)
     {
         Level(type);
-        GamePlayManager.leftEnemiesArena = 10;
+        Run.leftEnemiesArena = 10;
         var e = Standing(Monster);
         EnemyStage.Strike(e, Lethal);
         var drop = _stage.Effects(0).chestBoss[0];
@@ -177,17 +179,17 @@ public sealed class EnemyDamageTests : IDisposable
     [Fact]
     public void The_tenth_kill_of_a_common_room_sweeps_it_and_the_ninth_does_not()
     {
-        GamePlayManager.leftEnemiesForDoor = 2;
+        Run.leftEnemiesForDoor = 2;
         for (var kill = 9; kill <= 10; kill++)
         {
             _stage.Spawner(0).EnemyChoose(0, 0, 0, 0, 0);
             _stage.Game.RunSeconds(0.6f);
             EnemyStage.Strike(_stage.Scene.FindComponent<EnemyScript>()!, Lethal);
             _stage.Game.RunSeconds(0.3f);
-            Assert.Equal(kill == 10, GamePlayManager.level.isSweep);
+            Assert.Equal(kill == 10, Run.level.isSweep);
             Assert.Null(_stage.Scene.FindComponent<EnemyScript>());
         }
-        Assert.Equal(0, GamePlayManager.leftEnemiesForDoor);
+        Assert.Equal(0, Run.leftEnemiesForDoor);
     }
 
     [Fact]
@@ -198,7 +200,7 @@ public sealed class EnemyDamageTests : IDisposable
         EnemyStage.Strike(_stage.Scene.FindComponent<EnemyScript>()!, Lethal);
         EnemyEvent.EnemyEventSystem(3);
         _stage.Game.RunSeconds(0.5f);
-        Assert.Equal(10, GamePlayManager.leftEnemiesForDoor);
+        Assert.Equal(10, Run.leftEnemiesForDoor);
         Assert.False(_stage.Effects(0).generalEffects[1]!.IsAlive);
     }
 
@@ -208,7 +210,7 @@ public sealed class EnemyDamageTests : IDisposable
         Level(LevelType.bossLevel, 8);
         var boss = Standing(Ogre);
         EnemyStage.Strike(boss, Lethal);
-        Assert.True(GamePlayManager.level.isSweep);
+        Assert.True(Run.level.isSweep);
         Assert.True(_stage.Run.teleports[0].ActiveSelf);
         Assert.False(_stage.Run.teleports[1].ActiveSelf);
         Assert.True(_stage.Hero.bossMeet);
@@ -234,13 +236,13 @@ public sealed class EnemyDamageTests : IDisposable
         // 1,500 experience and more: the fresh hero rises a level.
         Assert.Equal(2, _stage.Hero.playerLevel);
         _stage.Game.RunSeconds(4.1f);
-        Assert.False(GamePlayManager.level.isSweep);
+        Assert.False(Run.level.isSweep);
         Assert.False(_stage.Run.teleports[0].ActiveSelf);
         Assert.False(Heard("boss_death"));
         Assert.True(_stage.Effects(0).bossExpl[0].IsAlive);
         Assert.True(_stage.Effects(0).chestBoss[1].ActiveSelf);
         Assert.Equal((0, 0), (_stage.Hero.score, _stage.Hero.gold));
-        Assert.Equal(9, GamePlayManager.leftEnemiesForDoor);
+        Assert.Equal(9, Run.leftEnemiesForDoor);
     }
 
     [Theory]
@@ -252,7 +254,7 @@ public sealed class EnemyDamageTests : IDisposable
         _stage.Hero.firstDemon = metBefore;
         var demon = Standing(Demon);
         EnemyStage.Strike(demon, Lethal);
-        Assert.True(GamePlayManager.level.isSweep);
+        Assert.True(Run.level.isSweep);
         Assert.True(_stage.Run.teleports[1].ActiveSelf);
         Assert.True(_stage.Hero.firstDemon);
         Assert.Equal((demonMeet, bossMeet), (_stage.Hero.demonMeet, _stage.Hero.bossMeet));
@@ -277,9 +279,9 @@ public sealed class EnemyDamageTests : IDisposable
         boss.enemy.armor.value = 0;
         EnemyStage.Strike(boss, new Damage(blow, 0, 0, 0, false, false, 0));
         _stage.Game.RunSeconds(0.6f);
-        Assert.Equal((spawnHelth - blow) / (float)spawnHelth, GamePlayManager.sliderStatic!.Value, 4);
+        Assert.Equal((spawnHelth - blow) / (float)spawnHelth, Run.sliderStatic!.Value, 4);
         using var dump = JsonDocument.Parse(StateDump.Build(_stage.Game.Host));
-        Assert.Equal(GamePlayManager.sliderStatic.Value, dump.RootElement.GetProperty("run").GetProperty("bossBarValue").GetDouble(), 4);
+        Assert.Equal(Run.sliderStatic.Value, dump.RootElement.GetProperty("run").GetProperty("bossBarValue").GetDouble(), 4);
     }
 
     [Fact]
@@ -287,15 +289,15 @@ public sealed class EnemyDamageTests : IDisposable
     {
         Level(LevelType.arena);
         _stage.Progress.Arenalevel();
-        GamePlayManager.leftEnemiesArena = 1;
+        Run.leftEnemiesArena = 1;
         _stage.Spawner(0).Enable();
         _stage.Game.RunSeconds(0.6f);
         var first = _stage.Scene.FindComponent<EnemyScript>()!;
         EnemyStage.Strike(first, Lethal);
         _stage.Game.RunSeconds(0.3f);
 
-        Assert.Equal(2, GamePlayManager.waveOfArena);
-        Assert.InRange(GamePlayManager.leftEnemiesArena, 17, 19);
+        Assert.Equal(2, Run.waveOfArena);
+        Assert.InRange(Run.leftEnemiesArena, 17, 19);
         var replacement = _stage.Scene.FindComponent<EnemyScript>();
         Assert.NotNull(replacement);
         Assert.True(replacement.alive);
@@ -306,8 +308,8 @@ public sealed class EnemyDamageTests : IDisposable
     public void Arena_gold_is_worth_ten_times_as_much()
     {
         Level(LevelType.arena);
-        GamePlayManager.waveOfArena = 1;
-        GamePlayManager.leftEnemiesArena = 5;
+        Run.waveOfArena = 1;
+        Run.leftEnemiesArena = 5;
         var e = Standing(Skeleton);
         var gold = (e.enemy.gold + _stage.Hero.playerLevel) * 10;
         _stage.Game.Host.Random.Use(new ForcedDraws(0, 1));

@@ -8,6 +8,8 @@ namespace Gloomhold.Game.Tests.Enemies;
 [Collection(GameStateCollection.Name)]
 public sealed class FireAndBatTests : IDisposable
 {
+    private RunState Run => _stage.Scene.State<RunState>();
+
     private readonly EnemyStage _stage;
 
     public FireAndBatTests()
@@ -57,11 +59,11 @@ public sealed class FireAndBatTests : IDisposable
     [Fact]
     public void No_burn_starts_while_a_teleport_runs()
     {
-        GamePlayManager.inTeleport = true;
+        Run.inTeleport = true;
         StandInFire();
         _stage.Game.RunSeconds(1f);
         Assert.Empty(Burns());
-        GamePlayManager.inTeleport = false;
+        Run.inTeleport = false;
         _stage.Game.RunSeconds(0.1f);
         Assert.Single(Burns());
     }

@@ -8,6 +8,8 @@ namespace Gloomhold.Game.Tests.Enemies;
 [Collection(GameStateCollection.Name)]
 public sealed class SpawnerTests : IDisposable
 {
+    private RunState Run => _stage.Scene.State<RunState>();
+
     private readonly EnemyStage _stage;
 
     public SpawnerTests() => _stage = new EnemyStage(spawners: 10, hero: h => h.dungeonLevel = 3);
@@ -17,21 +19,21 @@ public sealed class SpawnerTests : IDisposable
     [Fact]
     public void Ten_spawners_on_quotas_3_2_1_0_0_show_a_lich_two_monsters_three_archers_and_four_skeletons()
     {
-        GamePlayManager.level = new Level { levelType = LevelType.commonLevel, currentLevel = 1, enemyType = [3, 2, 1, 0, 0] };
+        Run.level = new Level { levelType = LevelType.commonLevel, currentLevel = 1, enemyType = [3, 2, 1, 0, 0] };
         EnemyEvent.EnemyEventSystem(0);
         var shown = _stage.Shown();
         Assert.Equal(1, shown.Count(n => n == "lich"));
         Assert.Equal(2, shown.Count(n => n.StartsWith("monster", StringComparison.Ordinal)));
         Assert.Equal(3, shown.Count(n => n == "archer"));
         Assert.Equal(4, shown.Count(n => n == "skeleton"));
-        Assert.Equal((1, 2, 3), (GamePlayManager.lich, GamePlayManager.monsteres, GamePlayManager.archers));
+        Assert.Equal((1, 2, 3), (Run.lich, Run.monsteres, Run.archers));
         Assert.Equal(10, _stage.Journal.Entries("enemy spawned").Count);
     }
 
     [Fact]
     public void On_the_boss_level_of_dungeon_level_3_the_first_spawner_shows_the_fourth_boss_and_no_skeleton_is_left()
     {
-        GamePlayManager.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
+        Run.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
         EnemyEvent.EnemyEventSystem(0);
         Assert.Equal(9, _stage.Spawner(0).Index);
         var shown = _stage.Shown();
@@ -43,7 +45,7 @@ public sealed class SpawnerTests : IDisposable
     [Fact]
     public void A_dead_monster_of_a_boss_level_is_replaced_by_another_monster_while_the_room_is_not_swept()
     {
-        GamePlayManager.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
+        Run.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
         EnemyEvent.EnemyEventSystem(0);
         _stage.Game.RunSeconds(0.6f);
         var monster = _stage.Scene.FindComponents<EnemyScript>().First(e => e.enemyType == EnemyScript.EnemyType.monster);
@@ -53,7 +55,7 @@ public sealed class SpawnerTests : IDisposable
         var replacement = spawner.enemys[spawner.Index].GetComponent<EnemyScript>()!;
         Assert.Equal(EnemyScript.EnemyType.monster, replacement.enemyType);
         Assert.True(replacement.Owner.ActiveSelf);
-        Assert.Equal(4, GamePlayManager.monsteres);
+        Assert.Equal(4, Run.monsteres);
     }
 
     [Fact]
@@ -62,7 +64,7 @@ public sealed class SpawnerTests : IDisposable
         var golem = _stage.Spawner(0).enemys[7].GetComponent<EnemyScript>()!;
         for (var spawn = 0; spawn < 2; spawn++)
         {
-            GamePlayManager.level = new Level { levelType = LevelType.commonLevel, currentLevel = 5 - spawn, enemyType = new int[5] };
+            Run.level = new Level { levelType = LevelType.commonLevel, currentLevel = 5 - spawn, enemyType = new int[5] };
             golem.Owner.SetActive(true);
             _stage.Game.RunFrames(2);
             // Dungeon level 3, room 5 then 4: 250 + 13 + 20, then 250 + 11 + 20.

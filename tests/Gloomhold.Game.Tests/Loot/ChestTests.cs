@@ -12,6 +12,8 @@ namespace Gloomhold.Game.Tests.Loot;
 [Collection(GameStateCollection.Name)]
 public sealed class ChestTests : IDisposable
 {
+    private RunState Run => _stage!.Scene.State<RunState>();
+
     private LootStage? _stage;
 
     public void Dispose() => _stage?.Dispose();
@@ -79,7 +81,7 @@ public sealed class ChestTests : IDisposable
     {
         var s = Stage(video: true, lucky: 25, level: 1);
         var chest = s.ShowDropChest(entry, new Vector3(0, 0, 14));
-        GamePlayManager.level.index = room;
+        Run.level.index = room;
         var gold = s.Hero.gold;
         // A roll before the gold's would take the 10 and leave the 1, outside the gold's 10 to 15.
         var forced = s.Force(10, 1);

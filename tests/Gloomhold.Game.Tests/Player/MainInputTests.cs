@@ -14,6 +14,8 @@ namespace Gloomhold.Game.Tests.Player;
 [Collection(GameStateCollection.Name)]
 public sealed class MainInputTests : IDisposable
 {
+    private RunState Run => _game.Scene.State<RunState>();
+
     private readonly TestGame _game;
     private SceneObject _hero = null!;
 
@@ -109,7 +111,7 @@ public sealed class MainInputTests : IDisposable
                 GameController.pause = true;
                 break;
             case "teleport":
-                GamePlayManager.inTeleport = true;
+                Run.inTeleport = true;
                 break;
             case "dead":
                 HeroInformation.alive = false;

@@ -6,6 +6,8 @@ namespace Gloomhold.Game.Tests.Player;
 [Collection(GameStateCollection.Name)]
 public sealed class PlayerBarTests : IDisposable
 {
+    private RunState Run => S.Game.Scene.State<RunState>();
+
     private HeroScene? _scene;
 
     private HeroScene S => _scene ??= new HeroScene();
@@ -114,7 +116,7 @@ public sealed class PlayerBarTests : IDisposable
         var p = S.Hero;
         p.dungeonLevel = dungeonLevel;
         p.gameLevel = gameLevel;
-        GamePlayManager.level.currentLevel = roomLevel;
+        Run.level.currentLevel = roomLevel;
         var health = S.Health.currentHelth = 30;
 
         S.Bar.CheckExperience(40);

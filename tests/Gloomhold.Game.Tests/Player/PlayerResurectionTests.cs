@@ -11,6 +11,8 @@ namespace Gloomhold.Game.Tests.Player;
 [Collection(GameStateCollection.Name)]
 public sealed class PlayerResurectionTests : IDisposable
 {
+    private RunState Run => _s.Game.Scene.State<RunState>();
+
     private readonly HeroScene _s = new();
 
     public void Dispose() => _s.Dispose();
@@ -91,10 +93,10 @@ public sealed class PlayerResurectionTests : IDisposable
         _s.Player.Rotation = Quaternion.CreateFromYawPitchRoll(1.2f, 0, 0);
         _s.Manager.cameraSystem!.Position = new Vector3(40, 0, -20);
         _s.Hero.score = 870;
-        GamePlayManager.level.currentLevel = 8;
-        GamePlayManager.level.levelType = LevelType.bossLevel;
-        GamePlayManager.leftEnemiesForDoor = 3;
-        GamePlayManager.canResurection = false;
+        Run.level.currentLevel = 8;
+        Run.level.levelType = LevelType.bossLevel;
+        Run.leftEnemiesForDoor = 3;
+        Run.canResurection = false;
         Kill();
         // Only what starting over raises: the room the hero fell in has closed the doors already.
         EnemyEvent.DisableEvent += () => heard.Add("disable");
@@ -113,10 +115,10 @@ public sealed class PlayerResurectionTests : IDisposable
         Assert.True(HeroInformation.alive);
         Assert.Equal("in", _s.Animation);
         Assert.Equal("0", HeroInformation.score!.Value);
-        Assert.Equal(0, GamePlayManager.level.currentLevel);
-        Assert.Equal(LevelType.commonLevel, GamePlayManager.level.levelType);
-        Assert.Equal(10, GamePlayManager.leftEnemiesForDoor);
-        Assert.True(GamePlayManager.canResurection);
+        Assert.Equal(0, Run.level.currentLevel);
+        Assert.Equal(LevelType.commonLevel, Run.level.levelType);
+        Assert.Equal(10, Run.leftEnemiesForDoor);
+        Assert.True(Run.canResurection);
         Assert.Single(_s.Events("fresh run"));
         _s.Game.RunSeconds(0.5f);
         Assert.Equal(1f, _s.HealthBar.Value);

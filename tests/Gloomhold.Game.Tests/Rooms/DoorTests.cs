@@ -13,6 +13,8 @@ namespace Gloomhold.Game.Tests.Rooms;
 [Collection(GameStateCollection.Name)]
 public sealed class DoorTests : IDisposable
 {
+    private RunState Run => _s.Scene.State<RunState>();
+
     private readonly DungeonStage _s;
 
     public DoorTests() => _s = new DungeonStage();
@@ -49,8 +51,8 @@ public sealed class DoorTests : IDisposable
         var door = _s.Door(0, 1);
         KillAll();
 
-        Assert.True(GamePlayManager.level.isSweep);
-        Assert.Equal(0, GamePlayManager.leftEnemiesForDoor);
+        Assert.True(Run.level.isSweep);
+        Assert.Equal(0, Run.leftEnemiesForDoor);
         Assert.False(door.IsOpen);
         Assert.Single(_s.Journal.Entries("room swept"));
         _s.Device.ClearCues();

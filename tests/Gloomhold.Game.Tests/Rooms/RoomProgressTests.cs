@@ -11,6 +11,8 @@ namespace Gloomhold.Game.Tests.Rooms;
 [Collection(GameStateCollection.Name)]
 public sealed class RoomProgressTests : IDisposable
 {
+    private RunState Run => _stage.Scene.State<RunState>();
+
     private const int Skeleton = 0;
     private const int Ogre = 6;
 
@@ -23,8 +25,8 @@ public sealed class RoomProgressTests : IDisposable
 
     private RoomProgress Progress => _stage.Progress;
 
-    private static void Level(LevelType type, bool swept = false) =>
-        GamePlayManager.level = new Level { levelType = type, index = 4, isSweep = swept, enemyType = [0, 0, 0, 0, 0] };
+    private void Level(LevelType type, bool swept = false) =>
+        Run.level = new Level { levelType = type, index = 4, isSweep = swept, enemyType = [0, 0, 0, 0, 0] };
 
     /// <summary>A hidden member of the first spawner, as a dead enemy lies.</summary>
     private EnemyScript Member(int member) => _stage.Spawner(0).enemys[member].GetComponent<EnemyScript>()!;
@@ -39,9 +41,9 @@ public sealed class RoomProgressTests : IDisposable
     public void A_common_room_counts_each_removed_body_against_the_kills_owed_and_is_swept_at_the_last(int owed, int left, bool swept)
     {
         Level(LevelType.commonLevel);
-        GamePlayManager.leftEnemiesForDoor = owed;
+        Run.leftEnemiesForDoor = owed;
         Progress.EnemyRemoved(Member(Skeleton));
-        Assert.Equal((left, swept, swept ? 1 : 0), (GamePlayManager.leftEnemiesForDoor, GamePlayManager.level.isSweep, _sweeps));
+        Assert.Equal((left, swept, swept ? 1 : 0), (Run.leftEnemiesForDoor, Run.level.isSweep, _sweeps));
         Assert.Empty(_stage.Shown());
     }
 
@@ -49,10 +51,10 @@ public sealed class RoomProgressTests : IDisposable
     public void The_sweep_is_raised_once_however_many_kills_follow_it()
     {
         Level(LevelType.commonLevel);
-        GamePlayManager.leftEnemiesForDoor = 1;
+        Run.leftEnemiesForDoor = 1;
         for (var i = 0; i < 3; i++)
             Progress.EnemyRemoved(Member(Skeleton));
-        Assert.Equal((-2, 1), (GamePlayManager.leftEnemiesForDoor, _sweeps));
+        Assert.Equal((-2, 1), (Run.leftEnemiesForDoor, _sweeps));
     }
 
     [Theory]
@@ -65,10 +67,10 @@ public sealed class RoomProgressTests : IDisposable
     public void A_fall_takes_one_off_the_live_count_of_its_kind(int member, int archers, int monsters, int liches, int bosses, int demons)
     {
         Level(LevelType.arena);
-        GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = GamePlayManager.boss = GamePlayManager.demon = 2;
+        Run.archers = Run.monsteres = Run.lich = Run.boss = Run.demon = 2;
         Fell(Member(member));
         Assert.Equal((2 - archers, 2 - monsters, 2 - liches, 2 - bosses, 2 - demons),
-            (GamePlayManager.archers, GamePlayManager.monsteres, GamePlayManager.lich, GamePlayManager.boss, GamePlayManager.demon));
+            (Run.archers, Run.monsteres, Run.lich, Run.boss, Run.demon));
     }
 
     [Theory]
@@ -82,7 +84,7 @@ public sealed class RoomProgressTests : IDisposable
     public void A_boss_wins_only_its_boss_level_and_the_demon_wins_any(EnemyType kind, LevelType level, bool wins)
     {
         Level(level);
-        Assert.Equal(wins, RoomProgress.WinsLevel(kind));
+        Assert.Equal(wins, RoomProgress.WinsLevel(kind, Run.level.levelType));
     }
 
     [Theory]
@@ -94,7 +96,7 @@ public sealed class RoomProgressTests : IDisposable
     {
         Level(level);
         Fell(Member(member));
-        Assert.Equal((swept, swept ? 1 : 0), (GamePlayManager.level.isSweep, _sweeps));
+        Assert.Equal((swept, swept ? 1 : 0), (Run.level.isSweep, _sweeps));
     }
 
     [Theory]
@@ -105,10 +107,10 @@ public sealed class RoomProgressTests : IDisposable
     public void A_boss_or_demon_level_has_the_spawner_send_a_replacement_until_it_is_swept(LevelType level, bool swept, bool replaced)
     {
         Level(level, swept);
-        GamePlayManager.leftEnemiesForDoor = 10;
+        Run.leftEnemiesForDoor = 10;
         Progress.EnemyRemoved(Member(Skeleton));
         Assert.Equal(replaced ? ["skeleton"] : [], _stage.Shown());
-        Assert.Equal(swept, GamePlayManager.level.isSweep);
+        Assert.Equal(swept, Run.level.isSweep);
     }
 
     [Theory]
@@ -118,17 +120,17 @@ public sealed class RoomProgressTests : IDisposable
         int expected, int wave)
     {
         Level(LevelType.arena);
-        GamePlayManager.waveOfArena = 1;
-        GamePlayManager.leftEnemiesArena = left;
+        Run.waveOfArena = 1;
+        Run.leftEnemiesArena = left;
         Progress.EnemyRemoved(Member(Skeleton));
-        Assert.Equal(wave, GamePlayManager.waveOfArena);
+        Assert.Equal(wave, Run.waveOfArena);
         if (expected >= 0)
-            Assert.Equal(expected, GamePlayManager.leftEnemiesArena);
+            Assert.Equal(expected, Run.leftEnemiesArena);
         else
-            Assert.InRange(GamePlayManager.leftEnemiesArena, 17, 19);
+            Assert.InRange(Run.leftEnemiesArena, 17, 19);
         // One replacement, by the quotas of the wave now running.
         Assert.Single(_stage.Shown());
-        Assert.False(GamePlayManager.level.isSweep);
+        Assert.False(Run.level.isSweep);
         Assert.Equal(0, _sweeps);
     }
 
@@ -149,15 +151,15 @@ public sealed class RoomProgressTests : IDisposable
         var archers = new HashSet<int>();
         for (var draw = 0; draw < 300; draw++)
         {
-            GamePlayManager.waveOfArena = wave - 1;
-            var before = GamePlayManager.level.enemyType;
+            Run.waveOfArena = wave - 1;
+            var before = Run.level.enemyType;
             Progress.Arenalevel();
 
-            Assert.Equal(wave, GamePlayManager.waveOfArena);
-            var quotas = GamePlayManager.level.enemyType;
+            Assert.Equal(wave, Run.waveOfArena);
+            var quotas = Run.level.enemyType;
             Assert.NotSame(before, quotas);
             Assert.Equal([monsters, liches, bosses, demons], quotas[1..]);
-            kills.Add(GamePlayManager.leftEnemiesArena);
+            kills.Add(Run.leftEnemiesArena);
             archers.Add(quotas[0]);
         }
         Assert.Equal([15 + wave, 16 + wave, 17 + wave], kills.Order());
@@ -168,23 +170,23 @@ public sealed class RoomProgressTests : IDisposable
     public void Each_finished_wave_starts_the_next_one()
     {
         Progress.StartArena();
-        Assert.Equal(1, GamePlayManager.waveOfArena);
+        Assert.Equal(1, Run.waveOfArena);
         for (var wave = 2; wave <= 12; wave++)
         {
             Progress.Arenalevel();
-            Assert.Equal(wave, GamePlayManager.waveOfArena);
+            Assert.Equal(wave, Run.waveOfArena);
         }
-        Assert.Equal(1, GamePlayManager.level.enemyType[3]);
+        Assert.Equal(1, Run.level.enemyType[3]);
     }
 
     [Fact]
     public void The_journal_tells_each_arena_wave()
     {
-        GamePlayManager.waveOfArena = 2;
+        Run.waveOfArena = 2;
         Progress.Arenalevel();
-        var q = GamePlayManager.level.enemyType;
+        var q = Run.level.enemyType;
         var line = Assert.Single(_stage.Journal.Entries("arena wave started"));
-        Assert.Equal((3, GamePlayManager.leftEnemiesArena, $"{q[0]},1,0,0,0"),
+        Assert.Equal((3, Run.leftEnemiesArena, $"{q[0]},1,0,0,0"),
             (line.GetProperty("wave").GetInt32(), line.GetProperty("kills").GetInt32(), line.GetProperty("quotas").GetString()));
     }
 }

@@ -12,6 +12,8 @@ namespace Gloomhold.Game.Tests.Rooms;
 [Collection(GameStateCollection.Name)]
 public sealed class RoomTests : IDisposable
 {
+    private RunState Run => _stage!.Scene.State<RunState>();
+
     private readonly List<string> _heard = [];
     private DungeonStage? _stage;
 
@@ -28,7 +30,7 @@ public sealed class RoomTests : IDisposable
     /// <summary>Hears the hub's room channels, each with the room that is current when it is raised.</summary>
     private void Listen()
     {
-        void Add(string what) => _heard.Add($"{what} {GamePlayManager.level.index}");
+        void Add(string what) => _heard.Add($"{what} {Run.level.index}");
         EnemyEvent.CloseDoor += () => Add("doors");
         EnemyEvent.DisableEvent += () => Add("disable");
         EnemyEvent.EnableEvent += () => Add("enable");
@@ -78,8 +80,8 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(4, shown.Count(n => n.StartsWith("monster", StringComparison.Ordinal)));
         Assert.Equal(3, shown.Count(n => n == "archer"));
         Assert.DoesNotContain("skeleton", shown);
-        Assert.Equal([3, 4, 2, 1, 0], GamePlayManager.level.enemyType);
-        Assert.Equal((LevelType.bossLevel, 8, 8), (GamePlayManager.level.levelType, GamePlayManager.level.currentLevel, GamePlayManager.level.index));
+        Assert.Equal([3, 4, 2, 1, 0], Run.level.enemyType);
+        Assert.Equal((LevelType.bossLevel, 8, 8), (Run.level.levelType, Run.level.currentLevel, Run.level.index));
     }
 
     [Fact]
@@ -87,15 +89,15 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage();
 
-        Assert.True(GamePlayManager.isLevel && GamePlayManager.inside);
-        Assert.Equal(0, GamePlayManager.level.index);
+        Assert.True(Run.isLevel && Run.inside);
+        Assert.Equal(0, Run.level.index);
         Assert.Equal(Enumerable.Repeat("skeleton", 10), s.Shown());
         var points = s.RoomOf(0).enemyPosition;
         Assert.Equal(points, SelectEnemyPos.enemyTr);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
         for (var i = 0; i < 10; i++)
             Assert.Equal(points[i].Position, pool.GetChild(i).GetComponent<RandomEnemy>()!.enemys[0].Position);
-        Assert.Equal(10, GamePlayManager.leftEnemiesForDoor);
+        Assert.Equal(10, Run.leftEnemiesForDoor);
     }
 
     // ---- the hub's raises ----
@@ -119,8 +121,8 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 2);
         s.Enter(3);
-        var quotas = GamePlayManager.level.enemyType;
-        var counters = (GamePlayManager.archers, GamePlayManager.monsteres, GamePlayManager.lich);
+        var quotas = Run.level.enemyType;
+        var counters = (Run.archers, Run.monsteres, Run.lich);
         var members = s.Scene.FindComponents<EnemyScript>().ToList();
         s.Put(s.InDoorway(3, 4));
         Listen();
@@ -128,8 +130,8 @@ public sealed class RoomTests : IDisposable
         s.Enter(3);
 
         Assert.Equal(["attack 3"], _heard.Distinct());
-        Assert.Same(quotas, GamePlayManager.level.enemyType);
-        Assert.Equal(counters, (GamePlayManager.archers, GamePlayManager.monsteres, GamePlayManager.lich));
+        Assert.Same(quotas, Run.level.enemyType);
+        Assert.Equal(counters, (Run.archers, Run.monsteres, Run.lich));
         Assert.Equal(members, s.Scene.FindComponents<EnemyScript>());
         Assert.Single(s.Journal.Entries("room entered"), e => e.TryGetProperty("again", out _));
     }
@@ -139,15 +141,15 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 1);
         s.Enter(1);
-        var first = GamePlayManager.level.enemyType;
+        var first = Run.level.enemyType;
         s.Enter(2);
         Listen();
 
         s.Enter(1);
 
         Assert.Equal(["wait 2", "doors 1", "disable 1", "enable 1"], _heard.Distinct());
-        Assert.NotSame(first, GamePlayManager.level.enemyType);
-        Assert.Equal(1, GamePlayManager.level.index);
+        Assert.NotSame(first, Run.level.enemyType);
+        Assert.Equal(1, Run.level.index);
         Assert.All(s.Scene.FindComponents<EnemyScript>(), e => Assert.True(Inside(1, e.Owner.Position)));
     }
 
@@ -158,28 +160,28 @@ public sealed class RoomTests : IDisposable
         Listen();
         s.Put(s.InDoorway(0, 1));
         Assert.Equal(["wait 0"], _heard);
-        Assert.False(GamePlayManager.inside);
+        Assert.False(Run.inside);
 
         s.Enter(10);
         _heard.Clear();
         s.Put(s.InDoorway(10, 0));
 
         Assert.Empty(_heard);
-        Assert.True(GamePlayManager.inside);
-        Assert.Equal(LevelType.arena, GamePlayManager.level.levelType);
+        Assert.True(Run.inside);
+        Assert.Equal(LevelType.arena, Run.level.levelType);
     }
 
     [Fact]
     public void The_arena_starts_its_first_wave_afresh_at_every_entry()
     {
         var s = Stage();
-        GamePlayManager.waveOfArena = 5;
+        Run.waveOfArena = 5;
 
         s.Enter(10);
 
-        Assert.Equal(1, GamePlayManager.waveOfArena);
-        Assert.InRange(GamePlayManager.leftEnemiesArena, 16, 18);
-        Assert.Equal([0, 0, 0, 0, 0], GamePlayManager.level.enemyType);
+        Assert.Equal(1, Run.waveOfArena);
+        Assert.InRange(Run.leftEnemiesArena, 16, 18);
+        Assert.Equal([0, 0, 0, 0, 0], Run.level.enemyType);
         Assert.Equal(Enumerable.Repeat("skeleton", 10), s.Shown());
     }
 
@@ -188,12 +190,12 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage();
         EnemyEvent.EnemyEventSystem(3);
-        GamePlayManager.Ini();
+        Run.Ini(_stage!.Game.Host.Journal);
         Assert.Empty(s.Shown());
 
         s.Game.RunFrames(2);
 
-        Assert.True(GamePlayManager.isLevel);
+        Assert.True(Run.isLevel);
         Assert.Equal(10, s.Shown().Count);
     }
 
@@ -235,11 +237,11 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 4);
         var spawner = s.Scene.Find(EnemyBuilder.PoolName)!.GetChild(0).GetComponent<RandomEnemy>()!;
-        GamePlayManager.level = new Level { levelType = LevelType.demonLevel, index = 11, enemyType = [0, 0, 0, 1, 0] };
+        Run.level = new Level { levelType = LevelType.demonLevel, index = 11, enemyType = [0, 0, 0, 1, 0] };
         var bosses = new HashSet<int>();
         for (var i = 0; i < 40; i++)
         {
-            GamePlayManager.boss = 0;
+            Run.boss = 0;
             spawner.Enable();
             bosses.Add(spawner.Index);
             spawner.Disable();
@@ -253,8 +255,8 @@ public sealed class RoomTests : IDisposable
         var s = Stage(dungeonLevel: 3);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
         EnemyEvent.EnemyEventSystem(3);
-        GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = 0;
-        GamePlayManager.level.enemyType = [3, 2, 1, 0, 0];
+        Run.archers = Run.monsteres = Run.lich = 0;
+        Run.level.enemyType = [3, 2, 1, 0, 0];
         foreach (var child in pool.Children)
             child.GetComponent<RandomEnemy>()!.firstEnable = true;
 

@@ -51,12 +51,12 @@ public sealed class TeleporterTests : IDisposable
         var at = DungeonPlan.ArrivalPoints[arrival];
         Assert.Equal(at, s.Player.Position);
         Assert.Equal(at, s.Scene.Find("cameraSystem")!.Position);
-        Assert.False(GamePlayManager.inTeleport);
+        Assert.False(s.Game.Run().inTeleport);
         var jump = s.Journal.Entries("teleport").Single();
         Assert.Equal($"{newGameLevel}.{newDungeonLevel}", jump.GetProperty("to").GetString());
         // The next room is set up for the new dungeon level.
-        Assert.True(GamePlayManager.isLevel);
-        Assert.Equal(arrival == 1 ? 11 : 0, GamePlayManager.level.index);
+        Assert.True(s.Game.Run().isLevel);
+        Assert.Equal(arrival == 1 ? 11 : 0, s.Game.Run().level.index);
     }
 
     [Fact]
@@ -67,12 +67,12 @@ public sealed class TeleporterTests : IDisposable
         var teleporter = s.Teleporter(0);
         s.Run.ActivateTeleport(0);
         var heard = new List<string>();
-        EnemyEvent.CloseDoor += () => heard.Add($"doors {GamePlayManager.isLevel}");
-        EnemyEvent.CloseChestes += b => heard.Add($"chests {b} {GamePlayManager.isLevel}");
-        EnemyEvent.DisableEvent += () => heard.Add($"disable {GamePlayManager.isLevel}");
+        EnemyEvent.CloseDoor += () => heard.Add($"doors {s.Game.Run().isLevel}");
+        EnemyEvent.CloseChestes += b => heard.Add($"chests {b} {s.Game.Run().isLevel}");
+        EnemyEvent.DisableEvent += () => heard.Add($"disable {s.Game.Run().isLevel}");
 
         s.Put(teleporter.Owner.Position);
-        Assert.True(GamePlayManager.inTeleport);
+        Assert.True(s.Game.Run().inTeleport);
         s.Game.RunSeconds(DungeonPlan.TeleportDelay - 0.1f);
         Assert.Empty(heard);
         Assert.Equal(0, s.Hero.dungeonLevel);

@@ -36,7 +36,7 @@ public sealed class DungeonDepthTests : IDisposable
         Assert.Equal(started, HeroInformation.player!.dungeonLevel);
         Assert.Equal(started, LitStars());
         // The entrance hall is set up for the step the run plays: never a demon there.
-        Assert.Equal(SetEnemyRoom.Quotas(started, 0, (a, _) => a), GamePlayManager.level.enemyType);
+        Assert.Equal(SetEnemyRoom.Quotas(started, 0, (a, _) => a), game.Run().level.enemyType);
         Assert.Equal(saved == started ? 0 : 1, journal.Entries("dungeon level lowered").Count);
     }
 
@@ -46,7 +46,7 @@ public sealed class DungeonDepthTests : IDisposable
     public void Starting_over_in_the_demon_hall_goes_back_a_step_to_the_entrance(string button)
     {
         using var s = new RunEndStage(interludes: false);
-        GamePlayManager.level.levelType = LevelType.demonLevel;
+        s.Game.Run().level.levelType = LevelType.demonLevel;
         RunEndStage.Hero.dungeonLevel = DungeonDepth.DemonHall;
         RunEndStage.Hero.jesus.value = 0;
         RunEndStage.Hero.lucky.value = 0;

@@ -10,6 +10,8 @@ namespace Gloomhold.Game.Tests.Run;
 [Collection(GameStateCollection.Name)]
 public sealed class GameControllerExitTests : IDisposable
 {
+    private RunState Run => S.Game.Scene.State<RunState>();
+
     private RunEndStage? _stage;
 
     private RunEndStage S => _stage ??= new RunEndStage();
@@ -118,7 +120,7 @@ public sealed class GameControllerExitTests : IDisposable
     {
         var run = S.Manager.GetComponent<GamePlayManager>()!;
         run.SetBossSlider(true);
-        GamePlayManager.level.levelType = kind;
+        Run.level.levelType = kind;
         Hero.dungeonLevel = dungeonLevel;
         Hero.score = 900;
         Hero.jesus.value = 0;
@@ -130,13 +132,13 @@ public sealed class GameControllerExitTests : IDisposable
         S.Controller.Exit(true);
 
         Assert.Equal(after, Hero.dungeonLevel);
-        Assert.Equal(barStays, GamePlayManager.sliderStatic!.Owner.ActiveSelf);
+        Assert.Equal(barStays, Run.sliderStatic!.Owner.ActiveSelf);
         Assert.Equal(saves + 1, S.Journal("save").Count);
         Assert.Equal("fresh run", Assert.Single(S.Journal("resurrection roll")).GetProperty("outcome").GetString());
         Assert.True(HeroInformation.alive);
         Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
         Assert.Equal(0, Hero.score);
-        Assert.Equal(LevelType.commonLevel, GamePlayManager.level.levelType);
+        Assert.Equal(LevelType.commonLevel, Run.level.levelType);
         Assert.False(S.EndScreenOpen);
         Assert.True(HeroInformation.playerStat!.ActiveSelf);
     }
@@ -147,7 +149,7 @@ public sealed class GameControllerExitTests : IDisposable
         S.Kill();
         Assert.True(S.EndButton("resurection100").ActiveSelf);
         S.Click(S.EndButton("resurection100"));
-        Assert.False(GamePlayManager.canResurection);
+        Assert.False(Run.canResurection);
         S.WatchToTheEnd();
         Assert.True(HeroInformation.alive);
         Assert.False(S.EndScreenOpen);
@@ -210,7 +212,7 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.Equal(0, Hero.score);
         Assert.True(HeroInformation.alive);
         Assert.False(S.Health.isResurection);
-        Assert.True(GamePlayManager.canResurection);
+        Assert.True(Run.canResurection);
         // Then the entrance hall, where he stands again, takes him in afresh.
         Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset", "room entered"],
             S.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(9));

@@ -9,6 +9,8 @@ namespace Gloomhold.Game.Tests.Run;
 [Collection(GameStateCollection.Name)]
 public sealed class GameControllerPauseTests : IDisposable
 {
+    private RunState Run => _game.Scene.State<RunState>();
+
     private readonly TestGame _game;
     private readonly List<string> _heard = [];
 
@@ -38,7 +40,7 @@ public sealed class GameControllerPauseTests : IDisposable
     [InlineData(true, new[] { "shield pause", "wait", "buttons", "shield on", "attack" })]
     public void Pausing_freezes_and_resuming_goes_on_hunting_only_inside_a_room(bool inside, string[] heard)
     {
-        GamePlayManager.inside = inside;
+        Run.inside = inside;
         var device = _game.Sound;
         device.ClearCues();
         var store = _game.Host.Store;

@@ -16,6 +16,9 @@ public sealed class GamePlayManagerTests : IDisposable
 {
     private readonly List<TestGame> _games = [];
 
+    /// <summary>The run state of the game made last.</summary>
+    private RunState Run => _games[^1].Run();
+
     public GamePlayManagerTests() => StaticState.Reset();
 
     public void Dispose()
@@ -69,32 +72,32 @@ public sealed class GamePlayManagerTests : IDisposable
         // As created, before the hero's first step takes him into the entrance hall.
         var game = NewGame();
 
-        var level = GamePlayManager.level;
+        var level = Run.level;
         Assert.Equal((LevelType.commonLevel, 0, 0, false), (level.levelType, level.currentLevel, level.index, level.isSweep));
         Assert.Equal([0, 0, 0, 0, 0], level.enemyType);
-        Assert.Equal(10, GamePlayManager.leftEnemiesForDoor);
-        Assert.True(GamePlayManager.canResurection);
-        Assert.False(GamePlayManager.inTeleport);
-        Assert.False(GamePlayManager.isLevel);
+        Assert.Equal(10, Run.leftEnemiesForDoor);
+        Assert.True(Run.canResurection);
+        Assert.False(Run.inTeleport);
+        Assert.False(Run.isLevel);
         game.RunFrames(2);
-        Assert.True(GamePlayManager.isLevel);
+        Assert.True(Run.isLevel);
 
-        GamePlayManager.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, isSweep = true, enemyType = [1, 2, 3, 4, 5] };
-        var quotas = GamePlayManager.level.enemyType;
-        (GamePlayManager.leftEnemiesForDoor, GamePlayManager.canResurection, GamePlayManager.inTeleport, GamePlayManager.isLevel) = (3, false, true, true);
-        (GamePlayManager.archers, GamePlayManager.boss, GamePlayManager.waveOfArena, GamePlayManager.leftEnemiesArena) = (2, 1, 4, 7);
-        GamePlayManager.inside = true;
+        Run.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, isSweep = true, enemyType = [1, 2, 3, 4, 5] };
+        var quotas = Run.level.enemyType;
+        (Run.leftEnemiesForDoor, Run.canResurection, Run.inTeleport, Run.isLevel) = (3, false, true, true);
+        (Run.archers, Run.boss, Run.waveOfArena, Run.leftEnemiesArena) = (2, 1, 4, 7);
+        Run.inside = true;
 
-        GamePlayManager.Ini();
+        Run.Ini(_games[^1].Host.Journal);
 
-        Assert.Equal((LevelType.commonLevel, 0, 0, false), (GamePlayManager.level.levelType, GamePlayManager.level.currentLevel,
-            GamePlayManager.level.index, GamePlayManager.level.isSweep));
-        Assert.Equal([0, 0, 0, 0, 0], GamePlayManager.level.enemyType);
+        Assert.Equal((LevelType.commonLevel, 0, 0, false), (Run.level.levelType, Run.level.currentLevel,
+            Run.level.index, Run.level.isSweep));
+        Assert.Equal([0, 0, 0, 0, 0], Run.level.enemyType);
         Assert.Equal([1, 2, 3, 4, 5], quotas); // a new array, the old one untouched
-        Assert.Equal((10, true, false, false), (GamePlayManager.leftEnemiesForDoor, GamePlayManager.canResurection,
-            GamePlayManager.inTeleport, GamePlayManager.isLevel));
-        Assert.Equal((2, 1, 4, 7, true), (GamePlayManager.archers, GamePlayManager.boss, GamePlayManager.waveOfArena,
-            GamePlayManager.leftEnemiesArena, GamePlayManager.inside));
+        Assert.Equal((10, true, false, false), (Run.leftEnemiesForDoor, Run.canResurection,
+            Run.inTeleport, Run.isLevel));
+        Assert.Equal((2, 1, 4, 7, true), (Run.archers, Run.boss, Run.waveOfArena,
+            Run.leftEnemiesArena, Run.inside));
     }
 
     public static TheoryData<StatePlayerForDialogue, Carma, bool, bool, bool> Markers => new()
@@ -116,9 +119,9 @@ public sealed class GamePlayManagerTests : IDisposable
         Small();
         HeroInformation.player = new PlayerClass("Player") { statePlayerForDialogue = state, carma = carma, bossMeet = bossMeet, demonMeet = demonMeet };
 
-        GamePlayManager.Ini();
+        Run.Ini(_games[^1].Host.Journal);
 
-        Assert.Equal(shown, GamePlayManager.npcIndicator!.ActiveSelf);
+        Assert.Equal(shown, Run.npcIndicator!.ActiveSelf);
     }
 
     [Fact]
@@ -126,12 +129,12 @@ public sealed class GamePlayManagerTests : IDisposable
     {
         var acquainted = new PlayerClass("Player") { statePlayerForDialogue = StatePlayerForDialogue.CommonMeet };
         var game = NewGame(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, acquainted));
-        Assert.False(GamePlayManager.npcIndicator!.ActiveSelf);
+        Assert.False(Run.npcIndicator!.ActiveSelf);
 
         var newcomer = NewGame();
         Assert.Equal(StatePlayerForDialogue.FirstMeet, HeroInformation.player!.statePlayerForDialogue);
         var marker = newcomer.Scene.Find("npc")!.GetChild(4);
-        Assert.Same(marker, GamePlayManager.npcIndicator);
+        Assert.Same(marker, Run.npcIndicator);
         Assert.True(marker.ActiveSelf);
         Assert.Equal("!", marker.GetComponent<TextLabel3D>()!.Value);
         Assert.NotSame(game.Scene, newcomer.Scene);
@@ -177,7 +180,7 @@ public sealed class GamePlayManagerTests : IDisposable
         game.RunFrames(1);
         manager.slider!.Value = 0.25f;
 
-        GamePlayManager.UpdateValue(0.75f);
+        Run.Manager!.UpdateValue(0.75f);
         game.RunFrames(14); // 15 frames of 1/60 s: a quarter of a second, half the way
 
         Assert.Equal(0.5f, manager.slider.Value, 3);
@@ -187,7 +190,7 @@ public sealed class GamePlayManagerTests : IDisposable
 
     private sealed class Striker : Component
     {
-        public void Strike(float share) => GamePlayManager.UpdateValue(share);
+        public void Strike(float share) => Scene.State<RunState>().Manager!.UpdateValue(share);
     }
 
     [Fact]
@@ -232,7 +235,7 @@ public sealed class GamePlayManagerTests : IDisposable
         game.RunFrames(1);
 
         var bar = Manager(game).slider!;
-        Assert.Same(bar, GamePlayManager.sliderStatic);
+        Assert.Same(bar, Run.sliderStatic);
         Assert.Same(game.Scene.Find("GameUI"), bar.Owner.Parent);
         Assert.False(bar.Owner.ActiveSelf);
         Assert.False(bar.Interactable);
@@ -317,7 +320,7 @@ public sealed class GamePlayManagerTests : IDisposable
         game.Host.Journal.Attach(journal);
         HeroInformation.player = new PlayerClass("Player");
 
-        GamePlayManager.Ini();
+        Run.Ini(_games[^1].Host.Journal);
         manager.SetBossSlider(true);
 
         var lines = System.Text.Encoding.UTF8.GetString(journal.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);

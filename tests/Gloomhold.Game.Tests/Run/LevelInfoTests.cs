@@ -36,10 +36,10 @@ public sealed class LevelInfoTests : IDisposable
         string insideText)
     {
         using var game = Readout();
-        GamePlayManager.level.isSweep = swept;
-        GamePlayManager.level.currentLevel = level;
-        GamePlayManager.leftEnemiesForDoor = left;
-        GamePlayManager.inside = inside;
+        game.Run().level.isSweep = swept;
+        game.Run().level.currentLevel = level;
+        game.Run().leftEnemiesForDoor = left;
+        game.Run().inside = inside;
 
         game.RunFrames(1);
 
@@ -50,7 +50,7 @@ public sealed class LevelInfoTests : IDisposable
     public void A_text_is_written_again_only_when_its_value_changed()
     {
         using var game = Readout();
-        GamePlayManager.leftEnemiesForDoor = 4;
+        game.Run().leftEnemiesForDoor = 4;
         game.RunFrames(1);
         var info = game.Scene.FindComponents<LevelInfo>().Single();
         var left = info.leftenemy!.Value;
@@ -58,7 +58,7 @@ public sealed class LevelInfoTests : IDisposable
         game.RunFrames(3);
         Assert.Same(left, info.leftenemy.Value);
 
-        GamePlayManager.leftEnemiesForDoor = 3;
+        game.Run().leftEnemiesForDoor = 3;
         game.RunFrames(1);
         Assert.Equal("3 left enemy for door", info.leftenemy.Value);
     }

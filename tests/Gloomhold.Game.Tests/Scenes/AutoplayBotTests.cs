@@ -15,6 +15,8 @@ namespace Gloomhold.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class AutoplayBotTests : IDisposable
 {
+    private RunState Run => _s.Scene.State<RunState>();
+
     private readonly DungeonStage _s;
     private readonly AutoplayBot _bot;
 
@@ -30,7 +32,7 @@ public sealed class AutoplayBotTests : IDisposable
     [Fact]
     public void The_bot_clears_the_hall_and_walks_through_its_door_into_room_1()
     {
-        _s.Game.RunUntil(() => GamePlayManager.level.index == 1, 60f);
+        _s.Game.RunUntil(() => Run.level.index == 1, 60f);
 
         Assert.Equal(1, SetEnemyRoom.roomsSwept);
         Assert.True(_s.Door(0, 1).IsOpen || _s.Journal.Entries("door opened").Count == 1);
@@ -42,11 +44,11 @@ public sealed class AutoplayBotTests : IDisposable
     {
         _s.Enter(8);
 
-        _s.Game.RunUntil(() => _s.Hero.dungeonLevel == 1 && GamePlayManager.isLevel, 90f);
+        _s.Game.RunUntil(() => _s.Hero.dungeonLevel == 1 && Run.isLevel, 90f);
 
         Assert.Single(_s.Journal.Entries("teleport"));
-        Assert.Equal(0, GamePlayManager.level.index);
-        Assert.True(GamePlayManager.isLevel);
+        Assert.Equal(0, Run.level.index);
+        Assert.True(Run.isLevel);
         Assert.Equal(1, HeroInformation.player!.gameLevel);
     }
 
@@ -75,7 +77,7 @@ public sealed class AutoplayBotTests : IDisposable
         chest.Owner.SetActive(true);
         chest.Owner.Position = new Vector3(offCentre, 0, DungeonPlan.Rooms[0].Centre.Z + DungeonPlan.RoomSize / 2 - 1.6f);
 
-        _s.Game.RunUntil(() => GamePlayManager.level.index == 1, 60f);
+        _s.Game.RunUntil(() => Run.level.index == 1, 60f);
 
         Assert.Equal(0, AutoplayBot.stalls);
     }

@@ -77,7 +77,7 @@ public sealed class FightSceneTests : IDisposable
             IBlowTarget.Strike(e.Owner, new Damage(99999, 0, 0, 0, false, false, 0));
         // The boss lies four seconds before he counts.
         _game.RunSeconds(EnemyDamage.BossSeconds + 0.1f);
-        Assert.True(GamePlayManager.level.isSweep);
+        Assert.True(_game.Run().level.isSweep);
         Assert.Empty(Live);
         Assert.Equal(10, BlowTally.kills);
 
@@ -87,7 +87,7 @@ public sealed class FightSceneTests : IDisposable
         Assert.Equal((2, 1), (referee.Waves, referee.HeroDeaths));
         Assert.True(HeroInformation.alive);
         Assert.Equal(10, Live.Count);
-        Assert.False(GamePlayManager.level.isSweep);
+        Assert.False(_game.Run().level.isSweep);
     }
 
     [Fact]

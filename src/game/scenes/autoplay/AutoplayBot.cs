@@ -29,6 +29,9 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>The program asks for the bot before the game scene is built.</summary>
     public static bool Requested;
 
@@ -142,7 +145,7 @@ public sealed class AutoplayBot : Component
         if (_wasAlive && !HeroInformation.alive)
         {
             deaths++;
-            Host.Journal.Write("autoplay death", "deaths", deaths, "room", GamePlayManager.level.index);
+            Host.Journal.Write("autoplay death", "deaths", deaths, "room", Run.level.index);
         }
         _wasAlive = HeroInformation.alive;
         WatchProgress();
@@ -166,7 +169,7 @@ public sealed class AutoplayBot : Component
             Upgrade();
             return;
         }
-        if (GameController.pause || GamePlayManager.inTeleport)
+        if (GameController.pause || Run.inTeleport)
             return;
         if (_holdUp.GettingPast)
         {
@@ -178,7 +181,7 @@ public sealed class AutoplayBot : Component
             Fight(enemy);
         else if (Points > 0 && Points != _pointsLeft && _heroMenu != null)
             Press(HeroMenuButton.Keys[0]);
-        else if (GamePlayManager.level.isSweep || !GamePlayManager.isLevel)
+        else if (Run.level.isSweep || !Run.isLevel)
             WalkOn();
         else
         {
@@ -194,7 +197,7 @@ public sealed class AutoplayBot : Component
         for (var i = 0; i < _screens.Count; i++)
             if (_screens[i].IsActiveAndEnabled)
                 shown |= 1UL << (i % 64);
-        var room = GamePlayManager.isLevel ? GamePlayManager.level.index : -1;
+        var room = Run.isLevel ? Run.level.index : -1;
         if (!_stallWatch.Frame(Time.DeltaTime, BlowTally.kills, room, shown))
             return;
         stalls = _stallWatch.Stalls;
@@ -310,7 +313,7 @@ public sealed class AutoplayBot : Component
                 WalkTo(teleporter.Owner.Position);
                 return;
             }
-        var at = Array.IndexOf(Road, GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
+        var at = Array.IndexOf(Road, Run.isLevel ? Run.level.index : -1);
         if (at < 0 || at + 1 >= Road.Length || _doors[at] is not { } door)
         {
             Act("to the road");
@@ -332,7 +335,7 @@ public sealed class AutoplayBot : Component
 
     private Vector3 CurrentRoomCentre()
     {
-        var i = GamePlayManager.isLevel ? GamePlayManager.level.index : 0;
+        var i = Run.isLevel ? Run.level.index : 0;
         return DungeonPlan.Rooms[Math.Clamp(i, 0, DungeonPlan.Rooms.Count - 1)].Centre;
     }
 
@@ -379,7 +382,7 @@ public sealed class AutoplayBot : Component
         if (doing == Doing)
             return;
         Doing = doing;
-        Host.Journal.Write("autoplay", "doing", doing, "room", GamePlayManager.isLevel ? GamePlayManager.level.index : -1);
+        Host.Journal.Write("autoplay", "doing", doing, "room", Run.isLevel ? Run.level.index : -1);
     }
 
     internal static void ResetStatics()

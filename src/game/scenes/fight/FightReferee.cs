@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Scenes.Fight;
 /// </summary>
 public sealed class FightReferee : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     /// <summary>The room's record (its kind, level number, number and quotas).</summary>
     public Level room;
 
@@ -76,12 +79,12 @@ public sealed class FightReferee : Component
     /// <summary>Enters the room afresh: new quotas, counters cleared, the old enemies hidden, the new spawned.</summary>
     private void StartWave()
     {
-        GamePlayManager.level = room with { isSweep = false, enemyType = [.. room.enemyType] };
+        Run.level = room with { isSweep = false, enemyType = [.. room.enemyType] };
         _swept = false;
-        GamePlayManager.isLevel = true;
-        GamePlayManager.inside = true;
-        GamePlayManager.lich = GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.boss = GamePlayManager.demon = 0;
-        GamePlayManager.leftEnemiesForDoor = RoomProgress.KillsToSweep;
+        Run.isLevel = true;
+        Run.inside = true;
+        Run.lich = Run.archers = Run.monsteres = Run.boss = Run.demon = 0;
+        Run.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         if (spawnPoints != null)
             SelectEnemyPos.enemyTr = [.. spawnPoints.Children];
         Waves++;

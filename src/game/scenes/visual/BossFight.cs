@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Scenes.Visual;
 /// takes blows that each take a fifth of his health, and when he falls the bar goes away.</summary>
 public sealed class BossFight : Component
 {
+    /// <summary>The scene's run state.</summary>
+    private RunState Run => Scene.State<RunState>();
+
     private const float Pause = 0.6f;
 
     protected override void FirstFrame() => StartSequence(Fight());
@@ -22,7 +25,7 @@ public sealed class BossFight : Component
             yield return Wait.Seconds(Pause);
             for (var health = 4; health >= 0; health--)
             {
-                GamePlayManager.UpdateValue(health / 5f);
+                Run.Manager?.UpdateValue(health / 5f);
                 yield return Wait.Seconds(Pause);
             }
             manager.SetBossSlider(false);
