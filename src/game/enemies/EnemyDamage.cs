@@ -3,6 +3,7 @@ using System.Numerics;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -160,7 +161,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         var wins = RoomProgress.WinsLevel(e.enemyType);
         if (e.enemyType == EnemyScript.EnemyType.boss && wins)
         {
-            e.RunWinAudio(1);
+            e.RunWinAudio(WinCue.BossVictory);
             gamePlayManager?.ActivateTeleport(0);
             DemonBonus(2);
             gamePlayManager?.SetBossSlider(false);
@@ -168,7 +169,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         else if (e.enemyType == EnemyScript.EnemyType.demon)
         {
             DemonBonus(3);
-            e.RunWinAudio(2);
+            e.RunWinAudio(WinCue.DemonVictory);
         }
         if (death.goldFell)
             GoldBurst();
@@ -186,7 +187,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
             burst.Owner.Position = Owner.Position + BurstHeight;
             burst.Play();
         }
-        enemyScript.audioManager?.CommonEnemySound(0);
+        enemyScript.audioManager?.CommonEnemySound(EnemyCue.GoldDrop);
     }
 
     /// <summary>Outside the arena, shows drop chest <paramref name="i"/> where the enemy fell.</summary>

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 
@@ -46,7 +47,7 @@ public sealed class Attack : Component
     /// <summary>A swing starts: its sound, and the attack-start effect where it stands.</summary>
     public void Begin()
     {
-        playerManager?.audioManager?.PlayerCommonAudio(4);
+        playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Swing);
         Play(playerManager?.fXmanager?.common, 4);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -27,7 +28,7 @@ public sealed class PlayerResurection : Component
         HeroInformation.resurectionK += 1;
         if (playerManager?.fXmanager is { common.Length: > 0 } fx)
             fx.common[0].Play();
-        playerManager?.audioManager?.PlayerCommonAudio(2);
+        playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Resurrection);
         var health = playerManager?.playerHelth;
         if (health != null)
             health.isResurection = true;

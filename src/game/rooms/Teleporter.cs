@@ -65,7 +65,7 @@ public sealed class Teleporter : Component
             source.Loop = false;
             source.Stop();
         }
-        audioManager?.CommonSceneAudio(0);
+        audioManager?.CommonSceneAudio(SceneCue.Teleport);
         yield return Wait.Seconds(timeDelay);
 
         teleFX?.Stop();

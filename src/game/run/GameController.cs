@@ -91,7 +91,7 @@ public sealed class GameController : Component
     /// enemies freeze; resumed, the cool-downs and the shield go on and, in a room, the enemies hunt.</summary>
     public void Pause()
     {
-        audioManager?.MenuAudio(2);
+        audioManager?.MenuAudio(MenuCue.Pause);
         HeroSave.At(SaveMoment.Pause);
         if (!pause)
         {
@@ -136,7 +136,7 @@ public sealed class GameController : Component
             return;
         }
         Host.Journal.Write("end screen choice", "choice", "free");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         if (HeroInformation.shieldAtDeath)
         {
             Host.Journal.Write("resurrection roll", "shield", true, "outcome", "resurrected");
@@ -172,7 +172,7 @@ public sealed class GameController : Component
     public void Repeat()
     {
         Host.Journal.Write("end screen choice", "choice", "repeat");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         HeroSave.At(SaveMoment.Repeat);
         Resurection(false);
     }
@@ -181,7 +181,7 @@ public sealed class GameController : Component
     public void Quit()
     {
         Host.Journal.Write("quit");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         Host.Application.Quit();
     }
 
