@@ -46,7 +46,7 @@ public sealed class PlayerResurection : Component
     /// the hero stands at the entrance with full health.</summary>
     public void NoResurection()
     {
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         EnemyEvent.DoorClose();
         EnemyEvent.ChestClose(true);
         if (HeroInformation.player is { } p)

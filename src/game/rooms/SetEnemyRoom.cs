@@ -96,7 +96,7 @@ public sealed class SetEnemyRoom : Component
             return;
         GamePlayManager.inside = false;
         Host.Journal.Write("room left", "room", thisLevel.index);
-        EnemyEvent.EnemyEventSystem(1);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
     }
 
     private void Enter()
@@ -108,18 +108,18 @@ public sealed class SetEnemyRoom : Component
             if (GamePlayManager.level.index == thisLevel.index)
             {
                 Host.Journal.Write("room entered", "room", thisLevel.index, "again", true);
-                EnemyEvent.EnemyEventSystem(2);
+                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
                 return;
             }
             NewRoom();
             EnemyEvent.DoorClose();
-            EnemyEvent.EnemyEventSystem(3);
-            EnemyEvent.EnemyEventSystem(0);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
             return;
         }
         NewRoom();
         EnemyEvent.DoorClose();
-        EnemyEvent.EnemyEventSystem(0);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
     }
 
     /// <summary>Makes this room the current level: its own record (never remembering a sweep), the

@@ -97,7 +97,7 @@ public sealed class GameController : Component
         {
             PauseShieldFX?.Invoke();
             pause = true;
-            EnemyEvent.EnemyEventSystem(1);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
         }
         else
         {
@@ -105,7 +105,7 @@ public sealed class GameController : Component
             ContinueShieldFX?.Invoke();
             pause = false;
             if (GamePlayManager.inside)
-                EnemyEvent.EnemyEventSystem(2);
+                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
         }
         Host.Journal.Write("pause", "paused", pause);
     }

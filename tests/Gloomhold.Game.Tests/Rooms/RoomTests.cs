@@ -187,7 +187,7 @@ public sealed class RoomTests : IDisposable
     public void A_hero_who_starts_over_where_he_stands_is_taken_in_again_by_the_room()
     {
         var s = Stage();
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         GamePlayManager.Ini();
         Assert.Empty(s.Shown());
 
@@ -252,7 +252,7 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 3);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         GamePlayManager.archers = GamePlayManager.monsteres = GamePlayManager.lich = 0;
         GamePlayManager.level.enemyType = [3, 2, 1, 0, 0];
         foreach (var child in pool.Children)
