@@ -75,7 +75,7 @@ public sealed class EnemyAttack : Component
 
     public void HitSkill()
     {
-        if (enemyScript.enemyManager is { generalEffects: { Length: > 3 } effects } && effects[3] is { } effect)
+        if (enemyScript.enemyManager is { generalEffects: { Length: > EnemyManager.SkillHit } effects } && effects[EnemyManager.SkillHit] is { } effect)
         {
             effect.Owner.Position = Owner.Position + SkillEffectShift;
             effect.Play();

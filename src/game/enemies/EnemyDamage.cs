@@ -4,6 +4,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -77,7 +78,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         if (damage.spellID >= 1)
             effect = Entry(manager?.spellHit, damage.spellID - 1);
         else if (damage.damageElemental <= 0)
-            effect = Entry(manager?.hitParticle, 0);
+            effect = Entry(manager?.hitParticle, EnemyManager.PlainHit);
         else
         {
             effect = Entry(manager?.magicHit, damage.elementalType);
@@ -128,7 +129,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
 
         if (e.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon)
         {
-            var index = e.enemyType == EnemyScript.EnemyType.demon ? 3 : number - 6;
+            var index = e.enemyType == EnemyScript.EnemyType.demon ? EnemyManager.DemonExplosion : number - RandomEnemy.FirstBoss;
             yield return Wait.Seconds(BossSeconds);
             if (Entry(e.enemyManager?.bossExpl, index) is { } explosion)
             {
@@ -136,7 +137,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
                 explosion.Play();
             }
             if (e.enemyType == EnemyScript.EnemyType.boss)
-                Chest(1);
+                Chest(EnemyManager.BossChest);
             else
                 gamePlayManager?.SetBossSlider(false);
         }
@@ -145,7 +146,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
             yield return Wait.Seconds(DeathSeconds);
             SkullBoneFX();
             if (e.enemyType is EnemyScript.EnemyType.monster or EnemyScript.EnemyType.lich)
-                Chest(0);
+                Chest(EnemyManager.MonsterChest);
         }
 
         Owner.SetActive(false);
@@ -162,13 +163,13 @@ public sealed class EnemyDamage : Component, IBlowTarget
         if (e.enemyType == EnemyScript.EnemyType.boss && wins)
         {
             e.RunWinAudio(WinCue.BossVictory);
-            gamePlayManager?.ActivateTeleport(0);
-            DemonBonus(2);
+            gamePlayManager?.ActivateTeleport(GamePlayManager.BossTeleporter);
+            DemonBonus(PlayerFXmanager.BossVictory);
             gamePlayManager?.SetBossSlider(false);
         }
         else if (e.enemyType == EnemyScript.EnemyType.demon)
         {
-            DemonBonus(3);
+            DemonBonus(PlayerFXmanager.DemonVictory);
             e.RunWinAudio(WinCue.DemonVictory);
         }
         if (death.goldFell)
@@ -176,13 +177,13 @@ public sealed class EnemyDamage : Component, IBlowTarget
         // Every kind falls: a dying enemy's clip must not strike the hero any more.
         DyingPose();
         if (e.enemyType == EnemyScript.EnemyType.demon)
-            gamePlayManager?.ActivateTeleport(1);
+            gamePlayManager?.ActivateTeleport(GamePlayManager.DemonTeleporter);
     }
 
     /// <summary>The gold drop's burst over the enemy and its sound.</summary>
     private void GoldBurst()
     {
-        if (Entry(enemyScript.enemyManager?.generalEffects, 0) is { } burst)
+        if (Entry(enemyScript.enemyManager?.generalEffects, EnemyManager.GoldBurst) is { } burst)
         {
             burst.Owner.Position = Owner.Position + BurstHeight;
             burst.Play();
@@ -205,12 +206,12 @@ public sealed class EnemyDamage : Component, IBlowTarget
     public void SkullBoneFX()
     {
         var effects = enemyScript.enemyManager?.generalEffects;
-        if (Entry(effects, 1) is { } skull)
+        if (Entry(effects, EnemyManager.SkullBurst) is { } skull)
         {
             skull.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
             skull.Play();
         }
-        if (Entry(effects, 2) is { } bones)
+        if (Entry(effects, EnemyManager.BonesBurst) is { } bones)
         {
             bones.Owner.Position = Owner.Position + new Vector3(0, 1.5f, 0);
             bones.Play();

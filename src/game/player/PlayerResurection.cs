@@ -26,8 +26,8 @@ public sealed class PlayerResurection : Component
     public void Resurection()
     {
         HeroInformation.resurectionK += 1;
-        if (playerManager?.fXmanager is { common.Length: > 0 } fx)
-            fx.common[0].Play();
+        if (playerManager?.fXmanager is { common.Length: > PlayerFXmanager.ResurrectionEffect } fx)
+            fx.common[PlayerFXmanager.ResurrectionEffect].Play();
         playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Resurrection);
         var health = playerManager?.playerHelth;
         if (health != null)

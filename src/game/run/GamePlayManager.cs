@@ -44,11 +44,18 @@ public sealed class GamePlayManager : Component
     // short.
     private static GamePlayManager? _live;
 
+    // The entries of teleports.
+    public const int BossTeleporter = 0;
+    public const int DemonTeleporter = 1;
+
+    /// <summary>The stranger's child that is the marker over his head.</summary>
+    public const int MarkerChild = 4;
+
     /// <summary>The boss health bar.</summary>
     public Slider? slider;
-    /// <summary>The level's teleporters: the boss teleporter first, the demon teleporter second.</summary>
+    /// <summary>The level's teleporters: <see cref="BossTeleporter"/>, <see cref="DemonTeleporter"/>.</summary>
     public SceneObject[] teleports = [];
-    /// <summary>The stranger; his child 4 is the marker over his head.</summary>
+    /// <summary>The stranger; his child <see cref="MarkerChild"/> is the marker over his head.</summary>
     public SceneObject? npc;
 
     protected override void Created()
@@ -56,7 +63,7 @@ public sealed class GamePlayManager : Component
         _live = this;
         sliderStatic = slider;
         SetBossSlider(false);
-        npcIndicator = npc is { ChildCount: > 4 } ? npc.GetChild(4) : null;
+        npcIndicator = npc is { ChildCount: > MarkerChild } ? npc.GetChild(MarkerChild) : null;
         Ini();
     }
 
