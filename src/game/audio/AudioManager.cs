@@ -33,6 +33,10 @@ public sealed class AudioManager : Component
     /// <summary>Footsteps, one drawn at random.</summary>
     public List<AudioClip> playerSteps = [];
 
+    // The entries of doorAudio.
+    private const int DoorOpens = 0;
+    private const int DoorCloses = 1;
+
     private readonly HashSet<string> _missing = [];
 
     protected override void OnEnabled() => EnemyScript.WinAudioEvent += WinAudio;
@@ -41,32 +45,35 @@ public sealed class AudioManager : Component
 
     protected override void FirstFrame() => audioSource = GetComponent<AudioSource>();
 
-    public void CommonSceneAudio(int i) => Play(commonSceneAudio, i, nameof(CommonSceneAudio));
+    public void CommonSceneAudio(SceneCue i) => Play(commonSceneAudio, (int)i, nameof(CommonSceneAudio));
 
-    public void CommonEnemySound(int i) => Play(commonEnemySound, i, nameof(CommonEnemySound));
+    public void CommonEnemySound(EnemyCue i) => Play(commonEnemySound, (int)i, nameof(CommonEnemySound));
 
     public void EnemyDamage() => PlayRandom(simpleDamage, nameof(EnemyDamage));
 
-    public void DoorAudioOpen() => Play(doorAudio, 0, nameof(DoorAudioOpen));
+    public void DoorAudioOpen() => Play(doorAudio, DoorOpens, nameof(DoorAudioOpen));
 
-    public void DoorAudioClose() => Play(doorAudio, 1, nameof(DoorAudioClose));
+    public void DoorAudioClose() => Play(doorAudio, DoorCloses, nameof(DoorAudioClose));
 
-    public void WinAudio(int i) => Play(winAudio, i, nameof(WinAudio));
+    public void WinAudio(WinCue i) => Play(winAudio, (int)i, nameof(WinAudio));
 
-    public void MenuAudio(int i) => Play(menuAudio, i, nameof(MenuAudio));
+    public void MenuAudio(MenuCue i) => Play(menuAudio, (int)i, nameof(MenuAudio));
 
-    public void ItemAudio(int i) => Play(itemAudio, i, nameof(ItemAudio));
+    public void ItemAudio(ItemCue i) => Play(itemAudio, (int)i, nameof(ItemAudio));
 
+    /// <summary>The sound of skill number <paramref name="i"/>.</summary>
     public void PlayerSkill(int i) => Play(playerSkills, i, nameof(PlayerSkill));
 
     public void PlayerHits() => PlayRandom(playerHits, nameof(PlayerHits));
 
-    public void PlayerCommonAudio(int i) => Play(playerCommonAudio, i, nameof(PlayerCommonAudio));
+    public void PlayerCommonAudio(PlayerCue i) => Play(playerCommonAudio, (int)i, nameof(PlayerCommonAudio));
 
     public void PlayerSteps() => PlayRandom(playerSteps, nameof(PlayerSteps));
 
+    /// <summary>A magic hit by the hero's element <paramref name="i"/>: 0 fire, 1 ice, 2 electricity, 3 death.</summary>
     public void SwordMagicDamage(int i) => Play(swordMagicDamage, i, nameof(SwordMagicDamage));
 
+    /// <summary>A sword slash, numbered as the hero's slash effects: 0 plain, 1 to 4 fire, ice, electricity, death.</summary>
     public void PlayerSlash(int i) => Play(playerSlash, i, nameof(PlayerSlash));
 
     private void PlayRandom(List<AudioClip> clips, string cue) => Play(clips, Random.Range(0, clips.Count), cue);

@@ -34,7 +34,7 @@ public sealed class ButtonEvent : Component
         var a = playerAnswer;
         var shown = dialogueManager?.dialogue;
         var node = dialogueManager?.NodeShown ?? 0;
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         if (HeroInformation.player is not { } p)
             return;
         if (a.isCarmaChange)

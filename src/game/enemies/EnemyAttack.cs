@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 
 namespace Gloomhold.Game.Enemies;
@@ -61,7 +62,7 @@ public sealed class EnemyAttack : Component
         var element = enemyScript.enemy.enemyMagic;
         if (element >= 0 && element < bows.Length)
             bows[element].DamageBow(damageStruct, hit);
-        enemyScript.audioManager?.CommonEnemySound(2);
+        enemyScript.audioManager?.CommonEnemySound(EnemyCue.BowShot);
     }
 
     /// <summary>A spell from the skill emitter, with its hit effect.</summary>
@@ -74,7 +75,7 @@ public sealed class EnemyAttack : Component
 
     public void HitSkill()
     {
-        if (enemyScript.enemyManager is { generalEffects: { Length: > 3 } effects } && effects[3] is { } effect)
+        if (enemyScript.enemyManager is { generalEffects: { Length: > EnemyManager.SkillHit } effects } && effects[EnemyManager.SkillHit] is { } effect)
         {
             effect.Owner.Position = Owner.Position + SkillEffectShift;
             effect.Play();

@@ -3,6 +3,8 @@ using System.Numerics;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -79,7 +81,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         if (damage.spellID >= 1)
             effect = Entry(manager?.spellHit, damage.spellID - 1);
         else if (damage.damageElemental <= 0)
-            effect = Entry(manager?.hitParticle, 0);
+            effect = Entry(manager?.hitParticle, EnemyManager.PlainHit);
         else
         {
             effect = Entry(manager?.magicHit, damage.elementalType);
@@ -130,7 +132,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
 
         if (e.enemyType is EnemyScript.EnemyType.boss or EnemyScript.EnemyType.demon)
         {
-            var index = e.enemyType == EnemyScript.EnemyType.demon ? 3 : number - 6;
+            var index = e.enemyType == EnemyScript.EnemyType.demon ? EnemyManager.DemonExplosion : number - RandomEnemy.FirstBoss;
             yield return Wait.Seconds(BossSeconds);
             if (Entry(e.enemyManager?.bossExpl, index) is { } explosion)
             {
@@ -138,7 +140,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
                 explosion.Play();
             }
             if (e.enemyType == EnemyScript.EnemyType.boss)
-                Chest(1);
+                Chest(EnemyManager.BossChest);
             else
                 gamePlayManager?.SetBossSlider(false);
         }
@@ -147,7 +149,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
             yield return Wait.Seconds(DeathSeconds);
             SkullBoneFX();
             if (e.enemyType is EnemyScript.EnemyType.monster or EnemyScript.EnemyType.lich)
-                Chest(0);
+                Chest(EnemyManager.MonsterChest);
         }
 
         Owner.SetActive(false);
@@ -163,33 +165,33 @@ public sealed class EnemyDamage : Component, IBlowTarget
         var wins = RoomProgress.WinsLevel(e.enemyType, Run.level.levelType);
         if (e.enemyType == EnemyScript.EnemyType.boss && wins)
         {
-            e.RunWinAudio(1);
-            gamePlayManager?.ActivateTeleport(0);
-            DemonBonus(2);
+            e.RunWinAudio(WinCue.BossVictory);
+            gamePlayManager?.ActivateTeleport(GamePlayManager.BossTeleporter);
+            DemonBonus(PlayerFXmanager.BossVictory);
             gamePlayManager?.SetBossSlider(false);
         }
         else if (e.enemyType == EnemyScript.EnemyType.demon)
         {
-            DemonBonus(3);
-            e.RunWinAudio(2);
+            DemonBonus(PlayerFXmanager.DemonVictory);
+            e.RunWinAudio(WinCue.DemonVictory);
         }
         if (death.goldFell)
             GoldBurst();
         // Every kind falls: a dying enemy's clip must not strike the hero any more.
         DyingPose();
         if (e.enemyType == EnemyScript.EnemyType.demon)
-            gamePlayManager?.ActivateTeleport(1);
+            gamePlayManager?.ActivateTeleport(GamePlayManager.DemonTeleporter);
     }
 
     /// <summary>The gold drop's burst over the enemy and its sound.</summary>
     private void GoldBurst()
     {
-        if (Entry(enemyScript.enemyManager?.generalEffects, 0) is { } burst)
+        if (Entry(enemyScript.enemyManager?.generalEffects, EnemyManager.GoldBurst) is { } burst)
         {
             burst.Owner.Position = Owner.Position + BurstHeight;
             burst.Play();
         }
-        enemyScript.audioManager?.CommonEnemySound(0);
+        enemyScript.audioManager?.CommonEnemySound(EnemyCue.GoldDrop);
     }
 
     /// <summary>Outside the arena, shows drop chest <paramref name="i"/> where the enemy fell.</summary>
@@ -207,12 +209,12 @@ public sealed class EnemyDamage : Component, IBlowTarget
     public void SkullBoneFX()
     {
         var effects = enemyScript.enemyManager?.generalEffects;
-        if (Entry(effects, 1) is { } skull)
+        if (Entry(effects, EnemyManager.SkullBurst) is { } skull)
         {
             skull.Owner.Position = Owner.Position + new Vector3(0, 2f, 0);
             skull.Play();
         }
-        if (Entry(effects, 2) is { } bones)
+        if (Entry(effects, EnemyManager.BonesBurst) is { } bones)
         {
             bones.Owner.Position = Owner.Position + new Vector3(0, 1.5f, 0);
             bones.Play();

@@ -8,13 +8,30 @@ namespace Gloomhold.Game.Enemies;
 /// object, filled by the scene.</summary>
 public sealed class EnemyManager : Component
 {
-    /// <summary>0: the chest shown where a monster or lich dies; 1: where a boss dies.</summary>
+    // The entries of chestBoss: the chest shown where a monster or lich dies, where a boss dies.
+    public const int MonsterChest = 0;
+    public const int BossChest = 1;
+
+    // The entries of generalEffects.
+    public const int GoldBurst = 0;
+    public const int SkullBurst = 1;
+    public const int BonesBurst = 2;
+    public const int SkillHit = 3;
+
+    /// <summary>The entry of <see cref="hitParticle"/>: the plain hit.</summary>
+    public const int PlainHit = 0;
+
+    /// <summary>The entry of <see cref="bossExpl"/> that the demon shares with the last boss.</summary>
+    public const int DemonExplosion = 3;
+
+    /// <summary><see cref="MonsterChest"/>, <see cref="BossChest"/>.</summary>
     public SceneObject[] chestBoss = [];
 
-    /// <summary>0: gold drop; 1 and 2: skull and bones; 3: the enemy skill's hit (may be absent).</summary>
+    /// <summary><see cref="GoldBurst"/>, <see cref="SkullBurst"/>, <see cref="BonesBurst"/> and
+    /// <see cref="SkillHit"/>, the enemy skill's hit (may be absent).</summary>
     public ParticleEffect?[] generalEffects = [];
 
-    /// <summary>0: the plain hit.</summary>
+    /// <summary><see cref="PlainHit"/>.</summary>
     public ParticleEffect[] hitParticle = [];
 
     /// <summary>One per hero element index (fire, ice, electricity, death).</summary>
@@ -23,7 +40,8 @@ public sealed class EnemyManager : Component
     /// <summary>By hero skill: entry spellID − 1.</summary>
     public ParticleEffect[] spellHit = [];
 
-    /// <summary>The death explosions of the four bosses by child position; entry 3 also the demon's.</summary>
+    /// <summary>The death explosions of the four bosses by child position from the first boss's; entry
+    /// <see cref="DemonExplosion"/> also the demon's.</summary>
     public ParticleEffect[] bossExpl = [];
 
     public AudioClip? skullSound;

@@ -73,9 +73,10 @@ public sealed class EnemyScript : Component
     /// <summary>The next decision step may start.</summary>
     public bool cont;
 
-    /// <summary>The victory tune to play: raised by an enemy's death sequence with 1 when a boss dies
-    /// on a boss level and with 2 when the demon dies; the audio manager plays it.</summary>
-    public static event Action<int>? WinAudioEvent;
+    /// <summary>The victory tune to play: raised by an enemy's death sequence with
+    /// <see cref="WinCue.BossVictory"/> when a boss dies on a boss level and with
+    /// <see cref="WinCue.DemonVictory"/> when the demon dies; the audio manager plays it.</summary>
+    public static event Action<WinCue>? WinAudioEvent;
 
     private Vector3 direction;
 
@@ -191,7 +192,7 @@ public sealed class EnemyScript : Component
         delay = false;
     }
 
-    public void RunWinAudio(int i) => WinAudioEvent?.Invoke(i);
+    public void RunWinAudio(WinCue i) => WinAudioEvent?.Invoke(i);
 
     /// <summary>The bar over the enemy: shown while it lives and is wounded.</summary>
     internal void ShowHealth()

@@ -53,13 +53,13 @@ public sealed class Fire : Component
     private IEnumerator Burn()
     {
         damageStruct = default;
-        damageStruct.elementalType = 1;
+        damageStruct.elementalType = (int)EnemyClass.EnemyMagic.fire;
         var hero = HeroInformation.player;
         var f = hero == null ? 0 : Saturating.Multiply(Saturating.Add(hero.gameLevel, hero.playerLevel, hero.dungeonLevel), 4);
         damageStruct.damage = f;
         damageStruct.damageElemental = f;
         HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, _numbers);
-        audioManager?.SwordMagicDamage(0);
+        audioManager?.SwordMagicDamage((int)Bonus.fire);
         isFire = true;
         yield return Wait.Seconds(LockSeconds);
         isFire = false;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 
@@ -45,7 +46,7 @@ public sealed class PlayerBar : Component
         if (p.currentExperience < p.experience)
             return;
 
-        playerManager?.audioManager?.WinAudio(0);
+        playerManager?.audioManager?.WinAudio(WinCue.LevelUp);
         if (playerManager?.playerHelth is { } health)
             health.currentHelth = p.helth.value;
         StartSequence(UpdateValue(1f, playerManager?.sliderHelth));

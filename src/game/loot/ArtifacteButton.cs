@@ -38,7 +38,7 @@ public sealed class ArtifacteButton : Component
         hero.inventoryArtifacte.RemoveAt(index);
         hero.gold = Saturating.Add(hero.gold, price);
         HeroInformation.UpdateInformation();
-        audioManager?.MenuAudio(1);
+        audioManager?.MenuAudio(MenuCue.Trade);
         Host.Journal.Write("artifact sold", "artifact", artifact, "price", price, "gold", hero.gold);
         Page?.SetArtifactes();
     }
@@ -54,7 +54,7 @@ public sealed class ArtifacteButton : Component
         hero.UpdateAbilitys();
         hero.inventoryArtifacte.RemoveAt(index);
         hero.cellArtifactes -= 1;
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         Host.Journal.Write("artifact worn", "artifact", artifact, "cell", hero.currentArtifactes.Count - 1, "cells free", hero.cellArtifactes);
         Page?.SetArtifactes();
         HeroInformation.ButtonSet(true);

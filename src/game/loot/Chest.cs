@@ -122,7 +122,7 @@ public sealed class Chest : Component
     {
         open = true;
         _offerRoll = null;
-        audioManager?.ItemAudio(0);
+        audioManager?.ItemAudio(ItemCue.ChestOpen);
         animator?.Play(OpenState);
         var offer = false;
         if (IsWood)
@@ -135,7 +135,7 @@ public sealed class Chest : Component
         }
         if (offer)
         {
-            audioManager?.WinAudio(1);
+            audioManager?.WinAudio(WinCue.BossVictory);
             yield return Wait.Seconds(0.1f);
             Offer();
         }
@@ -185,7 +185,7 @@ public sealed class Chest : Component
         var a = IsWood ? Random.Range(1, 101) : 0;
         if (a > (hero?.lucky.value ?? 0) + 60)
         {
-            audioManager?.ItemAudio(1);
+            audioManager?.ItemAudio(ItemCue.Bat);
             bat?.SetActive(true);
             Opened("bat", a, 0);
             return;
@@ -193,7 +193,7 @@ public sealed class Chest : Component
         goldPlane?.SetActive(true);
         goldParticle?.Play();
         StartSequence(StopParticle());
-        audioManager?.ItemAudio(2);
+        audioManager?.ItemAudio(ItemCue.Gold);
         var g = Payout(hero, Random.Range(10, 16), chestType, Run.level.index);
         Opened("gold", a, g);
         // On the hero bootstrap, whose count outlives a drop chest that vanishes.

@@ -40,7 +40,7 @@ public sealed class RemoveArtifacte : Component
         hero.currentArtifactes.RemoveAt(p);
         hero.cellArtifactes = Saturating.Add(hero.cellArtifactes, 1);
         hero.UpdateAbilitys();
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         Host.Journal.Write("artifact taken off", "cell", p, "artifact", artifact, "cells free", hero.cellArtifactes);
         artifactesInfo?.SetArtifactes();
         Raise();

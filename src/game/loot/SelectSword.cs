@@ -120,7 +120,7 @@ public sealed class SelectSword : Component, IListRows
             return;
         hero.currentSwordIndex = i;
         hero.sword = catalogue.swords[i];
-        audioManager?.MenuAudio(3);
+        audioManager?.MenuAudio(MenuCue.SwordChoice);
         Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.EnglishName);
         SetSwords();
         SetSword();

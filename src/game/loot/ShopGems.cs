@@ -43,7 +43,7 @@ public sealed class ShopGems : Component
     {
         if (HeroInformation.player is not { } hero || hero.gold < price)
             return;
-        audioManager?.MenuAudio(1);
+        audioManager?.MenuAudio(MenuCue.Trade);
         hero.gold -= price;
         hero.experiencePoint = Saturating.Add(hero.experiencePoint, gems);
         HeroInformation.UpdateInformation();

@@ -62,7 +62,7 @@ public sealed class ShopMain : Component
         hero.gold -= gems[i].price;
         HeroInformation.UpdateInformation();
         Info();
-        audioManager?.MenuAudio(1);
+        audioManager?.MenuAudio(MenuCue.Trade);
         Host.Journal.Write("points bought", "points", gems[i].amount, "price", gems[i].price, "gold", hero.gold);
     }
 }

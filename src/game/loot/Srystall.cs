@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 
 namespace Gloomhold.Game.Loot;
@@ -37,6 +38,6 @@ public sealed class Srystall : Component
             Host.Journal.Write("crystal taken", "crystal", Owner.Name, "points", hero.experiencePoint);
         }
         HeroInformation.UpdateInformation();
-        parentScript?.audioManager?.PlayerCommonAudio(6);
+        parentScript?.audioManager?.PlayerCommonAudio(PlayerCue.Crystal);
     }
 }

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 
@@ -31,6 +32,18 @@ public sealed class Attack : Component
     private const float BirdRadius = 2f;
     private const float BirdReach = 10f;
 
+    // The skill numbers the skills' animations release (Skill), each with its effect and sound.
+    public const int PlainSkill = 0;
+    public const int GroundSkill = 1;
+    public const int BirdSkill = 2;
+    public const int ShieldSkill = 3;
+    public const int HealSkill = 4;
+
+    // The sword blows the animations strike (Damage): a swing in front, all around, a thrust.
+    public const int FrontBlow = 0;
+    public const int AroundBlow = 1;
+    public const int ThrustBlow = 2;
+
     /// <summary>How high over the hero's feet each skill's effect is released, by skill number.</summary>
     private static readonly float[] SkillHeights = [1f, 0.1f, 0.5f, 0f, 3f];
 
@@ -46,17 +59,17 @@ public sealed class Attack : Component
     /// <summary>A swing starts: its sound, and the attack-start effect where it stands.</summary>
     public void Begin()
     {
-        playerManager?.audioManager?.PlayerCommonAudio(4);
-        Play(playerManager?.fXmanager?.common, 4);
+        playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Swing);
+        Play(playerManager?.fXmanager?.common, PlayerFXmanager.AttackStart);
     }
 
     /// <summary>A footfall.</summary>
     public void Steps() => playerManager?.audioManager?.PlayerSteps();
 
     /// <summary>
-    /// One sword blow: <paramref name="skill"/> 0 for a swing in front of the hero, 1 for a blow all
-    /// around him, 2 for a thrust along the world's forward axis (other values swing like 0). A skill's
-    /// blow (above 0) is a spell and crits only on a roll 25 harder. A miss halves the blow, and the
+    /// One sword blow: <paramref name="skill"/> <see cref="FrontBlow"/> for a swing in front of the hero,
+    /// <see cref="AroundBlow"/> for a blow all around him, <see cref="ThrustBlow"/> for a thrust along
+    /// the world's forward axis (other values swing in front). A skill's blow (above 0) is a spell and crits only on a roll 25 harder. A miss halves the blow, and the
     /// element part of the whole call with it, for the targets that follow too.
     /// </summary>
     public void Damage(int skill)
@@ -84,25 +97,18 @@ public sealed class Attack : Component
                 }
             }
         }
-        if (element > 0)
-        {
-            Play(fx?.slashes, elementalType + 1);
-            audio?.PlayerSlash(elementalType + 1);
-        }
-        else
-        {
-            Play(fx?.slashes, 0);
-            audio?.PlayerSlash(0);
-        }
+        var slash = element > 0 ? PlayerFXmanager.ElementSlash(elementalType) : PlayerFXmanager.PlainSlash;
+        Play(fx?.slashes, slash);
+        audio?.PlayerSlash(slash);
         var isSpell = skill > 0;
         if (isSpell)
-            audio?.PlayerSkill(0);
+            audio?.PlayerSkill(PlainSkill);
 
         var at = Owner.Position;
         var found = skill switch
         {
-            1 => Scene.Physics.OverlapSphere(at, distanceAttack, layerMask, _colliders),
-            2 => Scene.Physics.OverlapCapsule(at, at + new Vector3(0, 0, distanceAttack), ThrustRadius, layerMask, _colliders),
+            AroundBlow => Scene.Physics.OverlapSphere(at, distanceAttack, layerMask, _colliders),
+            ThrustBlow => Scene.Physics.OverlapCapsule(at, at + new Vector3(0, 0, distanceAttack), ThrustRadius, layerMask, _colliders),
             _ => Scene.Physics.OverlapSphere(at + Owner.Forward * distanceAttack, distanceAttack, layerMask, _colliders),
         };
         for (var i = 0; i < found; i++)
@@ -139,24 +145,24 @@ public sealed class Attack : Component
     }
 
     /// <summary>Releases skill <paramref name="number"/> (0 to 4): its action, then its effect over the
-    /// hero and its sound. 0 is a plain effect, 1 strikes the ground around the hero, 2 sends the bird
-    /// ahead, 3 raises the shield, 4 heals.</summary>
+    /// hero and its sound. The plain skill is an effect only, the ground skill strikes the ground around
+    /// the hero, the bird flies ahead, the shield rises, the heal heals.</summary>
     public void Skill(int number)
     {
         if (number < 0 || number >= SkillHeights.Length)
             return;
         switch (number)
         {
-            case 1:
+            case GroundSkill:
                 GroundDamage();
                 break;
-            case 2:
+            case BirdSkill:
                 Bird();
                 break;
-            case 3:
+            case ShieldSkill:
                 HeroInformation.isShield = true;
                 break;
-            case 4:
+            case HealSkill:
                 Heal();
                 break;
         }
@@ -164,7 +170,7 @@ public sealed class Attack : Component
         {
             var effect = skills[number];
             effect.Owner.Position = Owner.Position + new Vector3(0, SkillHeights[number], 0);
-            if (number == 2)
+            if (number == BirdSkill)
                 effect.Owner.Rotation = Owner.Rotation;
             effect.Play();
         }

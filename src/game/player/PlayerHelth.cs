@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
@@ -44,7 +45,7 @@ public sealed class PlayerHelth : Component
 
         if (Random.Range(1, 101) < p.lucky.value)
         {
-            audio?.PlayerCommonAudio(5);
+            audio?.PlayerCommonAudio(PlayerCue.Dodge);
             Journal(damage, hit, "dodged");
             return;
         }
@@ -55,7 +56,7 @@ public sealed class PlayerHelth : Component
             total -= 5 * p.death.value;
             if (total <= 0)
             {
-                audio?.PlayerCommonAudio(5);
+                audio?.PlayerCommonAudio(PlayerCue.Dodge);
                 Journal(damage, hit, "absorbed");
             }
             else
@@ -138,12 +139,12 @@ public sealed class PlayerHelth : Component
         ShieldFollowPlayer.StopPlay();
         HeroInformation.alive = false;
         playerManager?.animator?.Play("dead");
-        playerManager?.audioManager?.PlayerCommonAudio(1);
+        playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Death);
         if (playerManager?.mainInput is { } input)
             input.attack = false;
         Host.Journal.Write("death", "carma", p.carma, "currentDead", p.currentDead, "score", p.score);
         HeroInformation.EndGame();
-        playerManager?.audioManager?.WinAudio(3);
+        playerManager?.audioManager?.WinAudio(WinCue.HeroDeath);
     }
 
     /// <summary>Glides the health bar to the share of health left, as a sequence of this component.</summary>

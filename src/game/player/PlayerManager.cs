@@ -44,7 +44,8 @@ public sealed class PlayerManager : Component
         audioManager = gameManager?.GetComponent<AudioManager>();
     }
 
-    /// <summary>Plays the victory effect <paramref name="i"/> (2 boss, 3 demon) over the hero.</summary>
+    /// <summary>Plays the victory effect <paramref name="i"/> (<see cref="PlayerFXmanager.BossVictory"/>,
+    /// <see cref="PlayerFXmanager.DemonVictory"/>) over the hero.</summary>
     public void PlayerWin(int i)
     {
         if (fXmanager == null || i < 0 || i >= fXmanager.common.Length)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -28,9 +29,9 @@ public sealed class PlayerResurection : Component
     public void Resurection()
     {
         HeroInformation.resurectionK += 1;
-        if (playerManager?.fXmanager is { common.Length: > 0 } fx)
-            fx.common[0].Play();
-        playerManager?.audioManager?.PlayerCommonAudio(2);
+        if (playerManager?.fXmanager is { common.Length: > PlayerFXmanager.ResurrectionEffect } fx)
+            fx.common[PlayerFXmanager.ResurrectionEffect].Play();
+        playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Resurrection);
         var health = playerManager?.playerHelth;
         if (health != null)
             health.isResurection = true;
@@ -48,7 +49,7 @@ public sealed class PlayerResurection : Component
     /// the hero stands at the entrance with full health.</summary>
     public void NoResurection()
     {
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         EnemyEvent.DoorClose();
         EnemyEvent.ChestClose(true);
         if (HeroInformation.player is { } p)

@@ -111,7 +111,7 @@ public sealed class SkillButton : Component
         }
         if (isRequire)
         {
-            audioManager?.PlayerCommonAudio(3);
+            audioManager?.PlayerCommonAudio(PlayerCue.SkillStart);
             isCoolDown = true;
             HeroInformation.isSkill = true;
             Colour = Red;

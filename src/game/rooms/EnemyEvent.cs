@@ -41,19 +41,17 @@ public sealed class EnemyEvent : Component
     /// <summary>Doors close.</summary>
     public static event DoorDelegate? CloseDoor;
 
-    /// <summary>Raises the channel of code <paramref name="e"/>: 0 <see cref="EnableEvent"/>,
-    /// 1 <see cref="WaitEvent"/>, 2 <see cref="AttackEvent"/>, 3 <see cref="DisableEvent"/>,
-    /// 4 <see cref="DamageEvent"/>, 5 <see cref="DeadEvent"/>; any other code does nothing.</summary>
-    public static void EnemyEventSystem(int e)
+    /// <summary>Raises the channel of <paramref name="e"/>; a value outside the commands does nothing.</summary>
+    public static void EnemyEventSystem(EnemyCommand e)
     {
         var channel = e switch
         {
-            0 => EnableEvent,
-            1 => WaitEvent,
-            2 => AttackEvent,
-            3 => DisableEvent,
-            4 => DamageEvent,
-            5 => DeadEvent,
+            EnemyCommand.Enable => EnableEvent,
+            EnemyCommand.Wait => WaitEvent,
+            EnemyCommand.Attack => AttackEvent,
+            EnemyCommand.Disable => DisableEvent,
+            EnemyCommand.Damage => DamageEvent,
+            EnemyCommand.Dead => DeadEvent,
             _ => null,
         };
         channel?.Invoke();

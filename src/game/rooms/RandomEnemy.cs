@@ -17,7 +17,12 @@ public sealed class RandomEnemy : Component
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
+    // The members by number: the monsters' three variants follow the first, the bosses the first boss.
     public const int Members = 11;
+    public const int Skeleton = 0;
+    public const int Archer = 1;
+    public const int FirstMonster = 2;
+    public const int Lich = 5;
     public const int FirstBoss = 6;
     public const int Demon = 10;
 
@@ -72,29 +77,30 @@ public sealed class RandomEnemy : Component
         }
         else if (Run.lich < lich)
         {
-            index = 5;
+            index = Lich;
             Run.lich += 1;
         }
         else if (Run.monsteres < monsters)
         {
+            // The deeper the dungeon level, the more of the variants (all three in the arena).
             if (kind == LevelType.arena)
-                index = Random.Range(2, 5);
+                index = Random.Range(FirstMonster, Lich);
             else
                 index = d switch
                 {
-                    1 => 2,
-                    2 => Random.Range(2, 4),
-                    _ => Random.Range(2, 5),
+                    1 => FirstMonster,
+                    2 => Random.Range(FirstMonster, FirstMonster + 2),
+                    _ => Random.Range(FirstMonster, Lich),
                 };
             Run.monsteres += 1;
         }
         else if (Run.archers < archers)
         {
-            index = 1;
+            index = Archer;
             Run.archers += 1;
         }
         else
-            index = 0;
+            index = Skeleton;
         SetEnemy();
     }
 

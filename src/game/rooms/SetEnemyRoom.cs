@@ -99,7 +99,7 @@ public sealed class SetEnemyRoom : Component
             return;
         Run.inside = false;
         Host.Journal.Write("room left", "room", thisLevel.index);
-        EnemyEvent.EnemyEventSystem(1);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
     }
 
     private void Enter()
@@ -111,18 +111,18 @@ public sealed class SetEnemyRoom : Component
             if (Run.level.index == thisLevel.index)
             {
                 Host.Journal.Write("room entered", "room", thisLevel.index, "again", true);
-                EnemyEvent.EnemyEventSystem(2);
+                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
                 return;
             }
             NewRoom();
             EnemyEvent.DoorClose();
-            EnemyEvent.EnemyEventSystem(3);
-            EnemyEvent.EnemyEventSystem(0);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
             return;
         }
         NewRoom();
         EnemyEvent.DoorClose();
-        EnemyEvent.EnemyEventSystem(0);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
     }
 
     /// <summary>Makes this room the current level: its own record (never remembering a sweep), the

@@ -22,11 +22,17 @@ public sealed class Teleporter : Component
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
+    /// <summary>The arrival point at the start of a dungeon level.</summary>
+    public const int LevelStart = 0;
+
+    /// <summary>The arrival point of the levels after the fourth: the demon hall.</summary>
+    public const int DemonHallStart = 1;
+
     /// <summary>Seconds between stepping in and the jump.</summary>
     public float timeDelay;
     /// <summary>This teleporter leads to the next game level.</summary>
     public bool last;
-    /// <summary>Arrival points: 0 the start of a dungeon level, 1 the start of the levels after the fourth.</summary>
+    /// <summary>Arrival points: <see cref="LevelStart"/> and <see cref="DemonHallStart"/>.</summary>
     public SceneObject[] targetTeleport = [];
     public SceneObject? player;
     private PlayerManager? playerManager;
@@ -48,9 +54,9 @@ public sealed class Teleporter : Component
     public void EnableTeleport()
     {
         teleFX?.Play();
-        if (audioManager?.audioSource is { } source && audioManager.commonSceneAudio.Count > 1)
+        if (audioManager?.audioSource is { } source && audioManager.commonSceneAudio.Count > (int)SceneCue.TeleporterHum)
         {
-            source.Clip = audioManager.commonSceneAudio[1];
+            source.Clip = audioManager.commonSceneAudio[(int)SceneCue.TeleporterHum];
             source.Play();
             source.Loop = true;
         }
@@ -68,7 +74,7 @@ public sealed class Teleporter : Component
             source.Loop = false;
             source.Stop();
         }
-        audioManager?.CommonSceneAudio(0);
+        audioManager?.CommonSceneAudio(SceneCue.Teleport);
         yield return Wait.Seconds(timeDelay);
 
         teleFX?.Stop();
@@ -76,7 +82,7 @@ public sealed class Teleporter : Component
         EnemyEvent.DoorClose();
         EnemyEvent.ChestClose(true);
         Run.Ini(Host.Journal);
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
 
         if (HeroInformation.player is { } hero)
         {
@@ -84,14 +90,14 @@ public sealed class Teleporter : Component
             int arrival;
             if (last)
             {
-                arrival = 0;
+                arrival = LevelStart;
                 hero.gameLevel = Saturating.Add(hero.gameLevel, 1);
                 hero.dungeonLevel = 0;
             }
             else
             {
                 hero.dungeonLevel = Saturating.Add(hero.dungeonLevel, 1);
-                arrival = hero.dungeonLevel >= DungeonDepth.DemonHall ? 1 : 0;
+                arrival = hero.dungeonLevel >= DungeonDepth.DemonHall ? DemonHallStart : LevelStart;
             }
             if (arrival < targetTeleport.Length)
             {

@@ -94,13 +94,13 @@ public sealed class GameController : Component
     /// enemies freeze; resumed, the cool-downs and the shield go on and, in a room, the enemies hunt.</summary>
     public void Pause()
     {
-        audioManager?.MenuAudio(2);
+        audioManager?.MenuAudio(MenuCue.Pause);
         HeroSave.At(SaveMoment.Pause);
         if (!pause)
         {
             PauseShieldFX?.Invoke();
             pause = true;
-            EnemyEvent.EnemyEventSystem(1);
+            EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
         }
         else
         {
@@ -108,7 +108,7 @@ public sealed class GameController : Component
             ContinueShieldFX?.Invoke();
             pause = false;
             if (Run.inside)
-                EnemyEvent.EnemyEventSystem(2);
+                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
         }
         Host.Journal.Write("pause", "paused", pause);
     }
@@ -139,7 +139,7 @@ public sealed class GameController : Component
             return;
         }
         Host.Journal.Write("end screen choice", "choice", "free");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         if (HeroInformation.shieldAtDeath)
         {
             Host.Journal.Write("resurrection roll", "shield", true, "outcome", "resurrected");
@@ -175,7 +175,7 @@ public sealed class GameController : Component
     public void Repeat()
     {
         Host.Journal.Write("end screen choice", "choice", "repeat");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         HeroSave.At(SaveMoment.Repeat);
         Resurection(false);
     }
@@ -184,7 +184,7 @@ public sealed class GameController : Component
     public void Quit()
     {
         Host.Journal.Write("quit");
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         Host.Application.Quit();
     }
 

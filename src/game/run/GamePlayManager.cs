@@ -13,11 +13,18 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class GamePlayManager : Component
 {
+    // The entries of teleports.
+    public const int BossTeleporter = 0;
+    public const int DemonTeleporter = 1;
+
+    /// <summary>The stranger's child that is the marker over his head.</summary>
+    public const int MarkerChild = 4;
+
     /// <summary>The boss health bar.</summary>
     public Slider? slider;
-    /// <summary>The level's teleporters: the boss teleporter first, the demon teleporter second.</summary>
+    /// <summary>The level's teleporters: <see cref="BossTeleporter"/>, <see cref="DemonTeleporter"/>.</summary>
     public SceneObject[] teleports = [];
-    /// <summary>The stranger; his child 4 is the marker over his head.</summary>
+    /// <summary>The stranger; his child <see cref="MarkerChild"/> is the marker over his head.</summary>
     public SceneObject? npc;
 
     private RunState _run = null!;
@@ -28,7 +35,7 @@ public sealed class GamePlayManager : Component
         _run.Manager = this;
         _run.sliderStatic = slider;
         SetBossSlider(false);
-        _run.npcIndicator = npc is { ChildCount: > 4 } ? npc.GetChild(4) : null;
+        _run.npcIndicator = npc is { ChildCount: > MarkerChild } ? npc.GetChild(MarkerChild) : null;
         _run.Ini(Host.Journal);
     }
 

@@ -37,7 +37,7 @@ public sealed class Menu : Component
     {
         if (idButton < 0 || idButton >= stateMenu.Length)
             return;
-        audioManager?.MenuAudio(0);
+        audioManager?.MenuAudio(MenuCue.Click);
         for (var p = 0; p < stateMenu.Length; p++)
             stateMenu[p].SetActive(p == idButton);
         Host.Journal.Write("menu page", "index", idButton);

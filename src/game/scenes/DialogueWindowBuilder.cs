@@ -52,7 +52,7 @@ public static class DialogueWindowBuilder
             gameController = gameManager.GetComponent<GameController>(),
             heroInformation = gameManager.GetComponent<HeroInformation>(),
             playerBar = playerBar,
-            npcIndicator = npc is { ChildCount: > 4 } ? npc.GetChild(4) : null,
+            npcIndicator = npc is { ChildCount: > GamePlayManager.MarkerChild } ? npc.GetChild(GamePlayManager.MarkerChild) : null,
         });
 
         var window = scene.Create("dialogueWindows", root);

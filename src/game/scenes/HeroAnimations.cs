@@ -21,14 +21,17 @@ public static class HeroAnimations
     /// <summary>The swings in the order they follow one another.</summary>
     public static readonly string[] Swings = ["attack1", "attack2", "attack3"];
 
-    /// <summary>The skills' states with the number each releases and the blow it strikes (0 none).</summary>
+    /// <summary>A skill that strikes no blow of the sword.</summary>
+    public const int NoBlow = 0;
+
+    /// <summary>The skills' states with the number each releases and the blow it strikes (<see cref="NoBlow"/> none).</summary>
     public static readonly (string State, int Skill, int Blow)[] Skills =
     [
-        ("shield", 3, 0),
-        ("bird", 2, 2),
-        ("whirpool", 4, 0),
-        ("ground", 1, 1),
-        ("shock", 0, 0),
+        ("shield", Player.Attack.ShieldSkill, NoBlow),
+        ("bird", Player.Attack.BirdSkill, Player.Attack.ThrustBlow),
+        ("whirpool", Player.Attack.HealSkill, NoBlow),
+        ("ground", Player.Attack.GroundSkill, Player.Attack.AroundBlow),
+        ("shock", Player.Attack.PlainSkill, NoBlow),
     ];
 
     // Where in a swing the sword starts moving and where it lands (the drawn swing hits at 0.4-0.65).
@@ -67,7 +70,7 @@ public static class HeroAnimations
                 Name = s.State,
                 Length = SkillLength,
                 Next = "idle",
-                Events = s.Blow == 0
+                Events = s.Blow == NoBlow
                     ? [Call(SkillRelease, "Skill", s.Skill)]
                     : [Call(SkillRelease, "Skill", s.Skill), Call(SkillRelease + 0.05f, "Damage", s.Blow)],
             }),
@@ -89,7 +92,7 @@ public static class HeroAnimations
         Name = name,
         Length = length,
         Next = "idle",
-        Events = [Call(SwingStart, "Begin"), Call(SwingImpact, "Damage", 0)],
+        Events = [Call(SwingStart, "Begin"), Call(SwingImpact, "Damage", Player.Attack.FrontBlow)],
     };
 
     private static AnimationEvent Call(float time, string operation, int? argument = null) =>

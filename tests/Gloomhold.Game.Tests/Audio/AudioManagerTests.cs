@@ -70,11 +70,61 @@ public sealed class AudioManagerTests : IDisposable
     {
         var parts = cue.Split(' ');
         var method = typeof(AudioManager).GetMethod(parts[0])!;
-        method.Invoke(Audio, parts.Length == 1 ? [] : [int.Parse(parts[1])]);
+        // The lists' entries by their numbers: a named cue's parameter takes the number as its value.
+        method.Invoke(Audio, parts.Length == 1 ? [] : [Number(method.GetParameters()[0].ParameterType, int.Parse(parts[1]))]);
 
         Assert.Equal([clip], Heard());
         // The sound source plays at the hero's stored sound volume.
         Assert.Equal(Gloomhold.Game.Hero.HeroInformation.player!.settings.sound, Device.Cues[0].Volume);
+    }
+
+    private static object Number(Type parameter, int n) => parameter.IsEnum ? Enum.ToObject(parameter, n) : n;
+
+    /// <summary>Each named cue and the clip it must play: a name given another number plays another clip.</summary>
+    private static readonly Dictionary<string, (Action<AudioManager> Play, string Clip)> Named = new()
+    {
+        ["SceneCue.Teleport"] = (a => a.CommonSceneAudio(SceneCue.Teleport), "teleport"),
+        ["EnemyCue.GoldDrop"] = (a => a.CommonEnemySound(EnemyCue.GoldDrop), "gold_drop"),
+        ["EnemyCue.BowShot"] = (a => a.CommonEnemySound(EnemyCue.BowShot), "bow_shot"),
+        ["WinCue.LevelUp"] = (a => a.WinAudio(WinCue.LevelUp), "level_up"),
+        ["WinCue.BossVictory"] = (a => a.WinAudio(WinCue.BossVictory), "boss_death"),
+        ["WinCue.DemonVictory"] = (a => a.WinAudio(WinCue.DemonVictory), "demon_death"),
+        ["WinCue.HeroDeath"] = (a => a.WinAudio(WinCue.HeroDeath), "hero_death"),
+        ["MenuCue.Click"] = (a => a.MenuAudio(MenuCue.Click), "menu_click"),
+        ["MenuCue.Trade"] = (a => a.MenuAudio(MenuCue.Trade), "coin"),
+        ["MenuCue.Pause"] = (a => a.MenuAudio(MenuCue.Pause), "pause"),
+        ["MenuCue.SwordChoice"] = (a => a.MenuAudio(MenuCue.SwordChoice), "sword_choice"),
+        ["ItemCue.ChestOpen"] = (a => a.ItemAudio(ItemCue.ChestOpen), "chest_open"),
+        ["ItemCue.Bat"] = (a => a.ItemAudio(ItemCue.Bat), "bat"),
+        ["ItemCue.Gold"] = (a => a.ItemAudio(ItemCue.Gold), "chest_gold"),
+        ["PlayerCue.Death"] = (a => a.PlayerCommonAudio(PlayerCue.Death), "hero_death_cry"),
+        ["PlayerCue.Resurrection"] = (a => a.PlayerCommonAudio(PlayerCue.Resurrection), "resurrect"),
+        ["PlayerCue.SkillStart"] = (a => a.PlayerCommonAudio(PlayerCue.SkillStart), "skill_start"),
+        ["PlayerCue.Swing"] = (a => a.PlayerCommonAudio(PlayerCue.Swing), "sword_swing"),
+        ["PlayerCue.Dodge"] = (a => a.PlayerCommonAudio(PlayerCue.Dodge), "dodge"),
+        ["PlayerCue.Crystal"] = (a => a.PlayerCommonAudio(PlayerCue.Crystal), "crystal_pickup"),
+    };
+
+    public static TheoryData<string> NamedCues => new(Named.Keys);
+
+    [Theory]
+    [MemberData(nameof(NamedCues))]
+    public void Each_named_cue_plays_the_clip_it_names(string cue)
+    {
+        var (play, clip) = Named[cue];
+        play(Audio);
+
+        Assert.Equal([clip], Heard());
+    }
+
+    [Fact]
+    public void Every_value_of_the_cue_names_has_its_row_in_the_table()
+    {
+        Type[] names = [typeof(SceneCue), typeof(EnemyCue), typeof(WinCue), typeof(MenuCue), typeof(ItemCue), typeof(PlayerCue)];
+        var listed = names.SelectMany(t => Enum.GetNames(t).Select(n => $"{t.Name}.{n}"))
+            .Where(n => n != "SceneCue.TeleporterHum");
+        Assert.Equal(listed.Order(), Named.Keys.Order());
+        Assert.Equal("teleporter_hum", Audio.commonSceneAudio[(int)SceneCue.TeleporterHum].Name);
     }
 
     [Fact]
@@ -119,16 +169,16 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void A_missing_entry_stays_silent_and_the_victory_channel_is_heard_only_while_enabled()
     {
-        Audio.WinAudio(9);
+        Audio.WinAudio((WinCue)9);
         Audio.PlayerSkill(-1);
         Assert.Empty(Heard());
 
         var enemy = _game.Scene.Create("enemy").AddComponent<EnemyScript>();
-        enemy.RunWinAudio(2);
+        enemy.RunWinAudio(WinCue.DemonVictory);
         Assert.Equal(["demon_death"], Heard());
 
         Audio.Enabled = false;
-        enemy.RunWinAudio(1);
+        enemy.RunWinAudio(WinCue.BossVictory);
         Assert.Equal(["demon_death"], Heard());
     }
 
@@ -141,7 +191,7 @@ public sealed class AudioManagerTests : IDisposable
         Assert.NotSame(music, Audio.audioSource);
 
         Audio.audioSource!.Mute = true;
-        Audio.MenuAudio(0);
+        Audio.MenuAudio(MenuCue.Click);
         Assert.Equal(0f, Device.Cues[^1].Volume);
         Assert.True(music.IsPlaying);
     }

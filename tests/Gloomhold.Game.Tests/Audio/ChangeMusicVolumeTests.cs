@@ -94,7 +94,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         Assert.Equal((0.75f, 1.26f), (Music.Volume, Panel.pad!.VerticalSensitivity));
         var device = _game.Sound;
         device.ClearCues();
-        _game.Scene.FindComponent<AudioManager>()!.MenuAudio(0);
+        _game.Scene.FindComponent<AudioManager>()!.MenuAudio(MenuCue.Click);
         Assert.Equal(0.25f, device.Cues.Single().Volume);
     }
 

@@ -198,7 +198,7 @@ public sealed class EnemyDamageTests : IDisposable
         _stage.Spawner(0).EnemyChoose(0, 0, 0, 0, 0);
         _stage.Game.RunSeconds(0.6f);
         EnemyStage.Strike(_stage.Scene.FindComponent<EnemyScript>()!, Lethal);
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         _stage.Game.RunSeconds(0.5f);
         Assert.Equal(10, Run.leftEnemiesForDoor);
         Assert.False(_stage.Effects(0).generalEffects[1]!.IsAlive);

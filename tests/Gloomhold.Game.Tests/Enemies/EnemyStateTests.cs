@@ -94,7 +94,7 @@ public sealed class EnemyStateTests : IDisposable
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 8f));
         _stage.Game.RunSeconds(0.5f);
         GameController.pause = true;
-        EnemyEvent.EnemyEventSystem(1);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
         var rotation = e.Owner.Rotation;
         var distance = e.enemyState!.distance;
         _stage.Player.Position = new Vector3(6, 0, 0);
@@ -169,7 +169,7 @@ public sealed class EnemyStateTests : IDisposable
     {
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 1f));
         _stage.Game.RunSeconds(0.3f);
-        EnemyEvent.EnemyEventSystem(2);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
         Assert.True(AnimatorOf(e).GetBool("run"));
         Assert.False(AgentOf(e).IsStopped);
         _stage.Game.RunSeconds(EnemyState.StepSeconds + 1 / 60f);

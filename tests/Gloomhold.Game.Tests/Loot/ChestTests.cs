@@ -110,7 +110,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(chest.Owner.ActiveSelf);
 
         var other = s.ShowDropChest(1, new Vector3(2, 0, 14));
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         Assert.False(other.Owner.ActiveSelf);
     }
 

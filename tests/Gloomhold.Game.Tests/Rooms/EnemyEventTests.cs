@@ -61,7 +61,7 @@ public sealed class EnemyEventTests : IDisposable
         EnemyEvent.CloseDoor += () => _heard.Add("door");
         EnemyEvent.CloseChestes += b => _heard.Add("chest");
 
-        EnemyEvent.EnemyEventSystem(code);
+        EnemyEvent.EnemyEventSystem((EnemyCommand)code);
 
         Assert.Equal(expected == "" ? [] : [expected], _heard);
     }
@@ -70,7 +70,7 @@ public sealed class EnemyEventTests : IDisposable
     public void Raises_without_listeners_do_nothing()
     {
         for (var code = -1; code <= 6; code++)
-            EnemyEvent.EnemyEventSystem(code);
+            EnemyEvent.EnemyEventSystem((EnemyCommand)code);
         EnemyEvent.LeftEnemy();
         EnemyEvent.DoorClose();
         EnemyEvent.ChestClose(true);
@@ -87,11 +87,11 @@ public sealed class EnemyEventTests : IDisposable
         };
         EnemyEvent.DisableEvent += () => _heard.Add("second");
 
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         Assert.Equal(["first", "second"], _heard);
 
         _heard.Clear();
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         Assert.Equal(["first", "second", "late"], _heard); // the second "late" joined during this raise
     }
 
@@ -108,14 +108,14 @@ public sealed class EnemyEventTests : IDisposable
         game.RunFrames(1);
 
         b.Owner.SetActive(false);
-        EnemyEvent.EnemyEventSystem(0);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
         EnemyEvent.ChestClose(true);
         Assert.Equal(["a enable", "a chest True"], _heard);
 
         _heard.Clear();
         b.Owner.SetActive(true);
         a.Enabled = false;
-        EnemyEvent.EnemyEventSystem(1);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
         Assert.Equal(["b wait"], _heard);
     }
 }

@@ -189,8 +189,8 @@ public sealed class RoomTests : IDisposable
     public void A_hero_who_starts_over_where_he_stands_is_taken_in_again_by_the_room()
     {
         var s = Stage();
-        EnemyEvent.EnemyEventSystem(3);
-        Run.Ini(_stage!.Game.Host.Journal);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        Run.Ini(s.Game.Host.Journal);
         Assert.Empty(s.Shown());
 
         s.Game.RunFrames(2);
@@ -254,7 +254,7 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 3);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
-        EnemyEvent.EnemyEventSystem(3);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
         Run.archers = Run.monsteres = Run.lich = 0;
         Run.level.enemyType = [3, 2, 1, 0, 0];
         foreach (var child in pool.Children)

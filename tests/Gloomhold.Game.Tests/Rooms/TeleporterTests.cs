@@ -65,7 +65,7 @@ public sealed class TeleporterTests : IDisposable
         var s = Stage(1, 0);
         s.Enter(8);
         var teleporter = s.Teleporter(0);
-        s.Run.ActivateTeleport(0);
+        s.Run.ActivateTeleport(GamePlayManager.BossTeleporter);
         var heard = new List<string>();
         EnemyEvent.CloseDoor += () => heard.Add($"doors {s.Game.Run().isLevel}");
         EnemyEvent.CloseChestes += b => heard.Add($"chests {b} {s.Game.Run().isLevel}");
@@ -91,7 +91,7 @@ public sealed class TeleporterTests : IDisposable
         var s = Stage(1, 2);
         s.Enter(8);
         var teleporter = s.Teleporter(0);
-        s.Run.ActivateTeleport(0);
+        s.Run.ActivateTeleport(GamePlayManager.BossTeleporter);
         s.Put(teleporter.Owner.Position);
         s.Game.RunSeconds(DungeonPlan.TeleportDelay + 0.1f);
 
@@ -111,7 +111,7 @@ public sealed class TeleporterTests : IDisposable
         Assert.False(teleporter.Owner.ActiveSelf);
         var audio = s.Scene.Find("GameManager")!.GetComponent<Game.Audio.AudioManager>()!;
 
-        s.Run.ActivateTeleport(0);
+        s.Run.ActivateTeleport(GamePlayManager.BossTeleporter);
 
         Assert.True(teleporter.teleFX!.IsPlaying);
         Assert.Same(audio.commonSceneAudio[1], audio.audioSource!.Clip);

@@ -269,7 +269,7 @@ public sealed class GamePlayManagerTests : IDisposable
         game.RunFrames(2);
         Assert.All(manager.teleports, t => Assert.False(t.ActiveSelf));
 
-        manager.ActivateTeleport(0);
+        manager.ActivateTeleport(GamePlayManager.BossTeleporter);
 
         Assert.True(boss.Owner.ActiveSelf);
         Assert.Equal(1, boss.Calls);
@@ -279,7 +279,7 @@ public sealed class GamePlayManagerTests : IDisposable
 
         manager.ActivateTeleport(2);
         manager.ActivateTeleport(-1);
-        manager.ActivateTeleport(1);
+        manager.ActivateTeleport(GamePlayManager.DemonTeleporter);
         Assert.Equal((1, 1), (boss.Calls, demon.Calls));
         Assert.True(demon.Owner.ActiveSelf);
     }

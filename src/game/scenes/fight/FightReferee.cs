@@ -89,8 +89,8 @@ public sealed class FightReferee : Component
             SelectEnemyPos.enemyTr = [.. spawnPoints.Children];
         Waves++;
         Host.Journal.Write("fight wave", "wave", Waves, "level", room.currentLevel);
-        EnemyEvent.EnemyEventSystem(3);
-        EnemyEvent.EnemyEventSystem(0);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
     }
 
     private IEnumerator NextWave()
