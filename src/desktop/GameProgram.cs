@@ -150,7 +150,7 @@ public static class GameProgram
     private static int Finish(GameHost host, CommandLine options, int code)
     {
         if (options.Autoplay)
-            Console.WriteLine(AutoplayBot.Summary());
+            Console.WriteLine(host.Scenes.Active?.FindComponent<AutoplayBot>()?.Summary);
         if (options.DumpState != null && !StateDumpFile.Write(host, options.DumpState) && code == 0)
             return 1;
         return code;

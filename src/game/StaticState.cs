@@ -20,13 +20,7 @@ public static class StaticState
         Services.SocialPlatform.ResetStatics();
         Services.ScoreReports.ResetStatics();
         Services.RewardedAdsSettings.ResetStatics();
-        Rooms.EnemyEvent.ResetStatics();
-        Rooms.SetEnemyRoom.ResetStatics();
         Scenes.Autoplay.AutoplayBot.ResetStatics();
-        Enemies.EnemyScript.ResetStatics();
-        Enemies.BlowTally.ResetStatics();
-        Enemies.StopEnemy.ResetStatics();
-        Rooms.SelectEnemyPos.ResetStatics();
         Player.PlayerManager.ResetStatics();
         Player.ShieldFollowPlayer.ResetStatics();
         Player.SkillButton.ResetStatics();

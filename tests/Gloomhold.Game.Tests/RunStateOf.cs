@@ -1,10 +1,16 @@
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests;
 
-/// <summary>The run state of a test game's live scene.</summary>
+/// <summary>The state a test game's live scene owns: the run state, the enemy hub, the tallies.</summary>
 internal static class RunStateOf
 {
     public static RunState Run(this TestGame game) => game.Scene.State<RunState>();
+
+    public static EnemyEvent Hub(this TestGame game) => game.Scene.State<EnemyEvent>();
+
+    public static BlowTally Tally(this TestGame game) => game.Scene.State<BlowTally>();
 }

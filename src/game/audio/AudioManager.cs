@@ -1,6 +1,7 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Audio;
 
@@ -12,6 +13,8 @@ namespace Gloomhold.Game.Audio;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The sound source on the same object, taken on the first frame.</summary>
     public AudioSource? audioSource;
 
@@ -39,9 +42,9 @@ public sealed class AudioManager : Component
 
     private readonly HashSet<string> _missing = [];
 
-    protected override void OnEnabled() => EnemyScript.WinAudioEvent += WinAudio;
+    protected override void OnEnabled() => Hub.WinAudioEvent += WinAudio;
 
-    protected override void OnDisabled() => EnemyScript.WinAudioEvent -= WinAudio;
+    protected override void OnDisabled() => Hub.WinAudioEvent -= WinAudio;
 
     protected override void FirstFrame() => audioSource = GetComponent<AudioSource>();
 

@@ -17,8 +17,8 @@ internal static class AutoplayDump
         }
         json.WriteStartObject();
         json.WriteString("doing", bot.Doing);
-        json.WriteNumber("deaths", AutoplayBot.deaths);
-        json.WriteNumber("stalls", AutoplayBot.stalls);
+        json.WriteNumber("deaths", bot.deaths);
+        json.WriteNumber("stalls", bot.stalls);
         json.WriteEndObject();
     }
 }

@@ -17,10 +17,11 @@ internal static class EnemiesDump
             return;
         }
         var json = w.Json;
+        var tally = host.Scenes.Active!.State<BlowTally>();
         json.WriteStartObject();
-        json.WriteNumber("kills", BlowTally.kills);
-        json.WriteNumber("blowsDealt", BlowTally.blowsDealt);
-        json.WriteNumber("blowsTaken", BlowTally.blowsTaken);
+        json.WriteNumber("kills", tally.kills);
+        json.WriteNumber("blowsDealt", tally.blowsDealt);
+        json.WriteNumber("blowsTaken", tally.blowsTaken);
         json.WriteStartArray("live");
         foreach (var e in all)
         {

@@ -1,4 +1,5 @@
 using Gloomhold.Engine;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -25,7 +26,7 @@ internal static class RoomsDump
             json.WriteNumber("room", run.level.index);
         else
             json.WriteNull("room");
-        json.WriteNumber("roomsSwept", SetEnemyRoom.roomsSwept);
+        json.WriteNumber("roomsSwept", scene.State<BlowTally>().roomsSwept);
 
         json.WriteStartArray("doors");
         foreach (var door in scene.FindComponents<Door>(includeInactive: true))

@@ -1,13 +1,13 @@
 namespace Gloomhold.Game.Enemies;
 
-/// <summary>The fight's running count since the game started: enemies killed, blows the enemies took
-/// and blows they dealt to the hero (strikes, shots, spells and burns). Shown in the state dump and
-/// told by the fight scene at exit.</summary>
-public static class BlowTally
+/// <summary>The fight's running counts in the scene: enemies killed, blows the enemies took, blows they
+/// dealt to the hero (strikes, shots, spells and burns) and rooms swept. The scene owns it
+/// (<c>Scene.State&lt;BlowTally&gt;()</c>); shown in the state dump and told by the fight scene and the
+/// player bot at exit.</summary>
+public sealed class BlowTally
 {
-    public static int kills;
-    public static int blowsDealt;
-    public static int blowsTaken;
-
-    internal static void ResetStatics() => kills = blowsDealt = blowsTaken = 0;
+    public int kills;
+    public int blowsDealt;
+    public int blowsTaken;
+    public int roomsSwept;
 }

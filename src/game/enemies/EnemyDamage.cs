@@ -19,6 +19,8 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyDamage : Component, IBlowTarget
 {
+    private BlowTally Tally => Scene.State<BlowTally>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -96,7 +98,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         e.audioManager?.EnemyDamage();
 
         enemy.helth.value -= loss;
-        BlowTally.blowsDealt++;
+        Tally.blowsDealt++;
         e.ShowHealth();
         e.Numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, DamageNumbers.ColourOfHeroBlow(damage), damage.crit > 0);
         if (Host.Journal.Enabled)
@@ -126,7 +128,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         var death = _death.Of(e);
         deaths?.RaiseDied(death);
         Fall(death);
-        BlowTally.kills++;
+        Tally.kills++;
         if (Host.Journal.Enabled)
             Host.Journal.Write("enemy died", "name", e.FullName, "experiance", e.enemy.experiance, "gold", death.gold, "score", death.score);
 

@@ -22,6 +22,8 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyScript : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     public enum EnemyType
     {
         skelet = 0,
@@ -76,7 +78,6 @@ public sealed class EnemyScript : Component
     /// <summary>The victory tune to play: raised by an enemy's death sequence with
     /// <see cref="WinCue.BossVictory"/> when a boss dies on a boss level and with
     /// <see cref="WinCue.DemonVictory"/> when the demon dies; the audio manager plays it.</summary>
-    public static event Action<WinCue>? WinAudioEvent;
 
     private Vector3 direction;
 
@@ -124,8 +125,8 @@ public sealed class EnemyScript : Component
 
     protected override void OnEnabled()
     {
-        EnemyEvent.WaitEvent += Wait;
-        EnemyEvent.AttackEvent += Chase;
+        Hub.WaitEvent += Wait;
+        Hub.AttackEvent += Chase;
         hit = false;
         attack = false;
         delay = true;
@@ -137,8 +138,8 @@ public sealed class EnemyScript : Component
 
     protected override void OnDisabled()
     {
-        EnemyEvent.WaitEvent -= Wait;
-        EnemyEvent.AttackEvent -= Chase;
+        Hub.WaitEvent -= Wait;
+        Hub.AttackEvent -= Chase;
     }
 
     /// <summary>Frozen: stands where it is.</summary>
@@ -192,7 +193,7 @@ public sealed class EnemyScript : Component
         delay = false;
     }
 
-    public void RunWinAudio(WinCue i) => WinAudioEvent?.Invoke(i);
+    public void RunWinAudio(WinCue i) => Scene.State<EnemyEvent>().RaiseWinAudio(i);
 
     /// <summary>The bar over the enemy: shown while it lives and is wounded.</summary>
     internal void ShowHealth()
@@ -203,5 +204,4 @@ public sealed class EnemyScript : Component
         _healthBar.Shown = alive && enemy.helth.value < enemy.mainHelth;
     }
 
-    internal static void ResetStatics() => WinAudioEvent = null;
 }

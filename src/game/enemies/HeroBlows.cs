@@ -26,7 +26,7 @@ internal static class HeroBlows
         if (!wasAlive)
             return;
         var lost = before - health.currentHelth;
-        BlowTally.blowsTaken++;
+        from.Scene.State<BlowTally>().blowsTaken++;
         var journal = from.Host.Journal;
         if (journal.Enabled)
             journal.Write("hero struck", "by", by, "record", damage.ToString(), "hit", hit, "lost", lost);

@@ -12,13 +12,11 @@ public sealed class StopEnemy : Component
     /// <summary>Not read.</summary>
     public bool isEnableTrigger;
 
-    public static event StopEnemyDelegate? StopEnemyEvent;
+    public event StopEnemyDelegate? StopEnemyEvent;
 
-    public static event StopEnemyDelegate? GoEnemyEvents;
+    public event StopEnemyDelegate? GoEnemyEvents;
 
     protected override void TriggerEnter(Collider other) => StopEnemyEvent?.Invoke();
 
     protected override void TriggerExit(Collider other) => GoEnemyEvents?.Invoke();
-
-    internal static void ResetStatics() => StopEnemyEvent = GoEnemyEvents = null;
 }

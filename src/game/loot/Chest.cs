@@ -22,6 +22,8 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class Chest : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -65,10 +67,10 @@ public sealed class Chest : Component
     protected override void OnEnabled()
     {
         if (IsWood)
-            EnemyEvent.CloseChestes += CloseChests;
+            Hub.CloseChestes += CloseChests;
         else
         {
-            EnemyEvent.DisableEvent += Reload;
+            Hub.DisableEvent += Reload;
             spark?.Play();
         }
     }
@@ -76,9 +78,9 @@ public sealed class Chest : Component
     protected override void OnDisabled()
     {
         if (IsWood)
-            EnemyEvent.CloseChestes -= CloseChests;
+            Hub.CloseChestes -= CloseChests;
         else
-            EnemyEvent.DisableEvent -= Reload;
+            Hub.DisableEvent -= Reload;
     }
 
     protected override void FirstFrame()

@@ -13,6 +13,8 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class InstObject : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     public SceneObject? thisObject;
     public int number;
     /// <summary>The set takes part in room placement.</summary>
@@ -46,13 +48,13 @@ public sealed class InstObject : Component
     protected override void OnEnabled()
     {
         if (isItem)
-            SetEnemyRoom.itemPositionEvent += SetItem;
+            Hub.itemPositionEvent += SetItem;
     }
 
     protected override void OnDisabled()
     {
         if (isItem)
-            SetEnemyRoom.itemPositionEvent -= SetItem;
+            Hub.itemPositionEvent -= SetItem;
     }
 
     /// <summary>Moves the set to the new room: crystals to <paramref name="v"/>, chests to the places
@@ -74,7 +76,7 @@ public sealed class InstObject : Component
         {
             items[i].Position = v1[i].Position;
             items[i].Rotation = v1[i].Rotation;
-            EnemyEvent.ChestClose(true);
+            Hub.ChestClose(true);
         }
     }
 }

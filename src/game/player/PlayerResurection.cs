@@ -12,6 +12,8 @@ namespace Gloomhold.Game.Player;
 /// <summary>Revives the hero where he fell, or starts a fresh run from the dungeon's entrance.</summary>
 public sealed class PlayerResurection : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -49,9 +51,9 @@ public sealed class PlayerResurection : Component
     /// the hero stands at the entrance with full health.</summary>
     public void NoResurection()
     {
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
-        EnemyEvent.DoorClose();
-        EnemyEvent.ChestClose(true);
+        Hub.EnemyEventSystem(EnemyCommand.Disable);
+        Hub.DoorClose();
+        Hub.ChestClose(true);
         if (HeroInformation.player is { } p)
             p.score = 0;
         DungeonDepth.StartAtEntrance(HeroInformation.player, Host.Journal);

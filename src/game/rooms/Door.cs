@@ -18,6 +18,8 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class Door : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     public const string Barred = "!";
 
     private Animator? animator;
@@ -56,14 +58,14 @@ public sealed class Door : Component
 
     protected override void OnEnabled()
     {
-        EnemyEvent.CloseDoor += RoomChanged;
+        Hub.CloseDoor += RoomChanged;
         if (progress != null)
             progress.Swept += RoomSwept;
     }
 
     protected override void OnDisabled()
     {
-        EnemyEvent.CloseDoor -= RoomChanged;
+        Hub.CloseDoor -= RoomChanged;
         if (progress != null)
             progress.Swept -= RoomSwept;
     }

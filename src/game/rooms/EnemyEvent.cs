@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Rooms;
@@ -7,9 +8,11 @@ namespace Gloomhold.Game.Rooms;
 /// every enabled enemy, spawner, door and chest what to do without knowing which of them exist. It
 /// decides nothing; each raise calls the channel's subscribers at once, in the order they subscribed,
 /// on the list as it was when the raise began. Listeners subscribe when enabled and unsubscribe when
-/// disabled, so a hidden object hears nothing. All members are static; an instance carries nothing.
+/// disabled, so a hidden object hears nothing. The scene owns it (<c>Scene.State&lt;EnemyEvent&gt;()</c>).
+/// It also carries the rooms' two channels to the run and the loot: the boss bar and where the room's
+/// crystals and chests go.
 /// </summary>
-public sealed class EnemyEvent : Component
+public sealed class EnemyEvent
 {
     public delegate void EnemyDelegate();
 
@@ -18,31 +21,31 @@ public sealed class EnemyEvent : Component
     public delegate void DoorDelegate();
 
     /// <summary>Spawners spawn one enemy each from the current room's quotas.</summary>
-    public static event EnemyDelegate? EnableEvent;
+    public event EnemyDelegate? EnableEvent;
 
     /// <summary>Enemies stand and wait.</summary>
-    public static event EnemyDelegate? WaitEvent;
+    public event EnemyDelegate? WaitEvent;
 
     /// <summary>Enemies hunt the hero.</summary>
-    public static event EnemyDelegate? AttackEvent;
+    public event EnemyDelegate? AttackEvent;
 
     /// <summary>Spawners hide the enemy they spawned last; drop chests close and hide.</summary>
-    public static event EnemyDelegate? DisableEvent;
+    public event EnemyDelegate? DisableEvent;
 
-    public static event EnemyDelegate? DamageEvent;
+    public event EnemyDelegate? DamageEvent;
 
-    public static event EnemyDelegate? DeadEvent;
+    public event EnemyDelegate? DeadEvent;
 
-    public static event EnemyDelegate? LeftEnemies;
+    public event EnemyDelegate? LeftEnemies;
 
     /// <summary>Wooden chests close.</summary>
-    public static event ChestDelegate? CloseChestes;
+    public event ChestDelegate? CloseChestes;
 
     /// <summary>Doors close.</summary>
-    public static event DoorDelegate? CloseDoor;
+    public event DoorDelegate? CloseDoor;
 
     /// <summary>Raises the channel of <paramref name="e"/>; a value outside the commands does nothing.</summary>
-    public static void EnemyEventSystem(EnemyCommand e)
+    public void EnemyEventSystem(EnemyCommand e)
     {
         var channel = e switch
         {
@@ -57,16 +60,26 @@ public sealed class EnemyEvent : Component
         channel?.Invoke();
     }
 
-    public static void ChestClose(bool b) => CloseChestes?.Invoke(b);
+    public void ChestClose(bool b) => CloseChestes?.Invoke(b);
 
-    public static void DoorClose() => CloseDoor?.Invoke();
+    public void DoorClose() => CloseDoor?.Invoke();
 
-    public static void LeftEnemy() => LeftEnemies?.Invoke();
+    public void LeftEnemy() => LeftEnemies?.Invoke();
 
-    internal static void ResetStatics()
-    {
-        EnableEvent = WaitEvent = AttackEvent = DisableEvent = DamageEvent = DeadEvent = LeftEnemies = null;
-        CloseChestes = null;
-        CloseDoor = null;
-    }
+    /// <summary>Raised when the hero enters a room: true on boss and demon levels, which show the boss
+    /// health bar, false on the others, which hide it.</summary>
+    public event SetEnemyRoom.Boss? BossSlider;
+
+    /// <summary>Raised when the hero enters a common room other than the entrance: where the room's
+    /// crystals (<c>v</c>) and chests (<c>v1</c>) go.</summary>
+    public event SetEnemyRoom.Item? itemPositionEvent;
+
+    public void RaiseItemPosition(Vector3[] v, SceneObject[] v1) => itemPositionEvent?.Invoke(v, v1);
+
+    public void RaiseBossSlider(bool b) => BossSlider?.Invoke(b);
+
+    /// <summary>Raised when a fallen enemy calls for the victory cue of <c>WinCue</c>.</summary>
+    public event Action<Audio.WinCue>? WinAudioEvent;
+
+    public void RaiseWinAudio(Audio.WinCue cue) => WinAudioEvent?.Invoke(cue);
 }

@@ -14,6 +14,8 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class RandomEnemy : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -43,14 +45,14 @@ public sealed class RandomEnemy : Component
 
     protected override void OnEnabled()
     {
-        EnemyEvent.EnableEvent += Enable;
-        EnemyEvent.DisableEvent += Disable;
+        Hub.EnableEvent += Enable;
+        Hub.DisableEvent += Disable;
     }
 
     protected override void OnDisabled()
     {
-        EnemyEvent.EnableEvent -= Enable;
-        EnemyEvent.DisableEvent -= Disable;
+        Hub.EnableEvent -= Enable;
+        Hub.DisableEvent -= Disable;
     }
 
     /// <summary>Spawns one enemy by the current quotas.</summary>
@@ -107,7 +109,7 @@ public sealed class RandomEnemy : Component
     /// <summary>Shows the chosen member at this spawner's spawn point, with the spawn effect.</summary>
     public void SetEnemy()
     {
-        newPos = SelectEnemyPos.SelectNewPos(childNumber);
+        newPos = Scene.State<SelectEnemyPos>().SelectNewPos(childNumber);
         if (pentagram != null)
         {
             pentagram.Owner.Position = newPos;

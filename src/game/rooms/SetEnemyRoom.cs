@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
 
@@ -17,6 +18,8 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class SetEnemyRoom : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -43,21 +46,6 @@ public sealed class SetEnemyRoom : Component
     private bool _sweepTold;
     // The room's progress has swept the current room since this room's last physics step.
     private bool _sweepHeard;
-
-    /// <summary>Raised when the hero enters a room: true on boss and demon levels, which show the boss
-    /// health bar, false on the others, which hide it.</summary>
-    public static event Boss? BossSlider;
-
-    /// <summary>Raised when the hero enters a common room other than the entrance: where the room's
-    /// crystals (<c>v</c>) and chests (<c>v1</c>) go.</summary>
-    public static event Item? itemPositionEvent;
-
-    /// <summary>Rooms swept since the game started (the autoplay's count and the dump's).</summary>
-    public static int roomsSwept;
-
-    internal static void RaiseItemPosition(Vector3[] v, SceneObject[] v1) => itemPositionEvent?.Invoke(v, v1);
-
-    internal static void RaiseBossSlider(bool b) => BossSlider?.Invoke(b);
 
     /// <summary>Whether this room is the current level.</summary>
     public bool IsCurrent => Run.isLevel && Run.level.index == thisLevel.index;
@@ -99,30 +87,30 @@ public sealed class SetEnemyRoom : Component
             return;
         Run.inside = false;
         Host.Journal.Write("room left", "room", thisLevel.index);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
+        Hub.EnemyEventSystem(EnemyCommand.Wait);
     }
 
     private void Enter()
     {
         Run.inside = true;
-        SelectEnemyPos.enemyTr = enemyPosition;
+        Scene.State<SelectEnemyPos>().enemyTr = enemyPosition;
         if (Run.isLevel)
         {
             if (Run.level.index == thisLevel.index)
             {
                 Host.Journal.Write("room entered", "room", thisLevel.index, "again", true);
-                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
+                Hub.EnemyEventSystem(EnemyCommand.Attack);
                 return;
             }
             NewRoom();
-            EnemyEvent.DoorClose();
-            EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
-            EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+            Hub.DoorClose();
+            Hub.EnemyEventSystem(EnemyCommand.Disable);
+            Hub.EnemyEventSystem(EnemyCommand.Enable);
             return;
         }
         NewRoom();
-        EnemyEvent.DoorClose();
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+        Hub.DoorClose();
+        Hub.EnemyEventSystem(EnemyCommand.Enable);
     }
 
     /// <summary>Makes this room the current level: its own record (never remembering a sweep), the
@@ -136,11 +124,11 @@ public sealed class SetEnemyRoom : Component
         Host.Journal.Write("room entered", "room", thisLevel.index, "type", thisLevel.levelType.ToString(),
             "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
         if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel)
-            RaiseItemPosition(crystallPosition, chestesTransform);
+            Hub.RaiseItemPosition(crystallPosition, chestesTransform);
         Run.isLevel = true;
         Run.archers = Run.monsteres = Run.lich = Run.boss = Run.demon = 0;
         Run.leftEnemiesForDoor = RoomProgress.KillsToSweep;
-        RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
+        Hub.RaiseBossSlider(thisLevel.levelType is LevelType.bossLevel or LevelType.demonLevel);
         if (thisLevel.levelType != LevelType.arena)
             MainEnemy();
         else
@@ -184,14 +172,7 @@ public sealed class SetEnemyRoom : Component
         if (_sweepTold || !IsCurrent)
             return;
         _sweepTold = true;
-        roomsSwept++;
+        Scene.State<BlowTally>().roomsSwept++;
         Host.Journal.Write("room swept", "room", thisLevel.index, "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
-    }
-
-    internal static void ResetStatics()
-    {
-        BossSlider = null;
-        itemPositionEvent = null;
-        roomsSwept = 0;
     }
 }

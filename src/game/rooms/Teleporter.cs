@@ -19,6 +19,8 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class Teleporter : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -79,10 +81,10 @@ public sealed class Teleporter : Component
 
         teleFX?.Stop();
         playerManager?.animator?.Play("in");
-        EnemyEvent.DoorClose();
-        EnemyEvent.ChestClose(true);
+        Hub.DoorClose();
+        Hub.ChestClose(true);
         Run.Ini(Host.Journal);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        Hub.EnemyEventSystem(EnemyCommand.Disable);
 
         if (HeroInformation.player is { } hero)
         {

@@ -17,6 +17,8 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class GameController : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -100,7 +102,7 @@ public sealed class GameController : Component
         {
             PauseShieldFX?.Invoke();
             pause = true;
-            EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
+            Hub.EnemyEventSystem(EnemyCommand.Wait);
         }
         else
         {
@@ -108,7 +110,7 @@ public sealed class GameController : Component
             ContinueShieldFX?.Invoke();
             pause = false;
             if (Run.inside)
-                EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
+                Hub.EnemyEventSystem(EnemyCommand.Attack);
         }
         Host.Journal.Write("pause", "paused", pause);
     }

@@ -13,6 +13,8 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class GamePlayManager : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+
     // The entries of teleports.
     public const int BossTeleporter = 0;
     public const int DemonTeleporter = 1;
@@ -39,9 +41,9 @@ public sealed class GamePlayManager : Component
         _run.Ini(Host.Journal);
     }
 
-    protected override void OnEnabled() => SetEnemyRoom.BossSlider += SetBossSlider;
+    protected override void OnEnabled() => Hub.BossSlider += SetBossSlider;
 
-    protected override void OnDisabled() => SetEnemyRoom.BossSlider -= SetBossSlider;
+    protected override void OnDisabled() => Hub.BossSlider -= SetBossSlider;
 
     protected override void OnDestroyed()
     {

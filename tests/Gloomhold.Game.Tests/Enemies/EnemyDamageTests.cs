@@ -62,7 +62,7 @@ public sealed class EnemyDamageTests : IDisposable
         var before = e.enemy.helth.value;
         EnemyStage.Strike(e, new Damage(damage, 0, elemental, crit, false, false, 0));
         Assert.Equal(before - loss, e.enemy.helth.value);
-        Assert.Equal(1, BlowTally.blowsDealt);
+        Assert.Equal(1, _stage.Game.Tally().blowsDealt);
     }
 
     [Theory]
@@ -141,7 +141,7 @@ public sealed class EnemyDamageTests : IDisposable
         Assert.Equal(4950, _stage.Hero.score);
         var death = Assert.Single(_stage.Journal.Entries("enemy died"));
         Assert.Equal((350, 4950), (death.GetProperty("experiance").GetInt32(), death.GetProperty("score").GetInt32()));
-        Assert.Equal(1, BlowTally.kills);
+        Assert.Equal(1, _stage.Game.Tally().kills);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class EnemyDamageTests : IDisposable
         _stage.Game.RunSeconds(0.1f);
         EnemyStage.Strike(e, Lethal);
         Assert.Equal(health, e.enemy.helth.value);
-        Assert.Equal((1, 1), (BlowTally.blowsDealt, BlowTally.kills));
+        Assert.Equal((1, 1), (_stage.Game.Tally().blowsDealt, _stage.Game.Tally().kills));
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public sealed class EnemyDamageTests : IDisposable
         _stage.Spawner(0).EnemyChoose(0, 0, 0, 0, 0);
         _stage.Game.RunSeconds(0.6f);
         EnemyStage.Strike(_stage.Scene.FindComponent<EnemyScript>()!, Lethal);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Disable);
         _stage.Game.RunSeconds(0.5f);
         Assert.Equal(10, Run.leftEnemiesForDoor);
         Assert.False(_stage.Effects(0).generalEffects[1]!.IsAlive);
@@ -301,7 +301,7 @@ public sealed class EnemyDamageTests : IDisposable
         var replacement = _stage.Scene.FindComponent<EnemyScript>();
         Assert.NotNull(replacement);
         Assert.True(replacement.alive);
-        Assert.Equal(SelectEnemyPos.SelectNewPos(0), replacement.Owner.Position);
+        Assert.Equal(_stage.Game.Scene.State<SelectEnemyPos>().SelectNewPos(0), replacement.Owner.Position);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ internal sealed class EnemyStage : IDisposable
             for (var i = 0; i < 10; i++)
                 scene.Create($"point {i}", points).LocalPosition = new Vector3(i * 2f - 9f, 0, 8f);
         });
-        SelectEnemyPos.enemyTr = [.. Game.Scene.Find("points")!.Children];
+        Game.Scene.State<SelectEnemyPos>().enemyTr = [.. Game.Scene.Find("points")!.Children];
     }
 
     public TestGame Game { get; }

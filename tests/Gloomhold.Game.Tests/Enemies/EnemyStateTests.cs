@@ -94,7 +94,7 @@ public sealed class EnemyStateTests : IDisposable
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 8f));
         _stage.Game.RunSeconds(0.5f);
         GameController.pause = true;
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Wait);
         var rotation = e.Owner.Rotation;
         var distance = e.enemyState!.distance;
         _stage.Player.Position = new Vector3(6, 0, 0);
@@ -169,7 +169,7 @@ public sealed class EnemyStateTests : IDisposable
     {
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 1f));
         _stage.Game.RunSeconds(0.3f);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Attack);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Attack);
         Assert.True(AnimatorOf(e).GetBool("run"));
         Assert.False(AgentOf(e).IsStopped);
         _stage.Game.RunSeconds(EnemyState.StepSeconds + 1 / 60f);
@@ -214,10 +214,10 @@ public sealed class EnemyStateTests : IDisposable
         var zone = _stage.Scene.Create("stop zone");
         zone.LocalPosition = new Vector3(10, 0, -10);
         zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 3, 3), Center = new Vector3(0, 1.5f, 0) });
-        zone.AddComponent<StopEnemy>();
+        var stop = zone.AddComponent<StopEnemy>();
         var told = new List<string>();
-        StopEnemy.StopEnemyEvent += () => told.Add("stop");
-        StopEnemy.GoEnemyEvents += () => told.Add("go");
+        stop.StopEnemyEvent += () => told.Add("stop");
+        stop.GoEnemyEvents += () => told.Add("go");
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 6f));
         _stage.Game.RunSeconds(0.3f);
         var flags = (e.attack, e.hit, e.wait, e.alive);

@@ -20,7 +20,7 @@ public sealed class SpawnerTests : IDisposable
     public void Ten_spawners_on_quotas_3_2_1_0_0_show_a_lich_two_monsters_three_archers_and_four_skeletons()
     {
         Run.level = new Level { levelType = LevelType.commonLevel, currentLevel = 1, enemyType = [3, 2, 1, 0, 0] };
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Enable);
         var shown = _stage.Shown();
         Assert.Equal(1, shown.Count(n => n == "lich"));
         Assert.Equal(2, shown.Count(n => n.StartsWith("monster", StringComparison.Ordinal)));
@@ -34,7 +34,7 @@ public sealed class SpawnerTests : IDisposable
     public void On_the_boss_level_of_dungeon_level_3_the_first_spawner_shows_the_fourth_boss_and_no_skeleton_is_left()
     {
         Run.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Enable);
         Assert.Equal(9, _stage.Spawner(0).Index);
         var shown = _stage.Shown();
         Assert.Equal(["Ifrit"], shown.Where(n => n is "Ogre" or "Golem" or "Mino" or "Ifrit"));
@@ -46,7 +46,7 @@ public sealed class SpawnerTests : IDisposable
     public void A_dead_monster_of_a_boss_level_is_replaced_by_another_monster_while_the_room_is_not_swept()
     {
         Run.level = new Level { levelType = LevelType.bossLevel, currentLevel = 8, index = 8, enemyType = [3, 4, 2, 1, 0] };
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+        _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Enable);
         _stage.Game.RunSeconds(0.6f);
         var monster = _stage.Scene.FindComponents<EnemyScript>().First(e => e.enemyType == EnemyScript.EnemyType.monster);
         var spawner = monster.randomEnemyScript!;

@@ -110,7 +110,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(chest.Owner.ActiveSelf);
 
         var other = s.ShowDropChest(1, new Vector3(2, 0, 14));
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _stage!.Game.Hub().EnemyEventSystem(EnemyCommand.Disable);
         Assert.False(other.Owner.ActiveSelf);
     }
 
@@ -184,7 +184,7 @@ public sealed class ChestTests : IDisposable
         s.Force(50, 1, 12);
         s.Open(chest);
 
-        EnemyEvent.ChestClose(b);
+        _stage!.Game.Hub().ChestClose(b);
 
         Assert.Equal(!closes, chest.open);
     }

@@ -143,7 +143,7 @@ public sealed class PickupTests : IDisposable
         // Shown, hidden, shown: the draws against a fresh hero's luck of 1 (below 11 shows).
         s.Force(10, 11, 0);
 
-        SetEnemyRoom.RaiseItemPosition(spots, anchors);
+        _stage!.Game.Hub().RaiseItemPosition(spots, anchors);
 
         Assert.Equal(spots, s.Crystals.Select(c => c.Owner.Position));
         Assert.Equal([true, false, true], s.Crystals.Select(c => c.Owner.ActiveSelf));
@@ -159,7 +159,7 @@ public sealed class PickupTests : IDisposable
         var last = s.Crystals[2].Owner.Position;
         s.Force(0, 0);
 
-        SetEnemyRoom.RaiseItemPosition([new(1, 0, 1), new(2, 0, 2)], []);
+        _stage!.Game.Hub().RaiseItemPosition([new(1, 0, 1), new(2, 0, 2)], []);
 
         Assert.Equal(new Vector3(2, 0, 2), s.Crystals[1].Owner.Position);
         Assert.Equal(last, s.Crystals[2].Owner.Position);
@@ -183,7 +183,7 @@ public sealed class PickupTests : IDisposable
         var placer = game.Scene.Find("set")!.GetComponent<InstObject>()!;
         var still = game.Scene.Find("still")!;
 
-        SetEnemyRoom.RaiseItemPosition([new(1, 0, 0), new(2, 0, 0), new(3, 0, 0)], []);
+        game.Hub().RaiseItemPosition([new(1, 0, 0), new(2, 0, 0), new(3, 0, 0)], []);
 
         Assert.Equal(["placed", "crystal", "crystal"], placer.items.Select(i => i.Name));
         Assert.Equal(3, placer.scriptes.Count(c => c != null));

@@ -99,9 +99,9 @@ public sealed class PlayerResurectionTests : IDisposable
         Run.canResurection = false;
         Kill();
         // Only what starting over raises: the room the hero fell in has closed the doors already.
-        EnemyEvent.DisableEvent += () => heard.Add("disable");
-        EnemyEvent.CloseDoor += () => heard.Add("doors");
-        EnemyEvent.CloseChestes += b => heard.Add($"chests {b}");
+        _s.Game.Hub().DisableEvent += () => heard.Add("disable");
+        _s.Game.Hub().CloseDoor += () => heard.Add("doors");
+        _s.Game.Hub().CloseChestes += b => heard.Add($"chests {b}");
 
         _s.Resurrection.NoResurection();
 

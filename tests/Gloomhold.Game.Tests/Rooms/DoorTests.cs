@@ -91,7 +91,7 @@ public sealed class DoorTests : IDisposable
         Assert.True(door.IsOpen); // an arena door opens on entering, swept or not
         _s.Hero.keys = keys;
 
-        EnemyEvent.DoorClose();
+        _s.Game.Hub().DoorClose();
         Assert.False(door.IsOpen);
         _s.Game.RunFrames(2);
 
@@ -116,7 +116,7 @@ public sealed class DoorTests : IDisposable
 
         // The current room changes to one not yet swept, and the doors close with it.
         _s.RoomOf(2).NewRoom();
-        EnemyEvent.DoorClose();
+        _s.Game.Hub().DoorClose();
         _s.Game.RunFrames(2);
         Assert.False(door.IsOpen);
         Assert.Equal(1, _s.Hero.keys);

@@ -8,6 +8,7 @@ namespace Gloomhold.Game.Tests.Rooms;
 public sealed class EnemyEventTests : IDisposable
 {
     private readonly List<string> _heard = [];
+    private readonly EnemyEvent _hub = new();
 
     public EnemyEventTests() => StaticState.Reset();
 
@@ -21,16 +22,16 @@ public sealed class EnemyEventTests : IDisposable
 
         protected override void OnEnabled()
         {
-            EnemyEvent.EnableEvent += Enable;
-            EnemyEvent.WaitEvent += Wait;
-            EnemyEvent.CloseChestes += Chest;
+            Scene.State<EnemyEvent>().EnableEvent += Enable;
+            Scene.State<EnemyEvent>().WaitEvent += Wait;
+            Scene.State<EnemyEvent>().CloseChestes += Chest;
         }
 
         protected override void OnDisabled()
         {
-            EnemyEvent.EnableEvent -= Enable;
-            EnemyEvent.WaitEvent -= Wait;
-            EnemyEvent.CloseChestes -= Chest;
+            Scene.State<EnemyEvent>().EnableEvent -= Enable;
+            Scene.State<EnemyEvent>().WaitEvent -= Wait;
+            Scene.State<EnemyEvent>().CloseChestes -= Chest;
         }
 
         private void Enable() => Heard.Add(Name + " enable");
@@ -51,17 +52,17 @@ public sealed class EnemyEventTests : IDisposable
     [InlineData(-1, "")]
     public void Each_code_raises_its_own_channel_and_codes_outside_0_to_5_raise_none(int code, string expected)
     {
-        EnemyEvent.EnableEvent += () => _heard.Add("enable");
-        EnemyEvent.WaitEvent += () => _heard.Add("wait");
-        EnemyEvent.AttackEvent += () => _heard.Add("attack");
-        EnemyEvent.DisableEvent += () => _heard.Add("disable");
-        EnemyEvent.DamageEvent += () => _heard.Add("damage");
-        EnemyEvent.DeadEvent += () => _heard.Add("dead");
-        EnemyEvent.LeftEnemies += () => _heard.Add("left");
-        EnemyEvent.CloseDoor += () => _heard.Add("door");
-        EnemyEvent.CloseChestes += b => _heard.Add("chest");
+        _hub.EnableEvent += () => _heard.Add("enable");
+        _hub.WaitEvent += () => _heard.Add("wait");
+        _hub.AttackEvent += () => _heard.Add("attack");
+        _hub.DisableEvent += () => _heard.Add("disable");
+        _hub.DamageEvent += () => _heard.Add("damage");
+        _hub.DeadEvent += () => _heard.Add("dead");
+        _hub.LeftEnemies += () => _heard.Add("left");
+        _hub.CloseDoor += () => _heard.Add("door");
+        _hub.CloseChestes += b => _heard.Add("chest");
 
-        EnemyEvent.EnemyEventSystem((EnemyCommand)code);
+        _hub.EnemyEventSystem((EnemyCommand)code);
 
         Assert.Equal(expected == "" ? [] : [expected], _heard);
     }
@@ -70,28 +71,28 @@ public sealed class EnemyEventTests : IDisposable
     public void Raises_without_listeners_do_nothing()
     {
         for (var code = -1; code <= 6; code++)
-            EnemyEvent.EnemyEventSystem((EnemyCommand)code);
-        EnemyEvent.LeftEnemy();
-        EnemyEvent.DoorClose();
-        EnemyEvent.ChestClose(true);
+            _hub.EnemyEventSystem((EnemyCommand)code);
+        _hub.LeftEnemy();
+        _hub.DoorClose();
+        _hub.ChestClose(true);
     }
 
     [Fact]
     public void Listeners_hear_in_the_order_they_subscribed_and_the_raise_keeps_the_list_it_began_with()
     {
         void Late() => _heard.Add("late");
-        EnemyEvent.DisableEvent += () =>
+        _hub.DisableEvent += () =>
         {
             _heard.Add("first");
-            EnemyEvent.DisableEvent += Late; // joins after this raise
+            _hub.DisableEvent += Late; // joins after this raise
         };
-        EnemyEvent.DisableEvent += () => _heard.Add("second");
+        _hub.DisableEvent += () => _heard.Add("second");
 
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _hub.EnemyEventSystem(EnemyCommand.Disable);
         Assert.Equal(["first", "second"], _heard);
 
         _heard.Clear();
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _hub.EnemyEventSystem(EnemyCommand.Disable);
         Assert.Equal(["first", "second", "late"], _heard); // the second "late" joined during this raise
     }
 
@@ -108,14 +109,14 @@ public sealed class EnemyEventTests : IDisposable
         game.RunFrames(1);
 
         b.Owner.SetActive(false);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
-        EnemyEvent.ChestClose(true);
+        game.Hub().EnemyEventSystem(EnemyCommand.Enable);
+        game.Hub().ChestClose(true);
         Assert.Equal(["a enable", "a chest True"], _heard);
 
         _heard.Clear();
         b.Owner.SetActive(true);
         a.Enabled = false;
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Wait);
+        game.Hub().EnemyEventSystem(EnemyCommand.Wait);
         Assert.Equal(["b wait"], _heard);
     }
 }

@@ -31,11 +31,11 @@ public sealed class RoomTests : IDisposable
     private void Listen()
     {
         void Add(string what) => _heard.Add($"{what} {Run.level.index}");
-        EnemyEvent.CloseDoor += () => Add("doors");
-        EnemyEvent.DisableEvent += () => Add("disable");
-        EnemyEvent.EnableEvent += () => Add("enable");
-        EnemyEvent.AttackEvent += () => Add("attack");
-        EnemyEvent.WaitEvent += () => Add("wait");
+        _stage!.Game.Hub().CloseDoor += () => Add("doors");
+        _stage!.Game.Hub().DisableEvent += () => Add("disable");
+        _stage!.Game.Hub().EnableEvent += () => Add("enable");
+        _stage!.Game.Hub().AttackEvent += () => Add("attack");
+        _stage!.Game.Hub().WaitEvent += () => Add("wait");
     }
 
     // ---- quotas ----
@@ -93,7 +93,7 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(0, Run.level.index);
         Assert.Equal(Enumerable.Repeat("skeleton", 10), s.Shown());
         var points = s.RoomOf(0).enemyPosition;
-        Assert.Equal(points, SelectEnemyPos.enemyTr);
+        Assert.Equal(points, _stage!.Game.Scene.State<SelectEnemyPos>().enemyTr);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
         for (var i = 0; i < 10; i++)
             Assert.Equal(points[i].Position, pool.GetChild(i).GetComponent<RandomEnemy>()!.enemys[0].Position);
@@ -189,7 +189,7 @@ public sealed class RoomTests : IDisposable
     public void A_hero_who_starts_over_where_he_stands_is_taken_in_again_by_the_room()
     {
         var s = Stage();
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _stage!.Game.Hub().EnemyEventSystem(EnemyCommand.Disable);
         Run.Ini(s.Game.Host.Journal);
         Assert.Empty(s.Shown());
 
@@ -216,8 +216,8 @@ public sealed class RoomTests : IDisposable
         s.Enter(room == 1 ? 2 : 1);
         var told = new List<(Vector3[], SceneObject[])>();
         var bars = new List<bool>();
-        SetEnemyRoom.itemPositionEvent += (v, v1) => told.Add((v, v1));
-        SetEnemyRoom.BossSlider += bars.Add;
+        _stage!.Game.Hub().itemPositionEvent += (v, v1) => told.Add((v, v1));
+        _stage!.Game.Hub().BossSlider += bars.Add;
 
         s.Enter(room);
 
@@ -254,7 +254,7 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage(dungeonLevel: 3);
         var pool = s.Scene.Find(EnemyBuilder.PoolName)!;
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
+        _stage!.Game.Hub().EnemyEventSystem(EnemyCommand.Disable);
         Run.archers = Run.monsteres = Run.lich = 0;
         Run.level.enemyType = [3, 2, 1, 0, 0];
         foreach (var child in pool.Children)

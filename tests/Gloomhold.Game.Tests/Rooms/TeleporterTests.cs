@@ -67,9 +67,9 @@ public sealed class TeleporterTests : IDisposable
         var teleporter = s.Teleporter(0);
         s.Run.ActivateTeleport(GamePlayManager.BossTeleporter);
         var heard = new List<string>();
-        EnemyEvent.CloseDoor += () => heard.Add($"doors {s.Game.Run().isLevel}");
-        EnemyEvent.CloseChestes += b => heard.Add($"chests {b} {s.Game.Run().isLevel}");
-        EnemyEvent.DisableEvent += () => heard.Add($"disable {s.Game.Run().isLevel}");
+        s.Game.Hub().CloseDoor += () => heard.Add($"doors {s.Game.Run().isLevel}");
+        s.Game.Hub().CloseChestes += b => heard.Add($"chests {b} {s.Game.Run().isLevel}");
+        s.Game.Hub().DisableEvent += () => heard.Add($"disable {s.Game.Run().isLevel}");
 
         s.Put(teleporter.Owner.Position);
         Assert.True(s.Game.Run().inTeleport);

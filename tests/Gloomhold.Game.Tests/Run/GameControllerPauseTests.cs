@@ -23,8 +23,8 @@ public sealed class GameControllerPauseTests : IDisposable
         GameController.PauseShieldFX += () => _heard.Add("shield pause");
         GameController.ContinueUpdateSkillButton += () => _heard.Add("buttons");
         GameController.ContinueShieldFX += () => _heard.Add("shield on");
-        EnemyEvent.WaitEvent += () => _heard.Add("wait");
-        EnemyEvent.AttackEvent += () => _heard.Add("attack");
+        _game.Hub().WaitEvent += () => _heard.Add("wait");
+        _game.Hub().AttackEvent += () => _heard.Add("attack");
     }
 
     public void Dispose()

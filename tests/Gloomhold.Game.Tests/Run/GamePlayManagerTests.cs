@@ -218,13 +218,13 @@ public sealed class GamePlayManagerTests : IDisposable
         var bar = manager.slider!.Owner;
         game.RunFrames(1);
 
-        SetEnemyRoom.RaiseBossSlider(true);
+        _games[^1].Hub().RaiseBossSlider(true);
         Assert.True(bar.ActiveSelf);
-        SetEnemyRoom.RaiseBossSlider(false);
+        _games[^1].Hub().RaiseBossSlider(false);
         Assert.False(bar.ActiveSelf);
 
         manager.Enabled = false;
-        SetEnemyRoom.RaiseBossSlider(true);
+        _games[^1].Hub().RaiseBossSlider(true);
         Assert.False(bar.ActiveSelf);
     }
 

@@ -34,9 +34,9 @@ public sealed class AutoplayBotTests : IDisposable
     {
         _s.Game.RunUntil(() => Run.level.index == 1, 60f);
 
-        Assert.Equal(1, SetEnemyRoom.roomsSwept);
+        Assert.Equal(1, _s.Game.Tally().roomsSwept);
         Assert.True(_s.Door(0, 1).IsOpen || _s.Journal.Entries("door opened").Count == 1);
-        Assert.Equal(0, AutoplayBot.deaths);
+        Assert.Equal(0, _bot.deaths);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class AutoplayBotTests : IDisposable
     [Fact]
     public void The_bot_never_presses_a_locked_skill_and_spends_its_points_through_the_menu_in_turn()
     {
-        _s.Game.RunUntil(() => SetEnemyRoom.roomsSwept == 1, 60f);
+        _s.Game.RunUntil(() => _s.Game.Tally().roomsSwept == 1, 60f);
         _s.Hero.experiencePoint = 4;
         _s.Game.RunUntil(() => _s.Hero.experiencePoint == 0 && !(_s.Scene.Find("MenuUi")?.ActiveInHierarchy ?? false), 20f);
 
@@ -79,7 +79,7 @@ public sealed class AutoplayBotTests : IDisposable
 
         _s.Game.RunUntil(() => Run.level.index == 1, 60f);
 
-        Assert.Equal(0, AutoplayBot.stalls);
+        Assert.Equal(0, _bot.stalls);
     }
     [Theory]
     [InlineData(Earned.gold, false)]

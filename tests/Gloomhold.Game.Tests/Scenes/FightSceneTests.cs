@@ -57,15 +57,15 @@ public sealed class FightSceneTests : IDisposable
         Assert.NotNull(bot.Target);
         Assert.Contains(Live, e => e.animator!.CurrentStatePath is "Base Layer.run" or "Base Layer.attack" or "Base Layer.skill");
         _game.RunSeconds(4f);
-        Assert.True(BlowTally.blowsTaken > 0);
+        Assert.True(_game.Tally().blowsTaken > 0);
     }
 
     [Fact]
     public void Headless_the_bot_turns_the_hero_to_his_foe_and_his_blows_kill()
     {
         _game.RunSeconds(15f);
-        Assert.True(BlowTally.blowsDealt > 10, $"{BlowTally.blowsDealt} blows dealt");
-        Assert.True(BlowTally.kills > 0);
+        Assert.True(_game.Tally().blowsDealt > 10, $"{_game.Tally().blowsDealt} blows dealt");
+        Assert.True(_game.Tally().kills > 0);
         Assert.Contains(_game.Scene.FindComponents<Game.Player.SkillButton>(), b => b.Owner.ActiveInHierarchy);
     }
 
@@ -79,7 +79,7 @@ public sealed class FightSceneTests : IDisposable
         _game.RunSeconds(EnemyDamage.BossSeconds + 0.1f);
         Assert.True(_game.Run().level.isSweep);
         Assert.Empty(Live);
-        Assert.Equal(10, BlowTally.kills);
+        Assert.Equal(10, _game.Tally().kills);
 
         HeroInformation.alive = false;
         _game.RunSeconds(3.2f);

@@ -29,6 +29,8 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
+    private BlowTally Tally => Scene.State<BlowTally>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -36,10 +38,10 @@ public sealed class AutoplayBot : Component
     public static bool Requested;
 
     /// <summary>Times the hero fell while the bot played.</summary>
-    public static int deaths;
+    public int deaths;
 
     /// <summary>Spans of play that got nowhere (<see cref="StallWatch"/>).</summary>
-    public static int stalls;
+    public int stalls;
 
     /// <summary>The rooms in the order the road takes them: the entrance hall, rooms 1 to 7, the boss room.</summary>
     public static readonly int[] Road = [0, 1, 2, 3, 4, 5, 6, 7, 8];
@@ -98,8 +100,8 @@ public sealed class AutoplayBot : Component
     public string Doing { get; private set; } = "";
 
     /// <summary>The line the program prints at exit.</summary>
-    public static string Summary() =>
-        $"rooms swept {SetEnemyRoom.roomsSwept}, kills {BlowTally.kills}, deaths {deaths}, " +
+    public string Summary =>
+        $"rooms swept {Tally.roomsSwept}, kills {Tally.kills}, deaths {deaths}, " +
         $"dungeon level {HeroInformation.player?.dungeonLevel ?? 0}, game level {HeroInformation.player?.gameLevel ?? 0}, stalls {stalls}";
 
     protected override void FirstFrame()
@@ -198,7 +200,7 @@ public sealed class AutoplayBot : Component
             if (_screens[i].IsActiveAndEnabled)
                 shown |= 1UL << (i % 64);
         var room = Run.isLevel ? Run.level.index : -1;
-        if (!_stallWatch.Frame(Time.DeltaTime, BlowTally.kills, room, shown))
+        if (!_stallWatch.Frame(Time.DeltaTime, Tally.kills, room, shown))
             return;
         stalls = _stallWatch.Stalls;
         Host.Journal.Write("autoplay stall", "stalls", stalls, "doing", Doing, "room", room);
@@ -388,7 +390,5 @@ public sealed class AutoplayBot : Component
     internal static void ResetStatics()
     {
         Requested = false;
-        deaths = 0;
-        stalls = 0;
     }
 }

@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Scenes.Fight;
 /// </summary>
 public sealed class FightReferee : Component
 {
+    private EnemyEvent Hub => Scene.State<EnemyEvent>();
+    private BlowTally Tally => Scene.State<BlowTally>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -43,7 +46,7 @@ public sealed class FightReferee : Component
     private bool _swept;
 
     public string Summary =>
-        $"kills {BlowTally.kills}, hero deaths {HeroDeaths}, blows dealt {BlowTally.blowsDealt}, blows taken {BlowTally.blowsTaken}";
+        $"kills {Tally.kills}, hero deaths {HeroDeaths}, blows dealt {Tally.blowsDealt}, blows taken {Tally.blowsTaken}";
 
     protected override void OnEnabled()
     {
@@ -86,11 +89,11 @@ public sealed class FightReferee : Component
         Run.lich = Run.archers = Run.monsteres = Run.boss = Run.demon = 0;
         Run.leftEnemiesForDoor = RoomProgress.KillsToSweep;
         if (spawnPoints != null)
-            SelectEnemyPos.enemyTr = [.. spawnPoints.Children];
+            Scene.State<SelectEnemyPos>().enemyTr = [.. spawnPoints.Children];
         Waves++;
         Host.Journal.Write("fight wave", "wave", Waves, "level", room.currentLevel);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Disable);
-        EnemyEvent.EnemyEventSystem(EnemyCommand.Enable);
+        Hub.EnemyEventSystem(EnemyCommand.Disable);
+        Hub.EnemyEventSystem(EnemyCommand.Enable);
     }
 
     private IEnumerator NextWave()
