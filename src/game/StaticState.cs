@@ -10,11 +10,8 @@ public static class StaticState
 {
     public static void Reset()
     {
-        HeroInformation.ResetStatics();
-        HeroSave.ResetStatics();
         ItemDataManager.ResetStatics();
         Run.GameController.ResetStatics();
-        Run.SetStars.ResetStatics();
         Run.Traning.Requested = false;
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();

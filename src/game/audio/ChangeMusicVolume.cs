@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Audio;
 /// </summary>
 public sealed class ChangeMusicVolume : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>A slider's value text is its child at this position.</summary>
     public const int ValueTextChild = 3;
 
@@ -40,7 +43,7 @@ public sealed class ChangeMusicVolume : Component
 
     protected override void Created()
     {
-        var s = HeroInformation.player?.settings ?? default;
+        var s = Hero.player?.settings ?? default;
         if (audioSourceMusic != null)
         {
             audioSourceMusic.Mute = s.mute;
@@ -72,7 +75,7 @@ public sealed class ChangeMusicVolume : Component
 
     protected override void FrameTick()
     {
-        if (!GameController.pause || HeroInformation.player is not { } p)
+        if (!GameController.pause || Hero.player is not { } p)
             return;
         var before = p.settings;
         if (audioSourceMusic != null && sliderMusic != null)

@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Audio;
 /// first frame and, while the game is paused, writes the slider to the pad and the settings.</summary>
 public sealed class ChangeSensJoyctic : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     // Set by the scene.
     public TouchPad? pad;
     public Slider? slider;
@@ -19,7 +22,7 @@ public sealed class ChangeSensJoyctic : Component
 
     protected override void FirstFrame()
     {
-        var joystick = HeroInformation.player?.settings.joystick ?? 1f;
+        var joystick = Hero.player?.settings.joystick ?? 1f;
         slider?.SetValueWithoutNotify(joystick);
         ChangeMusicVolume.SetPad(pad, joystick);
         currentValueText = ChangeMusicVolume.ValueText(slider);
@@ -27,7 +30,7 @@ public sealed class ChangeSensJoyctic : Component
 
     protected override void FrameTick()
     {
-        if (!GameController.pause || slider == null || HeroInformation.player is not { } p)
+        if (!GameController.pause || slider == null || Hero.player is not { } p)
             return;
         ChangeMusicVolume.ShowTenth(currentValueText, ref _shown, slider.Value, percent: false);
         ChangeMusicVolume.SetPad(pad, slider.Value);

@@ -38,7 +38,7 @@ internal static class DialogueDump
             foreach (var row in rows.Children)
                 json.WriteStringValue(row.ChildCount > 0 ? row.GetChild(0).GetComponent<Text>()?.Value : null);
         json.WriteEndArray();
-        if (HeroInformation.player is { } p)
+        if (host.Scenes.Active?.State<HeroState>().player is { } p)
         {
             json.WriteString("carma", p.carma.ToString());
             json.WriteNumber("nul", p.nul);

@@ -128,10 +128,12 @@ internal sealed class DumpWriter(Utf8JsonWriter json)
 
     /// <summary>Writes the public instance fields of <paramref name="record"/> as members of the object
     /// being written, for a section that adds its own after them.</summary>
-    public void Members(object record)
+    public void Members(object record, params string[] skip)
     {
         foreach (var field in InstanceFields(record.GetType()))
         {
+            if (Array.IndexOf(skip, field.Name) >= 0)
+                continue;
             Json.WritePropertyName(field.Name);
             Value(field.GetValue(record));
         }

@@ -9,7 +9,7 @@ internal static class EndGameDump
 {
     public static void Write(DumpWriter w, GameHost host)
     {
-        if (HeroInformation.endGameScript is not { } screen || host.Scenes.Active is not { } scene || screen.Owner.Scene != scene)
+        if (host.Scenes.Active is not { } scene || scene.State<HeroState>().endGameScript is not { } screen)
         {
             w.Json.WriteNullValue();
             return;

@@ -11,7 +11,7 @@ internal static class EquipmentDump
 {
     public static void Write(DumpWriter w, GameHost host)
     {
-        if (HeroInformation.player is not { } hero)
+        if (host.Scenes.Active?.State<HeroState>().player is not { } hero)
         {
             w.Json.WriteNullValue();
             return;

@@ -43,11 +43,11 @@ internal static class MenusDump
         else
             json.WriteNullValue();
         json.WritePropertyName("stars");
-        if (SetStars.starsRow is { } row)
+        if (scene?.State<RunState>().Stars is { Owner: var row } stars)
         {
             json.WriteStartArray();
             for (var i = 0; i < row.ChildCount; i++)
-                json.WriteBooleanValue(SetStars.stars.Length > 0 && row.GetChild(i).GetComponent<Image>()?.Picture != SetStars.stars[0]);
+                json.WriteBooleanValue(stars.starsSprite.Length > 0 && row.GetChild(i).GetComponent<Image>()?.Picture != stars.starsSprite[0]);
             json.WriteEndArray();
         }
         else

@@ -27,10 +27,10 @@ public static class StateDump
         ("frames", static (w, host) => w.Json.WriteNumberValue(host.Clock.FrameCount)),
         ("time", static (w, host) => w.Real(host.Clock.Time)),
         ("seed", static (w, host) => w.Value(host.Options.Seed)),
-        ("hero", static (w, _) => Hero(w)),
-        ("heroInformation", static (w, _) => w.Statics(typeof(HeroInformation), nameof(HeroInformation.player))),
+        ("hero", static (w, host) => Hero(w, host)),
+        ("heroInformation", static (w, host) => HeroInformationDump(w, host)),
         ("run", RunDump.Write),
-        ("controller", static (w, _) => Controller(w)),
+        ("controller", static (w, host) => Controller(w, host)),
         ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
@@ -74,19 +74,29 @@ public static class StateDump
     }
 
     /// <summary>The run's controller: the save's hold and failure flags first, then its own.</summary>
-    private static void Controller(DumpWriter w)
+    private static void Controller(DumpWriter w, GameHost host)
     {
         w.Json.WriteStartObject();
-        w.StaticMembers(typeof(HeroSave));
+        w.Members(host.Scenes.Active?.State<HeroSave>() ?? new HeroSave());
         w.StaticMembers(typeof(GameController));
         w.Json.WriteEndObject();
     }
 
+    /// <summary>The scene's hero as it plays, his record left to the "hero" section.</summary>
+    private static void HeroInformationDump(DumpWriter w, GameHost host)
+    {
+        w.Json.WriteStartObject();
+        w.Members(HeroOf(host), nameof(HeroState.player));
+        w.Json.WriteEndObject();
+    }
+
+    private static HeroState HeroOf(GameHost host) => host.Scenes.Active?.State<HeroState>() ?? new HeroState();
+
     /// <summary>The hero record, every public field; the wielded sword only by its catalogue position
     /// and name, the characteristic list by the names of the fields its entries are.</summary>
-    private static void Hero(DumpWriter w)
+    private static void Hero(DumpWriter w, GameHost host)
     {
-        if (HeroInformation.player is not { } player)
+        if (HeroOf(host).player is not { } player)
         {
             w.Json.WriteNullValue();
             return;
@@ -146,9 +156,10 @@ public static class StateDump
             w.Json.WriteNumber("currentHelth", health.currentHelth);
             w.Json.WriteBoolean("isResurection", health.isResurection);
         }
-        w.Json.WriteBoolean("alive", HeroInformation.alive);
-        w.Json.WriteBoolean("isSkill", HeroInformation.isSkill);
-        w.Json.WriteBoolean("isShield", HeroInformation.isShield);
+        var hero = HeroOf(host);
+        w.Json.WriteBoolean("alive", hero.alive);
+        w.Json.WriteBoolean("isSkill", hero.isSkill);
+        w.Json.WriteBoolean("isShield", hero.isShield);
         if (player.GetComponent<MainInput>() is { } input)
         {
             w.Json.WriteBoolean("attack", input.attack);

@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class ButtonEvent : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The answer that turns the hero bastard and makes him nobody to the stranger: the
     /// second in his life.</summary>
     public const int TurnsToNobody = 2;
@@ -35,7 +38,7 @@ public sealed class ButtonEvent : Component
         var shown = dialogueManager?.dialogue;
         var node = dialogueManager?.NodeShown ?? 0;
         audioManager?.MenuAudio(MenuCue.Click);
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         if (a.isCarmaChange)
             p.carma = a.carma;

@@ -18,6 +18,9 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private static readonly string[] AnswerKeys = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     /// <summary>The ordinary meeting; the story is told from any of its nodes.</summary>
@@ -104,7 +107,7 @@ public sealed class DialogueManager : Component
     /// open goes on as it is.</summary>
     public void StartDialogue()
     {
-        if (IsOpen || HeroInformation.player is not { } p || dataBaseDialogue == null)
+        if (IsOpen || Hero.player is not { } p || dataBaseDialogue == null)
             return;
         IsOpen = true;
         dialogueWindows?.SetActive(true);
@@ -121,7 +124,7 @@ public sealed class DialogueManager : Component
     /// <summary>Picks the dialogue from the hero's state; the first rule that applies wins.</summary>
     public void ChooseDialogue()
     {
-        if (HeroInformation.player is not { } p || dataBaseDialogue == null)
+        if (Hero.player is not { } p || dataBaseDialogue == null)
             return;
         var node = 0;
         int chosen;
@@ -226,7 +229,7 @@ public sealed class DialogueManager : Component
         if (!isReward)
             return;
         isReward = false;
-        if (HeroInformation.player is not { } p || dialogueReward.reward == Reward.NONE)
+        if (Hero.player is not { } p || dialogueReward.reward == Reward.NONE)
             return;
         rewardList.Add(dialogueReward);
         _rewardLines.Add(DialogueRewards.Grant(this, p, dialogueReward, itemDataBase ?? ItemDataManager.itemDataBase));
@@ -239,7 +242,7 @@ public sealed class DialogueManager : Component
             return;
         IsOpen = false;
         // The marker follows the run state's rule: it stays only while the stranger still has news.
-        npcIndicator?.SetActive(GamePlayManager.StrangerHasNews(HeroInformation.player));
+        npcIndicator?.SetActive(GamePlayManager.StrangerHasNews(Hero.player));
         dialogueWindows?.SetActive(false);
         pauseObject?.SetActive(true);
         if (_pausedHere)

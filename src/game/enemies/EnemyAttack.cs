@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyAttack : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private static readonly Vector3 SkillEffectShift = new(-0.5f, 0, 0);
 
     private EnemyScript enemyScript = null!;
@@ -26,7 +29,7 @@ public sealed class EnemyAttack : Component
     /// mark is cleared again at once.</summary>
     public void StartAction(string anim)
     {
-        if (!HeroInformation.alive || enemyScript.attack)
+        if (!Hero.alive || enemyScript.attack)
             return;
         enemyScript.attack = true;
         if (enemyScript.enemyState is { isStop: true })

@@ -116,9 +116,8 @@ public sealed class EnemyClass
     /// <summary>Scales the record to the run: the arena by its wave, other rooms by the hero's game
     /// and dungeon levels and the room's level number; then a kind that may carry an element rolls one, or,
     /// with too little magic, has none.</summary>
-    public void UpdateEnemy(RunState run)
+    public void UpdateEnemy(RunState run, PlayerClass? hero)
     {
-        var hero = HeroInformation.player;
         var g = hero?.gameLevel ?? 1;
         var d = hero?.dungeonLevel ?? 0;
         var c = run.level.currentLevel;

@@ -7,6 +7,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Sequences;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -183,7 +184,7 @@ public sealed class EnemyScript : Component
         Distance();
         RotateToPlayer();
         enemy.EnemySet((int)enemyType);
-        enemy.UpdateEnemy(Scene.State<RunState>());
+        enemy.UpdateEnemy(Scene.State<RunState>(), Scene.State<HeroState>().player);
         attackDistance = enemy.distance;
         ShowHealth();
         if (Host.Journal.Enabled)

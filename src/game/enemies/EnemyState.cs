@@ -15,6 +15,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyState : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public const float StepSeconds = 0.1f;
 
     private EnemyScript enemyScript = null!;
@@ -67,7 +70,7 @@ public sealed class EnemyState : Component
         e.cont = false;
         _stepTaken = true;
         var animator = e.animator;
-        if (!HeroInformation.alive)
+        if (!Hero.alive)
         {
             e.navMeshAgent?.Stop();
             animator?.SetBool("hit", false);

@@ -16,6 +16,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class Fire : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -54,7 +57,7 @@ public sealed class Fire : Component
     {
         damageStruct = default;
         damageStruct.elementalType = (int)EnemyClass.EnemyMagic.fire;
-        var hero = HeroInformation.player;
+        var hero = Hero.player;
         var f = hero == null ? 0 : Saturating.Multiply(Saturating.Add(hero.gameLevel, hero.playerLevel, hero.dungeonLevel), 4);
         damageStruct.damage = f;
         damageStruct.damageElemental = f;

@@ -20,7 +20,7 @@ internal static class HeroBlows
     {
         if (health == null)
             return;
-        var wasAlive = HeroInformation.alive;
+        var wasAlive = from.Scene.State<HeroState>().alive;
         var before = health.currentHelth;
         health.PlayerDamage(damage, hit);
         if (!wasAlive)

@@ -21,8 +21,7 @@ public class HeroClass : CharactersClass
     /// <paramref name="catalogue"/>: at load, before the catalogue is published to the game.</summary>
     internal void UpdateAbilitys(ItemDataBase? catalogue)
     {
-        // The equipped list is the global hero's: this is always called on that record.
-        var equipped = HeroInformation.player?.currentArtifactes ?? currentArtifactes;
+        var equipped = currentArtifactes;
         for (var i = 0; i < characterList.Length; i++)
         {
             var c = characterList[i];

@@ -15,41 +15,15 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class HeroInformation : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
     public delegate void Button(bool i);
 
     public delegate void NullButton();
 
-    /// <summary>The hero record; every part of the game reaches it here.</summary>
-    public static PlayerClass? player;
-
-    public static bool alive;
-    /// <summary>A skill is being performed.</summary>
-    public static bool isSkill;
-    /// <summary>The shield skill is up.</summary>
-    public static bool isShield;
-    /// <summary>The shield was up when the hero fell: on the end screen it brings him back, although
-    /// the death stopped it. Cleared when he stands again.</summary>
-    public static bool shieldAtDeath;
-    /// <summary>Resurrections since the program started.</summary>
-    public static int resurectionK;
-
-    /// <summary>Skill buttons refresh: with true each checks its requirement again; with false each
-    /// unlocked button ends its cool-down.</summary>
-    public static event Button? SetButton;
-
-    /// <summary>Skill buttons go back to the state of the current record.</summary>
-    public static event NullButton? nullButton;
-
-    /// <summary>The end-of-run screen.</summary>
-    public static SceneObject? endGame;
-    /// <summary>The end-of-run screen's component, which fills it.</summary>
-    public static Run.EndGame? endGameScript;
-    /// <summary>The in-game interface with the status bar.</summary>
-    public static SceneObject? playerStat;
-    public static Text? gold;
-    public static Text? score;
-    public static Text? experiencePoint;
-    public static Text? playerLevelText;
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
 
     public GameController? gameController;
 
@@ -81,37 +55,37 @@ public sealed class HeroInformation : Component
 
     protected override void Created()
     {
-        endGame = Scene.Find("EndGame");
-        endGameScript = endGame?.GetComponent<Run.EndGame>();
-        endGame?.SetActive(false);
-        playerStat = Scene.Find("GameUI");
-        gold = textPlayerGold?.GetComponent<Text>();
-        score = textPlayerScore?.GetComponent<Text>();
-        experiencePoint = textPlayerExp?.GetComponent<Text>();
-        playerLevelText = playerLevel?.GetComponent<Text>();
+        Hero.endGame = Scene.Find("EndGame");
+        Hero.endGameScript = Hero.endGame?.GetComponent<Run.EndGame>();
+        Hero.endGame?.SetActive(false);
+        Hero.playerStat = Scene.Find("GameUI");
+        Hero.gold = textPlayerGold?.GetComponent<Text>();
+        Hero.score = textPlayerScore?.GetComponent<Text>();
+        Hero.experiencePoint = textPlayerExp?.GetComponent<Text>();
+        Hero.playerLevelText = playerLevel?.GetComponent<Text>();
         gameController = GetComponent<GameController>();
         if (sceneHero != null)
         {
-            player = sceneHero;
-            alive = true;
-            HeroSave.HoldSavesForPractice();
-            UpdateInformation();
+            Hero.player = sceneHero;
+            Hero.alive = true;
+            Save.HoldSavesForPractice();
+            Hero.UpdateInformation();
             return;
         }
         CreatePlayer();
         // The game starts at the entrance.
-        DungeonDepth.StartAtEntrance(player, Host.Journal);
+        DungeonDepth.StartAtEntrance(Hero.player, Scene.State<RunState>().Stars, Host.Journal);
         _repair!.CheckWritable();
         // Timed from the first frame: at creation the component cannot run sequences yet.
         _noticePending = _repair.Show(textSaveNotice);
-        UpdateInformation();
+        Hero.UpdateInformation();
     }
 
     /// <summary>Loads the saved hero, or builds a fresh one when there is none or it cannot be read.</summary>
     public void CreatePlayer()
     {
-        _repair = HeroSave.Load(Host, Catalogue());
-        alive = true;
+        _repair = Save.Load(Host, Catalogue(), Hero);
+        Hero.alive = true;
     }
 
     private ItemDataBase Catalogue() =>
@@ -124,23 +98,6 @@ public sealed class HeroInformation : Component
         if (_noticePending && textSaveNotice != null)
             StartSequence(SaveRepair.HideAfter(textSaveNotice, saveNoticeSeconds));
         _noticePending = false;
-    }
-
-    /// <summary>Writes gold, upgrade points, score and player level into the status bar.</summary>
-    public static void UpdateInformation()
-    {
-        if (player is not { } p)
-            return;
-        SetText(gold, p.gold);
-        SetText(experiencePoint, p.experiencePoint);
-        SetText(score, p.score);
-        SetText(playerLevelText, p.playerLevel);
-    }
-
-    private static void SetText(Text? text, int value)
-    {
-        if (text != null)
-            text.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -162,7 +119,7 @@ public sealed class HeroInformation : Component
             // The last step pays what remains exactly: a float holds large amounts only roughly.
             var goldStep = done ? remainingGold : (int)(remainingGold * t);
             var scoreStep = done ? remainingScore : (int)(remainingScore * t);
-            if (player is { } p)
+            if (Hero.player is { } p)
             {
                 p.gold = Saturating.Add(p.gold, goldStep);
                 p.score = Saturating.Add(p.score, scoreStep);
@@ -171,43 +128,21 @@ public sealed class HeroInformation : Component
             remainingScore -= scoreStep;
             if (GameController.pause)
                 updateCharacteristicsInfo?.Info();
-            UpdateInformation();
+            Hero.UpdateInformation();
             if (done)
                 yield break;
             yield return null;
         }
     }
 
-    public static void ButtonSet(bool i) => SetButton?.Invoke(i);
-
-    public static void NullButtonVoid() => nullButton?.Invoke();
-
-    /// <summary>The hero has died: the skill buttons stop, the in-game interface gives way to the
-    /// end-of-run screen, and the hero is saved first.</summary>
-    public static void EndGame()
-    {
-        ButtonSet(false);
-        playerStat?.SetActive(false);
-        HeroSave.At(SaveMoment.Death);
-        endGame?.SetActive(true);
-        endGameScript?.ResurectionMenu();
-    }
-
-    /// <summary>Back from the end-of-run screen to the game, after a resurrection or a new start.</summary>
-    public static void Resurection()
-    {
-        endGame?.SetActive(false);
-        playerStat?.SetActive(true);
-    }
-
     /// <summary>Starts over with a fresh hero: the save is deleted (unless saves are held) and a new
     /// record is built.</summary>
     public void Reset()
     {
-        _repair = HeroSave.StartOver(Host, Catalogue()) ?? _repair;
-        alive = true;
+        _repair = Save.StartOver(Host, Catalogue(), Hero) ?? _repair;
+        Hero.alive = true;
         Loot.SelectSword.SetSword();
-        NullButtonVoid();
+        Hero.NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
         // full from there); the fresh record asks for the introduction again.
         var hero = Scene.Find("player");
@@ -218,19 +153,7 @@ public sealed class HeroInformation : Component
         }
         hero?.GetComponent<Player.PlayerResurection>()?.NoResurection();
         training?.Training();
-        SetStars.Set();
-        UpdateInformation();
-    }
-
-    internal static void ResetStatics()
-    {
-        player = null;
-        alive = isSkill = isShield = shieldAtDeath = false;
-        resurectionK = 0;
-        SetButton = null;
-        nullButton = null;
-        endGame = playerStat = null;
-        endGameScript = null;
-        gold = score = experiencePoint = playerLevelText = null;
+        Scene.State<RunState>().Stars?.Set();
+        Hero.UpdateInformation();
     }
 }

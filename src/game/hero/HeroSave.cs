@@ -10,36 +10,38 @@ namespace Gloomhold.Game.Hero;
 /// The hero's save, in one place: the load at the start (with the repair of a save the game cannot
 /// use as it stands), the fresh start, the hold that keeps a run from writing, and the writer. The
 /// policy of <see cref="At"/> says which moments write. The hero is saved into the game whose run has
-/// begun (<see cref="SaveInto"/>); before that, or in a scene without a run, nothing is written.
+/// begun (<see cref="SaveInto"/>); before that, or in a scene without a run, nothing is written. The
+/// scene owns it (<c>Scene.State&lt;HeroSave&gt;()</c>).
 /// </summary>
-public static class HeroSave
+public sealed class HeroSave
 {
     public const string SaveKey = "PlayerSave1";
 
     /// <summary>Set when this run must not save: a damaged save could not be kept aside (saving would
     /// overwrite the only copy of it), or a practice scene plays a hero of its own.</summary>
-    public static bool saveHeld;
+    public bool saveHeld;
 
     /// <summary>The last save tried was refused by the store (a full disk...): the player was told
     /// once, and is told again when a save goes through.</summary>
-    public static bool saveFailing;
+    public bool saveFailing;
 
     private const string HeldForDamagedSave = "held: a damaged save could not be kept aside";
     private const string HeldForPractice = "held: a practice hero is never saved";
-    private static string _holdReason = HeldForDamagedSave;
+    private string _holdReason = HeldForDamagedSave;
 
-    // The game the hero is saved into.
-    private static GameHost? _game;
+    // The game the hero is saved into, and the hero.
+    private GameHost? _game;
+    private HeroState? _hero;
 
-    /// <summary>The run has begun in <paramref name="game"/>: the hero is saved into its store, and
-    /// each save is told to its journal.</summary>
-    public static void SaveInto(GameHost game) => _game = game;
+    /// <summary>The run has begun in <paramref name="game"/>: <paramref name="hero"/> is saved into its
+    /// store, and each save is told to its journal.</summary>
+    public void SaveInto(GameHost game, HeroState hero) => (_game, _hero) = (game, hero);
 
     /// <summary>Saves the hero at <paramref name="moment"/>. Every moment writes but one: the
     /// background notice that a quit sends on its way out, since the quit's own save comes right after
     /// it, so that a quit saves once.</summary>
     /// <returns>Whether the record was written.</returns>
-    public static bool At(SaveMoment moment)
+    public bool At(SaveMoment moment)
     {
         if (_game is not { } game)
             return false;
@@ -50,7 +52,7 @@ public static class HeroSave
 
     /// <summary>A scene whose hero is its own (the practice hall, the death scene) keeps the player's
     /// saved hero and boards as they are: nothing is saved while it runs, and no score is reported.</summary>
-    public static void HoldSavesForPractice()
+    public void HoldSavesForPractice()
     {
         saveHeld = true;
         _holdReason = HeldForPractice;
@@ -58,13 +60,13 @@ public static class HeroSave
     }
 
     /// <summary>
-    /// Makes the saved hero the game's hero (<see cref="HeroInformation.player"/>), or a fresh one when
+    /// Makes the saved hero <paramref name="hero"/>'s record (<see cref="HeroState.player"/>), or a fresh one when
     /// there is none or it cannot be read. A loaded hero has what would break play set right, the items
     /// this catalogue lacks dropped, his sword resolved and the run's score cleared (it never survives
     /// a restart). Nothing is written here; the first save comes at the first moment.
     /// </summary>
     /// <returns>The repair, which knows what to tell the player about the save.</returns>
-    public static SaveRepair Load(GameHost host, ItemDataBase catalogue)
+    public SaveRepair Load(GameHost host, ItemDataBase catalogue, HeroState hero)
     {
         var store = host.Store;
         var repair = new SaveRepair(store, host.Journal, host.Content);
@@ -75,7 +77,7 @@ public static class HeroSave
             bytes = Encoding.UTF8.GetByteCount(text);
             try
             {
-                Mend(ObjectSerialization.Read(text), catalogue, repair);
+                Mend(ObjectSerialization.Read(text), catalogue, repair, hero);
                 host.Journal.Write("load", "key", SaveKey, "bytes", bytes, "fresh hero", false);
                 return HoldUnlessKept(repair);
             }
@@ -85,7 +87,7 @@ public static class HeroSave
             }
         }
         host.Journal.Write("load", "key", SaveKey, "bytes", bytes, "fresh hero", true);
-        Fresh(catalogue);
+        Fresh(catalogue, hero);
         return HoldUnlessKept(repair);
     }
 
@@ -93,11 +95,11 @@ public static class HeroSave
     /// While saves are held the stored save is not this hero's to throw away: the fresh hero is made
     /// without touching it.</summary>
     /// <returns>The repair of the new load, or null when the store was left alone.</returns>
-    public static SaveRepair? StartOver(GameHost host, ItemDataBase catalogue)
+    public SaveRepair? StartOver(GameHost host, ItemDataBase catalogue, HeroState hero)
     {
         if (saveHeld)
         {
-            Fresh(catalogue);
+            Fresh(catalogue, hero);
             return null;
         }
         try
@@ -108,23 +110,14 @@ public static class HeroSave
         {
             Console.Error.WriteLine($"gloomhold: the old save could not be deleted: {e.Message}");
         }
-        return Load(host, catalogue);
+        return Load(host, catalogue, hero);
     }
 
-    internal static void ResetStatics()
-    {
-        saveHeld = false;
-        saveFailing = false;
-        _holdReason = HeldForDamagedSave;
-        _game = null;
-    }
-
-    /// <summary>Sets a read record right for play. It is the game's hero from the start: the sums of
-    /// the worn artifacts read them there.</summary>
-    private static void Mend(NrbfRead<PlayerClass> read, ItemDataBase catalogue, SaveRepair repair)
+    /// <summary>Sets a read record right for play, as the scene's hero from the start.</summary>
+    private static void Mend(NrbfRead<PlayerClass> read, ItemDataBase catalogue, SaveRepair repair, HeroState hero)
     {
         var loaded = read.Value;
-        HeroInformation.player = loaded;
+        hero.player = loaded;
         var mended = RecordRanges.BringIntoRange(loaded);
         var dropped = CatalogueFit.DropUnknownItems(loaded, catalogue);
         // The stored values counted the artifacts that were worn; those that were dropped or taken off
@@ -137,10 +130,10 @@ public static class HeroSave
     }
 
     /// <summary>A fresh hero with the catalogue's first sword.</summary>
-    private static void Fresh(ItemDataBase catalogue)
+    private static void Fresh(ItemDataBase catalogue, HeroState hero)
     {
         var fresh = new PlayerClass("Player");
-        HeroInformation.player = fresh;
+        hero.player = fresh;
         fresh.inventorySword.Add(catalogue.swords[0].index);
         fresh.sword = catalogue.swords[0];
         fresh.UpdateAbilitys();
@@ -148,7 +141,7 @@ public static class HeroSave
 
     /// <summary>A save the repair could not keep aside holds the run's saves, so that nothing is
     /// written over the only copy.</summary>
-    private static SaveRepair HoldUnlessKept(SaveRepair repair)
+    private SaveRepair HoldUnlessKept(SaveRepair repair)
     {
         if (repair.KeepRefused)
             saveHeld = true;
@@ -158,9 +151,9 @@ public static class HeroSave
     /// <summary>Stores the hero record under <see cref="SaveKey"/>. A store that cannot be written is
     /// reported on the console, once until a save goes through again, and the game goes on: the record
     /// is still in memory and the next save tries again.</summary>
-    private static bool PlayerSave(GameHost game)
+    private bool PlayerSave(GameHost game)
     {
-        if (HeroInformation.player is not { } player)
+        if (_hero?.player is not { } player)
             return false;
         if (saveHeld)
         {

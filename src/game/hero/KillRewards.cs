@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class KillRewards : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -33,7 +36,7 @@ public sealed class KillRewards : Component
     {
         var e = death.enemy;
         playerBar?.CheckExperience(e.enemy.experiance);
-        var hero = HeroInformation.player;
+        var hero = Hero.player;
         switch (e.enemyType)
         {
             case EnemyScript.EnemyType.boss:

@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class PlayerBar : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -26,7 +29,7 @@ public sealed class PlayerBar : Component
 
     protected override void FirstFrame()
     {
-        if (HeroInformation.player is { } p)
+        if (Hero.player is { } p)
             StartSequence(UpdateValue((float)p.currentExperience / p.experience, playerManager?.sliderExperiance));
     }
 
@@ -38,7 +41,7 @@ public sealed class PlayerBar : Component
     /// threshold the hero gains one level (never more in one call).</summary>
     public void CheckExperience(int exp)
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         var depth = Saturating.Add(p.dungeonLevel, Run.level.currentLevel, p.gameLevel);
         p.currentExperience = Saturating.Add(p.currentExperience, exp, Saturating.Multiply(DepthExperience, depth));
@@ -54,7 +57,7 @@ public sealed class PlayerBar : Component
         StartSequence(UpdateValue(0f, playerManager?.sliderExperiance));
         p.experiencePoint = Saturating.Add(p.experiencePoint, p.experiencePointBonus);
         p.SetExperience();
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         Host.Journal.Write("level-up", "playerLevel", p.playerLevel, "experience", p.experience,
             "experiencePoint", p.experiencePoint, "cellArtifactes", p.cellArtifactes);
     }

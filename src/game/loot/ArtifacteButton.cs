@@ -11,6 +11,9 @@ namespace Gloomhold.Game.Loot;
 /// shows at the press.</summary>
 public sealed class ArtifacteButton : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The inventory position of the row's artifact at the last press.</summary>
     public int index;
     public HeroInformation? heroInformation;
@@ -30,14 +33,14 @@ public sealed class ArtifacteButton : Component
     public void SellButton()
     {
         index = Page?.PositionOf(Owner) ?? -1;
-        if (HeroInformation.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count ||
+        if (Hero.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count ||
             ItemDataManager.itemDataBase?.artifactes is not { } catalogue)
             return;
         var artifact = hero.inventoryArtifacte[index];
         var price = artifact >= 0 && artifact < catalogue.Count ? catalogue[artifact].price : 0;
         hero.inventoryArtifacte.RemoveAt(index);
         hero.gold = Saturating.Add(hero.gold, price);
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         audioManager?.MenuAudio(MenuCue.Trade);
         Host.Journal.Write("artifact sold", "artifact", artifact, "price", price, "gold", hero.gold);
         Page?.SetArtifactes();
@@ -47,7 +50,7 @@ public sealed class ArtifacteButton : Component
     {
         index = Page?.PositionOf(Owner) ?? -1;
         // The control is shown only with a free cell; a press that comes without one fills none.
-        if (HeroInformation.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count || hero.cellArtifactes <= 0)
+        if (Hero.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count || hero.cellArtifactes <= 0)
             return;
         var artifact = hero.inventoryArtifacte[index];
         hero.currentArtifactes.Add(artifact);
@@ -57,6 +60,6 @@ public sealed class ArtifacteButton : Component
         audioManager?.MenuAudio(MenuCue.Click);
         Host.Journal.Write("artifact worn", "artifact", artifact, "cell", hero.currentArtifactes.Count - 1, "cells free", hero.cellArtifactes);
         Page?.SetArtifactes();
-        HeroInformation.ButtonSet(true);
+        Hero.ButtonSet(true);
     }
 }

@@ -16,6 +16,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class ArtifactesInfo : Component, IListRows
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public SceneObject? currentArtifactes;
     public SceneObject? inventoryArtifactes;
     public SceneObject? rowTemplate;
@@ -47,7 +50,7 @@ public sealed class ArtifactesInfo : Component, IListRows
     /// <summary>Fills the cells and the inventory from the hero record.</summary>
     public void SetArtifactes()
     {
-        if (inventoryArtifactes == null || HeroInformation.player is not { } hero)
+        if (inventoryArtifactes == null || Hero.player is not { } hero)
             return;
         var catalogue = ItemDataManager.itemDataBase;
         if (currentArtifactes != null)
@@ -77,7 +80,7 @@ public sealed class ArtifactesInfo : Component, IListRows
     /// <summary>Fills <paramref name="row"/> with the artifact listed <paramref name="item"/>th.</summary>
     public void FillRow(SceneObject row, int item)
     {
-        if (HeroInformation.player is not { } hero || ItemDataManager.itemDataBase is not { } catalogue ||
+        if (Hero.player is not { } hero || ItemDataManager.itemDataBase is not { } catalogue ||
             item >= _listed.Count || _listed[item] >= hero.inventoryArtifacte.Count ||
             Entry(catalogue.artifactes, hero.inventoryArtifacte[_listed[item]]) is not { } artifact)
             return;

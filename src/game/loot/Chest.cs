@@ -22,6 +22,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class Chest : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -130,7 +133,7 @@ public sealed class Chest : Component
         if (IsWood)
         {
             var r = Random.Range(1, 101);
-            var hero = HeroInformation.player;
+            var hero = Hero.player;
             var l = Math.Min((hero?.lucky.value ?? 0) + (hero?.playerLevel ?? 0) + 5, OfferCap);
             offer = r < l && (gameController?.ads?.CheckAds() ?? false);
             _offerRoll = r;
@@ -163,7 +166,7 @@ public sealed class Chest : Component
     /// hero's miner value; the chest's own gold is not paid.</summary>
     private void Offer()
     {
-        var hero = HeroInformation.player;
+        var hero = Hero.player;
         var lucky = hero?.lucky.value ?? 0;
         var level = hero?.playerLevel ?? 0;
         var r = Random.Range(1, 101);
@@ -183,7 +186,7 @@ public sealed class Chest : Component
     /// <summary>Pays the chest's gold, or lets the bat out of an unlucky wooden chest.</summary>
     public void Gold()
     {
-        var hero = HeroInformation.player;
+        var hero = Hero.player;
         var a = IsWood ? Random.Range(1, 101) : 0;
         if (a > (hero?.lucky.value ?? 0) + 60)
         {

@@ -13,6 +13,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class Gold : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The floating label; an interface object with a <see cref="GoldLable"/>.</summary>
     public SceneObject? goldLable;
 
@@ -28,13 +31,13 @@ public sealed class Gold : Component
 
     protected override void TriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Player" || HeroInformation.player is not { } hero)
+        if (other.Owner.Tag != "Player" || Hero.player is not { } hero)
             return;
         var a = Random.Range(50, 60);
         a = Saturating.Add(a, Saturating.Multiply(a, hero.miner.value / 100));
         goldInformation = a;
         hero.gold = Saturating.Add(hero.gold, a);
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         Host.Journal.Write("gold pile taken", "pile", Owner.Name, "gold", a, "total", hero.gold);
         ShowLabel(a);
     }

@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Loot;
 /// the next one, and his twelve characteristics. Filled each time it is shown.</summary>
 public sealed class HeroPage : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public Text? heroName;
     public Text? level;
     public Text? experience;
@@ -26,7 +29,7 @@ public sealed class HeroPage : Component
 
     public void Fill()
     {
-        if (HeroInformation.player is not { } hero)
+        if (Hero.player is not { } hero)
             return;
         var language = LocalizationManager.Language;
         if (heroName != null)

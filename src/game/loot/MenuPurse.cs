@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Loot;
 /// what every page spends.</summary>
 public sealed class MenuPurse : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public Text? gold;
     public Text? points;
 
@@ -23,7 +26,7 @@ public sealed class MenuPurse : Component
 
     protected override void FrameTick()
     {
-        if (HeroInformation.player is not { } hero)
+        if (Hero.player is not { } hero)
             return;
         if (hero.gold != _gold && gold != null)
             gold.Value = (_gold = hero.gold).ToString(CultureInfo.InvariantCulture);

@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Loot;
 /// and 2 of child 1.</summary>
 public sealed class PlayerSword : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public SceneObject? model;
     public SceneObject? fx;
 
@@ -26,7 +29,7 @@ public sealed class PlayerSword : Component
 
     public void SetModel()
     {
-        if (HeroInformation.player is not { } hero)
+        if (Hero.player is not { } hero)
             return;
         var sword = hero.sword;
         if (model != null)

@@ -11,6 +11,9 @@ namespace Gloomhold.Game.Loot;
 /// nothing locks again.</summary>
 public sealed class RemoveArtifacte : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public delegate void RemoveArtifacteEvent();
 
     /// <summary>Raised after an artifact has been taken off.</summary>
@@ -33,7 +36,7 @@ public sealed class RemoveArtifacte : Component
     public void Remove()
     {
         var p = Owner.SiblingIndex;
-        if (HeroInformation.player is not { } hero || p < 0 || p >= hero.currentArtifactes.Count)
+        if (Hero.player is not { } hero || p < 0 || p >= hero.currentArtifactes.Count)
             return;
         var artifact = hero.currentArtifactes[p];
         hero.inventoryArtifacte.Add(artifact);

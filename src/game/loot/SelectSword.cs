@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class SelectSword : Component, IListRows
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public delegate void SwordModel();
 
     /// <summary>Raised when the wielded sword changes.</summary>
@@ -53,7 +56,7 @@ public sealed class SelectSword : Component, IListRows
     public void SetSwords()
     {
         _listed.Clear();
-        if (HeroInformation.player is { } hero && Catalogue is { } catalogue)
+        if (Hero.player is { } hero && Catalogue is { } catalogue)
         {
             foreach (var s in hero.inventorySword)
                 if (s >= 0 && s < catalogue.swords.Count)
@@ -76,7 +79,7 @@ public sealed class SelectSword : Component, IListRows
     /// <summary>Fills <paramref name="row"/> with the sword listed <paramref name="item"/>th.</summary>
     public void FillRow(SceneObject row, int item)
     {
-        if (HeroInformation.player is not { } hero || Catalogue is not { } catalogue || item >= _listed.Count ||
+        if (Hero.player is not { } hero || Catalogue is not { } catalogue || item >= _listed.Count ||
             _listed[item] >= catalogue.swords.Count)
             return;
         var sword = catalogue.swords[_listed[item]];
@@ -115,7 +118,7 @@ public sealed class SelectSword : Component, IListRows
     /// <summary>Wields sword <paramref name="i"/>; the one already wielded changes nothing.</summary>
     public void SwordButton(int i)
     {
-        if (HeroInformation.player is not { } hero || i == hero.currentSwordIndex || Catalogue is not { } catalogue ||
+        if (Hero.player is not { } hero || i == hero.currentSwordIndex || Catalogue is not { } catalogue ||
             i < 0 || i >= catalogue.swords.Count)
             return;
         hero.currentSwordIndex = i;

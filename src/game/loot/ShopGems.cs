@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Loot;
 /// the points, 1 the picture with the price at its child 0.</summary>
 public sealed class ShopGems : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public static readonly Rgba TooDear = new(1f, 0.3f, 0.3f);
 
     public int gems;
@@ -41,12 +44,12 @@ public sealed class ShopGems : Component
 
     public void Buy()
     {
-        if (HeroInformation.player is not { } hero || hero.gold < price)
+        if (Hero.player is not { } hero || hero.gold < price)
             return;
         audioManager?.MenuAudio(MenuCue.Trade);
         hero.gold -= price;
         hero.experiencePoint = Saturating.Add(hero.experiencePoint, gems);
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         shopMain?.Info();
         Host.Journal.Write("points bought", "points", gems, "price", price, "gold", hero.gold);
     }
@@ -54,6 +57,6 @@ public sealed class ShopGems : Component
     public void SetInfo()
     {
         if (image != null)
-            image.Color = (HeroInformation.player?.gold ?? 0) < price ? TooDear : Rgba.White;
+            image.Color = (Hero.player?.gold ?? 0) < price ? TooDear : Rgba.White;
     }
 }

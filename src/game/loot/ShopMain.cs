@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class ShopMain : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public List<Gem> gems = [];
     public SceneObject? gameManager;
     public AudioManager? audioManager;
@@ -43,7 +46,7 @@ public sealed class ShopMain : Component
     /// <summary>Shows which offers the hero can pay for.</summary>
     public void Info()
     {
-        var gold = HeroInformation.player?.gold ?? 0;
+        var gold = Hero.player?.gold ?? 0;
         for (var s = 0; s < gems.Count && s < Owner.ChildCount; s++)
         {
             var price = Owner.GetChild(s).GetChild(3);
@@ -56,11 +59,11 @@ public sealed class ShopMain : Component
     /// <summary>Buys offer <paramref name="i"/> when the hero has the gold; otherwise nothing happens.</summary>
     public void BuyGems(int i)
     {
-        if (HeroInformation.player is not { } hero || i < 0 || i >= gems.Count || hero.gold < gems[i].price)
+        if (Hero.player is not { } hero || i < 0 || i >= gems.Count || hero.gold < gems[i].price)
             return;
         hero.experiencePoint = Saturating.Add(hero.experiencePoint, gems[i].amount);
         hero.gold -= gems[i].price;
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         Info();
         audioManager?.MenuAudio(MenuCue.Trade);
         Host.Journal.Write("points bought", "points", gems[i].amount, "price", gems[i].price, "gold", hero.gold);

@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Loot;
 /// hero an upgrade point and takes it away until the next placement.</summary>
 public sealed class Srystall : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The crystal is shown when the draw of 0 to 100 is below the hero's luck + 10, but never
     /// for more than this many of the draws.</summary>
     public const int ShowCap = 25;
@@ -26,18 +29,18 @@ public sealed class Srystall : Component
     public void SetObject()
     {
         var r = Random.Range(0, 101);
-        Owner.SetActive(r < Math.Min((HeroInformation.player?.lucky.value ?? 0) + 10, ShowCap));
+        Owner.SetActive(r < Math.Min((Hero.player?.lucky.value ?? 0) + 10, ShowCap));
     }
 
     protected override void TriggerEnter(Collider other)
     {
         Owner.SetActive(false);
-        if (HeroInformation.player is { } hero)
+        if (Hero.player is { } hero)
         {
             hero.experiencePoint = Saturating.Add(hero.experiencePoint, 1);
             Host.Journal.Write("crystal taken", "crystal", Owner.Name, "points", hero.experiencePoint);
         }
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         parentScript?.audioManager?.PlayerCommonAudio(PlayerCue.Crystal);
     }
 }

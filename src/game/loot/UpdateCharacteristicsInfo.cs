@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class UpdateCharacteristicsInfo : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public delegate void Shop1();
 
     /// <summary>Raised when an upgrade was asked for without points.</summary>
@@ -81,7 +84,7 @@ public sealed class UpdateCharacteristicsInfo : Component
     /// <summary>Writes every characteristic's value and shows the plus where it can still rise.</summary>
     public void Info()
     {
-        if (HeroInformation.player is not { } hero)
+        if (Hero.player is not { } hero)
             return;
         for (var i = 0; i < Rows && i < Owner.ChildCount && i < hero.characterList.Length; i++)
         {
@@ -103,7 +106,7 @@ public sealed class UpdateCharacteristicsInfo : Component
     public void SetIndex(int i)
     {
         index = i;
-        if (HeroInformation.player is not { } hero || i < 0 || i >= hero.characterList.Length)
+        if (Hero.player is not { } hero || i < 0 || i >= hero.characterList.Length)
             return;
         if (hero.experiencePoint <= 0)
         {
@@ -114,10 +117,10 @@ public sealed class UpdateCharacteristicsInfo : Component
         hero.experiencePoint -= 1;
         var c = hero.characterList[i];
         c.bonus = Saturating.Add(c.bonus, c.k);
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         hero.UpdateAbilitys();
         Info();
-        HeroInformation.ButtonSet(true);
+        Hero.ButtonSet(true);
         Host.Journal.Write("upgrade bought", "characteristic", i, "value", c.value, "points", hero.experiencePoint);
     }
 

@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class Attack : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The layers searched for targets: layer 12 only, where the scene puts the enemies.</summary>
     private const int layerMask = 4096;
 
@@ -74,7 +77,7 @@ public sealed class Attack : Component
     /// </summary>
     public void Damage(int skill)
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         var sword = p.sword;
         var audio = playerManager?.audioManager;
@@ -160,7 +163,7 @@ public sealed class Attack : Component
                 Bird();
                 break;
             case ShieldSkill:
-                HeroInformation.isShield = true;
+                Hero.isShield = true;
                 break;
             case HealSkill:
                 Heal();
@@ -175,13 +178,13 @@ public sealed class Attack : Component
             effect.Play();
         }
         playerManager?.audioManager?.PlayerSkill(number);
-        Host.Journal.Write("skill released", "number", number, "isShield", HeroInformation.isShield);
+        Host.Journal.Write("skill released", "number", number, "isShield", Hero.isShield);
     }
 
     /// <summary>Strikes every enemy within 3 units of the hero with ice.</summary>
     public void GroundDamage()
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         var record = new Damage(2 * p.attack.value, 0, 2 * p.ice.value, 2 * p.attack.value, false, true, 1);
         var found = Scene.Physics.OverlapSphere(Owner.Position, GroundRadius, layerMask, _colliders);
@@ -198,7 +201,7 @@ public sealed class Attack : Component
     /// struck, each body once per collider it has in the way.</summary>
     public void Bird()
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         var record = new Damage(2 * p.attack.value, 0, 2 * p.fire.value, 2 * p.attack.value, false, true, 2);
         var found = Scene.Physics.SphereCastAll(Owner.Position + new Vector3(0, 0, 1f), BirdRadius, Owner.Forward, BirdReach,
@@ -217,16 +220,16 @@ public sealed class Attack : Component
     /// skill does not use it: its shield lasts as long as its effect plays.</summary>
     public IEnumerator Shield()
     {
-        HeroInformation.isShield = true;
+        Hero.isShield = true;
         yield return Wait.Seconds(ShieldFollowPlayer.ShieldSeconds);
-        HeroInformation.isShield = false;
+        Hero.isShield = false;
     }
 
     /// <summary>Heals a share of the hero's maximum health that grows with electricity (4 % without
     /// it), never past the maximum, and glides the health bar there.</summary>
     private void Heal()
     {
-        if (HeroInformation.player is not { } p || playerManager?.playerHelth is not { } health)
+        if (Hero.player is not { } p || playerManager?.playerHelth is not { } health)
             return;
         // Single precision and truncated, as the game has always healed.
         var share = p.electricity.value * 0.02f + 0.04f;

@@ -16,6 +16,12 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class MainInput : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -56,7 +62,7 @@ public sealed class MainInput : Component
         // game holds him where he stands.
         if (animator != null)
             animator.ApplyRootMotion = !GameController.pause;
-        if (!HeroInformation.alive)
+        if (!Hero.alive)
             return;
         if (Run.inTeleport)
         {
@@ -64,7 +70,7 @@ public sealed class MainInput : Component
             return;
         }
         // A skill's animation holds the hero where he stands; the run picks up again after it.
-        if (HeroInformation.isSkill)
+        if (Hero.isSkill)
             return;
         var h = Host.Input.GetAxis(VirtualBindings.Horizontal);
         var v = Host.Input.GetAxis(VirtualBindings.Vertical);
@@ -98,7 +104,7 @@ public sealed class MainInput : Component
     /// <summary>The attack button, once a frame.</summary>
     protected override void FrameTick()
     {
-        if (!HeroInformation.alive || GameController.pause)
+        if (!Hero.alive || GameController.pause)
             return;
         attack = Host.Input.GetButton(VirtualBindings.Fire1);
         if (attack)
@@ -130,8 +136,8 @@ public sealed class MainInput : Component
     /// goes to the best-score board.</summary>
     protected override void ApplicationPaused(bool paused)
     {
-        HeroSave.At(SaveMoment.Background);
-        if (HeroInformation.player is { } player)
+        Save.At(SaveMoment.Background);
+        if (Hero.player is { } player)
             ScoreReports.ReportOnPause(player.score);
     }
 }

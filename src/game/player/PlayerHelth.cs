@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Player;
 /// shows the hit, drives the health bar and ends the run at zero.</summary>
 public sealed class PlayerHelth : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The short protection after a resurrection.</summary>
     public bool isResurection;
 
@@ -27,7 +30,7 @@ public sealed class PlayerHelth : Component
 
     protected override void FirstFrame()
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         currentHelth = p.helth.value;
         GlideBar();
@@ -37,9 +40,9 @@ public sealed class PlayerHelth : Component
     /// (0 to 6), which picks the hit effect.</summary>
     public void PlayerDamage(Damage damage, int hit)
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
-        if (!HeroInformation.alive || isResurection || HeroInformation.isSkill || GameController.pause)
+        if (!Hero.alive || isResurection || Hero.isSkill || GameController.pause)
             return;
         var audio = playerManager?.audioManager;
 
@@ -51,7 +54,7 @@ public sealed class PlayerHelth : Component
         }
 
         var total = damage.damage - p.armor.value + ElementPart(p, damage) + Math.Max(0, damage.crit - p.armor.value - 10 * p.lucky.value);
-        if (HeroInformation.isShield)
+        if (Hero.isShield)
         {
             total -= 5 * p.death.value;
             if (total <= 0)
@@ -135,22 +138,22 @@ public sealed class PlayerHelth : Component
         if (p.carma == CharactersClass.Carma.negative)
             p.currentDead = true;
         p.bossMeet = false;
-        HeroInformation.shieldAtDeath = HeroInformation.isShield;
+        Hero.shieldAtDeath = Hero.isShield;
         ShieldFollowPlayer.StopPlay();
-        HeroInformation.alive = false;
+        Hero.alive = false;
         playerManager?.animator?.Play("dead");
         playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Death);
         if (playerManager?.mainInput is { } input)
             input.attack = false;
         Host.Journal.Write("death", "carma", p.carma, "currentDead", p.currentDead, "score", p.score);
-        HeroInformation.EndGame();
+        Hero.EndGame(Scene.State<HeroSave>());
         playerManager?.audioManager?.WinAudio(WinCue.HeroDeath);
     }
 
     /// <summary>Glides the health bar to the share of health left, as a sequence of this component.</summary>
     private void GlideBar()
     {
-        if (playerManager?.playerBar is not { } bar || HeroInformation.player is not { } p)
+        if (playerManager?.playerBar is not { } bar || Hero.player is not { } p)
             return;
         var share = p.helth.value > 0 ? (float)currentHelth / p.helth.value : 0f;
         StartSequence(bar.UpdateValue(share, playerManager.sliderHelth));

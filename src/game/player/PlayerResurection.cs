@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Player;
 /// <summary>Revives the hero where he fell, or starts a fresh run from the dungeon's entrance.</summary>
 public sealed class PlayerResurection : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -30,7 +33,7 @@ public sealed class PlayerResurection : Component
     /// <summary>Revives the hero where he fell, with full health and a short protection.</summary>
     public void Resurection()
     {
-        HeroInformation.resurectionK += 1;
+        Hero.resurectionK += 1;
         if (playerManager?.fXmanager is { common.Length: > PlayerFXmanager.ResurrectionEffect } fx)
             fx.common[PlayerFXmanager.ResurrectionEffect].Play();
         playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Resurrection);
@@ -38,13 +41,13 @@ public sealed class PlayerResurection : Component
         if (health != null)
             health.isResurection = true;
         playerManager?.animator?.Play("up");
-        if (health != null && HeroInformation.player is { } p)
+        if (health != null && Hero.player is { } p)
             health.currentHelth = p.helth.value;
-        HeroInformation.alive = true;
-        HeroInformation.shieldAtDeath = false;
+        Hero.alive = true;
+        Hero.shieldAtDeath = false;
         GlideBarFull();
         StartSequence(SetIsResurection());
-        Host.Journal.Write("resurrection", "resurectionK", HeroInformation.resurectionK, "currentHelth", health?.currentHelth ?? 0);
+        Host.Journal.Write("resurrection", "resurectionK", Hero.resurectionK, "currentHelth", health?.currentHelth ?? 0);
     }
 
     /// <summary>A fresh run: the room's enemies, doors and chests are put away, the score is gone and
@@ -54,23 +57,23 @@ public sealed class PlayerResurection : Component
         Hub.EnemyEventSystem(EnemyCommand.Disable);
         Hub.DoorClose();
         Hub.ChestClose(true);
-        if (HeroInformation.player is { } p)
+        if (Hero.player is { } p)
             p.score = 0;
-        DungeonDepth.StartAtEntrance(HeroInformation.player, Host.Journal);
+        DungeonDepth.StartAtEntrance(Hero.player, Run.Stars, Host.Journal);
         playerManager?.animator?.Play("in");
         Owner.Position = entrance;
         Owner.Rotation = Quaternion.Identity;
         if (playerManager?.cameraSystem is { } rig)
             rig.Position = entrance;
         var health = playerManager?.playerHelth;
-        if (health != null && HeroInformation.player is { } q)
+        if (health != null && Hero.player is { } q)
             health.currentHelth = q.helth.value;
         GlideBarFull();
-        HeroInformation.alive = true;
-        HeroInformation.shieldAtDeath = false;
-        HeroInformation.UpdateInformation();
+        Hero.alive = true;
+        Hero.shieldAtDeath = false;
+        Hero.UpdateInformation();
         Host.Journal.Write("fresh run", "position", entrance, "currentHelth", health?.currentHelth ?? 0);
-        Run.Ini(Host.Journal);
+        Run.Ini(Host.Journal, Hero.player);
     }
 
     /// <summary>Ends the protection after <see cref="ProtectionSeconds"/>.</summary>

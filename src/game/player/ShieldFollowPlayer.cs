@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Player;
 /// game, and lowers the shield when the effect ends.</summary>
 public sealed class ShieldFollowPlayer : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>How long the shield's effect runs, and so the shield.</summary>
     public const float ShieldSeconds = 10f;
 
@@ -37,7 +40,7 @@ public sealed class ShieldFollowPlayer : Component
 
     protected override void FrameTick()
     {
-        if (HeroInformation.isShield && player != null)
+        if (Hero.isShield && player != null)
             Owner.Position = player.Position;
     }
 
@@ -45,7 +48,7 @@ public sealed class ShieldFollowPlayer : Component
     /// shield already stopped (its last particles fading after a death) is left to fall.</summary>
     public void PauseFX()
     {
-        if (!HeroInformation.isShield || particleSystem is not { IsPlaying: true })
+        if (!Hero.isShield || particleSystem is not { IsPlaying: true })
             return;
         particleSystem.Pause();
     }
@@ -53,16 +56,16 @@ public sealed class ShieldFollowPlayer : Component
     /// <summary>Goes on from where the pause held the shield.</summary>
     public void ContinueFX()
     {
-        if (!HeroInformation.isShield || particleSystem is not { IsPaused: true })
+        if (!Hero.isShield || particleSystem is not { IsPaused: true })
             return;
         particleSystem.Play();
     }
 
     protected override void ParticleSystemStopped()
     {
-        if (!HeroInformation.isShield)
+        if (!Hero.isShield)
             return;
-        HeroInformation.isShield = false;
+        Hero.isShield = false;
         Host.Journal.Write("shield down");
     }
 

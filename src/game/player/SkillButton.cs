@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class SkillButton : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Rgba Red = new(1f, 0f, 0f, 1f);
 
@@ -79,18 +82,18 @@ public sealed class SkillButton : Component
 
     protected override void OnEnabled()
     {
-        HeroInformation.SetButton += CheckButton;
+        Hero.SetButton += CheckButton;
         GameController.ContinueUpdateSkillButton += ContinueUpdateButton;
         RemoveArtifacte.removeArtifacte += CheckArtifacte;
-        HeroInformation.nullButton += NullButton;
+        Hero.nullButton += NullButton;
     }
 
     protected override void OnDisabled()
     {
-        HeroInformation.SetButton -= CheckButton;
+        Hero.SetButton -= CheckButton;
         GameController.ContinueUpdateSkillButton -= ContinueUpdateButton;
         RemoveArtifacte.removeArtifacte -= CheckArtifacte;
-        HeroInformation.nullButton -= NullButton;
+        Hero.nullButton -= NullButton;
         ReleaseHold();
     }
 
@@ -104,7 +107,7 @@ public sealed class SkillButton : Component
     /// the menu. Nothing happens while a skill plays, while paused or while cooling.</summary>
     public void PressButton()
     {
-        if (HeroInformation.isSkill || GameController.pause || isCoolDown)
+        if (Hero.isSkill || GameController.pause || isCoolDown)
         {
             Host.Journal.Write("skill button", "anim", Anim, "outcome", "ignored");
             return;
@@ -113,7 +116,7 @@ public sealed class SkillButton : Component
         {
             audioManager?.PlayerCommonAudio(PlayerCue.SkillStart);
             isCoolDown = true;
-            HeroInformation.isSkill = true;
+            Hero.isSkill = true;
             Colour = Red;
             Fill = 0f;
             Host.Journal.Write("skill button", "anim", Anim, "outcome", "pressed", "coolDown", coolDown);
@@ -135,7 +138,7 @@ public sealed class SkillButton : Component
         if (Anim is { } state)
             playerManager?.animator?.Play(state);
         yield return Wait.Seconds(SkillSeconds);
-        HeroInformation.isSkill = false;
+        Hero.isSkill = false;
         _holding = false;
     }
 
@@ -237,12 +240,12 @@ public sealed class SkillButton : Component
         if (!_holding)
             return;
         _holding = false;
-        HeroInformation.isSkill = false;
+        Hero.isSkill = false;
     }
 
     /// <summary>The value of the characteristic that unlocks the skill; 0 without a hero.</summary>
     private int Characteristic =>
-        HeroInformation.player is { } p && (int)skillRequire >= 0 && (int)skillRequire < p.characterList.Length
+        Hero.player is { } p && (int)skillRequire >= 0 && (int)skillRequire < p.characterList.Length
             ? p.characterList[(int)skillRequire].value
             : 0;
 

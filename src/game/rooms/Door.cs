@@ -18,6 +18,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class Door : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     public const string Barred = "!";
@@ -121,12 +124,12 @@ public sealed class Door : Component
 
     protected override void TriggerStay(Collider other)
     {
-        if (open || HeroInformation.player is not { } hero || hero.keys < 1)
+        if (open || Hero.player is not { } hero || hero.keys < 1)
             return;
         if (!isArenaDoor && !_roomSwept)
             return;
         hero.keys -= 1;
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         Host.Journal.Write("key spent", "door", Name, "keys", hero.keys);
         Open();
     }

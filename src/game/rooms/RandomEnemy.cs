@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class RandomEnemy : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -65,7 +68,7 @@ public sealed class RandomEnemy : Component
 
     public void EnemyChoose(int archers, int monsters, int lich, int boss, int demon)
     {
-        var d = HeroInformation.player?.dungeonLevel ?? 0;
+        var d = Hero.player?.dungeonLevel ?? 0;
         var kind = Run.level.levelType;
         if (Run.demon < demon)
         {

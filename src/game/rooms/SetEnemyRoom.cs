@@ -18,6 +18,9 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class SetEnemyRoom : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -122,7 +125,7 @@ public sealed class SetEnemyRoom : Component
         _sweepTold = thisLevel.isSweep;
         _sweepHeard = false;
         Host.Journal.Write("room entered", "room", thisLevel.index, "type", thisLevel.levelType.ToString(),
-            "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
+            "dungeonLevel", Hero.player?.dungeonLevel ?? 0);
         if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel)
             Hub.RaiseItemPosition(crystallPosition, chestesTransform);
         Run.isLevel = true;
@@ -137,7 +140,7 @@ public sealed class SetEnemyRoom : Component
 
     /// <summary>The quotas of a room that is not the arena, by the hero's dungeon level and the room's
     /// number: the entrance hall, the boss room, and every other room.</summary>
-    public void MainEnemy() => SetEnemy(Quotas(HeroInformation.player?.dungeonLevel ?? 0, thisLevel.index, (a, b) => Random.Range(a, b + 1)));
+    public void MainEnemy() => SetEnemy(Quotas(Hero.player?.dungeonLevel ?? 0, thisLevel.index, (a, b) => Random.Range(a, b + 1)));
 
     /// <summary>Archers, monsters, liches, bosses, demons for dungeon level <paramref name="d"/> and room
     /// <paramref name="index"/>; <paramref name="r"/> draws an integer from a to b inclusive.</summary>
@@ -173,6 +176,6 @@ public sealed class SetEnemyRoom : Component
             return;
         _sweepTold = true;
         Scene.State<BlowTally>().roomsSwept++;
-        Host.Journal.Write("room swept", "room", thisLevel.index, "dungeonLevel", HeroInformation.player?.dungeonLevel ?? 0);
+        Host.Journal.Write("room swept", "room", thisLevel.index, "dungeonLevel", Hero.player?.dungeonLevel ?? 0);
     }
 }

@@ -19,6 +19,12 @@ namespace Gloomhold.Game.Rooms;
 /// </summary>
 public sealed class Teleporter : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -83,10 +89,10 @@ public sealed class Teleporter : Component
         playerManager?.animator?.Play("in");
         Hub.DoorClose();
         Hub.ChestClose(true);
-        Run.Ini(Host.Journal);
+        Run.Ini(Host.Journal, Hero.player);
         Hub.EnemyEventSystem(EnemyCommand.Disable);
 
-        if (HeroInformation.player is { } hero)
+        if (Hero.player is { } hero)
         {
             var from = (hero.gameLevel, hero.dungeonLevel);
             int arrival;
@@ -112,8 +118,8 @@ public sealed class Teleporter : Component
             Host.Journal.Write("teleport", "from", $"{from.gameLevel}.{from.dungeonLevel}", "to", $"{hero.gameLevel}.{hero.dungeonLevel}",
                 "arrival", arrival);
         }
-        SetStars.Set();
-        HeroSave.At(SaveMoment.Teleport);
+        Run.Stars?.Set();
+        Save.At(SaveMoment.Teleport);
         yield return Wait.Seconds(1f);
 
         Run.inTeleport = false;

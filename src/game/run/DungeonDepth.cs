@@ -21,7 +21,7 @@ public static class DungeonDepth
 
     /// <summary>Takes a hero past the third step back to it, at the start of a run at the entrance (the
     /// game's start, a fresh run after a death).</summary>
-    public static void StartAtEntrance(PlayerClass? p, Journal journal)
+    public static void StartAtEntrance(PlayerClass? p, SetStars? stars, Journal journal)
     {
         if (p == null)
             return;
@@ -30,6 +30,6 @@ public static class DungeonDepth
             return;
         journal.Write("dungeon level lowered", "from", p.dungeonLevel, "to", step);
         p.dungeonLevel = step;
-        SetStars.Set();
+        stars?.Set();
     }
 }

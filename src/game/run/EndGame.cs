@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class EndGame : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
@@ -31,7 +34,7 @@ public sealed class EndGame : Component
     /// <summary>Fills the screen for the run that just ended.</summary>
     public void ResurectionMenu()
     {
-        var p = HeroInformation.player;
+        var p = Hero.player;
         id = GameServicesSettings.Build.RunEndLeaderboard;
         // Only the hero's own chance: the roll adds luck and caps the sum.
         var chance = p?.jesus.value ?? 0;

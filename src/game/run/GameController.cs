@@ -17,6 +17,12 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class GameController : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
 
     /// <summary>The scene's run state.</summary>
@@ -68,7 +74,7 @@ public sealed class GameController : Component
     private GamePlayManager? gamePlayManager;
 
     // The run begins: the hero is saved into this game from now on.
-    protected override void Created() => HeroSave.SaveInto(Host);
+    protected override void Created() => Save.SaveInto(Host, Scene.State<HeroState>());
 
     // A locked skill pressed opens the menu, and the game pauses under it.
     protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(Pause);
@@ -97,7 +103,7 @@ public sealed class GameController : Component
     public void Pause()
     {
         audioManager?.MenuAudio(MenuCue.Pause);
-        HeroSave.At(SaveMoment.Pause);
+        Save.At(SaveMoment.Pause);
         if (!pause)
         {
             PauseShieldFX?.Invoke();
@@ -135,20 +141,20 @@ public sealed class GameController : Component
         if (!b)
         {
             Host.Journal.Write("end screen choice", "choice", "video");
-            HeroSave.At(SaveMoment.ResurrectionVideo);
+            Save.At(SaveMoment.ResurrectionVideo);
             Run.canResurection = false;
             ads?.ShowAd(Earned.resurrection);
             return;
         }
         Host.Journal.Write("end screen choice", "choice", "free");
         audioManager?.MenuAudio(MenuCue.Click);
-        if (HeroInformation.shieldAtDeath)
+        if (Hero.shieldAtDeath)
         {
             Host.Journal.Write("resurrection roll", "shield", true, "outcome", "resurrected");
             Resurection(true);
             return;
         }
-        var p = HeroInformation.player;
+        var p = Hero.player;
         var a = Random.Range(1, 101);
         var m = Math.Min((p?.jesus.value ?? 0) + (p?.lucky.value ?? 0), MaxChance);
         var risen = a <= m;
@@ -158,7 +164,7 @@ public sealed class GameController : Component
             Resurection(true);
             return;
         }
-        HeroSave.At(SaveMoment.ResurrectionRefused);
+        Save.At(SaveMoment.ResurrectionRefused);
         var kind = Run.level.levelType;
         if (kind is LevelType.bossLevel or LevelType.demonLevel)
         {
@@ -167,7 +173,7 @@ public sealed class GameController : Component
             {
                 // Never below the first step: the stars and the dungeon's arrival read it.
                 p.dungeonLevel = Math.Max(0, p.dungeonLevel - 1);
-                SetStars.Set();
+                Run.Stars?.Set();
             }
         }
         Resurection(false);
@@ -178,7 +184,7 @@ public sealed class GameController : Component
     {
         Host.Journal.Write("end screen choice", "choice", "repeat");
         audioManager?.MenuAudio(MenuCue.Click);
-        HeroSave.At(SaveMoment.Repeat);
+        Save.At(SaveMoment.Repeat);
         Resurection(false);
     }
 
@@ -194,7 +200,7 @@ public sealed class GameController : Component
     /// where he fell, otherwise a fresh run starts from the dungeon's entrance.</summary>
     public void Resurection(bool b)
     {
-        HeroInformation.Resurection();
+        Hero.Resurection();
         if (playerResurection == null)
             return;
         if (b)
@@ -204,5 +210,5 @@ public sealed class GameController : Component
     }
 
     /// <summary>The program is about to close, however it was asked to: the quit's one save.</summary>
-    protected override void ApplicationQuitting() => HeroSave.At(SaveMoment.Quit);
+    protected override void ApplicationQuitting() => Save.At(SaveMoment.Quit);
 }

@@ -38,7 +38,7 @@ public sealed class GamePlayManager : Component
         _run.sliderStatic = slider;
         SetBossSlider(false);
         _run.npcIndicator = npc is { ChildCount: > MarkerChild } ? npc.GetChild(MarkerChild) : null;
-        _run.Ini(Host.Journal);
+        _run.Ini(Host.Journal, Scene.State<HeroState>().player);
     }
 
     protected override void OnEnabled() => Hub.BossSlider += SetBossSlider;

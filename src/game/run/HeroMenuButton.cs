@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class HeroMenuButton : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public static readonly string[] Keys = ["i", "tab"];
 
     /// <summary>The hero menu; set by the scene.</summary>
@@ -33,7 +36,7 @@ public sealed class HeroMenuButton : Component
     }
 
     /// <summary>Opens the menu and pauses, or closes it and goes on.</summary>
-    public void Toggle() => heroMenu?.Toggle(HeroInformation.alive);
+    public void Toggle() => heroMenu?.Toggle(Hero.alive);
 
     private bool Typing => Host.Ui.KeysBelongToText;
 }

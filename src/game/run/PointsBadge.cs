@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class PointsBadge : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>The picture of <see cref="Indicator.sprites"/> that stands for the points.</summary>
     public const int PointsPicture = 0;
 
@@ -19,7 +22,7 @@ public sealed class PointsBadge : Component
 
     protected override void FrameTick()
     {
-        var points = HeroInformation.player?.experiencePoint ?? 0;
+        var points = Hero.player?.experiencePoint ?? 0;
         if (points == _shown || badge == null)
             return;
         _shown = points;

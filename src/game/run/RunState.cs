@@ -42,17 +42,20 @@ public sealed class RunState
     /// scene without it.</summary>
     public GamePlayManager? Manager { get; internal set; }
 
+    /// <summary>The row of stars that shows how far the hero has got; null in a scene without it.</summary>
+    public SetStars? Stars { get; internal set; }
+
     /// <summary>Forgets the current level: at the start, when the hero starts over without
     /// resurrection, and after each teleport. The kind counters, the arena counters and
     /// <see cref="inside"/> are left as they are.</summary>
-    public void Ini(Journal journal)
+    public void Ini(Journal journal, PlayerClass? hero)
     {
         level = new Level { levelType = LevelType.commonLevel, currentLevel = 0, index = 0, isSweep = false, enemyType = new int[5] };
         leftEnemiesForDoor = RoomProgress.KillsToSweep;
         isLevel = false;
         inTeleport = false;
         canResurection = true;
-        var marker = GamePlayManager.StrangerHasNews(HeroInformation.player);
+        var marker = GamePlayManager.StrangerHasNews(hero);
         npcIndicator?.SetActive(marker);
         journal.Write("run state reset", "marker", marker);
     }

@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class SetStars : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>Element 0 the unlit star; 1, 2 and 3 the lit star of game levels 1, 2 and 3 (and of
     /// every level past the third).</summary>
     public string[] starsSprite = [];
@@ -20,34 +23,16 @@ public sealed class SetStars : Component
     /// colour; empty leaves the stars' colour alone.</summary>
     public Rgba[] starsColour = [];
 
-    /// <summary>The row, set when created.</summary>
-    public static SceneObject? starsRow;
-
-    /// <summary>The row's pictures, set when created.</summary>
-    public static string[] stars = [];
-
-    /// <summary>The pictures' tints, set when created.</summary>
-    public static Rgba[] colours = [];
-
-    protected override void Created()
-    {
-        starsRow = Owner;
-        stars = starsSprite;
-        colours = starsColour;
-    }
+    protected override void Created() => Scene.State<RunState>().Stars = this;
 
     protected override void FirstFrame() => Set();
 
-    protected override void OnDestroyed()
-    {
-        if (starsRow == Owner)
-            ResetStatics();
-    }
-
     /// <summary>Lights the stars of the steps passed and puts out the others; without a row, nothing.</summary>
-    public static void Set()
+    public void Set()
     {
-        if (starsRow == null || stars.Length == 0 || HeroInformation.player is not { } p)
+        var starsRow = Owner;
+        var stars = starsSprite;
+        if (stars.Length == 0 || Hero.player is not { } p)
             return;
         var lit = Math.Clamp(p.gameLevel, 0, Math.Min(3, stars.Length - 1));
         for (var s = 0; s < starsRow.ChildCount; s++)
@@ -56,15 +41,8 @@ public sealed class SetStars : Component
                 continue;
             var element = s < p.dungeonLevel ? lit : 0;
             star.Picture = stars[element];
-            if (element < colours.Length)
-                star.Color = colours[element];
+            if (element < starsColour.Length)
+                star.Color = starsColour[element];
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        starsRow = null;
-        stars = [];
-        colours = [];
     }
 }

@@ -17,6 +17,12 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class Traning : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>How long the sticks stay highlighted before the greeting.</summary>
     public const float HighlightSeconds = 1.9f;
     public const int BonusGold = 1000;
@@ -69,10 +75,10 @@ public sealed class Traning : Component
     /// <summary>The greeting's plain bonus.</summary>
     public void GetBonusGold()
     {
-        if (HeroInformation.player is not { } p)
+        if (Hero.player is not { } p)
             return;
         p.gold = Saturating.Add(p.gold, BonusGold);
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
         Host.Journal.Write("training bonus", "bonus", "gold", "amount", BonusGold);
     }
 
@@ -87,7 +93,7 @@ public sealed class Traning : Component
     private IEnumerator StartTrain()
     {
         bonusObject?.SetActive(false);
-        if (!Requested || HeroInformation.player is not { settings.firstStart: true } p)
+        if (!Requested || Hero.player is not { settings.firstStart: true } p)
         {
             SetExpert(false);
             yield break;
@@ -98,7 +104,7 @@ public sealed class Traning : Component
         if (!GameController.pause)
             gameController?.Pause();
         else
-            HeroSave.At(SaveMoment.TrainingStart);
+            Save.At(SaveMoment.TrainingStart);
         pauseObject?.SetActive(false);
         SetExpert(true);
         yield return Wait.Seconds(HighlightSeconds);

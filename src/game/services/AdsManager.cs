@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class AdsManager : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     /// <summary>Where the gold offer's two buttons stand, local to <see cref="buttonGold"/>, and where
     /// the plain one stands alone.</summary>
     public static readonly Vector3 TakeGoldAt = new(-60, -120, 0);
@@ -162,10 +165,10 @@ public sealed class AdsManager : Component
             twice.LocalPosition = DoubleGoldAt;
     }
 
-    private static Item? NextInLine(Earned earned)
+    private Item? NextInLine(Earned earned)
     {
         var catalogue = ItemDataManager.itemDataBase;
-        if (catalogue == null || HeroInformation.player is not { } p)
+        if (catalogue == null || Hero.player is not { } p)
             return null;
         var (list, at) = earned switch
         {
@@ -235,11 +238,11 @@ public sealed class AdsManager : Component
     /// <summary>The gold as offered, without a video.</summary>
     public void SimpleGold()
     {
-        if (HeroInformation.player is { } p)
+        if (Hero.player is { } p)
             p.gold = Saturating.Add(p.gold, amountEarned);
         Host.Journal.Write("reward granted", "reward", Earned.gold, "amount", amountEarned, "item", -1, "video", false);
         Info();
-        HeroInformation.UpdateInformation();
+        Hero.UpdateInformation();
     }
 
     /// <summary>Turns the panel to its result: the amount as granted, only the OK button.</summary>
@@ -257,7 +260,7 @@ public sealed class AdsManager : Component
     public void EarnedResult()
     {
         UnmuteUnlessMuted();
-        var p = HeroInformation.player;
+        var p = Hero.player;
         switch (idEarned)
         {
             case Earned.gold:
@@ -267,14 +270,14 @@ public sealed class AdsManager : Component
                 if (p != null)
                     p.gold = Saturating.Add(p.gold, amountEarned);
                 Granted(amountEarned, -1);
-                HeroInformation.UpdateInformation();
+                Hero.UpdateInformation();
                 Info();
                 break;
             case Earned.key:
                 if (p != null)
                     p.keys = Saturating.Add(p.keys, amountEarned);
                 Granted(amountEarned, -1);
-                HeroInformation.UpdateInformation();
+                Hero.UpdateInformation();
                 Info();
                 break;
             case Earned.resurrection:
@@ -328,7 +331,7 @@ public sealed class AdsManager : Component
 
     public void HandleRewardedAdOpening()
     {
-        if (HeroInformation.player is { settings.mute: false } && GameController.audioListener is { } sound)
+        if (Hero.player is { settings.mute: false } && GameController.audioListener is { } sound)
             sound.Mute = true;
     }
 
@@ -343,9 +346,9 @@ public sealed class AdsManager : Component
         CreateAndLoadRewardedAd();
     }
 
-    private static void UnmuteUnlessMuted()
+    private void UnmuteUnlessMuted()
     {
-        if (HeroInformation.player is { settings.mute: false } && GameController.audioListener is { } sound)
+        if (Hero.player is { settings.mute: false } && GameController.audioListener is { } sound)
             sound.Mute = false;
     }
 }

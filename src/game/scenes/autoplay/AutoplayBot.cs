@@ -29,6 +29,9 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private BlowTally Tally => Scene.State<BlowTally>();
 
     /// <summary>The scene's run state.</summary>
@@ -102,7 +105,7 @@ public sealed class AutoplayBot : Component
     /// <summary>The line the program prints at exit.</summary>
     public string Summary =>
         $"rooms swept {Tally.roomsSwept}, kills {Tally.kills}, deaths {deaths}, " +
-        $"dungeon level {HeroInformation.player?.dungeonLevel ?? 0}, game level {HeroInformation.player?.gameLevel ?? 0}, stalls {stalls}";
+        $"dungeon level {Hero.player?.dungeonLevel ?? 0}, game level {Hero.player?.gameLevel ?? 0}, stalls {stalls}";
 
     protected override void FirstFrame()
     {
@@ -144,16 +147,16 @@ public sealed class AutoplayBot : Component
         if (_hero == null)
             return;
 
-        if (_wasAlive && !HeroInformation.alive)
+        if (_wasAlive && !Hero.alive)
         {
             deaths++;
             Host.Journal.Write("autoplay death", "deaths", deaths, "room", Run.level.index);
         }
-        _wasAlive = HeroInformation.alive;
+        _wasAlive = Hero.alive;
         WatchProgress();
         _clickWait -= Time.DeltaTime;
         _holdUp.NewFrame();
-        if (!HeroInformation.alive)
+        if (!Hero.alive)
         {
             Act("rising");
             ClickShown(_endPanel?.FindChild("resurection"));
@@ -244,7 +247,7 @@ public sealed class AutoplayBot : Component
     /// the menu, so it is never pressed.</summary>
     private void UseSkill()
     {
-        if (HeroInformation.isSkill || _skills.Count == 0)
+        if (Hero.isSkill || _skills.Count == 0)
             return;
         for (var n = 0; n < _skills.Count; n++)
         {
@@ -257,7 +260,7 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    private static int Points => HeroInformation.player?.experiencePoint ?? 0;
+    private int Points => Hero.player?.experiencePoint ?? 0;
 
     /// <summary>In the hero menu: to the upgrades, a plus a click while there are points and something
     /// to raise, then the menu's key to close it.</summary>
@@ -361,7 +364,7 @@ public sealed class AutoplayBot : Component
             return;
         var dir = Vector3.Normalize(to);
         Steer(dir);
-        if (!HeroInformation.isSkill)
+        if (!Hero.isSkill)
             _holdUp.Walked(from, dir, Time.DeltaTime, AtChest);
     }
 

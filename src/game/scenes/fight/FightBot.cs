@@ -13,6 +13,9 @@ namespace Gloomhold.Game.Scenes.Fight;
 /// </summary>
 public sealed class FightBot : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private static readonly string[] SkillKeys = ["1", "2", "3", "4", "5"];
 
     private readonly List<EnemyScript> _enemies = [];
@@ -49,7 +52,7 @@ public sealed class FightBot : Component
             next.SetKey(_heldKey, false);
             _heldKey = null;
         }
-        Target = HeroInformation.alive && _hero != null ? NearestEnemy.Of(_enemies, _hero.Position) : null;
+        Target = Hero.alive && _hero != null ? NearestEnemy.Of(_enemies, _hero.Position) : null;
         if (Target == null || _hero == null)
         {
             next.GamepadLeftStick = Vector2.Zero;

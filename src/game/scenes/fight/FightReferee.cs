@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Scenes.Fight;
 /// </summary>
 public sealed class FightReferee : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     private EnemyEvent Hub => Scene.State<EnemyEvent>();
     private BlowTally Tally => Scene.State<BlowTally>();
 
@@ -66,7 +69,7 @@ public sealed class FightReferee : Component
 
     protected override void FrameTick()
     {
-        if (!HeroInformation.alive && !_reviving)
+        if (!Hero.alive && !_reviving)
         {
             _reviving = true;
             HeroDeaths++;
@@ -106,14 +109,14 @@ public sealed class FightReferee : Component
     private IEnumerator Revive()
     {
         yield return Wait.Seconds(ReviveDelay);
-        if (Scene.Find("player") is { } hero && HeroInformation.player is { } record)
+        if (Scene.Find("player") is { } hero && Hero.player is { } record)
         {
             if (hero.GetComponent<PlayerHelth>() is { } health)
                 health.currentHelth = record.helth.value;
             hero.GetComponent<Animator>()?.Play("idle");
         }
-        HeroInformation.alive = true;
-        HeroInformation.Resurection();
+        Hero.alive = true;
+        Hero.Resurection();
         _reviving = false;
     }
 

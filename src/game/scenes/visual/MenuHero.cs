@@ -8,11 +8,17 @@ namespace Gloomhold.Game.Scenes.Visual;
 /// three, has points and gold to spend and his attack at its maximum. Set when created, never saved.</summary>
 public sealed class MenuHero : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public ItemDataBase? catalogue;
 
     protected override void Created()
     {
-        HeroSave.HoldSavesForPractice();
+        Save.HoldSavesForPractice();
         var hero = new PlayerClass("Player");
         while (hero.playerLevel < 10)
             hero.SetExperience();
@@ -34,10 +40,10 @@ public sealed class MenuHero : Component
         hero.gold = 3000;
         hero.experiencePoint = 4;
         hero.attack.bonus = hero.attack.maxValue;
-        HeroInformation.player = hero;
+        Hero.player = hero;
         // The catalogue is published to the game on its first frame: the worn artifacts count from it here.
         hero.UpdateAbilitys(catalogue);
-        HeroInformation.alive = true;
-        HeroInformation.UpdateInformation();
+        Hero.alive = true;
+        Hero.UpdateInformation();
     }
 }

@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Scenes.Visual;
 /// </summary>
 public sealed class PracticeFoe : Component
 {
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public Damage blow = new(35, 0, 0, 0, false, false, 0);
     public float firstBlow = 1f;
     public float interval = 0.7f;
@@ -30,7 +33,7 @@ public sealed class PracticeFoe : Component
     {
         if (_health == null || GameController.pause)
             return;
-        if (!HeroInformation.alive)
+        if (!Hero.alive)
         {
             _wait = rest;
             return;

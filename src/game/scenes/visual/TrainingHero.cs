@@ -8,6 +8,12 @@ namespace Gloomhold.Game.Scenes.Visual;
 /// shown on the status bar when there is one. Never saved, so a player's own hero is left as it was.</summary>
 public sealed class TrainingHero : Component
 {
+    /// <summary>The scene's save of the hero.</summary>
+    private HeroSave Save => Scene.State<HeroSave>();
+
+    /// <summary>The scene's hero.</summary>
+    private HeroState Hero => Scene.State<HeroState>();
+
     public Item? sword;
 
     /// <summary>Own values by position in the characteristic list; the others stay a fresh hero's.</summary>
@@ -18,7 +24,7 @@ public sealed class TrainingHero : Component
 
     protected override void Created()
     {
-        HeroSave.HoldSavesForPractice();
+        Save.HoldSavesForPractice();
         var hero = new PlayerClass("Player");
         if (sword != null)
         {
@@ -27,12 +33,12 @@ public sealed class TrainingHero : Component
             hero.inventorySword.Add(sword.index);
         }
         hero.score = score;
-        HeroInformation.player = hero;
+        Hero.player = hero;
         foreach (var (position, value) in characteristics)
             if (position >= 0 && position < hero.characterList.Length)
                 hero.characterList[position].bonus = value;
         hero.UpdateAbilitys();
-        HeroInformation.alive = true;
-        HeroInformation.UpdateInformation();
+        Hero.alive = true;
+        Hero.UpdateInformation();
     }
 }
