@@ -37,7 +37,7 @@ public class ArtifactPageBenchmark
         var scene = _host.Scenes.LoadNow(GameScenes.Game);
         for (var i = 0; i < 60; i++)
             _host.Frame(Step);
-        HeroInformation.player!.inventoryArtifacte.AddRange(Enumerable.Range(0, Carried).Select(i => i % CatalogueArtifacts));
+        scene.State<HeroState>().player!.inventoryArtifacte.AddRange(Enumerable.Range(0, Carried).Select(i => i % CatalogueArtifacts));
         scene.FindComponents<HeroMenuButton>().Single().Toggle();
         scene.FindComponents<Menu>(includeInactive: true).Single().StateButtons(ArtifactPage);
         var list = scene.FindComponents<ArtifactesInfo>(includeInactive: true).Single().inventoryArtifactes!.GetComponent<StackLayout>()!;

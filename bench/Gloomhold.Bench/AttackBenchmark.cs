@@ -23,16 +23,16 @@ public class AttackBenchmark
     public void Setup()
     {
         StaticState.Reset();
-        HeroInformation.player = new PlayerClass("Player")
+        var hero = new PlayerClass("Player")
         {
             sword = new Item { damageMin = 3, damageMax = 9, mageDamage = 50, swordMageType = TypeDamageMage.fire },
         };
-        var hero = HeroInformation.player;
         foreach (var c in new[] { hero.fire, hero.ice, hero.electricity, hero.death })
             c.value = 5;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
         _host.Scenes.LoadNow(new SceneDefinition("attack", -1, "", scene =>
         {
+            scene.State<HeroState>().player = hero;
             GameLayers.Apply(scene.Physics.Layers);
             var manager = HeroBuilder.Build(scene, Vector3.Zero, HeroAnimations.Controller());
             for (var i = 0; i < 33; i++)

@@ -52,7 +52,7 @@ public class FightBenchmark
         _enemies = scene.FindComponents<EnemyScript>();
         _hero = scene.Find("player")!;
         _health = _hero.GetComponent<PlayerHelth>()!;
-        Game.Hero.HeroInformation.player!.helth.value = HeroHealth;
+        scene.State<Game.Hero.HeroState>().player!.helth.value = HeroHealth;
         foreach (var e in _enemies)
             e.enemy.helth.value = 1_000_000_000;
         for (var i = 0; i < 1200; i++)

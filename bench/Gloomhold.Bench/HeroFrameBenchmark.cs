@@ -25,11 +25,11 @@ public class HeroFrameBenchmark
     public void Setup()
     {
         StaticState.Reset();
-        HeroInformation.player = new PlayerClass("Player");
-        HeroInformation.alive = true;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
         _host.Scenes.LoadNow(new SceneDefinition("hero", -1, "", scene =>
         {
+            scene.State<HeroState>().player = new PlayerClass("Player");
+            scene.State<HeroState>().alive = true;
             DungeonBuilder.Build(scene);
             HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
             for (var i = 0; i < 10; i++)

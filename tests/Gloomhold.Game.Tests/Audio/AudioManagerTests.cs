@@ -75,7 +75,7 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal([clip], Heard());
         // The sound source plays at the hero's stored sound volume.
-        Assert.Equal(Gloomhold.Game.Hero.HeroInformation.player!.settings.sound, Device.Cues[0].Volume);
+        Assert.Equal(_game.Hero().player!.settings.sound, Device.Cues[0].Volume);
     }
 
     private static object Number(Type parameter, int n) => parameter.IsEnum ? Enum.ToObject(parameter, n) : n;

@@ -89,7 +89,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         _game!.RunFrames(1);
 
         Assert.Equal(("80", "20", "1.3"), (ValueOf(Panel.sliderMusic).Value, ValueOf(Panel.sliderSound).Value, ValueOf(Panel.sliderPad).Value));
-        var s = HeroInformation.player!.settings;
+        var s = _game!.Hero().player!.settings;
         Assert.Equal((0.75f, 0.25f, 1.26f), (s.music, s.sound, s.joystick));
         Assert.Equal((0.75f, 1.26f), (Music.Volume, Panel.pad!.VerticalSensitivity));
         var device = _game.Sound;
@@ -106,7 +106,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         Panel.toggleMute!.IsOn = true;
         _game!.RunFrames(1);
 
-        Assert.Equal((true, true, true), (Music.Mute, Sound.Mute, HeroInformation.player!.settings.mute));
+        Assert.Equal((true, true, true), (Music.Mute, Sound.Mute, _game!.Hero().player!.settings.mute));
         _game.Scene.FindComponent<GameController>()!.Pause();
         Assert.True(ObjectSerialization.Load(_game.Host.Store, HeroSave.SaveKey).settings.mute);
     }
@@ -120,7 +120,7 @@ public sealed class ChangeMusicVolumeTests : IDisposable
         Panel.toggleMute!.IsOn = true;
         _game!.RunFrames(2);
 
-        Assert.Equal((0.5f, false, 0.5f), (Music.Volume, Music.Mute, HeroInformation.player!.settings.music));
+        Assert.Equal((0.5f, false, 0.5f), (Music.Volume, Music.Mute, _game!.Hero().player!.settings.music));
     }
 
     [Fact]

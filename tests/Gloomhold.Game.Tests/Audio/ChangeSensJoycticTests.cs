@@ -20,9 +20,9 @@ public sealed class ChangeSensJoycticTests : IDisposable
     [InlineData(true, 1.25f, "1.2", 1.25f)]
     public void The_slider_sets_the_pad_and_the_setting_only_while_paused(bool paused, float moved, string shown, float stored)
     {
-        HeroInformation.player = new PlayerClass("Player") { settings = { joystick = 1.4f } };
         using var game = new TestGame(scene =>
         {
+            scene.State<HeroState>().player = new PlayerClass("Player") { settings = { joystick = 1.4f } };
             var pad = scene.Create("pad").AddComponent<TouchPad>();
             var slider = scene.Create("slider").AddComponent(new Slider { MinValue = 0.2f, MaxValue = 2f });
             for (var i = 0; i < 4; i++)
@@ -39,7 +39,7 @@ public sealed class ChangeSensJoycticTests : IDisposable
 
         var text = panel.slider.Owner.GetChild(3).GetComponent<Text>()!.Value;
         Assert.Equal(shown, text);
-        Assert.Equal(stored, HeroInformation.player.settings.joystick);
+        Assert.Equal(stored, game.Hero().player!.settings.joystick);
         Assert.Equal(stored, panel.pad.VerticalSensitivity);
     }
 }

@@ -33,7 +33,7 @@ public sealed class Conversation : IDisposable
 
     public TestGame Game { get; }
     public DialogueManager Manager { get; }
-    public PlayerClass Hero => HeroInformation.player!;
+    public PlayerClass Hero => Game.Hero().player!;
 
     /// <summary>The stranger's marker.</summary>
     public SceneObject Marker => Game.Scene.Find("npc")!.GetChild(4);

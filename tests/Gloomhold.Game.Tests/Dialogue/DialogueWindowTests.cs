@@ -136,7 +136,7 @@ public sealed class DialogueWindowTests : IDisposable
         talk.Say(1);
 
         Assert.Equal(shown, talk.Marker.ActiveSelf);
-        talk.Game.Scene.State<RunState>().Ini(talk.Game.Host.Journal);
+        talk.Game.Run().Ini(talk.Game.Host.Journal, talk.Hero);
         Assert.Equal(shown, talk.Marker.ActiveSelf);
     }
 

@@ -14,10 +14,11 @@ public sealed class EnemyClassTests : IDisposable
     public void Dispose() => StaticState.Reset();
 
     private RunState _run = new();
+    private PlayerClass? _hero;
 
     private void Run(int gameLevel, int dungeonLevel, int currentLevel, LevelType type = LevelType.commonLevel, int wave = 0)
     {
-        HeroInformation.player = new PlayerClass("Tester") { gameLevel = gameLevel, dungeonLevel = dungeonLevel };
+        _hero = new PlayerClass("Tester") { gameLevel = gameLevel, dungeonLevel = dungeonLevel };
         _run = new RunState { level = new Level { levelType = type, currentLevel = currentLevel, enemyType = new int[5] }, waveOfArena = wave };
     }
 
@@ -61,7 +62,7 @@ public sealed class EnemyClassTests : IDisposable
     {
         Run(gameLevel: 1, dungeonLevel: 2, currentLevel: 3);
         var e = new EnemyClass((int)EnemyType.skelet, new GameRandom(new ForcedDraws(1)));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal((8, 68, 8, 8, 9, 58), (e.attack.value, e.helth.value, e.armor.value, e.magic.value, e.crit.value, e.accuracy.value));
         Assert.Equal((5220, 1 + 2), (e.score, e.gold));
         Assert.Equal((100, 1.5f, 3), (e.experiance, e.distance, e.sword.damageMin));
@@ -77,7 +78,7 @@ public sealed class EnemyClassTests : IDisposable
     {
         Run(g, d, c);
         var e = new EnemyClass((int)EnemyType.skelet, new GameRandom(1));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal(step, e.attack.value);
         Assert.Equal(40 + step + 20, e.helth.value);
         Assert.Equal(90 * (step + 50), e.score);
@@ -88,7 +89,7 @@ public sealed class EnemyClassTests : IDisposable
     {
         Run(gameLevel: int.MaxValue, dungeonLevel: int.MaxValue, currentLevel: 7);
         var e = new EnemyClass((int)EnemyType.skelet, new GameRandom(1));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (e.attack.value, e.helth.value, e.mainHelth));
         Assert.Equal((int.MaxValue, int.MaxValue), (e.score, e.gold));
     }
@@ -98,7 +99,7 @@ public sealed class EnemyClassTests : IDisposable
     {
         Run(gameLevel: 5, dungeonLevel: 3, currentLevel: 7, LevelType.arena, wave: 1);
         var e = new EnemyClass((int)EnemyType.archer, new GameRandom(new ForcedDraws(2)));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal((2 + 6, 40 + 23, 3, 58), (e.attack.value, e.helth.value, e.armor.value, e.accuracy.value));
         Assert.Equal((150 * 54, 2 + 1), (e.score, e.gold));
     }
@@ -109,7 +110,7 @@ public sealed class EnemyClassTests : IDisposable
         Run(gameLevel: 4, dungeonLevel: 3, currentLevel: 9);
         var draws = new ForcedDraws(1, 9);
         var e = new EnemyClass((int)EnemyType.skelet, new GameRandom(draws));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.True(e.magic.value >= 5);
         Assert.Equal((0, 0), (e.enemyMagic, e.magicValue));
         Assert.Equal(1, draws.Left);
@@ -123,7 +124,7 @@ public sealed class EnemyClassTests : IDisposable
     {
         Run(gameLevel: 1, dungeonLevel: d, currentLevel: c);
         var e = new EnemyClass((int)EnemyType.archer, new GameRandom(new ForcedDraws(1, roll)));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal(5, e.magic.value);
         Assert.Equal((element, magicValue), (e.enemyMagic, e.magicValue));
     }
@@ -141,13 +142,13 @@ public sealed class EnemyClassTests : IDisposable
         Run(gameLevel: 1, dungeonLevel: deepD, currentLevel: deepC);
         var draws = new ForcedDraws(gold, roll, gold);
         var e = new EnemyClass((int)kind, new GameRandom(draws));
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal((int)rolled, e.enemyMagic);
         Assert.True(e.magicValue >= 5);
 
         Run(gameLevel: 1, dungeonLevel: shallowD, currentLevel: shallowC);
         e.EnemySet((int)kind);
-        e.UpdateEnemy(_run);
+        e.UpdateEnemy(_run, _hero);
         Assert.Equal(shallowMagic, e.magic.value);
         Assert.Equal((0, 0), (e.enemyMagic, e.magicValue));
         Assert.Equal(0, draws.Left);

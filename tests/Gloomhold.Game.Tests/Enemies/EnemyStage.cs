@@ -61,7 +61,7 @@ internal sealed class EnemyStage : IDisposable
     public JournalLog Journal { get; }
     public Scene Scene => Game.Scene;
     public SceneObject Player => Scene.Find("player")!;
-    public PlayerClass Hero => HeroInformation.player!;
+    public PlayerClass Hero => Game.Hero().player!;
     public GamePlayManager Run => Scene.Find("GameManager")!.GetComponent<GamePlayManager>()!;
     public RoomProgress Progress => Scene.Find("Rooms")!.GetComponent<RoomProgress>()!;
     public EnemyDeaths Deaths => Scene.Find(EnemyBuilder.PoolName)!.GetComponent<EnemyPool>()!.deaths;

@@ -120,7 +120,7 @@ public sealed class EnemyStateTests : IDisposable
         AnimatorOf(frozen).SetBool("hit", true);
         Assert.True(delayed.delay);
 
-        HeroInformation.alive = false;
+        _stage.Game.Hero().alive = false;
         _stage.Game.RunSeconds(EnemyState.StepSeconds + 1 / 60f);
         foreach (var e in new[] { runner, frozen, delayed })
         {

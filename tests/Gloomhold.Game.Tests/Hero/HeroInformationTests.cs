@@ -49,12 +49,12 @@ public sealed class HeroInformationTests : IDisposable
         using var game = Start();
         game.RunFrames(3);
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         var catalogue = Bootstrap(game).itemDataBase!;
         Assert.Equal(["0", "0", "0", "1"], StatusBar(game));
         Assert.Equal([catalogue.swords[0].index], hero.inventorySword);
         Assert.Same(catalogue.swords[0], hero.sword);
-        Assert.True(HeroInformation.alive);
+        Assert.True(game.Hero().alive);
         Assert.False(game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Null(game.Scene.Find("EndGame"));
         Assert.NotNull(game.Scene.Find("GameUI"));
@@ -64,7 +64,7 @@ public sealed class HeroInformationTests : IDisposable
     {
         public PlayerClass? SeenAtCreation;
 
-        protected override void Created() => SeenAtCreation = HeroInformation.player;
+        protected override void Created() => SeenAtCreation = Scene.State<HeroState>().player;
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class HeroInformationTests : IDisposable
         });
 
         Assert.NotNull(reader.SeenAtCreation);
-        Assert.Same(HeroInformation.player, reader.SeenAtCreation);
+        Assert.Same(game.Hero().player, reader.SeenAtCreation);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class HeroInformationTests : IDisposable
         stored.cellArtifactes = 1;
         using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         Mirror.AssertSameRecord(stored, WithScore(hero, stored.score));
         Assert.Equal(0, hero.score);
         Assert.Equal(30, hero.attack.value); // not recomputed from the bonus
@@ -125,7 +125,7 @@ public sealed class HeroInformationTests : IDisposable
         var text = Convert.ToBase64String(PlatformSerializer.Serialize(theirs));
         using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text));
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         Assert.Equal(("Добрыня", 950, 0), (hero.name, hero.gold, hero.score));
         Assert.Equal([2, 9], hero.inventoryArtifacte);
         Assert.Equal([11], hero.currentArtifactes);
@@ -137,7 +137,7 @@ public sealed class HeroInformationTests : IDisposable
     {
         using var game = Start();
         game.RunFrames(10);
-        HeroInformation.player!.gold = 42;
+        game.Hero().player!.gold = 42;
 
         game.Host.Application.Quit();
 
@@ -190,7 +190,7 @@ public sealed class HeroInformationTests : IDisposable
     {
         using var game = Start();
         game.RunFrames(1);
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         hero.gold = startGold;
         var bootstrap = Bootstrap(game);
         var seen = new List<(int Gold, int Score)>();
@@ -217,7 +217,7 @@ public sealed class HeroInformationTests : IDisposable
     {
         using var game = Start();
         game.RunFrames(1);
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         hero.gold = startGold;
         hero.score = int.MaxValue - 1;
         var bootstrap = Bootstrap(game);
@@ -239,10 +239,10 @@ public sealed class HeroInformationTests : IDisposable
         game.RunSeconds(0.1f);
         bootstrap.StartSequence(bootstrap.UpdateStat(100, 0));
         game.RunSeconds(0.2f);
-        HeroInformation.player!.gold += 7;
+        game.Hero().player!.gold += 7;
         game.RunSeconds(1f);
 
-        Assert.Equal(207, HeroInformation.player.gold);
+        Assert.Equal(207, game.Hero().player!.gold);
     }
 
     [Fact]
@@ -250,15 +250,15 @@ public sealed class HeroInformationTests : IDisposable
     {
         using var game = Start();
         game.RunFrames(2);
-        HeroInformation.player!.gold = 5;
+        game.Hero().player!.gold = 5;
 
-        HeroInformation.EndGame();
+        game.Hero().EndGame(game.Save());
 
         Assert.Null(game.Scene.Find("GameUI"));
         Assert.NotNull(game.Scene.Find("EndGame"));
         Assert.Equal(5, ObjectSerialization.Load(game.Host.Store, HeroSave.SaveKey).gold);
 
-        HeroInformation.Resurection();
+        game.Hero().Resurection();
 
         Assert.Null(game.Scene.Find("EndGame"));
         Assert.NotNull(game.Scene.Find("GameUI"));
@@ -270,13 +270,13 @@ public sealed class HeroInformationTests : IDisposable
         using var game = Start();
         var heard = new List<string>();
         HeroInformation.Button first = i => heard.Add($"first {i}");
-        HeroInformation.SetButton += first;
-        HeroInformation.SetButton += i => heard.Add($"second {i}");
-        HeroInformation.nullButton += () => heard.Add("reset");
+        game.Hero().SetButton += first;
+        game.Hero().SetButton += i => heard.Add($"second {i}");
+        game.Hero().nullButton += () => heard.Add("reset");
 
-        HeroInformation.ButtonSet(true);
-        HeroInformation.SetButton -= first;
-        HeroInformation.EndGame();
+        game.Hero().ButtonSet(true);
+        game.Hero().SetButton -= first;
+        game.Hero().EndGame(game.Save());
         Bootstrap(game).Reset();
 
         Assert.Equal(["first True", "second True", "second False", "reset"], heard);
@@ -293,8 +293,8 @@ public sealed class HeroInformationTests : IDisposable
             Bootstrap(game).Reset();
 
             Assert.False(game.Host.Store.HasKey(HeroSave.SaveKey));
-            Assert.Equal(("Player", 0, 1), (HeroInformation.player!.name, HeroInformation.player.gold, HeroInformation.player.playerLevel));
-            Assert.True(HeroInformation.player.settings.firstStart);
+            Assert.Equal(("Player", 0, 1), (game.Hero().player!.name, game.Hero().player!.gold, game.Hero().player!.playerLevel));
+            Assert.True(game.Hero().player!.settings.firstStart);
             Assert.Equal(["0", "0", "0", "1"], StatusBar(game));
         }
         StaticState.Reset();

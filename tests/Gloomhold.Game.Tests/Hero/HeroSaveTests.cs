@@ -35,7 +35,7 @@ public sealed class HeroSaveTests : IDisposable
             _s.Kill();
         var saves = _s.Journal("save").Count;
         // Won after the last save: only the quit's own save can keep it.
-        RunEndStage.Hero.gold = GoldAtTheQuit;
+        _s.Hero.gold = GoldAtTheQuit;
 
         switch (how)
         {

@@ -109,8 +109,8 @@ public sealed class ItemCatalogueTests : IDisposable
         var e = Assert.Throws<ContentException>(() => host.Scenes.LoadNow(GameScenes.Game));
 
         Assert.Contains("swords[1]", e.Message);
+        // No scene went live, so no hero was made.
         Assert.Null(host.Scenes.Active);
-        Assert.Null(HeroInformation.player);
     }
 
     [Fact]

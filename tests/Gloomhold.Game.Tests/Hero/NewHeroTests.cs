@@ -40,12 +40,12 @@ public sealed class NewHeroTests : IDisposable
     {
         _game.Input.ClickOn(Control.Owner);
         Assert.Equal(NewHero.Confirms[1], Caption);
-        Assert.Equal(5000, HeroInformation.player!.gold);
+        Assert.Equal(5000, _game.Hero().player!.gold);
 
         _game.RunSeconds(NewHero.ConfirmSeconds + 0.1f);
         Assert.Equal(NewHero.Captions[1], Caption);
         _game.Input.ClickOn(Control.Owner);
-        Assert.Equal(5000, HeroInformation.player!.gold);
+        Assert.Equal(5000, _game.Hero().player!.gold);
 
         // Leaving the page and coming back forgets the ask.
         var menu = _game.Scene.FindComponents<Menu>(includeInactive: true).Single();
@@ -61,8 +61,8 @@ public sealed class NewHeroTests : IDisposable
         _game.Input.ClickOn(Control.Owner);
         _game.Input.ClickOn(Control.Owner);
 
-        Assert.Equal(0, HeroInformation.player!.gold);
-        Assert.True(HeroInformation.player.settings.firstStart);
+        Assert.Equal(0, _game.Hero().player!.gold);
+        Assert.True(_game.Hero().player!.settings.firstStart);
         Assert.False(_game.Scene.Find("MenuUi")?.ActiveInHierarchy ?? false);
         Assert.Equal(["asked", "confirmed"], _journal.Entries("new hero").Select(e => e.GetProperty("step").GetString()));
         Assert.Single(_journal.Entries("fresh run"));
@@ -71,11 +71,11 @@ public sealed class NewHeroTests : IDisposable
     [Fact]
     public void A_practice_hero_starting_over_leaves_the_players_save_where_it_is()
     {
-        HeroSave.HoldSavesForPractice();
+        _game.Save().HoldSavesForPractice();
         _game.Input.ClickOn(Control.Owner);
         _game.Input.ClickOn(Control.Owner);
 
-        Assert.Equal(0, HeroInformation.player!.gold);
+        Assert.Equal(0, _game.Hero().player!.gold);
         Assert.Equal(5000, ObjectSerialization.Load(_game.Host.Store, HeroSave.SaveKey).gold);
     }
 }

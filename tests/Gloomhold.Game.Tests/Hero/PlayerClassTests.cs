@@ -77,7 +77,6 @@ public sealed class PlayerClassTests
     public void Without_equipped_artifacts_values_equal_bonuses_and_no_catalogue_is_needed()
     {
         var p = new PlayerClass("Player");
-        HeroInformation.player = p;
         p.attack.value = 50;
         p.lucky.isUp = true;
 
@@ -99,7 +98,6 @@ public sealed class PlayerClassTests
     {
         ItemDataManager.itemDataBase = TestCatalogue.With(values.Select(v => (Bonus.attack, v)).ToArray());
         var p = new PlayerClass("Player");
-        HeroInformation.player = p;
         p.currentArtifactes.AddRange(Enumerable.Range(0, values.Length));
 
         p.UpdateAbilitys();
@@ -113,7 +111,6 @@ public sealed class PlayerClassTests
     {
         ItemDataManager.itemDataBase = TestCatalogue.With((Bonus.medal, 100), (Bonus.lucky, 2));
         var p = new PlayerClass("Player");
-        HeroInformation.player = p;
         p.currentArtifactes.AddRange([0, 0, 1]);
 
         p.UpdateAbilitys();
@@ -129,7 +126,6 @@ public sealed class PlayerClassTests
     {
         ItemDataManager.itemDataBase = TestCatalogue.With((Bonus.attack, 3));
         var p = new PlayerClass("Player");
-        HeroInformation.player = p;
         p.attack.bonus = int.MaxValue;
         p.currentArtifactes.Add(0);
 

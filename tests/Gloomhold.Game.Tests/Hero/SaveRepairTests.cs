@@ -120,9 +120,9 @@ public sealed class SaveRepairTests : IDisposable
         Assert.True(before != null, $"{kind} did not go into the store");
         StaticState.Reset();
 
-        using (Start())
+        using (var game = Start())
         {
-            Assert.NotNull(HeroInformation.player);
+            Assert.NotNull(game.Hero().player);
             Assert.Equal(before, RawRow("PlayerSave1.damaged.1"));
             Assert.Null(RawRow(HeroSave.SaveKey));
         }
@@ -174,13 +174,13 @@ public sealed class SaveRepairTests : IDisposable
         var text = ObjectSerialization.Encode(stored);
         using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text));
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         Assert.Equal(expected, read(hero));
         Assert.Equal(321, hero.gold);
         Assert.Contains(field, _console.ToString());
         Assert.Equal(text, game.Host.Store.GetString("PlayerSave1.damaged.1"));
         Assert.Contains("PlayerSave1.damaged.1", NoticeOnScreen(game));
-        Assert.False(HeroSave.saveHeld);
+        Assert.False(game.Save().saveHeld);
     }
 
     [Theory]
@@ -193,7 +193,7 @@ public sealed class SaveRepairTests : IDisposable
         var text = NewerBuild.PlayerClass.Encode(newer);
         using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text), language))
         {
-            Assert.Equal((802, 6), (HeroInformation.player!.gold, HeroInformation.player.playerLevel));
+            Assert.Equal((802, 6), (game.Hero().player!.gold, game.Hero().player!.playerLevel));
             Assert.StartsWith(opening, NoticeOnScreen(game));
             Assert.Contains("PlayerSave1.damaged.1", NoticeOnScreen(game));
             Assert.Contains("PlayerClass.pets, PlayerClass.title, PlayerClass.hardcore", _console.ToString());
@@ -219,7 +219,7 @@ public sealed class SaveRepairTests : IDisposable
         newer.inventorySword.Add(0);
         using var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, NewerBuild.PlayerClass.Encode(newer)));
 
-        Assert.Equal(CharactersClass.Carma.neutral, HeroInformation.player!.carma);
+        Assert.Equal(CharactersClass.Carma.neutral, game.Hero().player!.carma);
         Assert.Equal(2, NoticeOnScreen(game)!.Split('\n').Length);
         Assert.Contains("carma", _console.ToString());
         Assert.True(game.Host.Store.HasKey("PlayerSave1.damaged.1"));
@@ -255,7 +255,7 @@ public sealed class SaveRepairTests : IDisposable
         stored.attack.isUp = worn.Contains(4);
         using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         Assert.Equal(wornAfter, hero.currentArtifactes);
         Assert.Equal([7, .. carriedAfter], hero.inventoryArtifacte);
         Assert.Equal(freeAfter, hero.cellArtifactes);
@@ -275,7 +275,7 @@ public sealed class SaveRepairTests : IDisposable
         stored.attack.value = 500;
         using var game = Start(g => ObjectSerialization.Save(g.Host.Store, HeroSave.SaveKey, stored));
 
-        var hero = HeroInformation.player!;
+        var hero = game.Hero().player!;
         Assert.Equal((-5, -2, -1, -3, 3, 1f, 500),
             (hero.gold, hero.keys, hero.cellArtifactes, hero.experiencePoint, hero.dungeonLevel, hero.settings.music, hero.attack.value));
         Assert.False(game.Host.Store.HasKey("PlayerSave1.damaged.1"));
@@ -302,7 +302,7 @@ public sealed class SaveRepairTests : IDisposable
         MakeReadOnly();
         using var game = Start(language: language);
 
-        Assert.Equal(9, HeroInformation.player!.gold);
+        Assert.Equal(9, game.Hero().player!.gold);
         Assert.Contains(word, NoticeOnScreen(game));
         Assert.Contains("readonly", _console.ToString());
         game.Host.Application.Quit();

@@ -76,8 +76,8 @@ public sealed class SaveRobustnessTests : IDisposable
         }
         game.Load(GameScene.Build, "game");
         game.RunFrames(2);
-        Assert.NotNull(HeroInformation.player);
-        Assert.True(HeroSave.saveHeld);
+        Assert.NotNull(game.Hero().player);
+        Assert.True(game.Save().saveHeld);
         using (var rollback = other.CreateCommand())
         {
             rollback.CommandText = "ROLLBACK";
@@ -111,7 +111,7 @@ public sealed class SaveRobustnessTests : IDisposable
 
         using var again = new TestGame(dataFolder: _dataFolder);
         again.Load(GameScene.Build, "game");
-        var loaded = HeroInformation.player!;
+        var loaded = again.Hero().player!;
         Assert.Equal([0], loaded.inventorySword);
         Assert.Equal([1], loaded.inventoryArtifacte);
         Assert.Equal([2], loaded.currentArtifactes);
@@ -147,7 +147,7 @@ public sealed class SaveRobustnessTests : IDisposable
             hero.itemDataBase = TestCatalogue.With((Bonus.attack, 5));
         });
 
-        var loaded = HeroInformation.player!;
+        var loaded = game.Hero().player!;
         Assert.Equal((attack, attackUp), (loaded.attack.value, loaded.attack.isUp));
         Assert.Equal((helth, helthUp), (loaded.helth.value, loaded.helth.isUp));
     }
@@ -158,6 +158,6 @@ public sealed class SaveRobustnessTests : IDisposable
         using var game = new TestGame(dataFolder: _dataFolder);
         game.Load(GameScene.Build, "game");
         game.RunFrames(2);
-        Assert.Same(ItemDataManager.itemDataBase!.swords[0], HeroInformation.player!.sword);
+        Assert.Same(ItemDataManager.itemDataBase!.swords[0], game.Hero().player!.sword);
     }
 }

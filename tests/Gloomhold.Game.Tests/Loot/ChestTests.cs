@@ -166,7 +166,7 @@ public sealed class ChestTests : IDisposable
         s.Game.RunSeconds(0.5f);
 
         Assert.Equal(gold + 13, s.Hero.gold);
-        Assert.Equal((gold + 13).ToString(), HeroInformation.gold!.Value);
+        Assert.Equal((gold + 13).ToString(), s.Game.Hero().gold!.Value);
         Assert.Equal(["chest_open", "chest_gold"], s.Heard().Where(c => c.StartsWith("chest")));
         s.Game.RunSeconds(1f);
         Assert.False(chest.goldPlane.ActiveSelf);

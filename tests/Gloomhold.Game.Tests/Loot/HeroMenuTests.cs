@@ -65,10 +65,10 @@ public sealed class HeroMenuTests : IDisposable
         _m.Game.Input.Tap("p");
         _m.Game.RunFrames(1);
 
-        HeroInformation.alive = false;
+        _m.Game.Hero().alive = false;
         Press("i");
         Assert.False(Open);
-        HeroInformation.alive = true;
+        _m.Game.Hero().alive = true;
 
         Press("b");
         Assert.False(Open);

@@ -39,7 +39,7 @@ internal sealed class LootStage : IDisposable
     public TestGame Game { get; }
     public JournalLog Journal { get; }
     public Scene Scene => Game.Scene;
-    public PlayerClass Hero => HeroInformation.player!;
+    public PlayerClass Hero => Game.Hero().player!;
     public SceneObject Player => Scene.Find(HeroBuilder.PlayerName)!;
     public AdsManager Ads => Scene.Find("GameManager")!.GetComponent<AdsManager>()!;
     public HeadlessAudioDevice Device => Game.Sound;

@@ -53,7 +53,7 @@ public sealed class PickupTests : IDisposable
 
         Assert.False(crystal.Owner.ActiveSelf);
         Assert.Equal(points + 1, s.Hero.experiencePoint);
-        Assert.Equal((points + 1).ToString(), HeroInformation.experiencePoint!.Value);
+        Assert.Equal((points + 1).ToString(), s.Game.Hero().experiencePoint!.Value);
         Assert.Equal(["crystal_pickup"], s.Heard());
         Assert.Equal(points + 1, s.Journal.Entries("crystal taken").Single().GetProperty("points").GetInt32());
     }
@@ -81,7 +81,7 @@ public sealed class PickupTests : IDisposable
         s.Put(pile.Owner.Position);
 
         Assert.Equal(gold + 2 * paid, s.Hero.gold);
-        Assert.Equal((gold + 2 * paid).ToString(), HeroInformation.gold!.Value);
+        Assert.Equal((gold + 2 * paid).ToString(), s.Game.Hero().gold!.Value);
         Assert.True(pile.Owner.ActiveSelf);
     }
 

@@ -38,7 +38,7 @@ public sealed class UpgradePageTests : IDisposable
         Assert.Equal(1, m.Hero.experiencePoint);
         Assert.Equal(value, m.Hero.characterList[row].value);
         Assert.Equal(shown, Value(row).Value);
-        Assert.Equal("1", HeroInformation.experiencePoint!.Value);
+        Assert.Equal("1", m.Stage.Game.Hero().experiencePoint!.Value);
         Assert.Equal(1, m.Stage.Journal.Entries("upgrade bought").Single().GetProperty("points").GetInt32());
     }
 

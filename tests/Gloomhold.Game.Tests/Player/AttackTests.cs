@@ -249,7 +249,7 @@ public sealed class AttackTests : IDisposable
         Assert.True(effect.IsPlaying);
         Assert.Equal(at + new Vector3(0, height, 0), effect.Owner.Position);
         Assert.Equal(cue, _stage.Heard().Last());
-        Assert.Equal(number == 3, HeroInformation.isShield);
+        Assert.Equal(number == 3, _stage.Game.Hero().isShield);
         if (number == 2)
             Assert.Equal(_stage.Player.Rotation, effect.Owner.Rotation);
     }
@@ -283,11 +283,11 @@ public sealed class AttackTests : IDisposable
     public void The_shield_of_fixed_length_holds_ten_seconds()
     {
         _stage.Attack.StartSequence(_stage.Attack.Shield());
-        Assert.True(HeroInformation.isShield);
+        Assert.True(_stage.Game.Hero().isShield);
         _stage.Game.RunSeconds(9.9f);
-        Assert.True(HeroInformation.isShield);
+        Assert.True(_stage.Game.Hero().isShield);
         _stage.Game.RunSeconds(0.2f);
-        Assert.False(HeroInformation.isShield);
+        Assert.False(_stage.Game.Hero().isShield);
     }
 
     [Fact]

@@ -18,8 +18,11 @@ public sealed class HeroAnimationsTests : IDisposable
     public HeroAnimationsTests()
     {
         StaticState.Reset();
-        HeroInformation.alive = true;
-        _game = new TestGame(scene => _hero = HeroRig.Build(scene, Vector3.Zero));
+        _game = new TestGame(scene =>
+        {
+            scene.State<HeroState>().alive = true;
+            _hero = HeroRig.Build(scene, Vector3.Zero);
+        });
         _game.RunFrames(1);
     }
 

@@ -53,7 +53,7 @@ public sealed class HeroScene : IDisposable
     public PlayerResurection Resurrection => Player.GetComponent<PlayerResurection>()!;
     public PlayerBar Bar => Player.GetComponent<PlayerBar>()!;
     public PlayerFXmanager Effects => Player.GetComponent<PlayerFXmanager>()!;
-    public PlayerClass Hero => HeroInformation.player!;
+    public PlayerClass Hero => Game.Hero().player!;
     public Slider HealthBar => Manager.sliderHelth!;
     public Slider ExperienceBar => Manager.sliderExperiance!;
     public string? Animation => Player.GetComponent<Animator>()!.CurrentState;

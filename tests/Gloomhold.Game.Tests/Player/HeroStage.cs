@@ -31,11 +31,11 @@ internal sealed class HeroStage : IDisposable
     {
         StaticState.Reset();
         Hero = new PlayerClass("Player") { sword = new Item { damageMin = 1, damageMax = 1, swordMageType = TypeDamageMage.none } };
-        HeroInformation.player = Hero;
-        HeroInformation.alive = true;
         Game = new TestGame();
         Game.Load(scene =>
         {
+            scene.State<HeroState>().player = Hero;
+            scene.State<HeroState>().alive = true;
             GameLayers.Apply(scene.Physics.Layers);
             var manager = scene.Create("GameManager");
             GameAudio.Build(scene, manager);

@@ -22,7 +22,6 @@ public sealed class MainInputTests : IDisposable
     public MainInputTests()
     {
         StaticState.Reset();
-        HeroInformation.alive = true;
         _game = new TestGame();
     }
 
@@ -36,6 +35,7 @@ public sealed class MainInputTests : IDisposable
     {
         _game.Load(scene =>
         {
+            scene.State<HeroState>().alive = true;
             if (dungeon)
                 DungeonBuilder.Build(scene);
             more?.Invoke(scene);
@@ -105,7 +105,7 @@ public sealed class MainInputTests : IDisposable
         switch (situation)
         {
             case "skill":
-                HeroInformation.isSkill = true;
+                _game.Hero().isSkill = true;
                 break;
             case "paused":
                 GameController.pause = true;
@@ -114,7 +114,7 @@ public sealed class MainInputTests : IDisposable
                 Run.inTeleport = true;
                 break;
             case "dead":
-                HeroInformation.alive = false;
+                _game.Hero().alive = false;
                 break;
         }
         if (padDeflected)
@@ -270,7 +270,7 @@ public sealed class MainInputTests : IDisposable
     {
         // The run's controller begins the saves.
         Start(more: scene => scene.Create("GameManager").AddComponent<GameController>());
-        HeroInformation.player = new PlayerClass("Player") { score = 75 };
+        _game.Hero().player = new PlayerClass("Player") { score = 75 };
         var board = new ScoreRecorder { IsSignedIn = signedIn };
         SocialPlatform.Active = board;
         var store = _game.Host.Store;

@@ -17,7 +17,7 @@ public sealed class PlayerBarTests : IDisposable
     [Fact]
     public void The_experience_bar_shows_the_stored_progress_from_the_first_frame()
     {
-        _scene = new HeroScene(_ => HeroInformation.player!.currentExperience = 575);
+        _scene = new HeroScene(g => g.Hero().player!.currentExperience = 575);
 
         S.Game.RunSeconds(0.5f);
 
@@ -48,8 +48,8 @@ public sealed class PlayerBarTests : IDisposable
         Assert.Equal(0, p.currentExperience);
         Assert.Equal(p.helth.value, S.Health.currentHelth);
         Assert.Equal(["level_up"], S.Heard());
-        Assert.Equal("2", HeroInformation.playerLevelText!.Value);
-        Assert.Equal("5", HeroInformation.experiencePoint!.Value);
+        Assert.Equal("2", S.Game.Hero().playerLevelText!.Value);
+        Assert.Equal("5", S.Game.Hero().experiencePoint!.Value);
         S.Game.RunSeconds(0.5f);
         Assert.Equal(0f, S.ExperienceBar.Value);
         Assert.Equal(1f, S.HealthBar.Value);

@@ -45,9 +45,9 @@ public sealed class PlayerHelthTests : IDisposable
         Sturdy();
         switch (state)
         {
-            case "dead": HeroInformation.alive = false; break;
+            case "dead": _s.Game.Hero().alive = false; break;
             case "resurrected": _s.Health.isResurection = true; break;
-            case "skill": HeroInformation.isSkill = true; break;
+            case "skill": _s.Game.Hero().isSkill = true; break;
             default: GameController.pause = true; break;
         }
 
@@ -118,7 +118,7 @@ public sealed class PlayerHelthTests : IDisposable
             p.characterList[t + 4].value = guard;
             p.characterList[t].value = resistance;
         }
-        HeroInformation.isShield = shieldDeath >= 0;
+        _s.Game.Hero().isShield = shieldDeath >= 0;
         p.death.value = Math.Max(shieldDeath, 0);
 
         _s.Health.PlayerDamage(blow, 0);
@@ -269,7 +269,7 @@ public sealed class PlayerHelthTests : IDisposable
         var p = Sturdy();
         var blow = new Damage(30, 2, 4, 1, true, false, 0);
         _s.Health.PlayerDamage(blow, 1);
-        HeroInformation.isShield = true;
+        _s.Game.Hero().isShield = true;
         p.death.value = 50;
         _s.Health.PlayerDamage(blow, 1);
         p.lucky.value = 101;
@@ -298,7 +298,7 @@ public sealed class PlayerHelthTests : IDisposable
         _s.Health.PlayerDamage(new Damage(50, 0, 0, 0, false, false, 0), 0);
 
         Assert.Equal(0, _s.Health.currentHelth);
-        Assert.False(HeroInformation.alive);
+        Assert.False(_s.Game.Hero().alive);
         Assert.Equal(deadAfter, p.currentDead);
         Assert.False(p.bossMeet);
         Assert.Equal("dead", _s.Animation);
@@ -306,8 +306,8 @@ public sealed class PlayerHelthTests : IDisposable
         var heard = _s.Heard();
         Assert.Contains(heard[0], HurtClips);
         Assert.Equal(["hero_death_cry", "hero_death"], heard[1..]);
-        Assert.False(HeroInformation.playerStat!.ActiveSelf);
-        Assert.True(HeroInformation.endGame!.ActiveSelf);
+        Assert.False(_s.Game.Hero().playerStat!.ActiveSelf);
+        Assert.True(_s.Game.Hero().endGame!.ActiveSelf);
         Assert.True(_s.Game.Host.Store.HasKey(HeroSave.SaveKey));
         Assert.Single(_s.Events("death"));
 
@@ -323,10 +323,10 @@ public sealed class PlayerHelthTests : IDisposable
         Sturdy();
         _s.Health.currentHelth = 11;
         _s.Health.PlayerDamage(new Damage(10, 0, 0, 0, false, false, 0), 0);
-        Assert.True(HeroInformation.alive);
+        Assert.True(_s.Game.Hero().alive);
 
         _s.Health.PlayerDamage(new Damage(1, 0, 0, 0, false, false, 0), 0);
-        Assert.False(HeroInformation.alive);
+        Assert.False(_s.Game.Hero().alive);
         Assert.Equal(0, _s.Health.currentHelth);
     }
 
@@ -335,17 +335,17 @@ public sealed class PlayerHelthTests : IDisposable
     {
         var p = Sturdy();
         var shield = _s.Effects.skills[HeroEffects.ShieldSkill];
-        HeroInformation.isShield = true;
+        _s.Game.Hero().isShield = true;
         shield.Play();
         _s.Game.RunSeconds(1f);
         _s.Health.currentHelth = 1;
 
         _s.Health.PlayerDamage(new Damage(10, 0, 0, 0, false, false, 0), 0);
-        Assert.False(HeroInformation.alive);
+        Assert.False(_s.Game.Hero().alive);
         Assert.False(shield.IsEmitting);
         _s.Game.RunSeconds(1.5f);
 
-        Assert.False(HeroInformation.isShield);
+        Assert.False(_s.Game.Hero().isShield);
         Assert.False(shield.IsAlive);
     }
 }

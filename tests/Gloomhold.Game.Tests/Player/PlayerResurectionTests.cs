@@ -26,7 +26,7 @@ public sealed class PlayerResurectionTests : IDisposable
         _s.Hero.armor.value = 0;
         _s.Health.currentHelth = 1;
         _s.Health.PlayerDamage(Blow, 0);
-        Assert.False(HeroInformation.alive);
+        Assert.False(_s.Game.Hero().alive);
         _s.Game.RunSeconds(0.5f);
         Assert.Equal(0f, _s.HealthBar.Value);
         _s.Device.ClearCues();
@@ -42,10 +42,10 @@ public sealed class PlayerResurectionTests : IDisposable
 
         _s.Resurrection.Resurection();
 
-        Assert.True(HeroInformation.alive);
+        Assert.True(_s.Game.Hero().alive);
         Assert.True(_s.Health.isResurection);
         Assert.Equal(_s.Hero.helth.value, _s.Health.currentHelth);
-        Assert.Equal(1, HeroInformation.resurectionK);
+        Assert.Equal(1, _s.Game.Hero().resurectionK);
         Assert.Equal("up", _s.Animation);
         Assert.Equal(["resurrect"], _s.Heard());
         var glow = _s.Effects.common[0];
@@ -66,7 +66,7 @@ public sealed class PlayerResurectionTests : IDisposable
         Kill();
         _s.Resurrection.Resurection();
 
-        Assert.Equal(2, HeroInformation.resurectionK);
+        Assert.Equal(2, _s.Game.Hero().resurectionK);
     }
 
     [Theory]
@@ -112,9 +112,9 @@ public sealed class PlayerResurectionTests : IDisposable
         Assert.Equal(Quaternion.Identity, _s.Player.Rotation);
         Assert.Equal(DungeonPlan.HeroStart, _s.Manager.cameraSystem.Position);
         Assert.Equal(_s.Hero.helth.value, _s.Health.currentHelth);
-        Assert.True(HeroInformation.alive);
+        Assert.True(_s.Game.Hero().alive);
         Assert.Equal("in", _s.Animation);
-        Assert.Equal("0", HeroInformation.score!.Value);
+        Assert.Equal("0", _s.Game.Hero().score!.Value);
         Assert.Equal(0, Run.level.currentLevel);
         Assert.Equal(LevelType.commonLevel, Run.level.levelType);
         Assert.Equal(10, Run.leftEnemiesForDoor);
@@ -126,16 +126,16 @@ public sealed class PlayerResurectionTests : IDisposable
         // No protection: the first blow lands.
         _s.Health.PlayerDamage(Blow, 0);
         Assert.Equal(_s.Hero.helth.value - 10, _s.Health.currentHelth);
-        Assert.Equal(0, HeroInformation.resurectionK);
+        Assert.Equal(0, _s.Game.Hero().resurectionK);
     }
 
     [Fact]
     public void Neither_outcome_touches_the_shield()
     {
-        HeroInformation.isShield = true;
+        _s.Game.Hero().isShield = true;
         _s.Resurrection.Resurection();
         _s.Resurrection.NoResurection();
 
-        Assert.True(HeroInformation.isShield);
+        Assert.True(_s.Game.Hero().isShield);
     }
 }

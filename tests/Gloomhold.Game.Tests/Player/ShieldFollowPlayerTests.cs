@@ -22,7 +22,7 @@ public sealed class ShieldFollowPlayerTests : IDisposable
     /// <summary>The shield goes up as the shield skill raises it: the flag, then its effect.</summary>
     private void RaiseShield()
     {
-        HeroInformation.isShield = true;
+        _s.Game.Hero().isShield = true;
         Shield.Play();
     }
 
@@ -33,8 +33,8 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         RaiseShield();
 
         _s.Game.RunSeconds(9.9f);
-        Assert.True(HeroInformation.isShield);
-        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 1.5f);
+        Assert.True(_s.Game.Hero().isShield);
+        _s.Game.RunUntil(() => !_s.Game.Hero().isShield, timeoutSeconds: 1.5f);
 
         Assert.False(Shield.IsAlive);
         Assert.Single(_s.Events("shield down"));
@@ -50,7 +50,7 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         Assert.True(Vector3.Distance(where, new Vector3(3, 0, 12)) < 0.01f);
         Assert.Equal(where, Shield.Owner.Position);
 
-        HeroInformation.isShield = false;
+        _s.Game.Hero().isShield = false;
         _s.Player.Position = new Vector3(2, 0, 10);
         _s.Game.RunFrames(1);
 
@@ -79,14 +79,14 @@ public sealed class ShieldFollowPlayerTests : IDisposable
             _s.Game.RunSeconds(pauseFor);
             Assert.True(Shield.IsPaused);
             Assert.Equal(held, Shield.PlaybackTime);
-            Assert.True(HeroInformation.isShield);
+            Assert.True(_s.Game.Hero().isShield);
 
             Controller.Pause();
             Assert.Equal(held, Shield.PlaybackTime);
             Assert.True(Shield.IsPlaying);
             paused = clock.Time - from;
         }
-        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 12f);
+        _s.Game.RunUntil(() => !_s.Game.Hero().isShield, timeoutSeconds: 12f);
 
         // Its ten seconds of play, then the last particles' life.
         var played = clock.Time - raised - paused;
@@ -108,7 +108,7 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         Controller.Pause();
         _s.Game.RunSeconds(1f);
 
-        Assert.False(HeroInformation.isShield);
+        Assert.False(_s.Game.Hero().isShield);
         Assert.False(Shield.IsAlive);
     }
 
@@ -132,8 +132,8 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         _s.Game.RunSeconds(2f);
 
         ShieldFollowPlayer.StopPlay();
-        Assert.True(HeroInformation.isShield);
-        _s.Game.RunUntil(() => !HeroInformation.isShield, timeoutSeconds: 1f);
+        Assert.True(_s.Game.Hero().isShield);
+        _s.Game.RunUntil(() => !_s.Game.Hero().isShield, timeoutSeconds: 1f);
 
         Assert.False(Shield.IsAlive);
     }

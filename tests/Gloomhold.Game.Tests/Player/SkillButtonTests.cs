@@ -27,7 +27,7 @@ public sealed class SkillButtonTests : IDisposable
         _stage?.Dispose();
         _stage = new HeroStage(buttons =>
         {
-            Set(HeroInformation.player!.fire, fire);
+            Set(buttons[0].Owner.Scene!.State<HeroState>().player!.fire, fire);
             foreach (var b in buttons)
             {
                 b.skillRequire = SkillRequire.fire;
@@ -64,7 +64,7 @@ public sealed class SkillButtonTests : IDisposable
 
         Button(Ground).PressButton();
 
-        Assert.True(HeroInformation.isSkill);
+        Assert.True(Stage.Game.Hero().isSkill);
         // Red, and the fill has just begun from 0.
         Assert.True(Button(Ground).isCoolDown);
         Assert.True(Button(Ground).image!.Color == SkillButton.Red);
@@ -76,7 +76,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.Single(target.received);
         Assert.Equal(1, target.received[0].spellID);
         Stage.Game.RunSeconds(0.61f);
-        Assert.False(HeroInformation.isSkill);
+        Assert.False(Stage.Game.Hero().isSkill);
         Assert.True(Button(Ground).isCoolDown);
         Assert.InRange(Fill(Button(Ground)), 0.6f, 0.7f);
         Stage.Game.RunSeconds(0.75f);
@@ -102,7 +102,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.False(GameController.pause);
         Assert.False(MenuOpen);
         Stage.Game.RunSeconds(0.75f);
-        Assert.False(HeroInformation.isSkill);
+        Assert.False(Stage.Game.Hero().isSkill);
         Button(Whirpool).PressButton();
         Assert.Equal(unlocked, Button(Whirpool).isCoolDown);
         Assert.Equal(!unlocked, GameController.pause);
@@ -121,7 +121,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.False(pauseScreen.Owner.ActiveSelf);
         Assert.True(GameController.pause);
         Assert.Equal(["pause"], Stage.Heard());
-        Assert.False(HeroInformation.isSkill);
+        Assert.False(Stage.Game.Hero().isSkill);
 
         Button(Bird).PressButton();
         Assert.True(GameController.pause);
@@ -153,7 +153,7 @@ public sealed class SkillButtonTests : IDisposable
         Button(Shock).PressButton();
 
         Assert.Equal((true, 0f, false), Look(Button(Shock)));
-        Assert.True(HeroInformation.isSkill);
+        Assert.True(Stage.Game.Hero().isSkill);
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class SkillButtonTests : IDisposable
         Button(Shock).PressButton();
         Stage.Game.RunSeconds(1f);
 
-        HeroInformation.ButtonSet(false);
+        Stage.Game.Hero().ButtonSet(false);
 
         Assert.Equal((true, 1f, false), Look(Button(Shock)));
         Assert.Equal((true, 1f, false), Look(Button(Ground)));
@@ -217,7 +217,7 @@ public sealed class SkillButtonTests : IDisposable
         Set(Stage.Hero.fire, 1);
         Set(Stage.Hero.death, 1);
 
-        HeroInformation.ButtonSet(true);
+        Stage.Game.Hero().ButtonSet(true);
 
         Assert.Equal([true, true, false, false, false], Stage.Buttons.Select(b => b.IsRequire));
         Assert.Equal([false, false, true, true, true], Stage.Buttons.Select(b => b.image!.Color == SkillButton.Red));
@@ -230,14 +230,14 @@ public sealed class SkillButtonTests : IDisposable
         Button(Bird).PressButton();
         Stage.Game.RunSeconds(0.5f);
         var fill = Fill(Button(Bird));
-        HeroInformation.player = new PlayerClass("Player");
+        Stage.Game.Hero().player = new PlayerClass("Player");
 
-        HeroInformation.NullButtonVoid();
+        Stage.Game.Hero().NullButtonVoid();
 
         Assert.Equal((true, 1f, true), Look(Button(Bird)));
         Assert.False(Button(Bird).IsRequire);
         // The animation's hold was cut short with the button's sequences: the hero is free.
-        Assert.False(HeroInformation.isSkill);
+        Assert.False(Stage.Game.Hero().isSkill);
         Stage.Game.RunSeconds(1f);
         Assert.Equal(1f, Fill(Button(Bird)));
         Assert.NotEqual(fill, Fill(Button(Bird)));

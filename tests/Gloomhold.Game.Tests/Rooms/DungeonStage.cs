@@ -35,7 +35,7 @@ internal sealed class DungeonStage : IDisposable
     public JournalLog Journal { get; }
     public Scene Scene => Game.Scene;
     public SceneObject Player => Scene.Find("player")!;
-    public PlayerClass Hero => HeroInformation.player!;
+    public PlayerClass Hero => Game.Hero().player!;
     public HeadlessAudioDevice Device => Game.Sound;
     public GamePlayManager Run => Scene.Find("GameManager")!.GetComponent<GamePlayManager>()!;
 

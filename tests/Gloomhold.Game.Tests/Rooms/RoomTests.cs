@@ -190,7 +190,7 @@ public sealed class RoomTests : IDisposable
     {
         var s = Stage();
         _stage!.Game.Hub().EnemyEventSystem(EnemyCommand.Disable);
-        Run.Ini(s.Game.Host.Journal);
+        Run.Ini(s.Game.Host.Journal, s.Hero);
         Assert.Empty(s.Shown());
 
         s.Game.RunFrames(2);

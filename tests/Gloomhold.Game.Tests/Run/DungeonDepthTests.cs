@@ -14,10 +14,11 @@ public sealed class DungeonDepthTests : IDisposable
 
     public void Dispose() => StaticState.Reset();
 
-    private static int LitStars()
+    private static int LitStars(TestGame game)
     {
-        var row = SetStars.starsRow!;
-        return Enumerable.Range(0, row.ChildCount).Count(i => row.GetChild(i).GetComponent<Image>()!.Picture != SetStars.stars[0]);
+        var stars = game.Run().Stars!;
+        var row = stars.Owner;
+        return Enumerable.Range(0, row.ChildCount).Count(i => row.GetChild(i).GetComponent<Image>()!.Picture != stars.starsSprite[0]);
     }
 
     [Theory]
@@ -33,8 +34,8 @@ public sealed class DungeonDepthTests : IDisposable
         game.Load(GameScene.Build, "game");
         game.RunUntil(() => journal.Entries("room entered").Count > 0);
 
-        Assert.Equal(started, HeroInformation.player!.dungeonLevel);
-        Assert.Equal(started, LitStars());
+        Assert.Equal(started, game.Hero().player!.dungeonLevel);
+        Assert.Equal(started, LitStars(game));
         // The entrance hall is set up for the step the run plays: never a demon there.
         Assert.Equal(SetEnemyRoom.Quotas(started, 0, (a, _) => a), game.Run().level.enemyType);
         Assert.Equal(saved == started ? 0 : 1, journal.Entries("dungeon level lowered").Count);
@@ -47,16 +48,16 @@ public sealed class DungeonDepthTests : IDisposable
     {
         using var s = new RunEndStage(interludes: false);
         s.Game.Run().level.levelType = LevelType.demonLevel;
-        RunEndStage.Hero.dungeonLevel = DungeonDepth.DemonHall;
-        RunEndStage.Hero.jesus.value = 0;
-        RunEndStage.Hero.lucky.value = 0;
+        s.Hero.dungeonLevel = DungeonDepth.DemonHall;
+        s.Hero.jesus.value = 0;
+        s.Hero.lucky.value = 0;
         s.Kill();
         s.Game.RunFrames(2);
 
         s.Click(s.EndButton(button));
 
-        Assert.Equal(DungeonDepth.DeepestAtEntrance, RunEndStage.Hero.dungeonLevel);
-        Assert.Equal(DungeonDepth.DeepestAtEntrance, LitStars());
+        Assert.Equal(DungeonDepth.DeepestAtEntrance, s.Hero.dungeonLevel);
+        Assert.Equal(DungeonDepth.DeepestAtEntrance, LitStars(s.Game));
         Assert.Equal(DungeonPlan.HeroStart, s.Player.Position);
     }
 }

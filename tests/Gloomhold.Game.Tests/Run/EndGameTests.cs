@@ -54,12 +54,12 @@ public sealed class EndGameTests : IDisposable
     public void A_death_opens_the_end_screen_with_the_runs_score_a_fresh_heros_25_percent_and_the_video_offer(int score, string shown)
     {
         var s = Start();
-        RunEndStage.Hero.score = score;
+        s.Hero.score = score;
 
         s.Kill();
 
         Assert.True(s.EndScreenOpen);
-        Assert.False(HeroInformation.playerStat!.ActiveSelf);
+        Assert.False(s.Game.Hero().playerStat!.ActiveSelf);
         Assert.Equal(shown, s.EndScreen.medalPlayer!.Value);
         Assert.Equal("25%", s.EndScreen.resurectionPercent!.Value);
         Assert.True(s.EndScreen.resurection100!.ActiveSelf);
@@ -73,8 +73,8 @@ public sealed class EndGameTests : IDisposable
     public void The_chance_shown_is_the_heros_own_without_his_luck_or_the_cap()
     {
         var s = Start();
-        RunEndStage.Hero.jesus.value = 50;
-        RunEndStage.Hero.lucky.value = 20;
+        s.Hero.jesus.value = 50;
+        s.Hero.lucky.value = 20;
 
         s.Kill();
 
@@ -85,7 +85,7 @@ public sealed class EndGameTests : IDisposable
     public void The_best_score_arrives_later_and_the_runs_score_goes_to_the_board_tagged_all_time()
     {
         var s = Start(signedIn: "Ann", board: [12500, 300]);
-        RunEndStage.Hero.score = 640;
+        s.Hero.score = 640;
 
         s.Kill();
         Assert.Equal("00", s.EndScreen.medalTop!.Value);
@@ -140,17 +140,17 @@ public sealed class EndGameTests : IDisposable
         s.Game.RunFrames(1);
         var fell = s.Player.Position;
         // Fallen under the shield, he surely rises.
-        HeroInformation.isShield = true;
+        s.Game.Hero().isShield = true;
         s.Kill();
 
         s.Click(s.EndButton("resurection"));
 
-        Assert.True(HeroInformation.alive);
+        Assert.True(s.Game.Hero().alive);
         Assert.Equal(fell, s.Player.Position);
-        Assert.Equal(RunEndStage.Hero.helth.value, s.Health.currentHelth);
+        Assert.Equal(s.Hero.helth.value, s.Health.currentHelth);
         Assert.True(s.Health.isResurection);
         Assert.False(s.EndScreenOpen);
-        Assert.True(HeroInformation.playerStat!.ActiveSelf);
+        Assert.True(s.Game.Hero().playerStat!.ActiveSelf);
         s.Game.RunSeconds(2.1f);
         Assert.False(s.Health.isResurection);
     }
@@ -159,7 +159,7 @@ public sealed class EndGameTests : IDisposable
     public void The_state_dump_shows_the_end_screen_with_its_figures()
     {
         var s = Start(interludes: false);
-        RunEndStage.Hero.score = 12480;
+        s.Hero.score = 12480;
         s.Kill();
 
         using var dump = JsonDocument.Parse(StateDump.Build(s.Game.Host));

@@ -24,7 +24,7 @@ public sealed class GameControllerExitTests : IDisposable
         get
         {
             _ = S;
-            return RunEndStage.Hero;
+            return S.Hero;
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class GameControllerExitTests : IDisposable
             r.GetProperty("outcome").GetString()));
         // Both ends of 1 to 100 come up.
         Assert.Equal((1, 100), (drawn.Min(), drawn.Max()));
-        var risen = HeroInformation.resurectionK;
+        var risen = S.Game.Hero().resurectionK;
         Assert.Equal(risen, drawn.Count(a => a <= percent));
         Assert.InRange(100.0 * risen / trials, percent - 3.0, percent + 3.0);
     }
@@ -60,7 +60,7 @@ public sealed class GameControllerExitTests : IDisposable
     /// <summary>The shield goes up as the shield skill raises it: the flag, then its effect.</summary>
     private void RaiseShield()
     {
-        HeroInformation.isShield = true;
+        S.Game.Hero().isShield = true;
         ShieldEffect.Play();
     }
 
@@ -81,8 +81,8 @@ public sealed class GameControllerExitTests : IDisposable
 
         S.Controller.Exit(true);
 
-        Assert.True(HeroInformation.alive);
-        Assert.Equal(1, HeroInformation.resurectionK);
+        Assert.True(S.Game.Hero().alive);
+        Assert.Equal(1, S.Game.Hero().resurectionK);
         var roll = Assert.Single(S.Journal("resurrection roll"));
         Assert.True(roll.GetProperty("shield").GetBoolean());
         Assert.False(S.EndScreenOpen);
@@ -97,9 +97,9 @@ public sealed class GameControllerExitTests : IDisposable
         S.Game.RunSeconds(1f);
         S.Kill();
         S.Controller.Exit(true);
-        Assert.True(HeroInformation.alive);
+        Assert.True(S.Game.Hero().alive);
         S.Game.RunSeconds(3f);
-        Assert.False(HeroInformation.isShield);
+        Assert.False(S.Game.Hero().isShield);
 
         S.Kill();
         S.Controller.Exit(true);
@@ -135,12 +135,12 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.Equal(barStays, Run.sliderStatic!.Owner.ActiveSelf);
         Assert.Equal(saves + 1, S.Journal("save").Count);
         Assert.Equal("fresh run", Assert.Single(S.Journal("resurrection roll")).GetProperty("outcome").GetString());
-        Assert.True(HeroInformation.alive);
+        Assert.True(S.Game.Hero().alive);
         Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
         Assert.Equal(0, Hero.score);
         Assert.Equal(LevelType.commonLevel, Run.level.levelType);
         Assert.False(S.EndScreenOpen);
-        Assert.True(HeroInformation.playerStat!.ActiveSelf);
+        Assert.True(S.Game.Hero().playerStat!.ActiveSelf);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class GameControllerExitTests : IDisposable
         S.Click(S.EndButton("resurection100"));
         Assert.False(Run.canResurection);
         S.WatchToTheEnd();
-        Assert.True(HeroInformation.alive);
+        Assert.True(S.Game.Hero().alive);
         Assert.False(S.EndScreenOpen);
         S.Game.RunUntil(() => S.Ads.CheckAds(), 2f);
         S.Game.RunSeconds(2.1f);
@@ -176,9 +176,9 @@ public sealed class GameControllerExitTests : IDisposable
         S.Game.Input.Tap("escape");
         S.Game.RunFrames(3);
 
-        Assert.False(HeroInformation.alive);
+        Assert.False(S.Game.Hero().alive);
         Assert.True(S.EndScreenOpen);
-        Assert.Equal(0, HeroInformation.resurectionK);
+        Assert.Equal(0, S.Game.Hero().resurectionK);
         Assert.Empty(S.Journal("reward granted"));
         Assert.Single(S.Journal("interlude closed early"));
     }
@@ -210,7 +210,7 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.Equal(DungeonPlan.HeroStart, S.Player.Position);
         Assert.Equal(Hero.helth.value, S.Health.currentHelth);
         Assert.Equal(0, Hero.score);
-        Assert.True(HeroInformation.alive);
+        Assert.True(S.Game.Hero().alive);
         Assert.False(S.Health.isResurection);
         Assert.True(Run.canResurection);
         // Then the entrance hall, where he stands again, takes him in afresh.

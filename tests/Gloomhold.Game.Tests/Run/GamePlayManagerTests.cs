@@ -88,7 +88,7 @@ public sealed class GamePlayManagerTests : IDisposable
         (Run.archers, Run.boss, Run.waveOfArena, Run.leftEnemiesArena) = (2, 1, 4, 7);
         Run.inside = true;
 
-        Run.Ini(_games[^1].Host.Journal);
+        Run.Ini(_games[^1].Host.Journal, _games[^1].Hero().player);
 
         Assert.Equal((LevelType.commonLevel, 0, 0, false), (Run.level.levelType, Run.level.currentLevel,
             Run.level.index, Run.level.isSweep));
@@ -117,9 +117,9 @@ public sealed class GamePlayManagerTests : IDisposable
         bool demonMeet, bool shown)
     {
         Small();
-        HeroInformation.player = new PlayerClass("Player") { statePlayerForDialogue = state, carma = carma, bossMeet = bossMeet, demonMeet = demonMeet };
+        _games[^1].Hero().player = new PlayerClass("Player") { statePlayerForDialogue = state, carma = carma, bossMeet = bossMeet, demonMeet = demonMeet };
 
-        Run.Ini(_games[^1].Host.Journal);
+        Run.Ini(_games[^1].Host.Journal, _games[^1].Hero().player);
 
         Assert.Equal(shown, Run.npcIndicator!.ActiveSelf);
     }
@@ -132,7 +132,7 @@ public sealed class GamePlayManagerTests : IDisposable
         Assert.False(Run.npcIndicator!.ActiveSelf);
 
         var newcomer = NewGame();
-        Assert.Equal(StatePlayerForDialogue.FirstMeet, HeroInformation.player!.statePlayerForDialogue);
+        Assert.Equal(StatePlayerForDialogue.FirstMeet, _games[^1].Hero().player!.statePlayerForDialogue);
         var marker = newcomer.Scene.Find("npc")!.GetChild(4);
         Assert.Same(marker, Run.npcIndicator);
         Assert.True(marker.ActiveSelf);
@@ -318,9 +318,9 @@ public sealed class GamePlayManagerTests : IDisposable
         var manager = Small();
         var game = GameOf(manager);
         game.Host.Journal.Attach(journal);
-        HeroInformation.player = new PlayerClass("Player");
+        _games[^1].Hero().player = new PlayerClass("Player");
 
-        Run.Ini(_games[^1].Host.Journal);
+        Run.Ini(_games[^1].Host.Journal, _games[^1].Hero().player);
         manager.SetBossSlider(true);
 
         var lines = System.Text.Encoding.UTF8.GetString(journal.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);

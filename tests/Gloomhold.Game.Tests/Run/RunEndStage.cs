@@ -46,8 +46,8 @@ public sealed class RunEndStage : IDisposable
     public AdsManager Ads => Manager.GetComponent<AdsManager>()!;
     public SceneObject Player => Game.Scene.Find(HeroBuilder.PlayerName)!;
     public PlayerHelth Health => Player.GetComponent<PlayerHelth>()!;
-    public static PlayerClass Hero => HeroInformation.player!;
-    public EndGame EndScreen => HeroInformation.endGameScript!;
+    public PlayerClass Hero => Game.Hero().player!;
+    public EndGame EndScreen => Game.Hero().endGameScript!;
     public bool EndScreenOpen => EndScreen.Owner.ActiveInHierarchy;
     public InterludeScreen Interlude => Game.Scene.FindComponents<InterludeScreen>(includeInactive: true).Single();
     public HeadlessAudioDevice Device => Game.Sound;
@@ -58,9 +58,9 @@ public sealed class RunEndStage : IDisposable
     /// <summary>One blow too many for any hero.</summary>
     public void Kill()
     {
-        Assert.True(HeroInformation.alive);
+        Assert.True(Game.Hero().alive);
         Health.PlayerDamage(new Damage(100000, 0, 0, 0, false, false, 0), 0);
-        Assert.False(HeroInformation.alive);
+        Assert.False(Game.Hero().alive);
     }
 
     public void Click(SceneObject obj)

@@ -40,14 +40,15 @@ public sealed class SaveFailureTests : IDisposable
     public void A_stretch_of_refused_saves_is_said_once_and_the_end_of_it_once()
     {
         using var game = new TestGame(dataFolder: _folder);
-        HeroInformation.player = new PlayerClass("Player") { gold = 7 };
+        var hero = new HeroState { player = new PlayerClass("Player") { gold = 7 } };
         var store = game.Host.Store;
-        HeroSave.SaveInto(game.Host);
+        var heroSave = new HeroSave();
+        heroSave.SaveInto(game.Host, hero);
         var failing = new List<bool>();
         bool Save()
         {
-            var saved = HeroSave.At(SaveMoment.Pause);
-            failing.Add(HeroSave.saveFailing);
+            var saved = heroSave.At(SaveMoment.Pause);
+            failing.Add(heroSave.saveFailing);
             return saved;
         }
 
@@ -71,6 +72,6 @@ public sealed class SaveFailureTests : IDisposable
             $"gloomhold: the hero could not be saved: SQLite Error 19: '{Full}'; the game goes on and tries again at each save",
         ], console.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal([false, true, true, true, true, true, false, false, true], failing);
-        Assert.Equal(ObjectSerialization.Encode(HeroInformation.player), store.GetString(HeroSave.SaveKey));
+        Assert.Equal(ObjectSerialization.Encode(hero.player!), store.GetString(HeroSave.SaveKey));
     }
 }

@@ -23,9 +23,9 @@ public sealed class SetStarsTests : IDisposable
     [InlineData(9, 3, new[] { "lit 3", "lit 3", "lit 3", "lit 3", "lit 3" })]
     public void The_row_lights_a_star_per_step_passed_in_the_game_levels_picture(int dungeonLevel, int gameLevel, string[] shown)
     {
-        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = dungeonLevel, gameLevel = gameLevel };
         using var game = new TestGame(scene =>
         {
+            scene.State<HeroState>().player = new PlayerClass("Player") { dungeonLevel = dungeonLevel, gameLevel = gameLevel };
             var row = scene.Create("stars");
             for (var i = 0; i < shown.Length; i++)
                 scene.Create("star", row).AddComponent<Image>();
@@ -43,9 +43,9 @@ public sealed class SetStarsTests : IDisposable
     public void Tinted_pictures_give_the_lit_stars_the_game_levels_tint_and_the_rest_the_unlit_one(int gameLevel, int element)
     {
         Rgba[] tints = [new(0.5f, 0.5f, 0.5f), new(1, 0.8f, 0.3f), new(0.5f, 0.8f, 1), new(1, 0.3f, 0.3f)];
-        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = 1, gameLevel = gameLevel };
         using var game = new TestGame(scene =>
         {
+            scene.State<HeroState>().player = new PlayerClass("Player") { dungeonLevel = 1, gameLevel = gameLevel };
             var row = scene.Create("stars");
             scene.Create("star", row).AddComponent<Image>();
             scene.Create("star", row).AddComponent<Image>();
@@ -60,10 +60,11 @@ public sealed class SetStarsTests : IDisposable
     [Fact]
     public void A_refresh_follows_the_record_and_without_a_row_does_nothing()
     {
-        SetStars.Set();
-        HeroInformation.player = new PlayerClass("Player") { dungeonLevel = 1 };
+        using (var empty = new TestGame(_ => { }))
+            Assert.Null(empty.Run().Stars);
         using var game = new TestGame(scene =>
         {
+            scene.State<HeroState>().player = new PlayerClass("Player") { dungeonLevel = 1 };
             var row = scene.Create("stars");
             scene.Create("star", row).AddComponent<Image>();
             row.AddComponent(new SetStars { starsSprite = Pictures });
@@ -72,8 +73,8 @@ public sealed class SetStarsTests : IDisposable
         var star = game.Scene.Find("stars")!.GetChild(0).GetComponent<Image>()!;
         Assert.Equal("lit 1", star.Picture);
 
-        HeroInformation.player.dungeonLevel = 0;
-        SetStars.Set();
+        game.Hero().player!.dungeonLevel = 0;
+        game.Run().Stars!.Set();
 
         Assert.Equal("unlit", star.Picture);
     }

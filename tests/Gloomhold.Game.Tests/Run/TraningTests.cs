@@ -67,7 +67,7 @@ public sealed class TraningTests : IDisposable
 
         Assert.Equal(new SceneObjectState(true, 0.5f, 0.5f, true, true, false), State(game));
         Assert.False(Of(game).pauseObject!.ActiveSelf);
-        Assert.False(HeroInformation.player!.settings.firstStart);
+        Assert.False(game.Hero().player!.settings.firstStart);
         Assert.False(StoredFirstStart(game));
         game.RunSeconds(1.8f);
         Assert.True(State(game).LeftHelp);
@@ -98,11 +98,11 @@ public sealed class TraningTests : IDisposable
     {
         using var game = Start();
         game.RunSeconds(2);
-        var gold = HeroInformation.player!.gold;
+        var gold = game.Hero().player!.gold;
 
         Of(game).bonusObject!.GetChild(1).GetComponent<Button>()!.Click();
 
-        Assert.Equal(gold + Traning.BonusGold, HeroInformation.player.gold);
+        Assert.Equal(gold + Traning.BonusGold, game.Hero().player!.gold);
         Assert.Equal(new SceneObjectState(false, 0, 0, false, false, false), State(game));
     }
 

@@ -49,7 +49,7 @@ public sealed class AutoplayBotTests : IDisposable
         Assert.Single(_s.Journal.Entries("teleport"));
         Assert.Equal(0, Run.level.index);
         Assert.True(Run.isLevel);
-        Assert.Equal(1, HeroInformation.player!.gameLevel);
+        Assert.Equal(1, _s.Game.Hero().player!.gameLevel);
     }
 
     [Fact]

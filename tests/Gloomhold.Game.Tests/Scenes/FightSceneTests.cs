@@ -81,11 +81,11 @@ public sealed class FightSceneTests : IDisposable
         Assert.Empty(Live);
         Assert.Equal(10, _game.Tally().kills);
 
-        HeroInformation.alive = false;
+        _game.Hero().alive = false;
         _game.RunSeconds(3.2f);
         var referee = _game.Scene.Find("referee")!.GetComponent<FightReferee>()!;
         Assert.Equal((2, 1), (referee.Waves, referee.HeroDeaths));
-        Assert.True(HeroInformation.alive);
+        Assert.True(_game.Hero().alive);
         Assert.Equal(10, Live.Count);
         Assert.False(_game.Run().level.isSweep);
     }
@@ -97,7 +97,7 @@ public sealed class FightSceneTests : IDisposable
         var output = ConsoleCapture.Out(() => _game.Host.Application.Quit());
         Assert.Matches(@"^kills \d+, hero deaths \d+, blows dealt \d+, blows taken \d+\r?\n$", output);
         Assert.False(_game.Host.Store.HasKey(HeroSave.SaveKey));
-        Assert.Equal("Fighter", HeroInformation.player!.name);
+        Assert.Equal("Fighter", _game.Hero().player!.name);
     }
 
     [Fact]

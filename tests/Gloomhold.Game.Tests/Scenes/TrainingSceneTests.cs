@@ -38,7 +38,7 @@ public sealed class TrainingSceneTests : IDisposable
     [Fact]
     public void The_hall_unlocks_every_skill_and_the_dump_shows_the_buttons()
     {
-        Assert.Equal(TrainingScene.SwordIndex, HeroInformation.player!.sword.index);
+        Assert.Equal(TrainingScene.SwordIndex, _game.Hero().player!.sword.index);
         var skills = Skills();
         Assert.Equal(["shield", "bird", "whirpool", "ground", "shock"], skills.EnumerateArray().Select(s => s.GetProperty("anim").GetString()));
         Assert.All(skills.EnumerateArray(), s => Assert.Equal((true, false, "grey", 1.0), (s.GetProperty("isRequire").GetBoolean(),

@@ -214,7 +214,7 @@ public sealed class GameServicesTests : IDisposable
 
         Assert.True(Board(game).IsShown);
         Assert.True(prompt.IsShown);
-        Assert.True(HeroInformation.alive);
+        Assert.True(game.Hero().alive);
     }
 
     [Fact]

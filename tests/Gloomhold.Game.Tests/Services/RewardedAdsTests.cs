@@ -35,7 +35,7 @@ public sealed class RewardedAdsTests : IDisposable
     private AdsManager Ads => Stage.Ads;
     private LocalRewardedAds Platform => Game.Scene.FindComponent<LocalRewardedAds>()!;
     private InterludeScreen Interlude => Stage.Interlude;
-    private static PlayerClass Hero => RunEndStage.Hero;
+    private PlayerClass Hero => Stage.Hero;
     private SceneObject GoldButton(int child) => Ads.buttonGold!.GetChild(child);
     private string Amount => Ads.value!.GetChild(0).GetComponent<Text>()!.Value;
 
@@ -63,7 +63,7 @@ public sealed class RewardedAdsTests : IDisposable
 
         Assert.Equal(gold + paid, Hero.gold);
         Assert.Equal(paid.ToString(), Amount);
-        Assert.Equal((gold + paid).ToString(), HeroInformation.gold!.Value);
+        Assert.Equal((gold + paid).ToString(), Stage.Game.Hero().gold!.Value);
         Assert.Equal("result", Ads.PanelState);
         Assert.False(Ads.buttonGold!.ActiveSelf);
         Assert.False(Ads.close!.ActiveSelf);
@@ -141,19 +141,19 @@ public sealed class RewardedAdsTests : IDisposable
         Start();
         var health = Game.Scene.Find("player")!.GetComponent<PlayerHelth>()!;
         health.currentHelth = 0;
-        HeroInformation.alive = false;
-        HeroInformation.EndGame();
-        Assert.True(HeroInformation.endGame!.ActiveSelf);
+        Stage.Game.Hero().alive = false;
+        Stage.Game.Hero().EndGame(Stage.Game.Save());
+        Assert.True(Stage.Game.Hero().endGame!.ActiveSelf);
 
         Ads.ShowAd(Earned.resurrection);
         WatchToTheEnd();
 
         // Risen where he fell, not sent back to the entrance.
-        Assert.True(HeroInformation.alive);
-        Assert.Equal(1, HeroInformation.resurectionK);
+        Assert.True(Stage.Game.Hero().alive);
+        Assert.Equal(1, Stage.Game.Hero().resurectionK);
         Assert.Equal(Hero.helth.value, health.currentHelth);
-        Assert.False(HeroInformation.endGame.ActiveSelf);
-        Assert.True(HeroInformation.playerStat!.ActiveSelf);
+        Assert.False(Stage.Game.Hero().endGame!.ActiveSelf);
+        Assert.True(Stage.Game.Hero().playerStat!.ActiveSelf);
         Assert.Equal("hidden", Ads.PanelState);
     }
 
