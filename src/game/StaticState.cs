@@ -11,19 +11,11 @@ public static class StaticState
     public static void Reset()
     {
         ItemDataManager.ResetStatics();
-        Run.GameController.ResetStatics();
         Run.Traning.Requested = false;
         Localisation.LocalizationManager.ResetStatics();
         Services.SocialPlatform.ResetStatics();
         Services.ScoreReports.ResetStatics();
         Services.RewardedAdsSettings.ResetStatics();
         Scenes.Autoplay.AutoplayBot.ResetStatics();
-        Player.PlayerManager.ResetStatics();
-        Player.ShieldFollowPlayer.ResetStatics();
-        Player.SkillButton.ResetStatics();
-        Loot.RemoveArtifacte.ResetStatics();
-        Loot.SelectSword.ResetStatics();
-        Loot.UpdateCharacteristicsInfo.ResetStatics();
-        Dialogue.DialogueEventManager.ResetStatics();
     }
 }

@@ -1,5 +1,7 @@
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Testing;
@@ -7,7 +9,7 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests;
 
 /// <summary>The state a test game's live scene owns: the run state, the enemy hub, the tallies, the
-/// hero and his save.</summary>
+/// hero and his save, the pause, the menus' and the conversation's channels.</summary>
 internal static class RunStateOf
 {
     public static RunState Run(this TestGame game) => game.Scene.State<RunState>();
@@ -19,4 +21,10 @@ internal static class RunStateOf
     public static HeroState Hero(this TestGame game) => game.Scene.State<HeroState>();
 
     public static HeroSave Save(this TestGame game) => game.Scene.State<HeroSave>();
+
+    public static PauseState Paused(this TestGame game) => game.Scene.State<PauseState>();
+
+    public static MenuChannels Menus(this TestGame game) => game.Scene.State<MenuChannels>();
+
+    public static DialogueEventManager Talk(this TestGame game) => game.Scene.State<DialogueEventManager>();
 }

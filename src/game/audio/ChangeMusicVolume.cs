@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Audio;
 /// </summary>
 public sealed class ChangeMusicVolume : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -75,7 +78,7 @@ public sealed class ChangeMusicVolume : Component
 
     protected override void FrameTick()
     {
-        if (!GameController.pause || Hero.player is not { } p)
+        if (!Paused.pause || Hero.player is not { } p)
             return;
         var before = p.settings;
         if (audioSourceMusic != null && sliderMusic != null)

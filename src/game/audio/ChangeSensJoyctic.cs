@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Audio;
 /// first frame and, while the game is paused, writes the slider to the pad and the settings.</summary>
 public sealed class ChangeSensJoyctic : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -30,7 +33,7 @@ public sealed class ChangeSensJoyctic : Component
 
     protected override void FrameTick()
     {
-        if (!GameController.pause || slider == null || Hero.player is not { } p)
+        if (!Paused.pause || slider == null || Hero.player is not { } p)
             return;
         ChangeMusicVolume.ShowTenth(currentValueText, ref _shown, slider.Value, percent: false);
         ChangeMusicVolume.SetPad(pad, slider.Value);

@@ -78,7 +78,7 @@ public static class StateDump
     {
         w.Json.WriteStartObject();
         w.Members(host.Scenes.Active?.State<HeroSave>() ?? new HeroSave());
-        w.StaticMembers(typeof(GameController));
+        w.Members(host.Scenes.Active?.State<PauseState>() ?? new PauseState());
         w.Json.WriteEndObject();
     }
 

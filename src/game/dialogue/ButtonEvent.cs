@@ -50,7 +50,7 @@ public sealed class ButtonEvent : Component
             if (p.nul >= TurnsToNobody)
                 p.carma = Carma.nul;
             Chosen(p, shown, node, rewarded: false, "pick again");
-            DialogueEventManager.DialogueContinue();
+            Scene.State<DialogueEventManager>().DialogueContinue();
             return;
         }
         if (a.Pays())
@@ -69,10 +69,10 @@ public sealed class ButtonEvent : Component
         };
         Chosen(p, shown, node, rewarded: true, next);
         if (a.Pays())
-            DialogueEventManager.DialogueReward(a.playerReward);
+            Scene.State<DialogueEventManager>().DialogueReward(a.playerReward);
         if (a.isGetQest)
         {
-            DialogueEventManager.DialogueDisable();
+            Scene.State<DialogueEventManager>().DialogueDisable();
             return;
         }
         if (a.Way() == AnswerWay.Moves)
@@ -87,9 +87,9 @@ public sealed class ButtonEvent : Component
         // A boss or the demon fell since the last talk: the stranger has more to say first. Only when
         // the pick would take that meeting, or a closing answer would lead back to itself for ever.
         if (DialogueManager.MeetingPending(p))
-            DialogueEventManager.DialogueContinue();
+            Scene.State<DialogueEventManager>().DialogueContinue();
         else
-            DialogueEventManager.DialogueDisable();
+            Scene.State<DialogueEventManager>().DialogueDisable();
     }
 
     /// <summary>Journals the answer with what it does: the karma it leaves, the bastard counter, the

@@ -18,6 +18,9 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -78,19 +81,19 @@ public sealed class DialogueManager : Component
 
     protected override void OnEnabled()
     {
-        DialogueEventManager.dialogueEnable += StartDialogue;
-        DialogueEventManager.dialogueDisable += EndDialogue;
-        DialogueEventManager.dialogueContinue += ChooseDialogue;
-        DialogueEventManager.dialogueReward += GetReward;
+        Scene.State<DialogueEventManager>().dialogueEnable += StartDialogue;
+        Scene.State<DialogueEventManager>().dialogueDisable += EndDialogue;
+        Scene.State<DialogueEventManager>().dialogueContinue += ChooseDialogue;
+        Scene.State<DialogueEventManager>().dialogueReward += GetReward;
         StartSequence(AnswerByKeys());
     }
 
     protected override void OnDisabled()
     {
-        DialogueEventManager.dialogueEnable -= StartDialogue;
-        DialogueEventManager.dialogueDisable -= EndDialogue;
-        DialogueEventManager.dialogueContinue -= ChooseDialogue;
-        DialogueEventManager.dialogueReward -= GetReward;
+        Scene.State<DialogueEventManager>().dialogueEnable -= StartDialogue;
+        Scene.State<DialogueEventManager>().dialogueDisable -= EndDialogue;
+        Scene.State<DialogueEventManager>().dialogueContinue -= ChooseDialogue;
+        Scene.State<DialogueEventManager>().dialogueReward -= GetReward;
     }
 
     protected override void FirstFrame()
@@ -112,7 +115,7 @@ public sealed class DialogueManager : Component
         IsOpen = true;
         dialogueWindows?.SetActive(true);
         pauseObject?.SetActive(false);
-        _pausedHere = !GameController.pause;
+        _pausedHere = !Paused.pause;
         if (_pausedHere)
             gameController?.Pause();
         if (speakerText != null)

@@ -7,5 +7,5 @@ namespace Gloomhold.Game.Dialogue;
 /// admits only the hero.</summary>
 public sealed class NpcScript : Component
 {
-    protected override void TriggerEnter(Collider other) => DialogueEventManager.DialogueEnable();
+    protected override void TriggerEnter(Collider other) => Scene.State<DialogueEventManager>().DialogueEnable();
 }

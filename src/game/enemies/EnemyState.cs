@@ -15,6 +15,9 @@ namespace Gloomhold.Game.Enemies;
 /// </summary>
 public sealed class EnemyState : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -56,7 +59,7 @@ public sealed class EnemyState : Component
 
     protected override void FrameTick()
     {
-        if (GameController.pause || !enemyScript.alive)
+        if (Paused.pause || !enemyScript.alive)
             return;
         enemyScript.RotateToPlayer();
         if (enemyScript.cont)

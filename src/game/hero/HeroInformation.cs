@@ -15,6 +15,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class HeroInformation : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's save of the hero.</summary>
     private HeroSave Save => Scene.State<HeroSave>();
 
@@ -126,7 +129,7 @@ public sealed class HeroInformation : Component
             }
             remainingGold -= goldStep;
             remainingScore -= scoreStep;
-            if (GameController.pause)
+            if (Paused.pause)
                 updateCharacteristicsInfo?.Info();
             Hero.UpdateInformation();
             if (done)
@@ -141,7 +144,7 @@ public sealed class HeroInformation : Component
     {
         _repair = Save.StartOver(Host, Catalogue(), Hero) ?? _repair;
         Hero.alive = true;
-        Loot.SelectSword.SetSword();
+        Scene.State<Loot.MenuChannels>().SetSword();
         Hero.NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
         // full from there); the fresh record asks for the introduction again.

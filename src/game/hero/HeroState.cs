@@ -44,6 +44,9 @@ public sealed class HeroState
     public Text? experiencePoint;
     public Text? playerLevelText;
 
+    /// <summary>The shield's effect, which the hero's death stops; null until it has started.</summary>
+    public Player.ShieldFollowPlayer? Shield { get; internal set; }
+
     /// <summary>Writes gold, upgrade points, score and player level into the status bar.</summary>
     public void UpdateInformation()
     {

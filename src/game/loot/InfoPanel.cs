@@ -11,9 +11,9 @@ public sealed class InfoPanel : Component
     public const int Pages = 6;
     public const int UpgradePage = 1;
 
-    protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(SetState);
+    protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().EventSkillButton += SetState;
 
-    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(SetState);
+    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().EventSkillButton -= SetState;
 
     /// <summary>Shows page <paramref name="ii"/> and hides the others.</summary>
     public void SetMenuState(int ii)

@@ -21,9 +21,9 @@ public sealed class PlayerSword : Component
         fx = Owner.ChildCount > 1 ? Owner.GetChild(1) : null;
     }
 
-    protected override void OnEnabled() => SelectSword.eventSetSwordModel += SetModel;
+    protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().eventSetSwordModel += SetModel;
 
-    protected override void OnDisabled() => SelectSword.eventSetSwordModel -= SetModel;
+    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().eventSetSwordModel -= SetModel;
 
     protected override void FirstFrame() => SetModel();
 

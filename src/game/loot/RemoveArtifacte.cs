@@ -17,14 +17,11 @@ public sealed class RemoveArtifacte : Component
     public delegate void RemoveArtifacteEvent();
 
     /// <summary>Raised after an artifact has been taken off.</summary>
-    public static event RemoveArtifacteEvent? removeArtifacte;
 
     public AudioManager? audioManager;
     public ArtifactesInfo? artifactesInfo;
 
-    public static void Raise() => removeArtifacte?.Invoke();
 
-    internal static void ResetStatics() => removeArtifacte = null;
 
     protected override void Created()
     {
@@ -46,6 +43,6 @@ public sealed class RemoveArtifacte : Component
         audioManager?.MenuAudio(MenuCue.Click);
         Host.Journal.Write("artifact taken off", "cell", p, "artifact", artifact, "cells free", hero.cellArtifactes);
         artifactesInfo?.SetArtifactes();
-        Raise();
+        Scene.State<MenuChannels>().RemoveArtifacte();
     }
 }

@@ -23,7 +23,6 @@ public sealed class SelectSword : Component, IListRows
     public delegate void SwordModel();
 
     /// <summary>Raised when the wielded sword changes.</summary>
-    public static event SwordModel? eventSetSwordModel;
 
     public static readonly Rgba Wielded = new(0.3f, 1f, 0.3f);
     public static readonly Rgba ChooseTint = new(0.6f, 0.6f, 0.6f, 1f);
@@ -126,10 +125,8 @@ public sealed class SelectSword : Component, IListRows
         audioManager?.MenuAudio(MenuCue.SwordChoice);
         Host.Journal.Write("sword chosen", "index", i, "name", hero.sword.EnglishName);
         SetSwords();
-        SetSword();
+        Scene.State<MenuChannels>().SetSword();
     }
 
-    public static void SetSword() => eventSetSwordModel?.Invoke();
 
-    internal static void ResetStatics() => eventSetSwordModel = null;
 }

@@ -38,10 +38,10 @@ public sealed class ShopMain : Component
     protected override void OnEnabled()
     {
         Info();
-        UpdateCharacteristicsInfo.eventShop += Info;
+        Scene.State<Loot.MenuChannels>().eventShop += Info;
     }
 
-    protected override void OnDisabled() => UpdateCharacteristicsInfo.eventShop -= Info;
+    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().eventShop -= Info;
 
     /// <summary>Shows which offers the hero can pay for.</summary>
     public void Info()

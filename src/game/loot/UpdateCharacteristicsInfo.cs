@@ -23,7 +23,6 @@ public sealed class UpdateCharacteristicsInfo : Component
     public delegate void Shop1();
 
     /// <summary>Raised when an upgrade was asked for without points.</summary>
-    public static event Shop1? eventShop;
 
     public const int Rows = 12;
     public const int GemShopPage = 4;
@@ -49,12 +48,12 @@ public sealed class UpdateCharacteristicsInfo : Component
 
     protected override void OnEnabled()
     {
-        SkillButton.SubscribeEventSkillButton(Info);
+        Scene.State<Loot.MenuChannels>().EventSkillButton += Info;
         SetLoc();
         Info();
     }
 
-    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(Info);
+    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().EventSkillButton -= Info;
 
     protected override void FirstFrame() => SetLoc();
 
@@ -111,7 +110,7 @@ public sealed class UpdateCharacteristicsInfo : Component
         if (hero.experiencePoint <= 0)
         {
             infoPanel?.SetMenuState(GemShopPage);
-            Shop();
+            Scene.State<MenuChannels>().Shop();
             return;
         }
         hero.experiencePoint -= 1;
@@ -124,7 +123,5 @@ public sealed class UpdateCharacteristicsInfo : Component
         Host.Journal.Write("upgrade bought", "characteristic", i, "value", c.value, "points", hero.experiencePoint);
     }
 
-    public static void Shop() => eventShop?.Invoke();
 
-    internal static void ResetStatics() => eventShop = null;
 }

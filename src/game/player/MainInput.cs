@@ -16,6 +16,9 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class MainInput : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's save of the hero.</summary>
     private HeroSave Save => Scene.State<HeroSave>();
 
@@ -61,7 +64,7 @@ public sealed class MainInput : Component
         // The run's own motion would carry a hero whose key is held through the pause menu: a paused
         // game holds him where he stands.
         if (animator != null)
-            animator.ApplyRootMotion = !GameController.pause;
+            animator.ApplyRootMotion = !Paused.pause;
         if (!Hero.alive)
             return;
         if (Run.inTeleport)
@@ -79,7 +82,7 @@ public sealed class MainInput : Component
             animator?.SetFloat(SpeedParameter, 0f);
             return;
         }
-        if (GameController.pause)
+        if (Paused.pause)
             return;
         Rotation(h, v);
         // Any deflection runs at full speed: only the pad's direction counts.
@@ -90,7 +93,7 @@ public sealed class MainInput : Component
     /// <summary>Turns the hero's body a step towards the pad's direction (right, up), by the physics.</summary>
     public void Rotation(float horizontal, float vertical)
     {
-        if (PlayerManager.rb is not { } body)
+        if (playerManager?.rb is not { } body)
             return;
         var target = MathUtil.LookRotation(PadDirection(horizontal, vertical), Vector3.UnitY);
         var step = Math.Min(TurnRate * Time.DeltaTime, 1f);
@@ -104,7 +107,7 @@ public sealed class MainInput : Component
     /// <summary>The attack button, once a frame.</summary>
     protected override void FrameTick()
     {
-        if (!Hero.alive || GameController.pause)
+        if (!Hero.alive || Paused.pause)
             return;
         attack = Host.Input.GetButton(VirtualBindings.Fire1);
         if (attack)

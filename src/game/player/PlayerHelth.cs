@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Player;
 /// shows the hit, drives the health bar and ends the run at zero.</summary>
 public sealed class PlayerHelth : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -42,7 +45,7 @@ public sealed class PlayerHelth : Component
     {
         if (Hero.player is not { } p)
             return;
-        if (!Hero.alive || isResurection || Hero.isSkill || GameController.pause)
+        if (!Hero.alive || isResurection || Hero.isSkill || Paused.pause)
             return;
         var audio = playerManager?.audioManager;
 
@@ -139,7 +142,7 @@ public sealed class PlayerHelth : Component
             p.currentDead = true;
         p.bossMeet = false;
         Hero.shieldAtDeath = Hero.isShield;
-        ShieldFollowPlayer.StopPlay();
+        Hero.Shield?.StopPlay();
         Hero.alive = false;
         playerManager?.animator?.Play("dead");
         playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Death);

@@ -22,7 +22,7 @@ public sealed class PlayerManager : Component
     public SetEnemyRoom? firstLevel;
     public Animator? animator;
     /// <summary>The hero's body, reachable without an instance.</summary>
-    public static Body? rb;
+    public Body? rb;
     public MainInput? mainInput;
     public Attack? attackScript;
     public PlayerHelth? playerHelth;
@@ -55,5 +55,4 @@ public sealed class PlayerManager : Component
         effect.Play();
     }
 
-    internal static void ResetStatics() => rb = null;
 }

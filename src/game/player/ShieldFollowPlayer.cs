@@ -9,6 +9,9 @@ namespace Gloomhold.Game.Player;
 /// game, and lowers the shield when the effect ends.</summary>
 public sealed class ShieldFollowPlayer : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -17,25 +20,26 @@ public sealed class ShieldFollowPlayer : Component
 
     private SceneObject? player;
 
-    // Static, so that the hero's death can stop the shield without finding it.
-    private static ParticleEffect? particleSystem;
+    private ParticleEffect? particleSystem;
 
     protected override void FirstFrame()
     {
         player = Scene.Find("player");
         particleSystem = GetComponent<ParticleEffect>();
+        // Known to the hero, so that his death can stop the shield without finding it.
+        Hero.Shield = this;
     }
 
     protected override void OnEnabled()
     {
-        GameController.PauseShieldFX += PauseFX;
-        GameController.ContinueShieldFX += ContinueFX;
+        Paused.PauseShieldFX += PauseFX;
+        Paused.ContinueShieldFX += ContinueFX;
     }
 
     protected override void OnDisabled()
     {
-        GameController.PauseShieldFX -= PauseFX;
-        GameController.ContinueShieldFX -= ContinueFX;
+        Paused.PauseShieldFX -= PauseFX;
+        Paused.ContinueShieldFX -= ContinueFX;
     }
 
     protected override void FrameTick()
@@ -70,7 +74,6 @@ public sealed class ShieldFollowPlayer : Component
     }
 
     /// <summary>Stops the shield's effect; the shield falls when its last particle is gone.</summary>
-    public static void StopPlay() => particleSystem?.Stop();
+    public void StopPlay() => particleSystem?.Stop();
 
-    internal static void ResetStatics() => particleSystem = null;
 }

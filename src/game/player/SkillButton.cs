@@ -19,6 +19,9 @@ namespace Gloomhold.Game.Player;
 /// </summary>
 public sealed class SkillButton : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -48,8 +51,6 @@ public sealed class SkillButton : Component
     // This button's skill animation holds the hero; a hold cut short must let him go.
     private bool _holding;
 
-    /// <summary>Raised when a locked button is pressed: the game pauses and the menu opens.</summary>
-    private static event GameController.SkillButton1? EventSkillButton;
 
     public SkillButton() => anim = ["shield", "bird", "whirpool", "ground", "shock"];
 
@@ -59,13 +60,7 @@ public sealed class SkillButton : Component
     /// <summary>The animation this button plays: its entry by sibling position.</summary>
     public string? Anim => index >= 0 && index < anim.Count ? anim[index] : null;
 
-    public static void SubscribeEventSkillButton(GameController.SkillButton1 handler) => EventSkillButton += handler;
 
-    public static void UnsubscribeEventSkillButton(GameController.SkillButton1 handler) => EventSkillButton -= handler;
-
-    public static void RaiseEventSkillButton() => EventSkillButton?.Invoke();
-
-    internal static void ResetStatics() => EventSkillButton = null;
 
     protected override void Created()
     {
@@ -83,16 +78,16 @@ public sealed class SkillButton : Component
     protected override void OnEnabled()
     {
         Hero.SetButton += CheckButton;
-        GameController.ContinueUpdateSkillButton += ContinueUpdateButton;
-        RemoveArtifacte.removeArtifacte += CheckArtifacte;
+        Paused.ContinueUpdateSkillButton += ContinueUpdateButton;
+        Scene.State<Loot.MenuChannels>().removeArtifacte += CheckArtifacte;
         Hero.nullButton += NullButton;
     }
 
     protected override void OnDisabled()
     {
         Hero.SetButton -= CheckButton;
-        GameController.ContinueUpdateSkillButton -= ContinueUpdateButton;
-        RemoveArtifacte.removeArtifacte -= CheckArtifacte;
+        Paused.ContinueUpdateSkillButton -= ContinueUpdateButton;
+        Scene.State<Loot.MenuChannels>().removeArtifacte -= CheckArtifacte;
         Hero.nullButton -= NullButton;
         ReleaseHold();
     }
@@ -107,7 +102,7 @@ public sealed class SkillButton : Component
     /// the menu. Nothing happens while a skill plays, while paused or while cooling.</summary>
     public void PressButton()
     {
-        if (Hero.isSkill || GameController.pause || isCoolDown)
+        if (Hero.isSkill || Paused.pause || isCoolDown)
         {
             Host.Journal.Write("skill button", "anim", Anim, "outcome", "ignored");
             return;
@@ -127,7 +122,7 @@ public sealed class SkillButton : Component
         Host.Journal.Write("skill button", "anim", Anim, "outcome", "locked", "needs", $"{skillRequire} {valueSkillRequire}");
         pause?.SetActive(false);
         menu?.SetActive(true);
-        RaiseEventSkillButton();
+        Scene.State<Loot.MenuChannels>().SkillButtonLocked();
     }
 
     /// <summary>Plays the skill's animation and holds every button and the hero while it runs (game
@@ -153,7 +148,7 @@ public sealed class SkillButton : Component
         var duration = first ? coolDown : value + coolDown;
         while (Fill < value && elapsed < duration)
         {
-            if (GameController.pause)
+            if (Paused.pause)
             {
                 yield return null;
                 continue;

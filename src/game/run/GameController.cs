@@ -37,30 +37,10 @@ public sealed class GameController : Component
     /// <summary>The capture's file in the data folder.</summary>
     public const string CaptureFile = "screen";
 
-    /// <summary>The game is paused.</summary>
-    public static bool pause;
-
-    /// <summary>The game's sound source (the one the sound settings set), taken on the first frame;
-    /// the rewarded videos mute it while they show.</summary>
-    public static AudioSource? audioListener;
-
     public delegate void SkillButton1();
 
-    /// <summary>Raised when the game continues after a pause: the skill buttons resume their cool-downs.</summary>
-    public static event SkillButton1? ContinueUpdateSkillButton;
-
-    /// <summary>Raised when the game pauses: the shield's effect pauses.</summary>
-    public static event SkillButton1? PauseShieldFX;
-
-    /// <summary>Raised when the game continues: the shield's effect resumes.</summary>
-    public static event SkillButton1? ContinueShieldFX;
-
-    internal static void ResetStatics()
-    {
-        pause = false;
-        audioListener = null;
-        ContinueUpdateSkillButton = PauseShieldFX = ContinueShieldFX = null;
-    }
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
 
     private AudioManager? audioManager;
 
@@ -77,15 +57,15 @@ public sealed class GameController : Component
     protected override void Created() => Save.SaveInto(Host, Scene.State<HeroState>());
 
     // A locked skill pressed opens the menu, and the game pauses under it.
-    protected override void OnEnabled() => SkillButton.SubscribeEventSkillButton(Pause);
+    protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().EventSkillButton += Pause;
 
-    protected override void OnDisabled() => SkillButton.UnsubscribeEventSkillButton(Pause);
+    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().EventSkillButton -= Pause;
 
     protected override void FirstFrame()
     {
         audioManager = GetComponent<AudioManager>();
         ads = GetComponent<AdsManager>();
-        audioListener = GetComponent<AudioSource>();
+        Paused.audioListener = GetComponent<AudioSource>();
         gamePlayManager = GetComponent<GamePlayManager>();
         playerResurection ??= Scene.Find("player")?.GetComponent<PlayerResurection>();
     }
@@ -104,27 +84,27 @@ public sealed class GameController : Component
     {
         audioManager?.MenuAudio(MenuCue.Pause);
         Save.At(SaveMoment.Pause);
-        if (!pause)
+        var state = Paused;
+        if (!state.pause)
         {
-            PauseShieldFX?.Invoke();
-            pause = true;
+            state.RaisePause();
+            state.pause = true;
             Hub.EnemyEventSystem(EnemyCommand.Wait);
         }
         else
         {
-            ContinueUpdateSkillButton?.Invoke();
-            ContinueShieldFX?.Invoke();
-            pause = false;
+            state.RaiseContinue();
+            state.pause = false;
             if (Run.inside)
                 Hub.EnemyEventSystem(EnemyCommand.Attack);
         }
-        Host.Journal.Write("pause", "paused", pause);
+        Host.Journal.Write("pause", "paused", state.pause);
     }
 
     /// <summary>Lets a paused game go on; a game already going on is left alone (a toggle would pause it).</summary>
     public void Resume()
     {
-        if (pause)
+        if (Paused.pause)
             Pause();
     }
 

@@ -13,6 +13,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class MenuScreen : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     public Text? title;
 
     private GameController? gameController;
@@ -40,7 +43,7 @@ public sealed class MenuScreen : Component
             Close();
             return;
         }
-        if (GameController.pause || !mayOpen)
+        if (Paused.pause || !mayOpen)
             return;
         Owner.SetActive(true);
         gameController.Pause();

@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class Traning : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's save of the hero.</summary>
     private HeroSave Save => Scene.State<HeroSave>();
 
@@ -101,7 +104,7 @@ public sealed class Traning : Component
         p.settings.firstStart = false;
         Host.Journal.Write("training started");
         // The pause saves the record, flag cleared, before the wait.
-        if (!GameController.pause)
+        if (!Paused.pause)
             gameController?.Pause();
         else
             Save.At(SaveMoment.TrainingStart);

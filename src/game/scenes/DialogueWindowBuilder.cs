@@ -45,7 +45,6 @@ public static class DialogueWindowBuilder
     {
         var root = scene.Create(ObjectName);
         root.AddComponent(new Screen { SortOrder = SortOrder });
-        root.AddComponent<DialogueEventManager>();
         var manager = root.AddComponent(new DialogueManager
         {
             dataBaseDialogue = database,

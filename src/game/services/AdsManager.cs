@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class AdsManager : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -107,7 +110,7 @@ public sealed class AdsManager : Component
             Console.Error.WriteLine("gloomhold: an artifact offer needs artifacts in the item catalogue; none is offered.");
             return;
         }
-        if (!GameController.pause)
+        if (!Paused.pause)
             gameController?.Pause();
         pauseObject?.SetActive(false);
         adsInfo?.SetActive(true);
@@ -331,7 +334,7 @@ public sealed class AdsManager : Component
 
     public void HandleRewardedAdOpening()
     {
-        if (Hero.player is { settings.mute: false } && GameController.audioListener is { } sound)
+        if (Hero.player is { settings.mute: false } && Paused.audioListener is { } sound)
             sound.Mute = true;
     }
 
@@ -348,7 +351,7 @@ public sealed class AdsManager : Component
 
     private void UnmuteUnlessMuted()
     {
-        if (Hero.player is { settings.mute: false } && GameController.audioListener is { } sound)
+        if (Hero.player is { settings.mute: false } && Paused.audioListener is { } sound)
             sound.Mute = false;
     }
 }

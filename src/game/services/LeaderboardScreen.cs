@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class LeaderboardScreen : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     public const int RowCount = 10;
 
     // Set by the scene.
@@ -68,7 +71,7 @@ public sealed class LeaderboardScreen : Component
     public void Show(LocalGameServices services)
     {
         _services = services;
-        if (!IsShown && _gameController != null && !GameController.pause)
+        if (!IsShown && _gameController != null && !Paused.pause)
         {
             _pausedHere = true;
             _gameController.Pause();

@@ -33,7 +33,7 @@ public sealed class ChangeSensJoycticTests : IDisposable
         var panel = game.Scene.FindComponent<ChangeSensJoyctic>()!;
         Assert.Equal((1.4f, 1.4f), (panel.slider!.Value, panel.pad!.HorizontalSensitivity));
 
-        GameController.pause = paused;
+        game.Paused().pause = paused;
         panel.slider.Value = moved;
         game.RunFrames(1);
 

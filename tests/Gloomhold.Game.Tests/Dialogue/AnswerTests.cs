@@ -79,7 +79,7 @@ public sealed class AnswerTests : IDisposable
         });
         talk.Hero.carma = before;
         Carma? atReward = null;
-        DialogueEventManager.dialogueReward += _ => atReward = talk.Hero.carma;
+        talk.Game.Talk().dialogueReward += _ => atReward = talk.Hero.carma;
 
         talk.Say(1);
 
@@ -93,17 +93,17 @@ public sealed class AnswerTests : IDisposable
     {
         var talk = Talk(new PlayerAnswer { isCloseDialogue = true, playerReward = Reward(Gloomhold.Game.Dialogue.Reward.SKILL, 3, SkillReward.Удача) });
         var heard = new List<string>();
-        DialogueEventManager.dialogueReward += _ => heard.Add($"reward, open {talk.Manager.IsOpen}");
-        DialogueEventManager.dialogueDisable += () => heard.Add("close");
+        talk.Game.Talk().dialogueReward += _ => heard.Add($"reward, open {talk.Manager.IsOpen}");
+        talk.Game.Talk().dialogueDisable += () => heard.Add("close");
         talk.Open();
-        Assert.True(GameController.pause);
+        Assert.True(talk.Game.Paused().pause);
 
         talk.Answer(1);
 
         Assert.Equal(["reward, open True", "close"], heard);
         Assert.Equal((4, 4), (talk.Hero.lucky.bonus, talk.Hero.lucky.value));
         Assert.False(talk.WindowShown);
-        Assert.False(GameController.pause);
+        Assert.False(talk.Game.Paused().pause);
         Assert.True(talk.BannerShown);
         Assert.Equal("Удача + 3", talk.BannerLine);
     }
@@ -129,7 +129,7 @@ public sealed class AnswerTests : IDisposable
         talk.Answer(1);
 
         Assert.Equal(dialogue >= 0, talk.WindowShown);
-        Assert.Equal(dialogue >= 0, GameController.pause);
+        Assert.Equal(dialogue >= 0, talk.Game.Paused().pause);
         if (dialogue >= 0)
             Assert.Equal((dialogue, 0), talk.Shown);
     }

@@ -38,7 +38,7 @@ public sealed class Conversation : IDisposable
     /// <summary>The stranger's marker.</summary>
     public SceneObject Marker => Game.Scene.Find("npc")!.GetChild(4);
 
-    public void Open() => DialogueEventManager.DialogueEnable();
+    public void Open() => Game.Talk().DialogueEnable();
 
     /// <summary>The dialogue and node on screen.</summary>
     public (int Dialogue, int Node) Shown => (Manager.dialogue!.id, Manager.NodeShown);

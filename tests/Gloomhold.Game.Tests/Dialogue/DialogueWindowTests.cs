@@ -43,7 +43,7 @@ public sealed class DialogueWindowTests : IDisposable
         talk.Game.RunFrames(2);
 
         Assert.True(talk.Manager.IsOpen);
-        Assert.True(GameController.pause);
+        Assert.True(talk.Game.Paused().pause);
         Assert.Equal((0, 0), talk.Shown);
         Assert.Contains(talk.Line, talk.Manager.dataBaseDialogue!.dialogues[0].nodes[0].localizations[1].npcText);
         talk.Game.RunSeconds(2);
@@ -81,16 +81,16 @@ public sealed class DialogueWindowTests : IDisposable
 
         Assert.True(talk.WindowShown);
         Assert.False(pauseButton.ActiveSelf);
-        Assert.True(GameController.pause);
+        Assert.True(talk.Game.Paused().pause);
         Assert.Single(talk.Journal("conversation opened"));
         Assert.Contains("Dialogue", StateDumpScreens(talk));
 
         talk.Answer(1);
-        DialogueEventManager.DialogueDisable();
+        talk.Game.Talk().DialogueDisable();
 
         Assert.False(talk.WindowShown);
         Assert.True(pauseButton.ActiveSelf);
-        Assert.False(GameController.pause);
+        Assert.False(talk.Game.Paused().pause);
         Assert.Equal([true, false], talk.Journal("pause").Select(e => e.GetProperty("paused").GetBoolean()));
     }
 
@@ -105,7 +105,7 @@ public sealed class DialogueWindowTests : IDisposable
         var menu = talk.Game.Scene.Find("MenuUi")!;
         talk.Game.Input.ClickOn(menu.FindChild("panel")!.FindChild("close")!);
         Assert.False(menu.ActiveSelf);
-        Assert.False(GameController.pause);
+        Assert.False(talk.Game.Paused().pause);
 
         talk.Open();
         talk.Game.Input.Tap("9");

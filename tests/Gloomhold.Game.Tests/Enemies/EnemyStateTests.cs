@@ -93,7 +93,7 @@ public sealed class EnemyStateTests : IDisposable
     {
         var e = _stage.Spawned(Skeleton, new Vector3(0, 0, 8f));
         _stage.Game.RunSeconds(0.5f);
-        GameController.pause = true;
+        _stage.Game.Paused().pause = true;
         _stage.Game.Hub().EnemyEventSystem(EnemyCommand.Wait);
         var rotation = e.Owner.Rotation;
         var distance = e.enemyState!.distance;

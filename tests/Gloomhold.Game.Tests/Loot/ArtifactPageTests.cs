@@ -94,7 +94,7 @@ public sealed class ArtifactPageTests : IDisposable
         m.Hero.cellArtifactes = 0;
         m.Hero.UpdateAbilitys();
         var told = 0;
-        RemoveArtifacte.removeArtifacte += () => told++;
+        m.Stage.Game.Menus().removeArtifacte += () => told++;
         m.Open(3);
 
         m.Click(m.Cell(0).GetChild(1));

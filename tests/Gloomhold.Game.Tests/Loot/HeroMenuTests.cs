@@ -46,13 +46,13 @@ public sealed class HeroMenuTests : IDisposable
     {
         Press(open);
         Assert.True(Open);
-        Assert.True(GameController.pause);
+        Assert.True(_m.Stage.Game.Paused().pause);
         Assert.Equal("Hero menu", _m.Menu.GetComponent<MenuScreen>()!.title!.Value);
 
         Press(close);
 
         Assert.False(Open);
-        Assert.False(GameController.pause);
+        Assert.False(_m.Stage.Game.Paused().pause);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class HeroMenuTests : IDisposable
 
         Press("b");
         Assert.False(Open);
-        Assert.False(GameController.pause);
+        Assert.False(_m.Stage.Game.Paused().pause);
     }
 
     [Fact]

@@ -135,6 +135,6 @@ public sealed class UpgradePageTests : IDisposable
 
         Assert.True(m.Menu.ActiveSelf);
         Assert.Equal(1, m.Pages.Shown);
-        Assert.True(GameController.pause);
+        Assert.True(m.Stage.Game.Paused().pause);
     }
 }

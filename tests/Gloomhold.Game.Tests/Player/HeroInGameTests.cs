@@ -59,7 +59,7 @@ public sealed class HeroInGameTests : IDisposable
     [InlineData(true)]
     public void Holding_escape_quits_at_once_through_the_save_also_while_paused(bool paused)
     {
-        GameController.pause = paused;
+        _game.Paused().pause = paused;
         _game.Input.Hold(QuitKey.Key);
         _game.RunFrames(3);
 

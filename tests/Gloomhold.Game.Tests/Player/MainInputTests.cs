@@ -108,7 +108,7 @@ public sealed class MainInputTests : IDisposable
                 _game.Hero().isSkill = true;
                 break;
             case "paused":
-                GameController.pause = true;
+                _game.Paused().pause = true;
                 break;
             case "teleport":
                 Run.inTeleport = true;
@@ -180,13 +180,13 @@ public sealed class MainInputTests : IDisposable
         _game.Input.Hold("w");
         _game.RunSeconds(0.5f);
 
-        GameController.pause = true;
+        _game.Paused().pause = true;
         _game.RunFrames(2);
         var held = _hero.Position;
         _game.RunSeconds(1f);
         Assert.Equal(held, _hero.Position);
 
-        GameController.pause = false;
+        _game.Paused().pause = false;
         _game.RunSeconds(0.5f);
         Assert.True(_hero.Position.Z > held.Z + 1f);
     }

@@ -48,7 +48,7 @@ public sealed class PlayerHelthTests : IDisposable
             case "dead": _s.Game.Hero().alive = false; break;
             case "resurrected": _s.Health.isResurection = true; break;
             case "skill": _s.Game.Hero().isSkill = true; break;
-            default: GameController.pause = true; break;
+            default: _s.Game.Paused().pause = true; break;
         }
 
         _s.Health.PlayerDamage(new Damage(50, 1, 20, 30, false, false, 0), 0);

@@ -100,7 +100,7 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         // The end screen's video pauses the game moments after a death has stopped the shield.
         RaiseShield();
         _s.Game.RunSeconds(2f);
-        ShieldFollowPlayer.StopPlay();
+        _s.Game.Hero().Shield!.StopPlay();
         _s.Game.RunSeconds(0.2f);
 
         Controller.Pause();
@@ -131,7 +131,7 @@ public sealed class ShieldFollowPlayerTests : IDisposable
         RaiseShield();
         _s.Game.RunSeconds(2f);
 
-        ShieldFollowPlayer.StopPlay();
+        _s.Game.Hero().Shield!.StopPlay();
         Assert.True(_s.Game.Hero().isShield);
         _s.Game.RunUntil(() => !_s.Game.Hero().isShield, timeoutSeconds: 1f);
 

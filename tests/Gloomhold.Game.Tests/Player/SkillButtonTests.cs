@@ -99,13 +99,13 @@ public sealed class SkillButtonTests : IDisposable
         Assert.Equal("bird", Stage.Manager.animator!.CurrentState);
         Assert.False(Button(Whirpool).isCoolDown);
         Assert.False(Button(Bird).isCoolDown);
-        Assert.False(GameController.pause);
+        Assert.False(Stage.Game.Paused().pause);
         Assert.False(MenuOpen);
         Stage.Game.RunSeconds(0.75f);
         Assert.False(Stage.Game.Hero().isSkill);
         Button(Whirpool).PressButton();
         Assert.Equal(unlocked, Button(Whirpool).isCoolDown);
-        Assert.Equal(!unlocked, GameController.pause);
+        Assert.Equal(!unlocked, Stage.Game.Paused().pause);
     }
 
     [Fact]
@@ -119,19 +119,19 @@ public sealed class SkillButtonTests : IDisposable
 
         Assert.True(MenuOpen);
         Assert.False(pauseScreen.Owner.ActiveSelf);
-        Assert.True(GameController.pause);
+        Assert.True(Stage.Game.Paused().pause);
         Assert.Equal(["pause"], Stage.Heard());
         Assert.False(Stage.Game.Hero().isSkill);
 
         Button(Bird).PressButton();
-        Assert.True(GameController.pause);
+        Assert.True(Stage.Game.Paused().pause);
         Assert.Equal(["pause"], Stage.Heard());
 
         var menu = Stage.Game.Scene.Find(MenuScreensBuilder.MenuName)!.GetComponent<MenuScreen>()!;
         Assert.Equal("Hero menu", menu.title!.Value);
         menu.Close();
         Assert.False(MenuOpen);
-        Assert.False(GameController.pause);
+        Assert.False(Stage.Game.Paused().pause);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class SkillButtonTests : IDisposable
         Button(Shield).PressButton();
 
         Assert.True(MenuOpen);
-        Assert.False(GameController.pause);
+        Assert.False(Stage.Game.Paused().pause);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class SkillButtonTests : IDisposable
         Button(Bird).PressButton();
         Set(Stage.Hero.fire, fire);
 
-        RemoveArtifacte.Raise();
+        Stage.Game.Menus().RemoveArtifacte();
 
         Assert.Equal(!locks, Button(Bird).IsRequire);
         Assert.Equal(locks ? (true, 1f, true) : (false, Fill(Button(Bird)), true), Look(Button(Bird)));

@@ -20,9 +20,9 @@ public sealed class GameControllerPauseTests : IDisposable
         _game = new TestGame();
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);
-        GameController.PauseShieldFX += () => _heard.Add("shield pause");
-        GameController.ContinueUpdateSkillButton += () => _heard.Add("buttons");
-        GameController.ContinueShieldFX += () => _heard.Add("shield on");
+        _game.Paused().PauseShieldFX += () => _heard.Add("shield pause");
+        _game.Paused().ContinueUpdateSkillButton += () => _heard.Add("buttons");
+        _game.Paused().ContinueShieldFX += () => _heard.Add("shield on");
         _game.Hub().WaitEvent += () => _heard.Add("wait");
         _game.Hub().AttackEvent += () => _heard.Add("attack");
     }
@@ -46,12 +46,12 @@ public sealed class GameControllerPauseTests : IDisposable
         var store = _game.Host.Store;
 
         Controller.Pause();
-        Assert.True(GameController.pause);
+        Assert.True(_game.Paused().pause);
         Assert.True(store.HasKey(HeroSave.SaveKey));
         store.DeleteKey(HeroSave.SaveKey);
         Controller.Pause();
 
-        Assert.False(GameController.pause);
+        Assert.False(_game.Paused().pause);
         Assert.True(store.HasKey(HeroSave.SaveKey));
         Assert.Equal(heard, _heard);
         Assert.Equal(["pause", "pause"], device.Cues.Select(c => c.Clip));

@@ -46,13 +46,13 @@ public sealed class PauseScreenTests : IDisposable
     {
         Press(how);
         Assert.True(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
         Assert.Equal("Paused", PauseScreen.title!.Value);
 
         Press(how == "button" ? "p" : how);
 
         Assert.False(PauseOpen);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
         Assert.Equal([true, false], _s.Journal("pause").Select(e => e.GetProperty("paused").GetBoolean()));
     }
 
@@ -64,19 +64,19 @@ public sealed class PauseScreenTests : IDisposable
         _s.Click(Choice("continue"));
 
         Assert.False(PauseOpen);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
 
     [Fact]
     public void While_another_screen_holds_the_pause_the_pause_key_does_nothing()
     {
         _s.Ads.AdInfo(Earned.gold, 10);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
 
         Press("p");
 
         Assert.False(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
         Assert.Equal("offer", _s.Ads.PanelState);
     }
 
@@ -89,11 +89,11 @@ public sealed class PauseScreenTests : IDisposable
 
         Assert.False(PauseOpen);
         Assert.True(HeroMenu.Owner.ActiveInHierarchy);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
         Press("p");
         Assert.True(HeroMenu.Owner.ActiveInHierarchy);
         HeroMenu.Close();
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class PauseScreenTests : IDisposable
 
         Assert.True(_s.Game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single().IsShown);
         Assert.True(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
     }
 
     private LeaderboardScreen Board => _s.Game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single();
@@ -131,16 +131,16 @@ public sealed class PauseScreenTests : IDisposable
         _s.Game.RunFrames(2);
 
         Assert.True(Board.IsShown);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
         Press("p");
         Assert.True(Board.IsShown);
         Assert.False(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
 
         CloseBoard(how);
 
         Assert.False(Board.IsShown);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
         Assert.False(_s.Game.Host.Application.IsQuitting);
         Assert.Equal([true, false], _s.Journal("pause").Select(e => e.GetProperty("paused").GetBoolean()));
     }
@@ -157,15 +157,15 @@ public sealed class PauseScreenTests : IDisposable
         Press("p");
         Assert.True(Board.IsShown);
         Assert.True(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
 
         CloseBoard(how);
 
         Assert.True(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
         Press("p");
         Assert.False(PauseOpen);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class PauseScreenTests : IDisposable
         Press("p");
 
         Assert.False(PauseOpen);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class PauseScreenTests : IDisposable
         Press("p");
 
         Assert.False(PauseOpen);
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
         Assert.True(_s.EndScreenOpen);
     }
 
@@ -229,13 +229,13 @@ public sealed class PauseScreenTests : IDisposable
         _s.Game.Host.Application.SetPaused(true);
         _s.Game.RunFrames(1);
         Assert.True(PauseOpen);
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
 
         _s.Game.Host.Application.SetPaused(false);
         _s.Game.RunFrames(1);
         Assert.True(PauseOpen);
         Press("p");
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
 
     [Fact]

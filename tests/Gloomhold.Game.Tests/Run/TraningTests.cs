@@ -40,7 +40,7 @@ public sealed class TraningTests : IDisposable
     private static SceneObjectState State(TestGame game)
     {
         var t = Of(game);
-        return new(GameController.pause, t.leftStick!.Color.A, t.rightStick!.Color.A, t.leftImage!.ActiveSelf,
+        return new(game.Paused().pause, t.leftStick!.Color.A, t.rightStick!.Color.A, t.leftImage!.ActiveSelf,
             t.rightImage!.ActiveSelf, t.bonusObject!.ActiveSelf);
     }
 
@@ -118,7 +118,7 @@ public sealed class TraningTests : IDisposable
         Assert.True(offer.ActiveSelf);
         Assert.Equal("5000", offer.GetChild(4).GetChild(0).GetComponent<Text>()!.Value);
         Assert.False(Of(game).bonusObject!.ActiveSelf);
-        Assert.True(GameController.pause);
+        Assert.True(game.Paused().pause);
     }
 
     [Theory]
@@ -150,12 +150,12 @@ public sealed class TraningTests : IDisposable
 
         game.Input.Tap("p");
         game.RunFrames(2);
-        Assert.True(GameController.pause);
+        Assert.True(game.Paused().pause);
         Assert.True(pauseScreen.ActiveSelf);
 
         game.Input.Tap("p");
         game.RunFrames(2);
-        Assert.False(GameController.pause);
+        Assert.False(game.Paused().pause);
         Assert.False(pauseScreen.ActiveSelf);
     }
 }

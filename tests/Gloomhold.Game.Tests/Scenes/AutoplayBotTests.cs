@@ -65,7 +65,7 @@ public sealed class AutoplayBotTests : IDisposable
         Assert.True(bought.Count >= 4, string.Join(" ", bought));
         Assert.Equal(AutoplayBot.Upgrades.Order(), bought.Distinct().Order());
         Assert.All(bought.Zip(bought.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
-        Assert.False(GameController.pause);
+        Assert.False(_s.Game.Paused().pause);
     }
     [Theory]
     [InlineData(0f)]
@@ -91,7 +91,7 @@ public sealed class AutoplayBotTests : IDisposable
         _s.Game.RunUntil(ads.CheckAds);
 
         ads.AdInfo(reward, 40);
-        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !GameController.pause, 15f);
+        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !_s.Game.Paused().pause, 15f);
 
         var granted = Assert.Single(_s.Journal.Entries("reward granted"));
         Assert.Equal(reward.ToString(), granted.GetProperty("reward").GetString());
@@ -105,7 +105,7 @@ public sealed class AutoplayBotTests : IDisposable
         Assert.False(ads.CheckAds());
 
         ads.AdInfo(Earned.artifacte, 0);
-        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !GameController.pause, 5f);
+        _s.Game.RunUntil(() => ads.PanelState == "hidden" && !_s.Game.Paused().pause, 5f);
 
         Assert.Empty(_s.Journal.Entries("reward granted"));
     }
@@ -114,8 +114,8 @@ public sealed class AutoplayBotTests : IDisposable
     public void The_bot_goes_on_from_the_pause_screen()
     {
         _s.Game.Input.Tap("p");
-        Assert.True(GameController.pause);
+        Assert.True(_s.Game.Paused().pause);
 
-        _s.Game.RunUntil(() => !GameController.pause, 5f);
+        _s.Game.RunUntil(() => !_s.Game.Paused().pause, 5f);
     }
 }

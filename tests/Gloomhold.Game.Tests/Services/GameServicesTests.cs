@@ -207,7 +207,7 @@ public sealed class GameServicesTests : IDisposable
         game.RunFrames(2);
         var prompt = Prompt(game);
         Assert.True(prompt.IsShown);
-        Assert.False(Gloomhold.Game.Run.GameController.pause);
+        Assert.False(game.Paused().pause);
 
         Click(game, game.Scene.Find("leaderboardButton")!);
         game.RunFrames(2);

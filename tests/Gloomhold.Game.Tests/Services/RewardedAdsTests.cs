@@ -53,7 +53,7 @@ public sealed class RewardedAdsTests : IDisposable
         Start();
         var gold = Hero.gold;
         Ads.AdInfo(Earned.gold, 5000);
-        Assert.True(GameController.pause);
+        Assert.True(Stage.Game.Paused().pause);
         Assert.Equal("5000", Amount);
         Assert.Equal(["Take", "×2 for a video"], new[] { 0, 1 }.Select(i => GoldButton(i).GetChild(0).GetComponent<Text>()!.Value));
 
@@ -164,7 +164,7 @@ public sealed class RewardedAdsTests : IDisposable
     public void An_interlude_closed_early_grants_nothing_and_leaves_the_sound_as_the_player_set_it(string how, bool muted)
     {
         Start();
-        var sound = GameController.audioListener!;
+        var sound = Stage.Game.Paused().audioListener!;
         Hero.settings.mute = muted;
         sound.Mute = muted;
         var gold = Hero.gold;
@@ -219,14 +219,14 @@ public sealed class RewardedAdsTests : IDisposable
         if (pausedBefore)
             controller.Pause();
         Ads.AdInfo(Earned.gold, 10);
-        Assert.True(GameController.pause);
+        Assert.True(Stage.Game.Paused().pause);
         if (button == "buttonOk")
             Click(GoldButton(0));
 
         Click(button == "close" ? Ads.close! : Ads.buttonOk!);
 
         Assert.Equal("hidden", Ads.PanelState);
-        Assert.False(GameController.pause);
+        Assert.False(Stage.Game.Paused().pause);
     }
 
     [Fact]
@@ -238,7 +238,7 @@ public sealed class RewardedAdsTests : IDisposable
         Ads.AdInfo(Earned.artifacte, 1);
 
         Assert.Equal("hidden", Ads.PanelState);
-        Assert.False(GameController.pause);
+        Assert.False(Stage.Game.Paused().pause);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class SignInPromptInPlayTests
         Assert.False(Drawn(s));
         Assert.Equal(["asked", LocalGameServices.AnswerNone], Answers(s));
         Assert.False(s.Game.Host.Store.HasKey(LocalGameServices.AnswerKey));
-        Assert.False(GameController.pause);
+        Assert.False(s.Game.Paused().pause);
     }
 
     [Fact]

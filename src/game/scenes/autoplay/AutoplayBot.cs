@@ -29,6 +29,9 @@ namespace Gloomhold.Game.Scenes.Autoplay;
 /// </summary>
 public sealed class AutoplayBot : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -174,7 +177,7 @@ public sealed class AutoplayBot : Component
             Upgrade();
             return;
         }
-        if (GameController.pause || Run.inTeleport)
+        if (Paused.pause || Run.inTeleport)
             return;
         if (_holdUp.GettingPast)
         {

@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Scenes.Visual;
 /// </summary>
 public sealed class PracticeFoe : Component
 {
+    /// <summary>The scene's pause.</summary>
+    private PauseState Paused => Scene.State<PauseState>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -31,7 +34,7 @@ public sealed class PracticeFoe : Component
 
     protected override void FrameTick()
     {
-        if (_health == null || GameController.pause)
+        if (_health == null || Paused.pause)
             return;
         if (!Hero.alive)
         {
