@@ -81,12 +81,13 @@ public static class GameProgram
         host.Rendering.Pictures = new PictureBook();
         if (options.RenderScale is { } renderScale)
             host.Rendering.Scale = renderScale;
+        var choices = host.State<ProgramChoices>();
         // No rewarded interlude ever loads: the game's ways without a video can be played.
         if (options.NoInterlude)
-            RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = false };
-        AutoplayBot.Requested = options.Autoplay;
+            choices.RewardedAds = RewardedAdsSettings.Build with { Loads = false };
+        choices.Autoplay = options.Autoplay;
         // A new hero meets the introduction, unless asked otherwise; the bot starts playing at once.
-        Traning.Requested = !options.NoTraining && !options.Autoplay;
+        choices.Training = !options.NoTraining && !options.Autoplay;
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);

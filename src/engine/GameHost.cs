@@ -20,6 +20,7 @@ namespace Gloomhold.Engine;
 public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _broadcast = [];
+    private readonly StateShelf _state = new();
     private readonly HashSet<string> _reported = [];
     private readonly string _dataFolder;
     private KeyValueStore? _store;
@@ -71,6 +72,13 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Work for the main thread, run at the start of the frame-tick phase.</summary>
     public MainThreadQueue MainThread { get; }
+
+    /// <summary>
+    /// The host's one object of type <typeparamref name="T"/>, made on first use: what the game keeps
+    /// for the whole run of the program, across its scenes (the item catalogue, the language, the
+    /// program's choices). Two hosts (two tests) never share it.
+    /// </summary>
+    public T State<T>() where T : class, new() => _state.Get<T>();
 
     /// <summary>Component errors seen so far (each reported once on the console).</summary>
     public int ErrorCount { get; private set; }

@@ -11,11 +11,6 @@ public static class StaticState
     public static void Reset()
     {
         ItemDataManager.ResetStatics();
-        Run.Traning.Requested = false;
         Localisation.LocalizationManager.ResetStatics();
-        Services.SocialPlatform.ResetStatics();
-        Services.ScoreReports.ResetStatics();
-        Services.RewardedAdsSettings.ResetStatics();
-        Scenes.Autoplay.AutoplayBot.ResetStatics();
     }
 }

@@ -14,7 +14,7 @@ namespace Gloomhold.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
-    private readonly Dictionary<Type, object> _state = [];
+    private readonly StateShelf _state = new();
 
     public Scene(string name, GameHost host, int buildIndex = -1)
     {
@@ -52,14 +52,7 @@ public sealed class Scene
     /// dies with the scene, so a new scene starts clean by being new and two scenes (two tests) never
     /// share it.
     /// </summary>
-    public T State<T>() where T : class, new()
-    {
-        if (_state.TryGetValue(typeof(T), out var found))
-            return (T)found;
-        var made = new T();
-        _state.Add(typeof(T), made);
-        return made;
-    }
+    public T State<T>() where T : class, new() => _state.Get<T>();
 
     /// <summary>Changes whenever any object of the scene may have moved.</summary>
     internal int TransformVersion { get; set; }

@@ -20,7 +20,7 @@ internal static class MenusDump
         if (scene?.FindComponents<Traning>(includeInactive: true).FirstOrDefault() is { } t)
         {
             json.WriteStartObject();
-            json.WriteBoolean("requested", Traning.Requested);
+            json.WriteBoolean("requested", host.State<ProgramChoices>().Training);
             json.WriteBoolean("highlighted", t.IsHighlighted);
             json.WriteBoolean("greeting", t.bonusObject?.ActiveInHierarchy ?? false);
             json.WriteEndObject();

@@ -71,7 +71,7 @@ public sealed class HeroInformation : Component
         {
             Hero.player = sceneHero;
             Hero.alive = true;
-            Save.HoldSavesForPractice();
+            Save.HoldSavesForPractice(Scene.State<Services.ScoreReports>());
             Hero.UpdateInformation();
             return;
         }

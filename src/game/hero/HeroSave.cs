@@ -52,11 +52,11 @@ public sealed class HeroSave
 
     /// <summary>A scene whose hero is its own (the practice hall, the death scene) keeps the player's
     /// saved hero and boards as they are: nothing is saved while it runs, and no score is reported.</summary>
-    public void HoldSavesForPractice()
+    public void HoldSavesForPractice(ScoreReports reports)
     {
         saveHeld = true;
         _holdReason = HeldForPractice;
-        ScoreReports.HoldForPractice();
+        reports.HoldForPractice();
     }
 
     /// <summary>

@@ -141,6 +141,6 @@ public sealed class MainInput : Component
     {
         Save.At(SaveMoment.Background);
         if (Hero.player is { } player)
-            ScoreReports.ReportOnPause(player.score);
+            Scene.State<ScoreReports>().ReportOnPause(Scene.State<SocialPlatform>(), player.score);
     }
 }

@@ -46,14 +46,14 @@ public sealed class EndGame : Component
         var journal = Host.Journal;
         journal.Write("end screen", "score", score, "chance", chance, "offer", offer);
         var board = id;
-        ScoreReports.LoadTopScore(board, top =>
+        ScoreReports.LoadTopScore(Scene.State<SocialPlatform>(), board, top =>
         {
             UiText.Set(medalTop, Medal(top));
             journal.Write("best score shown", "board", board, "score", top);
         });
-        if (!ScoreReports.ReportRunEnd(board, score))
+        if (!Scene.State<ScoreReports>().ReportRunEnd(Scene.State<SocialPlatform>(), board, score))
             journal.Write("score not reported", "board", board, "reason",
-                ScoreReports.held ? "held: a practice hero's scores are not recorded" : "no games-services platform");
+                Scene.State<ScoreReports>().held ? "held: a practice hero's scores are not recorded" : "no games-services platform");
     }
 
     /// <summary>A score as the screen shows it: at least two digits, in groups of three parted by

@@ -42,9 +42,6 @@ public sealed class Traning : Component
     private static readonly Rgba Highlighted = new(0, 0, 0, 0.5f);
     private static readonly Rgba Clear = new(0, 0, 0, 0);
 
-    /// <summary>Whether a new hero meets the introduction: the program asks for it; scenes built
-    /// without it (the tests of other parts, the bot) start a new hero as a stored one.</summary>
-    public static bool Requested;
 
     // Set by the scene.
     public Image? leftStick;
@@ -96,7 +93,7 @@ public sealed class Traning : Component
     private IEnumerator StartTrain()
     {
         bonusObject?.SetActive(false);
-        if (!Requested || Hero.player is not { settings.firstStart: true } p)
+        if (!Host.State<ProgramChoices>().Training || Hero.player is not { settings.firstStart: true } p)
         {
             SetExpert(false);
             yield break;

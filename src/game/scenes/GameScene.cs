@@ -104,7 +104,7 @@ public static class GameScene
             endGame.Owner, services.screen?.Owner,
         ]);
         LevelInfoBuilder.Build(scene);
-        if (AutoplayBot.Requested)
+        if (scene.Host.State<ProgramChoices>().Autoplay)
             scene.Create("autoplay").AddComponent<AutoplayBot>();
         yield return Next();
     }

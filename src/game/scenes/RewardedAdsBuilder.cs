@@ -18,6 +18,7 @@ public static class RewardedAdsBuilder
     {
         var platform = scene.Create("RewardedAds").AddComponent(new LocalRewardedAds
         {
+            settings = scene.Host.State<ProgramChoices>().RewardedAds,
             screen = InterludeScreenBuilder.Build(scene),
         });
         var panels = scene.Create("AdsPanels");

@@ -32,7 +32,7 @@ public sealed class AdsManager : Component
     /// <summary>The platform; set by the scene.</summary>
     public IRewardedAds? platform;
     public IRewardedAd? rewardedAd;
-    public string adUnitId = RewardedAdsSettings.Current.AdUnitId;
+    public string adUnitId = RewardedAdsSettings.Build.AdUnitId;
     public GameController? gameController;
     public Earned idEarned;
     public int amountEarned;

@@ -5,5 +5,5 @@ namespace Gloomhold.Game.Services;
 /// <summary>The menu control that opens the platform's leaderboard screen.</summary>
 public sealed class GetScore : Component
 {
-    public void Leaderboard() => SocialPlatform.Active?.ShowLeaderboardUI();
+    public void Leaderboard() => Scene.State<SocialPlatform>().Active?.ShowLeaderboardUI();
 }

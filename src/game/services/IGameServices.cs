@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public interface IGameServices
 {
-    /// <summary>Makes this platform the game's social platform (<see cref="SocialPlatform.Active"/>).</summary>
+    /// <summary>Makes this platform the game's social platform (the scene's <see cref="SocialPlatform.Active"/>).</summary>
     void Activate();
 
     /// <summary>Signs the local player in; the platform shows its sign-in interface as

@@ -13,6 +13,6 @@ public sealed class IniSocial : Component
     protected override void FirstFrame()
     {
         platform?.Activate();
-        SocialPlatform.Active?.Authenticate(SignInInteractivity.CanPromptOnce, static _ => { });
+        Scene.State<SocialPlatform>().Active?.Authenticate(SignInInteractivity.CanPromptOnce, static _ => { });
     }
 }

@@ -41,7 +41,7 @@ public sealed class LocalGameServices : Component, IGameServices
     /// <summary>The sign-in panel is waiting for the player's answer.</summary>
     public bool IsAsking => prompt is { IsShown: true };
 
-    public void Activate() => SocialPlatform.Active = this;
+    public void Activate() => Scene.State<SocialPlatform>().Active = this;
 
     public void Authenticate(SignInInteractivity interactivity, Action<SignInStatus> callback)
     {
@@ -212,7 +212,7 @@ public sealed class LocalGameServices : Component, IGameServices
 
     protected override void OnDestroyed()
     {
-        if (SocialPlatform.Active == this)
-            SocialPlatform.Active = null;
+        if (Owner.Scene?.State<SocialPlatform>() is { } social && social.Active == this)
+            social.Active = null;
     }
 }

@@ -10,7 +10,8 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class LocalRewardedAds : Component, IRewardedAds
 {
-    public RewardedAdsSettings settings = RewardedAdsSettings.Current;
+    /// <summary>Set by the scene from the program's choices.</summary>
+    public RewardedAdsSettings settings = RewardedAdsSettings.Build;
     /// <summary>The interlude's screen; set by the scene.</summary>
     public InterludeScreen? screen;
     public int answerFrames = 1;

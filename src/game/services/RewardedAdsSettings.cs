@@ -8,7 +8,4 @@ public sealed record RewardedAdsSettings(string AdUnitId, bool Loads, float Inte
     public static readonly RewardedAdsSettings Build = new("gloomhold.rewarded-interlude", true, 5f, 30);
 
     /// <summary>The settings the game starts with: the build's, unless the program was told otherwise.</summary>
-    public static RewardedAdsSettings Current { get; set; } = Build;
-
-    internal static void ResetStatics() => Current = Build;
 }

@@ -1,10 +1,8 @@
 namespace Gloomhold.Game.Services;
 
 /// <summary>The game's social platform, set when a platform is activated; null before that (and
-/// then nothing is reported or shown).</summary>
-public static class SocialPlatform
+/// then nothing is reported or shown). The scene owns it (<c>Scene.State&lt;SocialPlatform&gt;()</c>).</summary>
+public sealed class SocialPlatform
 {
-    public static IGameServices? Active;
-
-    internal static void ResetStatics() => Active = null;
+    public IGameServices? Active;
 }

@@ -22,4 +22,17 @@ public sealed class SceneStateTests
         Assert.Equal(0, game.Scene.State<Tally>().Count);
         Assert.NotSame(first, game.Scene.State<Tally>());
     }
+
+    [Fact]
+    public void A_host_keeps_its_state_across_its_scenes_and_two_hosts_never_share_it()
+    {
+        using var game = new TestGame(_ => { });
+        using var other = new TestGame(_ => { });
+        game.Host.State<Tally>().Count = 2;
+
+        game.Load(_ => { });
+
+        Assert.Equal(2, game.Host.State<Tally>().Count);
+        Assert.Equal(0, other.Host.State<Tally>().Count);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class NewHeroTests : IDisposable
     [Fact]
     public void A_practice_hero_starting_over_leaves_the_players_save_where_it_is()
     {
-        _game.Save().HoldSavesForPractice();
+        _game.Save().HoldSavesForPractice(_game.Scene.State<Game.Services.ScoreReports>());
         _game.Input.ClickOn(Control.Owner);
         _game.Input.ClickOn(Control.Owner);
 

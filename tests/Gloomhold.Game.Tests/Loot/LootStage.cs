@@ -20,8 +20,8 @@ internal sealed class LootStage : IDisposable
     public LootStage(bool video = false, Action<PlayerClass>? hero = null)
     {
         StaticState.Reset();
-        RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = video };
         Game = new TestGame();
+        Game.Host.State<ProgramChoices>().RewardedAds = RewardedAdsSettings.Build with { Loads = video };
         Journal = new JournalLog(Game.Host);
         // The first start's sign-in panel would lie over the hero menu's middle.
         Game.Host.Store.SetString(LocalGameServices.AnswerKey, LocalGameServices.AnswerDeclined);

@@ -272,7 +272,7 @@ public sealed class MainInputTests : IDisposable
         Start(more: scene => scene.Create("GameManager").AddComponent<GameController>());
         _game.Hero().player = new PlayerClass("Player") { score = 75 };
         var board = new ScoreRecorder { IsSignedIn = signedIn };
-        SocialPlatform.Active = board;
+        _game.Scene.State<SocialPlatform>().Active = board;
         var store = _game.Host.Store;
 
         _game.Host.Application.SetPaused(true);
@@ -292,7 +292,7 @@ public sealed class MainInputTests : IDisposable
 
         public bool IsSignedIn { get; init; }
 
-        public void Activate() => SocialPlatform.Active = this;
+        public void Activate() { }
 
         public void Authenticate(SignInInteractivity interactivity, Action<SignInStatus> callback) { }
 

@@ -23,8 +23,8 @@ public sealed class RunEndStage : IDisposable
     public RunEndStage(bool interludes = true, int seed = 1, string language = "English", Action<TestGame>? beforeScene = null)
     {
         StaticState.Reset();
-        RewardedAdsSettings.Current = RewardedAdsSettings.Build with { Loads = interludes };
         Game = new TestGame(seed: seed, language: language);
+        Game.Host.State<ProgramChoices>().RewardedAds = RewardedAdsSettings.Build with { Loads = interludes };
         _journal = new JournalLog(Game.Host);
         beforeScene?.Invoke(Game);
         Game.Load(GameScene.Build, "game");

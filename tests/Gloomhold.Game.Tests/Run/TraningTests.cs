@@ -22,12 +22,12 @@ public sealed class TraningTests : IDisposable
     private static void Reset()
     {
         StaticState.Reset();
-        Traning.Requested = true;
     }
 
     private TestGame Start(PlayerClass? stored = null, string language = "English")
     {
         var game = new TestGame(dataFolder: _dataFolder, language: language);
+        game.Host.State<ProgramChoices>().Training = true;
         if (stored != null)
             ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, stored);
         game.Load(GameScene.Build, "game");

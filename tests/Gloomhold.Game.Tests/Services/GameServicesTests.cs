@@ -163,8 +163,8 @@ public sealed class GameServicesTests : IDisposable
             Click(game, Prompt(game).declineButton!.Owner);
             Assert.False(Prompt(game).IsShown);
 
-            ScoreReports.ReportOnPause(120);
-            ScoreReports.ReportOnPause(120);
+            game.Scene.State<ScoreReports>().ReportOnPause(game.Scene.State<SocialPlatform>(), 120);
+            game.Scene.State<ScoreReports>().ReportOnPause(game.Scene.State<SocialPlatform>(), 120);
             game.RunSeconds(1);
 
             Assert.False(Services(game).IsSignedIn);
@@ -178,7 +178,7 @@ public sealed class GameServicesTests : IDisposable
             Assert.False(Services(game).IsSignedIn);
 
             // The end of a run reports without asking; the platform does not keep an unsigned score.
-            ScoreReports.ReportRunEnd(RunEnd, 500);
+            game.Scene.State<ScoreReports>().ReportRunEnd(game.Scene.State<SocialPlatform>(), RunEnd, 500);
             game.RunFrames(2);
             var report = Assert.Single(Journal("score reported"));
             Assert.False(report.GetProperty("accepted").GetBoolean());
@@ -225,8 +225,8 @@ public sealed class GameServicesTests : IDisposable
         SignInAs(game, "Mira");
         game.RunFrames(1);
 
-        ScoreReports.ReportOnPause(4321);
-        ScoreReports.ReportOnPause(4321);
+        game.Scene.State<ScoreReports>().ReportOnPause(game.Scene.State<SocialPlatform>(), 4321);
+        game.Scene.State<ScoreReports>().ReportOnPause(game.Scene.State<SocialPlatform>(), 4321);
         game.RunFrames(2);
 
         var reports = Journal("score reported");
@@ -309,7 +309,7 @@ public sealed class GameServicesTests : IDisposable
             services.ReportScore(score, RunEnd, _ => { }, ScoreReports.RunEndTag);
         }
         long top = -1;
-        ScoreReports.LoadTopScore(RunEnd, s => top = s);
+        ScoreReports.LoadTopScore(game.Scene.State<SocialPlatform>(), RunEnd, s => top = s);
         Click(game, game.Scene.Find("leaderboardButton")!);
         game.RunFrames(3);
 
@@ -440,7 +440,7 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal(damaged, store.GetString(key + ".damaged.2"));
         Assert.False(store.HasKey(key));
 
-        ScoreReports.ReportRunEnd(RunEnd, 77);
+        game.Scene.State<ScoreReports>().ReportRunEnd(game.Scene.State<SocialPlatform>(), RunEnd, 77);
         game.RunFrames(1);
         Assert.Equal(77, Assert.Single(new LocalLeaderboard(store, RunEnd).Read()).Score);
         Assert.False(store.HasKey(key + ".damaged.3"));

@@ -170,7 +170,7 @@ public sealed class SignInPromptInPlayTests
     [MemberData(nameof(Screens))]
     public void The_start_panel_steps_aside_while_another_screen_holds_the_player_and_comes_back_after(string screen)
     {
-        using var s = new RunEndStage(beforeScene: _ => Traning.Requested = screen == "greeting");
+        using var s = new RunEndStage(beforeScene: g => g.Host.State<ProgramChoices>().Training = screen == "greeting");
         var prompt = Prompt(s);
         var decline = s.Game.Host.Ui.CenterOf(prompt.declineButton!.Owner);
         var dialogue = s.Game.Scene.FindComponent<DialogueManager>()!;

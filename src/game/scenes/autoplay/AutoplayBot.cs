@@ -40,8 +40,6 @@ public sealed class AutoplayBot : Component
     /// <summary>The scene's run state.</summary>
     private RunState Run => Scene.State<RunState>();
 
-    /// <summary>The program asks for the bot before the game scene is built.</summary>
-    public static bool Requested;
 
     /// <summary>Times the hero fell while the bot played.</summary>
     public int deaths;
@@ -391,10 +389,5 @@ public sealed class AutoplayBot : Component
             return;
         Doing = doing;
         Host.Journal.Write("autoplay", "doing", doing, "room", Run.isLevel ? Run.level.index : -1);
-    }
-
-    internal static void ResetStatics()
-    {
-        Requested = false;
     }
 }

@@ -18,7 +18,7 @@ public sealed class MenuHero : Component
 
     protected override void Created()
     {
-        Save.HoldSavesForPractice();
+        Save.HoldSavesForPractice(Scene.State<Services.ScoreReports>());
         var hero = new PlayerClass("Player");
         while (hero.playerLevel < 10)
             hero.SetExperience();

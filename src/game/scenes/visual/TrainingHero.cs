@@ -24,7 +24,7 @@ public sealed class TrainingHero : Component
 
     protected override void Created()
     {
-        Save.HoldSavesForPractice();
+        Save.HoldSavesForPractice(Scene.State<Services.ScoreReports>());
         var hero = new PlayerClass("Player");
         if (sword != null)
         {
