@@ -30,7 +30,6 @@ public class ArtifactPageBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.Reset();
         _data = Directory.CreateTempSubdirectory("gloomhold-bench-").FullName;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true, DataFolder = _data });
         GameScenes.RegisterAll(_host.Scenes);
@@ -50,7 +49,6 @@ public class ArtifactPageBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        StaticState.Reset();
         Directory.Delete(_data, recursive: true);
     }
 

@@ -22,7 +22,6 @@ public class AttackBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.Reset();
         var hero = new PlayerClass("Player")
         {
             sword = new Item { damageMin = 3, damageMax = 9, mageDamage = 50, swordMageType = TypeDamageMage.fire },
@@ -50,7 +49,6 @@ public class AttackBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        StaticState.Reset();
     }
 
     [Benchmark]

@@ -44,7 +44,6 @@ public class FightBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.Reset();
         _host = new GameHost(new HostOptions { Seed = 7, Headless = true, Audio = new Silence(), DataFolder = Path.Combine(Path.GetTempPath(), "gloomhold-bench-fight") });
         _host.Scenes.LoadNow(GameScenes.Fight);
         _host.Frame(1f / 60f);
@@ -63,7 +62,6 @@ public class FightBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        StaticState.Reset();
     }
 
     [Benchmark]

@@ -24,7 +24,6 @@ public class HeroFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.Reset();
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
         _host.Scenes.LoadNow(new SceneDefinition("hero", -1, "", scene =>
         {
@@ -46,7 +45,6 @@ public class HeroFrameBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        StaticState.Reset();
     }
 
     [Benchmark]

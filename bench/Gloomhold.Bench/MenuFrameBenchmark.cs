@@ -22,7 +22,6 @@ public class MenuFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.Reset();
         _data = Directory.CreateTempSubdirectory("gloomhold-bench-").FullName;
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true, DataFolder = _data });
         GameScenes.RegisterAll(_host.Scenes);
@@ -39,7 +38,6 @@ public class MenuFrameBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        StaticState.Reset();
         Directory.Delete(_data, recursive: true);
     }
 

@@ -76,8 +76,6 @@ public static class GameProgram
             Headless = options.Headless,
         });
         using var stop = new StopSignals();
-        // A run starts from the game's first state, also when one process runs the program twice (tests).
-        StaticState.Reset();
         host.Rendering.Pictures = new PictureBook();
         if (options.RenderScale is { } renderScale)
             host.Rendering.Scale = renderScale;

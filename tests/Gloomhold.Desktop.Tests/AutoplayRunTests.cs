@@ -6,7 +6,7 @@ namespace Gloomhold.Desktop.Tests;
 
 /// <summary>Headless runs of the player bot through the real game from a fresh store: the rooms in
 /// the dungeon's order, doors that open only after a sweep, and the line it prints at exit.</summary>
-[Collection(GameRunCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class AutoplayRunTests : IDisposable
 {
     private readonly RunFolder _run = new("gloomhold-autoplay-");

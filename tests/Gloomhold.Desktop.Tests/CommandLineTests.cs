@@ -2,7 +2,6 @@ using Gloomhold.Engine.Rendering;
 using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
-[Collection(GameRunCollection.Name)]
 public sealed class CommandLineTests
 {
     [Fact]

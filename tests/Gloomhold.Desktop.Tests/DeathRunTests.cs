@@ -8,7 +8,6 @@ namespace Gloomhold.Desktop.Tests;
 
 /// <summary>Headless scripted runs of the death scene: the hero stands still in the entrance hall until
 /// the practice foe strikes him down, and the end screen's buttons are clicked as a player would.</summary>
-[Collection(GameRunCollection.Name)]
 public sealed class DeathRunTests : IDisposable
 {
     // The end screen's buttons on the 1280 x 720 canvas.

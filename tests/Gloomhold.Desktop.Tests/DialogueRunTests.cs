@@ -4,7 +4,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
 /// <summary>A headless run of the hero beside the stranger, answering with the number keys.</summary>
-[Collection(GameRunCollection.Name)]
 public sealed class DialogueRunTests : IDisposable
 {
     private readonly RunFolder _run = new("gloomhold-talk-");

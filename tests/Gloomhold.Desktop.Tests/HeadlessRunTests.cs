@@ -4,7 +4,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
 
-[Collection(GameRunCollection.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string _dataDir = ScratchFolder.NewPath("gloomhold-run-");

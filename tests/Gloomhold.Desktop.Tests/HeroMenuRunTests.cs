@@ -7,7 +7,6 @@ namespace Gloomhold.Desktop.Tests;
 
 /// <summary>A headless scripted run of the hero menu: opened with I, a characteristic raised with a
 /// click on its plus, closed with I again.</summary>
-[Collection(GameRunCollection.Name)]
 public sealed class HeroMenuRunTests : IDisposable
 {
     // On the 1280 x 720 canvas: the upgrades tab and the plus of the first row (fire).

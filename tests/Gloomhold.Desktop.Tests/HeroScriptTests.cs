@@ -8,7 +8,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
 /// <summary>Headless runs with a scripted player who walks the hero and quits with Escape.</summary>
-[Collection(GameRunCollection.Name)]
 public sealed class HeroScriptTests : IDisposable
 {
     private readonly RunFolder _run = new("gloomhold-hero-");

@@ -9,7 +9,7 @@ namespace Gloomhold.Desktop.Tests;
 
 /// <summary>An output of the run (--journal, --dump-state, --screenshot) that names a file the player
 /// keeps or the run reads, however spelled, is refused at start and nothing is written.</summary>
-[Collection(GameRunCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class OutputClashTests : IDisposable
 {
     private const string Script = "0.2 down w\n0.9 up w\n";

@@ -10,7 +10,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Desktop.Tests;
 
 /// <summary>Headless runs of the program with an input script, the state dump and the journal.</summary>
-[Collection(GameRunCollection.Name)]
 public sealed class ScriptedRunTests : IDisposable
 {
     private readonly RunFolder _run = new("gloomhold-scripted-");

@@ -1,6 +1,7 @@
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -9,7 +10,8 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests;
 
 /// <summary>The state a test game's live scene owns: the run state, the enemy hub, the tallies, the
-/// hero and his save, the pause, the menus' and the conversation's channels.</summary>
+/// hero and his save, the pause, the menus' and the conversation's channels; and what its host
+/// keeps: the catalogue and the language.</summary>
 internal static class RunStateOf
 {
     public static RunState Run(this TestGame game) => game.Scene.State<RunState>();
@@ -27,4 +29,10 @@ internal static class RunStateOf
     public static MenuChannels Menus(this TestGame game) => game.Scene.State<MenuChannels>();
 
     public static DialogueEventManager Talk(this TestGame game) => game.Scene.State<DialogueEventManager>();
+
+    /// <summary>The catalogue the host's game plays with.</summary>
+    public static ItemDataBase? Catalogue(this TestGame game) => game.Host.State<GameCatalogue>().itemDataBase;
+
+    /// <summary>The language the host's texts are in.</summary>
+    public static GameLanguage Language(this TestGame game) => game.Host.State<GameLanguage>();
 }

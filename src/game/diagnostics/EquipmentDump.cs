@@ -16,7 +16,7 @@ internal static class EquipmentDump
             w.Json.WriteNullValue();
             return;
         }
-        var catalogue = ItemDataManager.itemDataBase;
+        var catalogue = host.State<GameCatalogue>().itemDataBase;
         var json = w.Json;
         json.WriteStartObject();
         json.WritePropertyName("sword");

@@ -31,7 +31,7 @@ public static class StateDump
         ("heroInformation", static (w, host) => HeroInformationDump(w, host)),
         ("run", RunDump.Write),
         ("controller", static (w, host) => Controller(w, host)),
-        ("localizationIndex", static (w, _) => w.Json.WriteNumberValue(LocalizationManager.localizationIndex)),
+        ("localizationIndex", static (w, host) => w.Json.WriteNumberValue(host.State<GameLanguage>().localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
         ("enemies", EnemiesDump.Write),

@@ -18,6 +18,12 @@ namespace Gloomhold.Game.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
+    /// <summary>The item catalogue the game plays with.</summary>
+    private GameCatalogue Catalogues => Host.State<GameCatalogue>();
+
     /// <summary>The scene's pause.</summary>
     private PauseState Paused => Scene.State<PauseState>();
 
@@ -100,7 +106,7 @@ public sealed class DialogueManager : Component
     {
         dialogueWindows = Owner.GetChild(0);
         dialogueWindows.SetActive(false);
-        itemDataBase = ItemDataManager.itemDataBase;
+        itemDataBase = Catalogues.itemDataBase;
         rewardInfo = Owner.GetChild(2);
         rewardString = rewardInfo.GetChild(0).GetComponent<Text>();
         rewardInfo.SetActive(false);
@@ -119,7 +125,7 @@ public sealed class DialogueManager : Component
         if (_pausedHere)
             gameController?.Pause();
         if (speakerText != null)
-            speakerText.Value = DialogueTexts.Speaker(LocalizationManager.localizationIndex);
+            speakerText.Value = DialogueTexts.Speaker(Lang.localizationIndex);
         Host.Journal.Write("conversation opened", "carma", p.carma, "statePlayerForDialogue", p.statePlayerForDialogue);
         ChooseDialogue();
     }
@@ -201,7 +207,7 @@ public sealed class DialogueManager : Component
         dialogue = database.dialogues[idDialogue];
         NodeShown = idNode;
         var node = dialogue.nodes[idNode];
-        var text = node.localizations[LocalizationManager.Language];
+        var text = node.localizations[Lang.Language];
         if (npcText != null)
             npcText.Value = text.npcText[Random.Range(0, text.npcText.Count)];
         for (var k = 1; k <= node.playerAnswers.Count; k++)
@@ -235,7 +241,7 @@ public sealed class DialogueManager : Component
         if (Hero.player is not { } p || dialogueReward.reward == Reward.NONE)
             return;
         rewardList.Add(dialogueReward);
-        _rewardLines.Add(DialogueRewards.Grant(this, p, dialogueReward, itemDataBase ?? ItemDataManager.itemDataBase));
+        _rewardLines.Add(DialogueRewards.Grant(this, p, dialogueReward, itemDataBase ?? Catalogues.itemDataBase));
     }
 
     /// <summary>Closes the window, resumes the game, grants a reward still waiting and starts the banner.</summary>
@@ -264,7 +270,7 @@ public sealed class DialogueManager : Component
             yield break;
         rewardInfo.SetActive(true);
         if (rewardInfo.GetComponent<Text>() is { } caption)
-            caption.Value = DialogueTexts.Received(LocalizationManager.localizationIndex);
+            caption.Value = DialogueTexts.Received(Lang.localizationIndex);
         for (var i = 0; i < _rewardLines.Count; i++)
         {
             if (rewardString != null)

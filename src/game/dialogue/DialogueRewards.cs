@@ -17,7 +17,7 @@ internal static class DialogueRewards
     /// <summary>Grants <paramref name="reward"/> to <paramref name="p"/> and returns the banner's line.</summary>
     public static string Grant(DialogueManager manager, PlayerClass p, RewardClass reward, ItemDataBase? catalogue)
     {
-        var language = LocalizationManager.localizationIndex;
+        var language = manager.Host.State<GameLanguage>().localizationIndex;
         var value = reward.valueReward;
         switch (reward.reward)
         {
@@ -65,7 +65,7 @@ internal static class DialogueRewards
                 if (i < 0 || i >= p.characterList.Length)
                     return Refused(manager, reward, "no such characteristic", "");
                 p.characterList[i].bonus = Saturating.Add(p.characterList[i].bonus, value);
-                p.UpdateAbilitys();
+                p.UpdateAbilitys(catalogue);
                 return Granted(manager, reward, $"{reward.skillReward} bonus {p.characterList[i].bonus}", DialogueTexts.Skill(reward.skillReward, value));
             }
             default:

@@ -14,12 +14,8 @@ public class HeroClass : CharactersClass
         [fire, ice, electricity, death, attack, helth, armor, accurcy, miner, jesus, medal, lucky];
 
     /// <summary>Recomputes every characteristic's value and <c>isUp</c> from its own value and the
-    /// artifacts that the hero has equipped.</summary>
-    public void UpdateAbilitys() => UpdateAbilitys(ItemDataManager.itemDataBase);
-
-    /// <summary>As <see cref="UpdateAbilitys()"/>, with the artifacts looked up in
-    /// <paramref name="catalogue"/>: at load, before the catalogue is published to the game.</summary>
-    internal void UpdateAbilitys(ItemDataBase? catalogue)
+    /// artifacts that the hero has equipped, looked up in <paramref name="catalogue"/>.</summary>
+    public void UpdateAbilitys(ItemDataBase? catalogue)
     {
         var equipped = currentArtifactes;
         for (var i = 0; i < characterList.Length; i++)

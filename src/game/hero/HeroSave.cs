@@ -2,6 +2,7 @@ using System.Text;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Serialization;
 using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Hero;
@@ -69,7 +70,7 @@ public sealed class HeroSave
     public SaveRepair Load(GameHost host, ItemDataBase catalogue, HeroState hero)
     {
         var store = host.Store;
-        var repair = new SaveRepair(store, host.Journal, host.Content);
+        var repair = new SaveRepair(store, host.Journal, host.Content, host.State<GameLanguage>());
         var bytes = 0;
         if (store.HasKey(SaveKey))
         {
@@ -136,7 +137,7 @@ public sealed class HeroSave
         hero.player = fresh;
         fresh.inventorySword.Add(catalogue.swords[0].index);
         fresh.sword = catalogue.swords[0];
-        fresh.UpdateAbilitys();
+        fresh.UpdateAbilitys(catalogue);
     }
 
     /// <summary>A save the repair could not keep aside holds the run's saves, so that nothing is

@@ -12,6 +12,9 @@ namespace Gloomhold.Game.Hero;
 /// </summary>
 public sealed class NewHero : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     public const float ConfirmSeconds = 3f;
     public static readonly string[] Captions = ["Новый герой", "New hero"];
     public static readonly string[] Confirms = ["Ещё раз - и этот герой пропадёт", "Again to lose this hero"];
@@ -36,11 +39,11 @@ public sealed class NewHero : Component
 
     protected override void OnEnabled()
     {
-        LocalizationManager.LanguageChanged += ShowCaption;
+        Lang.LanguageChanged += ShowCaption;
         Forget();
     }
 
-    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= ShowCaption;
+    protected override void OnDisabled() => Lang.LanguageChanged -= ShowCaption;
 
     protected override void FrameTick()
     {
@@ -70,5 +73,5 @@ public sealed class NewHero : Component
     }
 
     // The ask in the current language while it waits, else the button's name.
-    private void ShowCaption() => UiText.Set(caption, LocalizationManager.Of(Asked ? Confirms : Captions));
+    private void ShowCaption() => UiText.Set(caption, Lang.Of(Asked ? Confirms : Captions));
 }

@@ -29,15 +29,17 @@ public sealed class SaveRepair
     private readonly KeyValueStore _store;
     private readonly Journal _journal;
     private readonly ContentFolder _content;
+    private readonly GameLanguage _language;
     // What the player is told, as entries of the notices and the key each names, so that the notice can
     // be told again in another language.
     private readonly List<(int Entry, string? Key)> _notices = [];
 
-    public SaveRepair(KeyValueStore store, Journal journal, ContentFolder content)
+    public SaveRepair(KeyValueStore store, Journal journal, ContentFolder content, GameLanguage language)
     {
         _store = store;
         _journal = journal;
         _content = content;
+        _language = language;
     }
 
     /// <summary>The key the stored save was last kept under, or null.</summary>
@@ -172,7 +174,7 @@ public sealed class SaveRepair
         string[] texts;
         try
         {
-            texts = LoadTextFiles.Load(_content, "notices", '/');
+            texts = LoadTextFiles.Load(_content, _language.Language, "notices", '/');
         }
         catch (ContentException e)
         {

@@ -15,7 +15,7 @@ public sealed class Info : Component
     {
         try
         {
-            infoText = LoadTextFiles.Load(Host.Content, TextResources.Info, TextResources.Separator);
+            infoText = LoadTextFiles.Load(Host.Content, Host.State<GameLanguage>().Language, TextResources.Info, TextResources.Separator);
         }
         catch (ContentException e)
         {

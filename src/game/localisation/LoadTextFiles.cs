@@ -2,20 +2,20 @@ using Gloomhold.Engine.Content;
 
 namespace Gloomhold.Game.Localisation;
 
-/// <summary>Reads a text resource of the current language: "RU/" or "EN/" + its name, cut into entries
-/// at a separator, each trimmed; empty entries count.</summary>
+/// <summary>Reads a text resource of a language (0 Russian, 1 English): "RU/" or "EN/" + its name, cut
+/// into entries at a separator, each trimmed; empty entries count.</summary>
 public static class LoadTextFiles
 {
     public const string Russian = "RU/";
     public const string English = "EN/";
 
     /// <exception cref="ContentException">The language's folder has no such resource.</exception>
-    public static string[] Load(ContentFolder content, string pathToAsset, char ch) =>
-        Read(content, PathOf(pathToAsset), ch);
+    public static string[] Load(ContentFolder content, int language, string pathToAsset, char ch) =>
+        Read(content, PathOf(language, pathToAsset), ch);
 
-    /// <summary>Where <paramref name="pathToAsset"/> is read from in the current language.</summary>
-    public static string PathOf(string pathToAsset) =>
-        (LocalizationManager.Language != 0 ? English : Russian) + pathToAsset;
+    /// <summary>Where <paramref name="pathToAsset"/> is read from in <paramref name="language"/>.</summary>
+    public static string PathOf(int language, string pathToAsset) =>
+        (language != 0 ? English : Russian) + pathToAsset;
 
     /// <summary>The entries of the resource at <paramref name="path"/>, whatever the language.</summary>
     /// <exception cref="ContentException">There is no such resource.</exception>

@@ -8,19 +8,22 @@ namespace Gloomhold.Game.Localisation;
 /// switch of the language while it is shown.</summary>
 public sealed class LocalizedCaption : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     public string[] captions = ["", ""];
 
     protected override void OnEnabled()
     {
-        LocalizationManager.LanguageChanged += Fill;
+        Lang.LanguageChanged += Fill;
         Fill();
     }
 
-    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Fill;
+    protected override void OnDisabled() => Lang.LanguageChanged -= Fill;
 
     private void Fill()
     {
         if (GetComponent<Text>() is { } text && captions.Length > 0)
-            text.Value = captions[Math.Min(LocalizationManager.Language, captions.Length - 1)];
+            text.Value = captions[Math.Min(Lang.Language, captions.Length - 1)];
     }
 }

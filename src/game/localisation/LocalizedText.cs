@@ -8,15 +8,18 @@ namespace Gloomhold.Game.Localisation;
 /// of the language while it is shown.</summary>
 public sealed class LocalizedText : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     public Func<string> compose = static () => "";
 
     protected override void OnEnabled()
     {
-        LocalizationManager.LanguageChanged += Fill;
+        Lang.LanguageChanged += Fill;
         Fill();
     }
 
-    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Fill;
+    protected override void OnDisabled() => Lang.LanguageChanged -= Fill;
 
     private void Fill()
     {

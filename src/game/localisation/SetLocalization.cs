@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Localisation;
 /// white.</summary>
 public sealed class SetLocalization : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     public static readonly Rgba Chosen = Rgba.Green;
     public static readonly Rgba Other = Rgba.White;
 
@@ -31,7 +34,7 @@ public sealed class SetLocalization : Component
             Console.Error.WriteLine($"gloomhold: the language choice could not be stored ({e.Message}); it holds until the game closes.");
         }
         Host.Journal.Write("language chosen", "index", i);
-        LocalizationManager.Switch(i);
+        Lang.Switch(i);
         Localization(i);
     }
 
@@ -48,5 +51,5 @@ public sealed class SetLocalization : Component
 
     /// <summary>Highlights the language the texts are in. With nothing stored that is the one the system
     /// language chose, not always Russian; a stored value other than 0 or 1 reads as English.</summary>
-    public void CheckLocaliztion() => Localization(LocalizationManager.Language);
+    public void CheckLocaliztion() => Localization(Lang.Language);
 }

@@ -14,7 +14,7 @@ public sealed class SetMenuParts : Component
     {
         try
         {
-            menuParts = LoadTextFiles.Load(Host.Content, TextResources.MenuLabels, TextResources.Separator);
+            menuParts = LoadTextFiles.Load(Host.Content, Host.State<GameLanguage>().Language, TextResources.MenuLabels, TextResources.Separator);
         }
         catch (ContentException e)
         {
@@ -23,7 +23,7 @@ public sealed class SetMenuParts : Component
         }
         var count = Owner.ChildCount;
         if (menuParts.Length < count)
-            Console.Error.WriteLine($"gloomhold: {LoadTextFiles.PathOf(TextResources.MenuLabels)} holds {menuParts.Length} menu labels for {count} menu parts; the rest stay unlabelled.");
+            Console.Error.WriteLine($"gloomhold: {LoadTextFiles.PathOf(Host.State<GameLanguage>().Language, TextResources.MenuLabels)} holds {menuParts.Length} menu labels for {count} menu parts; the rest stay unlabelled.");
         for (var i = 0; i < count && i < menuParts.Length; i++)
         {
             var part = Owner.GetChild(i);

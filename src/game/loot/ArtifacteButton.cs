@@ -11,6 +11,9 @@ namespace Gloomhold.Game.Loot;
 /// shows at the press.</summary>
 public sealed class ArtifacteButton : Component
 {
+    /// <summary>The item catalogue the game plays with.</summary>
+    private GameCatalogue Catalogues => Host.State<GameCatalogue>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -34,7 +37,7 @@ public sealed class ArtifacteButton : Component
     {
         index = Page?.PositionOf(Owner) ?? -1;
         if (Hero.player is not { } hero || index < 0 || index >= hero.inventoryArtifacte.Count ||
-            ItemDataManager.itemDataBase?.artifactes is not { } catalogue)
+            Catalogues.itemDataBase?.artifactes is not { } catalogue)
             return;
         var artifact = hero.inventoryArtifacte[index];
         var price = artifact >= 0 && artifact < catalogue.Count ? catalogue[artifact].price : 0;
@@ -54,7 +57,7 @@ public sealed class ArtifacteButton : Component
             return;
         var artifact = hero.inventoryArtifacte[index];
         hero.currentArtifactes.Add(artifact);
-        hero.UpdateAbilitys();
+        hero.UpdateAbilitys(Host.State<GameCatalogue>().itemDataBase);
         hero.inventoryArtifacte.RemoveAt(index);
         hero.cellArtifactes -= 1;
         audioManager?.MenuAudio(MenuCue.Click);

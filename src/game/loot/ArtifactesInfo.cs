@@ -16,6 +16,12 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class ArtifactesInfo : Component, IListRows
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
+    /// <summary>The item catalogue the game plays with.</summary>
+    private GameCatalogue Catalogues => Host.State<GameCatalogue>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -52,7 +58,7 @@ public sealed class ArtifactesInfo : Component, IListRows
     {
         if (inventoryArtifactes == null || Hero.player is not { } hero)
             return;
-        var catalogue = ItemDataManager.itemDataBase;
+        var catalogue = Catalogues.itemDataBase;
         if (currentArtifactes != null)
             for (var p = 0; p < currentArtifactes.ChildCount && p < currentArtifactesValue.Count; p++)
             {
@@ -80,7 +86,7 @@ public sealed class ArtifactesInfo : Component, IListRows
     /// <summary>Fills <paramref name="row"/> with the artifact listed <paramref name="item"/>th.</summary>
     public void FillRow(SceneObject row, int item)
     {
-        if (Hero.player is not { } hero || ItemDataManager.itemDataBase is not { } catalogue ||
+        if (Hero.player is not { } hero || Catalogues.itemDataBase is not { } catalogue ||
             item >= _listed.Count || _listed[item] >= hero.inventoryArtifacte.Count ||
             Entry(catalogue.artifactes, hero.inventoryArtifacte[_listed[item]]) is not { } artifact)
             return;
@@ -90,7 +96,7 @@ public sealed class ArtifactesInfo : Component, IListRows
         var info = row.GetChild(4);
         info.SetActive(true);
         UiText.Picture(info.GetChild(0), artifact.icon);
-        var texts = artifact.Texts(LocalizationManager.Language);
+        var texts = artifact.Texts(Lang.Language);
         UiText.Say(info.GetChild(1), texts?.name ?? "");
         UiText.Say(info.GetChild(2), texts?.title ?? "");
         var bonus = (int)artifact.bonus;

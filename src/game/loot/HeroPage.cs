@@ -10,6 +10,9 @@ namespace Gloomhold.Game.Loot;
 /// the next one, and his twelve characteristics. Filled each time it is shown.</summary>
 public sealed class HeroPage : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -31,7 +34,7 @@ public sealed class HeroPage : Component
     {
         if (Hero.player is not { } hero)
             return;
-        var language = LocalizationManager.Language;
+        var language = Lang.Language;
         if (heroName != null)
             heroName.Value = hero.name;
         if (level != null)

@@ -39,7 +39,7 @@ public sealed class RemoveArtifacte : Component
         hero.inventoryArtifacte.Add(artifact);
         hero.currentArtifactes.RemoveAt(p);
         hero.cellArtifactes = Saturating.Add(hero.cellArtifactes, 1);
-        hero.UpdateAbilitys();
+        hero.UpdateAbilitys(Host.State<GameCatalogue>().itemDataBase);
         audioManager?.MenuAudio(MenuCue.Click);
         Host.Journal.Write("artifact taken off", "cell", p, "artifact", artifact, "cells free", hero.cellArtifactes);
         artifactesInfo?.SetArtifactes();

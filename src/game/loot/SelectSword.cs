@@ -17,6 +17,12 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class SelectSword : Component, IListRows
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
+    /// <summary>The item catalogue the game plays with.</summary>
+    private GameCatalogue Catalogues => Host.State<GameCatalogue>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -49,7 +55,7 @@ public sealed class SelectSword : Component, IListRows
 
     protected override void OnEnabled() => SetSwords();
 
-    private ItemDataBase? Catalogue => itemDataBase ?? ItemDataManager.itemDataBase;
+    private ItemDataBase? Catalogue => itemDataBase ?? Catalogues.itemDataBase;
 
     /// <summary>Shows the hero's swords, each in its own row.</summary>
     public void SetSwords()
@@ -84,7 +90,7 @@ public sealed class SelectSword : Component, IListRows
         var sword = catalogue.swords[_listed[item]];
         var info = row.GetChild(3);
         UiText.Picture(info.GetChild(0), sword.icon);
-        var texts = sword.Texts(LocalizationManager.Language);
+        var texts = sword.Texts(Lang.Language);
         UiText.Say(info.GetChild(1), texts?.name ?? "");
         UiText.Say(info.GetChild(2), texts?.title ?? "");
         UiText.Say(info.GetChild(3), $"{sword.damageMin} - {sword.damageMax}");

@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Loot;
 /// </summary>
 public sealed class UpdateCharacteristicsInfo : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
@@ -62,13 +65,13 @@ public sealed class UpdateCharacteristicsInfo : Component
     {
         try
         {
-            infoSkill = LoadTextFiles.Load(Host.Content, TextResources.Skills, TextResources.Separator);
+            infoSkill = LoadTextFiles.Load(Host.Content, Host.State<GameLanguage>().Language, TextResources.Skills, TextResources.Separator);
         }
         catch (ContentException e)
         {
             Console.Error.WriteLine($"gloomhold: the characteristics' descriptions could not be read: {e.Message}");
         }
-        var names = LocalizationManager.Language != 0 ? english : russian;
+        var names = Lang.Language != 0 ? english : russian;
         for (var s = 0; s < Rows && s < Owner.ChildCount; s++)
         {
             var row = Owner.GetChild(s);
@@ -117,7 +120,7 @@ public sealed class UpdateCharacteristicsInfo : Component
         var c = hero.characterList[i];
         c.bonus = Saturating.Add(c.bonus, c.k);
         Hero.UpdateInformation();
-        hero.UpdateAbilitys();
+        hero.UpdateAbilitys(Host.State<GameCatalogue>().itemDataBase);
         Info();
         Hero.ButtonSet(true);
         Host.Journal.Write("upgrade bought", "characteristic", i, "value", c.value, "points", hero.experiencePoint);

@@ -7,6 +7,9 @@ namespace Gloomhold.Game.Run;
 /// <summary>The end-of-run screen's fixed message, in the current language each time it shows.</summary>
 public sealed class DeadInfo : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     /// <summary>The message in Russian.</summary>
     public string r = "";
     /// <summary>The message in English.</summary>
@@ -18,6 +21,6 @@ public sealed class DeadInfo : Component
     public void OnEnableDead()
     {
         if (info != null)
-            info.Value = LocalizationManager.Language != 0 ? e : r;
+            info.Value = Lang.Language != 0 ? e : r;
     }
 }

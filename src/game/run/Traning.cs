@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class Traning : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     /// <summary>The scene's pause.</summary>
     private PauseState Paused => Scene.State<PauseState>();
 
@@ -111,6 +114,6 @@ public sealed class Traning : Component
         SetExpert(false);
         bonusObject?.SetActive(true);
         if (bonusObject is { ChildCount: > GreetingChild } && bonusObject.GetChild(GreetingChild).GetComponent<Text>() is { } text)
-            text.Value = LocalizationManager.Of(Greeting);
+            text.Value = Lang.Of(Greeting);
     }
 }

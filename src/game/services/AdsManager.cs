@@ -17,6 +17,12 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class AdsManager : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
+    /// <summary>The item catalogue the game plays with.</summary>
+    private GameCatalogue Catalogues => Host.State<GameCatalogue>();
+
     /// <summary>The scene's pause.</summary>
     private PauseState Paused => Scene.State<PauseState>();
 
@@ -103,7 +109,7 @@ public sealed class AdsManager : Component
     /// a video is loaded; a random artifact, a key or a resurrection for a video.</summary>
     public void AdInfo(Earned earned, int amount)
     {
-        var artifacts = ItemDataManager.itemDataBase?.artifactes;
+        var artifacts = Catalogues.itemDataBase?.artifactes;
         if (earned == Earned.artifacte && artifacts is not { Count: > 0 })
         {
             // Nothing to offer: the game goes on as if no offer had come.
@@ -170,7 +176,7 @@ public sealed class AdsManager : Component
 
     private Item? NextInLine(Earned earned)
     {
-        var catalogue = ItemDataManager.itemDataBase;
+        var catalogue = Catalogues.itemDataBase;
         if (catalogue == null || Hero.player is not { } p)
             return null;
         var (list, at) = earned switch
@@ -187,7 +193,7 @@ public sealed class AdsManager : Component
     private void ShowItem(Item item, bool withTitle)
     {
         SetPicture(item.icon);
-        var local = item.Texts(LocalizationManager.Language);
+        var local = item.Texts(Lang.Language);
         UiText.Set(title, local?.name ?? "");
         if (withTitle)
             UiText.Set(titleArtifacte, local?.title ?? "");

@@ -15,7 +15,4 @@ public static class AdsTexts
     public static readonly string[] InterludeHeading = ["Сказание подземелья", "A tale of the dungeon"];
     public static readonly string[] InterludeCaption =
         ["Дослушайте сказание до конца — и награда ваша", "Hear the tale to its end and the reward is yours"];
-
-    /// <summary>The text of <paramref name="label"/> in the current language.</summary>
-    public static string Of(string[] label) => LocalizationManager.Of(label);
 }

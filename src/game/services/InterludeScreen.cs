@@ -14,6 +14,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class InterludeScreen : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     // Set by the scene.
     public Text? heading;
     /// <summary>The tale on the scroll: the game's information texts, one after another.</summary>
@@ -60,8 +63,8 @@ public sealed class InterludeScreen : Component
         _closedEarly = closedEarly;
         _shownSeconds = -1;
         Owner.SetActive(true);
-        UiText.Set(heading, AdsTexts.Of(AdsTexts.InterludeHeading));
-        UiText.Set(caption, AdsTexts.Of(AdsTexts.InterludeCaption));
+        UiText.Set(heading, Lang.Of(AdsTexts.InterludeHeading));
+        UiText.Set(caption, Lang.Of(AdsTexts.InterludeCaption));
         UiText.Set(tale, NextTale());
         Refresh();
     }
@@ -123,12 +126,12 @@ public sealed class InterludeScreen : Component
     /// tale when the texts cannot be read.</summary>
     private string NextTale()
     {
-        var language = LocalizationManager.Language;
+        var language = Lang.Language;
         if (_tales == null || _talesLanguage != language)
         {
             try
             {
-                _tales = [.. LoadTextFiles.Load(Host.Content, TextResources.Info, TextResources.Separator).Where(t => t.Length > 0)];
+                _tales = [.. LoadTextFiles.Load(Host.Content, Host.State<GameLanguage>().Language, TextResources.Info, TextResources.Separator).Where(t => t.Length > 0)];
                 _talesLanguage = language;
             }
             catch (ContentException e)

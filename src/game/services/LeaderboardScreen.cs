@@ -17,6 +17,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class LeaderboardScreen : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     /// <summary>The scene's pause.</summary>
     private PauseState Paused => Scene.State<PauseState>();
 
@@ -63,9 +66,9 @@ public sealed class LeaderboardScreen : Component
         Owner.SetActive(false);
     }
 
-    protected override void OnEnabled() => LocalizationManager.LanguageChanged += Label;
+    protected override void OnEnabled() => Lang.LanguageChanged += Label;
 
-    protected override void OnDisabled() => LocalizationManager.LanguageChanged -= Label;
+    protected override void OnDisabled() => Lang.LanguageChanged -= Label;
 
     /// <summary>Opens the screen on the board shown last (the best runs at first).</summary>
     public void Show(LocalGameServices services)
@@ -155,8 +158,8 @@ public sealed class LeaderboardScreen : Component
         var name = _services?.PlayerName;
         if (status != null)
             status.Value = name != null
-                ? string.Format(CultureInfo.InvariantCulture, ServicesTexts.Of(ServicesTexts.SignedInAs), name)
-                : ServicesTexts.Of(ServicesTexts.NotSignedIn);
+                ? string.Format(CultureInfo.InvariantCulture, Lang.Of(ServicesTexts.SignedInAs), name)
+                : Lang.Of(ServicesTexts.NotSignedIn);
         signInButton?.Owner.SetActive(name == null);
     }
 
@@ -176,9 +179,9 @@ public sealed class LeaderboardScreen : Component
             text.Value = value;
     }
 
-    private static void SetText(Text? text, string[] label)
+    private void SetText(Text? text, string[] label)
     {
         if (text != null)
-            text.Value = ServicesTexts.Of(label);
+            text.Value = Lang.Of(label);
     }
 }

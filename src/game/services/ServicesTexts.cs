@@ -16,7 +16,4 @@ public static class ServicesTexts
     public static readonly string[] Empty = ["Пока нет ни одного результата.", "No scores yet."];
     public static readonly string[] SignedInAs = ["Вы вошли как {0}", "Signed in as {0}"];
     public static readonly string[] NotSignedIn = ["Вы не вошли: результаты не записываются.", "Not signed in: scores are not recorded."];
-
-    /// <summary>The text of <paramref name="label"/> in the current language.</summary>
-    public static string Of(string[] label) => LocalizationManager.Of(label);
 }

@@ -15,6 +15,9 @@ namespace Gloomhold.Game.Services;
 /// </summary>
 public sealed class SignInPrompt : Component
 {
+    /// <summary>The language the texts are in.</summary>
+    private GameLanguage Lang => Host.State<GameLanguage>();
+
     // Set by the scene.
     public Text? title;
     public Text? question;
@@ -54,14 +57,14 @@ public sealed class SignInPrompt : Component
     {
         if (heroInput != null)
             heroInput.Played += PlayStarted;
-        LocalizationManager.LanguageChanged += Label;
+        Lang.LanguageChanged += Label;
     }
 
     protected override void OnDisabled()
     {
         if (heroInput != null)
             heroInput.Played -= PlayStarted;
-        LocalizationManager.LanguageChanged -= Label;
+        Lang.LanguageChanged -= Label;
     }
 
     // A name half typed under a screen that came up would take that screen's keys.
@@ -111,9 +114,9 @@ public sealed class SignInPrompt : Component
             _services?.SignIn(nameField.Value);
     }
 
-    private static void SetText(Text? text, string[] label)
+    private void SetText(Text? text, string[] label)
     {
         if (text != null)
-            text.Value = ServicesTexts.Of(label);
+            text.Value = Lang.Of(label);
     }
 }

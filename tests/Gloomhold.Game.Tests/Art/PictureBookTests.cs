@@ -10,7 +10,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Art;
 
 /// <summary>Every picture the game shows has a recipe in the book, and every recipe paints.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PictureBookTests
 {
     private static readonly PictureBook Book = new();
@@ -27,7 +26,6 @@ public sealed class PictureBookTests
     [MemberData(nameof(Scenes))]
     public void Every_picture_a_scene_shows_has_a_recipe(string name)
     {
-        StaticState.Reset();
         using var game = new TestGame();
         GameScenes.RegisterAll(game.Host.Scenes);
         game.Host.Scenes.LoadNow(GameScenes.All.Single(s => s.Name == name));
@@ -38,7 +36,6 @@ public sealed class PictureBookTests
         var unknown = shown.Where(p => !string.IsNullOrEmpty(p) && !Book.Knows(p!)).Distinct().ToList();
 
         Assert.Empty(unknown);
-        StaticState.Reset();
     }
 
     [Theory]

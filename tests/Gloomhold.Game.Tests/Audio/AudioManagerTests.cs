@@ -6,14 +6,12 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Audio;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly TestGame _game;
 
     public AudioManagerTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);
@@ -23,7 +21,6 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private HeadlessAudioDevice Device => _game.Sound;

@@ -4,7 +4,6 @@ using Gloomhold.Game.Tests.Loot;
 
 namespace Gloomhold.Game.Tests.Audio;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ChangeFullscreenTests : IDisposable
 {
     private readonly MenuStage _m = new();

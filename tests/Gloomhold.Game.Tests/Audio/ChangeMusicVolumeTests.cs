@@ -9,17 +9,13 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Audio;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ChangeMusicVolumeTests : IDisposable
 {
     private TestGame? _game;
 
-    public ChangeMusicVolumeTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _game?.Dispose();
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -27,7 +23,6 @@ public sealed class ChangeMusicVolumeTests : IDisposable
     private TestGame Restart()
     {
         _game!.Dispose();
-        StaticState.Reset();
         _game = new TestGame(dataFolder: _dataFolder);
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);

@@ -7,12 +7,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Audio;
 
-[Collection(GameStateCollection.Name)]
-public sealed class ChangeSensJoycticTests : IDisposable
+public sealed class ChangeSensJoycticTests
 {
-    public ChangeSensJoycticTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     [Theory]
     [InlineData(false, 0.8f, "", 1.4f)]

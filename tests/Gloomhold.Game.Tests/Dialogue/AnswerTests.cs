@@ -8,19 +8,15 @@ using static Gloomhold.Game.Tests.Dialogue.TestDialogues;
 namespace Gloomhold.Game.Tests.Dialogue;
 
 /// <summary>What pressing an answer does: karma, the bastard counter, rewards, moves and closing.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class AnswerTests : IDisposable
 {
     private readonly List<Conversation> _talks = [];
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-answers-");
 
-    public AnswerTests() => StaticState.Reset();
-
     public void Dispose()
     {
         foreach (var talk in _talks)
             talk.Dispose();
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -54,7 +50,6 @@ public sealed class AnswerTests : IDisposable
         first.Game.RunFrames(1);
         first.Dispose();
         _talks.Remove(first);
-        StaticState.Reset();
 
         var second = Talk(_dataFolder, Bastard());
         Assert.Equal((Carma.bastard, 1), (second.Hero.carma, second.Hero.nul));

@@ -8,16 +8,12 @@ using static Gloomhold.Game.Hero.CharactersClass;
 
 namespace Gloomhold.Game.Tests.Dialogue;
 
-[Collection(GameStateCollection.Name)]
 public sealed class DialogueDatabaseTests : IDisposable
 {
     private readonly string _folder = ScratchFolder.NewPath("gloomhold-dialogues-");
 
-    public DialogueDatabaseTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_folder);
     }
 

@@ -5,17 +5,13 @@ using static Gloomhold.Game.Hero.CharactersClass;
 namespace Gloomhold.Game.Tests.Dialogue;
 
 /// <summary>Which dialogue the stranger opens with, by the hero's karma and recent deeds.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DialogueSelectionTests : IDisposable
 {
     private Conversation? _talk;
 
-    public DialogueSelectionTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _talk?.Dispose();
-        StaticState.Reset();
     }
 
     private Conversation Talk(bool met = true) => _talk = new Conversation(TestDialogues.Make(), met: met);

@@ -13,17 +13,13 @@ namespace Gloomhold.Game.Tests.Dialogue;
 
 /// <summary>The stranger in the game scene: walking up to him, the window over the paused game, the
 /// mouse and the number keys, the marker and the dump.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DialogueWindowTests : IDisposable
 {
     private Conversation? _talk;
 
-    public DialogueWindowTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _talk?.Dispose();
-        StaticState.Reset();
     }
 
     private Conversation Talk(DataBaseDialogue? database = null, bool met = true) => _talk = new Conversation(database, met: met);

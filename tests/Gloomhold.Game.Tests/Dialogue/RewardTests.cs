@@ -8,17 +8,13 @@ namespace Gloomhold.Game.Tests.Dialogue;
 
 /// <summary>What each reward gives, the banner that lists them after the conversation, and the rewards
 /// the catalogue cannot meet.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class RewardTests : IDisposable
 {
     private Conversation? _talk;
 
-    public RewardTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _talk?.Dispose();
-        StaticState.Reset();
     }
 
     /// <summary>The ordinary meeting offers one closing answer per reward, in order.</summary>
@@ -106,7 +102,7 @@ public sealed class RewardTests : IDisposable
     {
         var talk = _talk = new Conversation(Through(Reward(Kind.SWORD), Reward(Kind.ITEM), Reward(Kind.RELIC), Reward(Kind.EXPIRIENCE, 200),
             Reward(Kind.SKILL, 2, SkillReward.Атака)), russian: true);
-        var catalogue = ItemDataManager.itemDataBase!;
+        var catalogue = talk.Game.Catalogue()!;
         var hero = talk.Hero;
 
         talk.Say(1, 1, 1, 1, 1);

@@ -6,7 +6,6 @@ using Gloomhold.Game.Scenes.Drawing;
 namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>What the player reads of a blow: the number over the struck, its colour, and the bar.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DamageNumbersTests : IDisposable
 {
     private readonly EnemyStage _stage;

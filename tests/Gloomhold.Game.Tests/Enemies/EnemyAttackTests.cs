@@ -8,7 +8,6 @@ using Gloomhold.Game.Scenes;
 namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>Strikes, shots, spells and burns, as the hero receives them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class EnemyAttackTests : IDisposable
 {
     private const int Skeleton = 0;

@@ -6,12 +6,8 @@ using static Gloomhold.Game.Enemies.EnemyScript;
 
 namespace Gloomhold.Game.Tests.Enemies;
 
-[Collection(GameStateCollection.Name)]
-public sealed class EnemyClassTests : IDisposable
+public sealed class EnemyClassTests
 {
-    public EnemyClassTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     private RunState _run = new();
     private PlayerClass? _hero;

@@ -9,7 +9,6 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>Blows on enemies, their deaths, what the hero is paid and the room's count of kills.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class EnemyDamageTests : IDisposable
 {
     private RunState Run => _stage.Scene.State<RunState>();

@@ -24,7 +24,6 @@ internal sealed class EnemyStage : IDisposable
 
     public EnemyStage(int spawners = 1, Action<PlayerClass>? hero = null, int seed = 1)
     {
-        StaticState.Reset();
         var record = new PlayerClass("Tester");
         hero?.Invoke(record);
         Game = new TestGame(seed: seed);
@@ -99,6 +98,5 @@ internal sealed class EnemyStage : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 }

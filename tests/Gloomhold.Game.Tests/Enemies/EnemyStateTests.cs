@@ -11,7 +11,6 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>The decision loop: its pace, the spawn delay, the freeze, the hero's death, hit reactions.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class EnemyStateTests : IDisposable
 {
     private const int Skeleton = 0;

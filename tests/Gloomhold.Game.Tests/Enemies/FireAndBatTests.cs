@@ -5,7 +5,6 @@ using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Enemies;
 
-[Collection(GameStateCollection.Name)]
 public sealed class FireAndBatTests : IDisposable
 {
     private RunState Run => _stage.Scene.State<RunState>();

@@ -5,7 +5,6 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Tests.Enemies;
 
 /// <summary>The pool's spawners as the enemies need them: choosing by the quotas, replacing the dead.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SpawnerTests : IDisposable
 {
     private RunState Run => _stage.Scene.State<RunState>();

@@ -10,16 +10,13 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class HeroInformationTests : IDisposable
 {
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-hero-");
 
-    public HeroInformationTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -168,7 +165,6 @@ public sealed class HeroInformationTests : IDisposable
                 Assert.Null(first.Scene.Find("textSaveNotice"));
                 first.Host.Store.SetString(HeroSave.SaveKey, truncated);
             }
-            StaticState.Reset();
             using var second = Start();
             Assert.Equal(truncated, second.Host.Store.GetString("PlayerSave1.damaged.2"));
             Assert.Equal("dGhpcyBpcyBub3QgYSBoZXJv", second.Host.Store.GetString("PlayerSave1.damaged.1"));
@@ -297,7 +293,6 @@ public sealed class HeroInformationTests : IDisposable
             Assert.True(game.Hero().player!.settings.firstStart);
             Assert.Equal(["0", "0", "0", "1"], StatusBar(game));
         }
-        StaticState.Reset();
         using var again = new TestGame(dataFolder: _dataFolder);
         Assert.False(again.Host.Store.HasKey(HeroSave.SaveKey));
     }

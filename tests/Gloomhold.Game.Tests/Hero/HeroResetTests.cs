@@ -5,7 +5,6 @@ using Gloomhold.Game.Tests.Rooms;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
 public sealed class HeroResetTests : IDisposable
 {
     private readonly DungeonStage _s = new(h => h.gold = 5000);

@@ -7,7 +7,6 @@ namespace Gloomhold.Game.Tests.Hero;
 
 /// <summary>The quit's save: whichever way the game is closed, the hero is saved once, at the quit,
 /// with what he had when it came.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeroSaveTests : IDisposable
 {
     private const int GoldAtTheQuit = 4321;

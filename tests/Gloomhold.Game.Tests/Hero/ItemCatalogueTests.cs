@@ -6,12 +6,10 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class ItemCatalogueTests : IDisposable
 {
     private readonly string _folder = ScratchFolder.NewPath("gloomhold-content-");
-
-    public ItemCatalogueTests() => StaticState.Reset();
 
     public void Dispose()
     {
@@ -50,8 +48,8 @@ public sealed class ItemCatalogueTests : IDisposable
         game.RunFrames(1);
 
         var reference = ItemCatalogue.Load(new ContentFolder());
-        Assert.NotNull(ItemDataManager.itemDataBase);
-        Assert.Equal(Json.Write(reference), Json.Write(ItemDataManager.itemDataBase));
+        Assert.NotNull(game.Catalogue());
+        Assert.Equal(Json.Write(reference), Json.Write(game.Catalogue()));
     }
 
     /// <summary>A catalogue of one sword and one artifact with <paramref name="field"/> added.</summary>
@@ -116,15 +114,17 @@ public sealed class ItemCatalogueTests : IDisposable
     [Fact]
     public void A_missing_catalogue_leaves_the_game_without_one_and_says_which_file()
     {
+        ItemDataBase? published = null;
         var errors = ConsoleCapture.Error(() =>
         {
-            ItemDataManager.itemDataBase = new ItemDataBase();
             using var host = new GameHost(new HostOptions { ContentRoot = _folder, DataFolder = Path.Combine(_folder, "data") });
+            host.State<GameCatalogue>().itemDataBase = new ItemDataBase();
             host.Scenes.LoadNow(new("catalogue", -1, "", scene => scene.Create("GameManager").AddComponent<ItemDataManager>()));
             host.Frame(TestGame.FrameTime);
+            published = host.State<GameCatalogue>().itemDataBase;
         });
 
-        Assert.Null(ItemDataManager.itemDataBase);
+        Assert.Null(published);
         Assert.Contains("DataBase/Items/ItemData", errors);
     }
 }

@@ -6,7 +6,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
 public sealed class NewHeroTests : IDisposable
 {
     private readonly TestGame _game;
@@ -14,7 +13,6 @@ public sealed class NewHeroTests : IDisposable
 
     public NewHeroTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
         ObjectSerialization.Save(_game.Host.Store, HeroSave.SaveKey, new PlayerClass("Player") { gold = 5000 });
         _journal = new JournalLog(_game.Host);
@@ -28,7 +26,6 @@ public sealed class NewHeroTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private NewHero Control => _game.Scene.FindComponents<NewHero>().Single();

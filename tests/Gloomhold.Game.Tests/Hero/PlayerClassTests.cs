@@ -2,10 +2,8 @@ using Gloomhold.Game.Hero;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PlayerClassTests
 {
-    public PlayerClassTests() => StaticState.Reset();
 
     [Fact]
     public void A_fresh_hero_starts_at_level_one_with_the_starting_table()
@@ -80,7 +78,7 @@ public sealed class PlayerClassTests
         p.attack.value = 50;
         p.lucky.isUp = true;
 
-        p.UpdateAbilitys();
+        p.UpdateAbilitys(null);
 
         Assert.All(p.characterList, c => Assert.Equal((c.bonus, false), (c.value, c.isUp)));
     }
@@ -96,11 +94,11 @@ public sealed class PlayerClassTests
     [InlineData(new[] { int.MinValue, -3 }, int.MinValue + 1, false)]
     public void Equipped_artifacts_of_one_kind_add_up_to_at_most_the_ceiling(int[] values, int attack, bool isUp)
     {
-        ItemDataManager.itemDataBase = TestCatalogue.With(values.Select(v => (Bonus.attack, v)).ToArray());
+        var catalogue = TestCatalogue.With(values.Select(v => (Bonus.attack, v)).ToArray());
         var p = new PlayerClass("Player");
         p.currentArtifactes.AddRange(Enumerable.Range(0, values.Length));
 
-        p.UpdateAbilitys();
+        p.UpdateAbilitys(catalogue);
 
         Assert.Equal((attack, isUp), (p.attack.value, p.attack.isUp));
         Assert.Equal(1, p.attack.bonus);
@@ -109,11 +107,11 @@ public sealed class PlayerClassTests
     [Fact]
     public void An_artifact_counts_once_per_time_it_is_equipped_and_medal_raises_the_eleventh_slot()
     {
-        ItemDataManager.itemDataBase = TestCatalogue.With((Bonus.medal, 100), (Bonus.lucky, 2));
+        var catalogue = TestCatalogue.With((Bonus.medal, 100), (Bonus.lucky, 2));
         var p = new PlayerClass("Player");
         p.currentArtifactes.AddRange([0, 0, 1]);
 
-        p.UpdateAbilitys();
+        p.UpdateAbilitys(catalogue);
 
         Assert.Equal((200, true), (p.characterList[10].value, p.characterList[10].isUp));
         Assert.Same(p.medal, p.characterList[10]);
@@ -124,12 +122,12 @@ public sealed class PlayerClassTests
     [Fact]
     public void A_stored_bonus_at_the_most_with_an_artifact_worn_reaches_the_ceiling_not_below_nothing()
     {
-        ItemDataManager.itemDataBase = TestCatalogue.With((Bonus.attack, 3));
+        var catalogue = TestCatalogue.With((Bonus.attack, 3));
         var p = new PlayerClass("Player");
         p.attack.bonus = int.MaxValue;
         p.currentArtifactes.Add(0);
 
-        p.UpdateAbilitys();
+        p.UpdateAbilitys(catalogue);
 
         Assert.Equal((99, true), (p.attack.value, p.attack.isUp));
     }

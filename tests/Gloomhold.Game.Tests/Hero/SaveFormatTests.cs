@@ -7,7 +7,6 @@ using Gloomhold.Game.Tests.Oracle;
 
 namespace Gloomhold.Game.Tests.Hero;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SaveFormatTests
 {
     private static readonly string[] DeclaredMembers =
@@ -20,8 +19,6 @@ public sealed class SaveFormatTests
         "statePlayerForDialogue", "itemMeet", "storyMeet", "bossMeet", "demonMeet", "firstBoss", "firstDemon",
         "firstDead", "carma", "nul", "currentDead", "dungeonLevel", "gameLevel",
     ];
-
-    public SaveFormatTests() => StaticState.Reset();
 
     /// <summary>A hero well into the game: owned and equipped items, changed settings, a Cyrillic name.</summary>
     public static PlayerClass Veteran()

@@ -12,7 +12,7 @@ namespace Gloomhold.Game.Tests.Hero;
 
 /// <summary>Saves and stores the game cannot use as they stand: what is kept, what the player is told,
 /// what the journal says.</summary>
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class SaveRepairTests : IDisposable
 {
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-repair-");
@@ -22,14 +22,12 @@ public sealed class SaveRepairTests : IDisposable
 
     public SaveRepairTests()
     {
-        StaticState.Reset();
         Console.SetError(_console);
     }
 
     public void Dispose()
     {
         Console.SetError(_realConsole);
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -94,7 +92,7 @@ public sealed class SaveRepairTests : IDisposable
         game.RunFrames(1);
         Assert.StartsWith("The saved hero could not be read", NoticeOnScreen(game));
 
-        LocalizationManager.Switch(0);
+        game.Language().Switch(0);
 
         Assert.StartsWith("Сохранённого героя не удалось прочитать", NoticeOnScreen(game));
         Assert.Contains("«PlayerSave1.damaged.1»", NoticeOnScreen(game));
@@ -118,7 +116,6 @@ public sealed class SaveRepairTests : IDisposable
         }
         var before = RawRow(HeroSave.SaveKey);
         Assert.True(before != null, $"{kind} did not go into the store");
-        StaticState.Reset();
 
         using (var game = Start())
         {
@@ -204,7 +201,6 @@ public sealed class SaveRepairTests : IDisposable
             Assert.Equal(text, game.Host.Store.GetString("PlayerSave1.damaged.1"));
             Assert.Equal(802, ObjectSerialization.Decode(game.Host.Store.GetString(HeroSave.SaveKey)).gold);
         }
-        StaticState.Reset();
 
         // Once saved by this build, the save is this build's: nothing more is kept.
         using var again = Start();
@@ -291,7 +287,6 @@ public sealed class SaveRepairTests : IDisposable
         using var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.ReadWrite);
         file.Position = 18;
         file.WriteByte(3);
-        StaticState.Reset();
     }
 
     [Theory]
@@ -317,7 +312,6 @@ public sealed class SaveRepairTests : IDisposable
         var text = ObjectSerialization.Encode(new PlayerClass("Player") { gold = 3 });
         using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, text)))
             game.Host.Application.Quit();
-        StaticState.Reset();
         using (var game = Start(g => g.Host.Store.SetString(HeroSave.SaveKey, "bm90IGEgaGVybw==")))
             game.Host.Application.Quit();
 

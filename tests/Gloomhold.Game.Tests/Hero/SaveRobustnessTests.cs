@@ -8,16 +8,12 @@ using Microsoft.Data.Sqlite;
 namespace Gloomhold.Game.Tests.Hero;
 
 /// <summary>Saves a player may have edited or damaged, and a store that will not take writes.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SaveRobustnessTests : IDisposable
 {
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-robust-");
 
-    public SaveRobustnessTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -107,7 +103,6 @@ public sealed class SaveRobustnessTests : IDisposable
         hero.currentArtifactes.AddRange([2, 500]);
         using (var game = new TestGame(dataFolder: _dataFolder))
             ObjectSerialization.Save(game.Host.Store, HeroSave.SaveKey, hero);
-        StaticState.Reset();
 
         using var again = new TestGame(dataFolder: _dataFolder);
         again.Load(GameScene.Build, "game");
@@ -158,6 +153,6 @@ public sealed class SaveRobustnessTests : IDisposable
         using var game = new TestGame(dataFolder: _dataFolder);
         game.Load(GameScene.Build, "game");
         game.RunFrames(2);
-        Assert.Same(ItemDataManager.itemDataBase!.swords[0], game.Hero().player!.sword);
+        Assert.Same(game.Catalogue()!.swords[0], game.Hero().player!.sword);
     }
 }

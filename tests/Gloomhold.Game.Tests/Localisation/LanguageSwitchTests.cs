@@ -11,7 +11,6 @@ namespace Gloomhold.Game.Tests.Localisation;
 
 /// <summary>A language picked on the hero menu's settings page: every text on show follows at once,
 /// and the texts waiting behind other screens come back in it.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed partial class LanguageSwitchTests
 {
     private static SceneObject Menu(RunEndStage s) => s.Game.Scene.Find(MenuScreensBuilder.MenuName)!;
@@ -57,7 +56,7 @@ public sealed partial class LanguageSwitchTests
 
         Pick(s, picked);
 
-        Assert.Equal(picked, LocalizationManager.localizationIndex);
+        Assert.Equal(picked, s.Game.Language().localizationIndex);
         Assert.Equal(picked == 1 ? "Hero menu" : "Меню героя", TextOf(Panel(s).FindChild("title")!));
         Assert.Equal(picked == 1 ? "Close" : "Закрыть", TextOf(Panel(s).FindChild("close")!));
         Assert.Equal(picked == 1 ? "Settings" : "Настройки", TextOf(Panel(s).FindChild($"tab {HeroMenuBuilder.SettingsPage}")!));

@@ -10,17 +10,13 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Localisation;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LanguageTests : IDisposable
 {
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-lang-");
     private readonly MemoryStream _journal = new();
 
-    public LanguageTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -78,7 +74,7 @@ public sealed class LanguageTests : IDisposable
     {
         using var game = Start(system);
 
-        Assert.Equal(index, LocalizationManager.localizationIndex);
+        Assert.Equal(index, game.Language().localizationIndex);
         Assert.False(game.Host.Store.HasKey(LocalizationManager.StoreKey));
         // With nothing stored the choice shows the language of the texts, not always Russian.
         Assert.Equal(highlighted, Highlighted(game));
@@ -105,16 +101,15 @@ public sealed class LanguageTests : IDisposable
         {
             Pick(first, chosen == 0 ? "russian" : "english");
 
-            Assert.Equal(chosen, LocalizationManager.localizationIndex);
+            Assert.Equal(chosen, first.Language().localizationIndex);
             Assert.Equal(chosen, first.Host.Store.GetInt(LocalizationManager.StoreKey));
             Assert.Equal(chosen == 0 ? "russian" : "english", Highlighted(first));
             Assert.Contains($"\"index\":{chosen}", Assert.Single(Journal("language chosen")));
         }
-        StaticState.Reset();
 
         using var restarted = Start(restartSystem);
 
-        Assert.Equal(chosen, LocalizationManager.localizationIndex);
+        Assert.Equal(chosen, restarted.Language().localizationIndex);
         Assert.Equal(chosen == 0 ? "russian" : "english", Highlighted(restarted));
         var settled = Journal("language settled");
         Assert.Equal(2, settled.Length);
@@ -131,7 +126,7 @@ public sealed class LanguageTests : IDisposable
         Pick(game, "english");
 
         Assert.Equal("english", Highlighted(game));
-        Assert.Equal(1, LocalizationManager.localizationIndex);
+        Assert.Equal(1, game.Language().localizationIndex);
         Assert.Equal(1, game.Host.Store.GetInt(LocalizationManager.StoreKey));
     }
 
@@ -145,13 +140,14 @@ public sealed class LanguageTests : IDisposable
     public void A_switch_tells_the_texts_only_when_the_language_changes(int from, int to, int told)
     {
         using var game = Start("English");
-        LocalizationManager.localizationIndex = from;
+        var language = game.Language();
+        language.localizationIndex = from;
         var heard = 0;
-        LocalizationManager.LanguageChanged += () => heard++;
+        language.LanguageChanged += () => heard++;
 
-        LocalizationManager.Switch(to);
+        language.Switch(to);
 
-        Assert.Equal(to, LocalizationManager.localizationIndex);
+        Assert.Equal(to, language.localizationIndex);
         Assert.Equal(told, heard);
     }
 
@@ -162,8 +158,8 @@ public sealed class LanguageTests : IDisposable
     {
         using var game = Start("Russian", g => g.Host.Store.SetInt(LocalizationManager.StoreKey, stored));
 
-        Assert.Equal(stored, LocalizationManager.localizationIndex);
-        Assert.Equal("EN/info", LoadTextFiles.PathOf("info"));
+        Assert.Equal(stored, game.Language().localizationIndex);
+        Assert.Equal("EN/info", LoadTextFiles.PathOf(game.Language().Language, "info"));
         Assert.Equal("english", Highlighted(game));
         // Asked to highlight such a value directly, the choice leaves the colours as they are.
         Panel(game).GetComponent<SetLocalization>()!.Localization(stored);
@@ -178,7 +174,7 @@ public sealed class LanguageTests : IDisposable
 
         var components = game.Scene.Find("GameManager")!.Components.ToList();
         Assert.True(components.FindIndex(c => c is LocalizationManager) < components.FindIndex(c => c is HeroInformation));
-        Assert.Equal(0, LocalizationManager.localizationIndex);
+        Assert.Equal(0, game.Language().localizationIndex);
         // The choice waits hidden on the hero menu's settings page, and shows the language in use when
         // that opens.
         var choice = game.Scene.FindComponents<SetLocalization>(includeInactive: true).Single();

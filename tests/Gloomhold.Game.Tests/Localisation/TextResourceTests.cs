@@ -9,17 +9,14 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Localisation;
 
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class TextResourceTests : IDisposable
 {
     private static readonly ContentFolder Shipped = new();
     private readonly string _folder = ScratchFolder.NewPath("gloomhold-texts-");
 
-    public TextResourceTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_folder);
     }
 
@@ -55,9 +52,7 @@ public sealed class TextResourceTests : IDisposable
     {
         Write("RU/split.txt", "a / b/c/");
         Write("EN/split.txt", "  x/y /\n");
-        LocalizationManager.localizationIndex = index;
-
-        var entries = LoadTextFiles.Load(new ContentFolder(_folder), "split", '/');
+        var entries = LoadTextFiles.Load(new ContentFolder(_folder), index != 0 ? 1 : 0, "split", '/');
 
         Assert.Equal(folder == "RU" ? ["a", "b", "c", ""] : new[] { "x", "y", "" }, entries);
     }
@@ -66,9 +61,7 @@ public sealed class TextResourceTests : IDisposable
     public void A_missing_resource_names_the_file_of_the_language()
     {
         Write("RU/info.txt", "only Russian");
-        LocalizationManager.localizationIndex = 1;
-
-        var e = Assert.Throws<ContentException>(() => LoadTextFiles.Load(new ContentFolder(_folder), "info", '/'));
+        var e = Assert.Throws<ContentException>(() => LoadTextFiles.Load(new ContentFolder(_folder), 1, "info", '/'));
 
         Assert.StartsWith("EN/info: the text resource is missing", e.Message);
     }
@@ -135,7 +128,6 @@ public sealed class TextResourceTests : IDisposable
         var seen = new HashSet<string>();
         for (var seed = 1; seed <= 12; seed++)
         {
-            StaticState.Reset();
             using var game = new TestGame(seed: seed, language: system);
             GameScenes.RegisterAll(game.Host.Scenes);
             game.Host.Scenes.LoadNow(GameScenes.Loading);

@@ -5,7 +5,6 @@ using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ArtifactPageTests : IDisposable
 {
     private MenuStage? _menu;
@@ -92,7 +91,7 @@ public sealed class ArtifactPageTests : IDisposable
         var m = Menu(4, 0, 1);
         m.Hero.currentArtifactes.AddRange([5, 6]);
         m.Hero.cellArtifactes = 0;
-        m.Hero.UpdateAbilitys();
+        m.Hero.UpdateAbilitys(m.Stage.Game.Catalogue());
         var told = 0;
         m.Stage.Game.Menus().removeArtifacte += () => told++;
         m.Open(3);
@@ -160,7 +159,7 @@ public sealed class ArtifactPageTests : IDisposable
         m.Click(last.GetChild(2));
 
         Assert.Equal(24, m.Hero.inventoryArtifacte.Count);
-        Assert.Equal(gold + ItemDataManager.itemDataBase!.artifactes[24 % 16].price, m.Hero.gold);
+        Assert.Equal(gold + m.Stage.Game.Catalogue()!.artifactes[24 % 16].price, m.Hero.gold);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ using static Gloomhold.Game.Tests.Loot.LootStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ChestTests : IDisposable
 {
     private RunState Run => _stage!.Scene.State<RunState>();

@@ -4,7 +4,6 @@ using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class HeroMenuTests : IDisposable
 {
     private readonly MenuStage _m = new();

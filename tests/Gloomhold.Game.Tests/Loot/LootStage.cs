@@ -19,7 +19,6 @@ internal sealed class LootStage : IDisposable
 {
     public LootStage(bool video = false, Action<PlayerClass>? hero = null)
     {
-        StaticState.Reset();
         Game = new TestGame();
         Game.Host.State<ProgramChoices>().RewardedAds = RewardedAdsSettings.Build with { Loads = video };
         Journal = new JournalLog(Game.Host);
@@ -32,7 +31,7 @@ internal sealed class LootStage : IDisposable
         if (video)
             Game.RunUntil(() => Ads.CheckAds());
         hero?.Invoke(Hero);
-        Hero.UpdateAbilitys();
+        Hero.UpdateAbilitys(Game.Catalogue());
         Device.ClearCues();
     }
 
@@ -97,6 +96,5 @@ internal sealed class LootStage : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 }

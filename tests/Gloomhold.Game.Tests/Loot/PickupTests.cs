@@ -9,7 +9,6 @@ using static Gloomhold.Game.Tests.Loot.LootStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PickupTests : IDisposable
 {
     private LootStage? _stage;
@@ -168,7 +167,6 @@ public sealed class PickupTests : IDisposable
     [Fact]
     public void A_placer_makes_its_copies_after_the_members_placed_in_the_scene_and_a_set_outside_placement_stays_put()
     {
-        StaticState.Reset();
         using var game = new Testing.TestGame(scene =>
         {
             var template = new SceneObject("crystal");
@@ -189,6 +187,5 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(3, placer.scriptes.Count(c => c != null));
         Assert.Equal([1f, 2f, 3f], placer.items.Select(i => i.Position.X));
         Assert.Equal(Vector3.Zero, still.GetChild(0).Position);
-        StaticState.Reset();
     }
 }

@@ -7,7 +7,6 @@ using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SwordPageTests : IDisposable
 {
     private MenuStage? _menu;
@@ -65,7 +64,7 @@ public sealed class SwordPageTests : IDisposable
         Assert.Equal("Frost Edge", m.Hero.sword.itemLocalizations[1].name);
         Assert.Equal(["sword_choice"], m.Stage.Heard());
         Assert.Equal([false, false, true], holder.model!.Children.Take(3).Select(c => c.ActiveSelf));
-        Assert.Equal(LootPlanBlade(2), m.Stage.Player.GetComponent<FigureRenderer>()!.HeldSword!.Blade);
+        Assert.Equal(LootPlanBlade(m, 2), m.Stage.Player.GetComponent<FigureRenderer>()!.HeldSword!.Blade);
         Assert.Equal([false, true, true], glows.Select(g => g.IsPlaying));
         Assert.Equal(SelectSword.Wielded, Row(2).GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.Color);
         Assert.Equal(2, m.Stage.Journal.Entries("sword chosen").Single().GetProperty("index").GetInt32());
@@ -83,7 +82,7 @@ public sealed class SwordPageTests : IDisposable
     {
         var m = Menu(1, 0, 3);
         m.Hero.currentSwordIndex = 3;
-        m.Hero.sword = ItemDataManager.itemDataBase!.swords[3];
+        m.Hero.sword = m.Stage.Game.Catalogue()!.swords[3];
         m.Open(2);
 
         Assert.True(Row(3).GetChild(2).ActiveSelf);
@@ -120,6 +119,6 @@ public sealed class SwordPageTests : IDisposable
         Assert.Equal(SelectSword.Wielded, last.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.Color);
     }
 
-    private static Engine.Rgba LootPlanBlade(int sword) =>
-        Game.Scenes.LootPlan.Blades[(int)ItemDataManager.itemDataBase!.swords[sword].swordMageType];
+    private static Engine.Rgba LootPlanBlade(MenuStage m, int sword) =>
+        Game.Scenes.LootPlan.Blades[(int)m.Stage.Game.Catalogue()!.swords[sword].swordMageType];
 }

@@ -6,7 +6,6 @@ using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Tests.Loot;
 
-[Collection(GameStateCollection.Name)]
 public sealed class UpgradePageTests : IDisposable
 {
     private MenuStage? _menu;

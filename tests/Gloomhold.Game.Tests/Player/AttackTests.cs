@@ -9,7 +9,6 @@ using static Gloomhold.Game.Tests.Player.HeroStage;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AttackTests : IDisposable
 {
     private readonly HeroStage _stage = new();

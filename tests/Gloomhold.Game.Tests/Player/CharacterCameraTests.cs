@@ -9,7 +9,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Player;
 
 /// <summary>The following camera: its standard spot, the climb over walls, blocked views.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class CharacterCameraTests : IDisposable
 {
     private static readonly Vector3 HeroAt = new(10, 0, 10);
@@ -21,14 +20,12 @@ public sealed class CharacterCameraTests : IDisposable
 
     public CharacterCameraTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
     }
 
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     /// <summary>The hero at <see cref="HeroAt"/> and the camera at the standard offset; whatever

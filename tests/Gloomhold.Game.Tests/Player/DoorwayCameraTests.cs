@@ -7,17 +7,13 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Player;
 
 /// <summary>The following camera in the dungeon itself: a hero just past a doorway stays in view.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DoorwayCameraTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public DoorwayCameraTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     [Theory]

@@ -9,7 +9,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Player;
 
 /// <summary>The hero's clips call the blows, steps and skills at their moments.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeroAnimationsTests : IDisposable
 {
     private readonly TestGame _game;
@@ -17,7 +16,6 @@ public sealed class HeroAnimationsTests : IDisposable
 
     public HeroAnimationsTests()
     {
-        StaticState.Reset();
         _game = new TestGame(scene =>
         {
             scene.State<HeroState>().alive = true;
@@ -29,7 +27,6 @@ public sealed class HeroAnimationsTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private Animator Animator => _hero.GetComponent<Animator>()!;

@@ -10,14 +10,12 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Player;
 
 /// <summary>The hero in the game scene: his on-screen controls and the back key.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeroInGameTests : IDisposable
 {
     private readonly TestGame _game;
 
     public HeroInGameTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(2);
@@ -27,7 +25,6 @@ public sealed class HeroInGameTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private SceneObject Hero => _game.Scene.Find(HeroBuilder.PlayerName)!;

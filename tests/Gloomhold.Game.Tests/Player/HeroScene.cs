@@ -20,7 +20,6 @@ public sealed class HeroScene : IDisposable
 
     public HeroScene(Action<TestGame>? beforeFirstFrame = null)
     {
-        StaticState.Reset();
         Game = new TestGame();
         _journal = new JournalLog(Game.Host);
         Game.Load(GameScene.Build, "game");
@@ -80,6 +79,5 @@ public sealed class HeroScene : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 }

@@ -29,7 +29,6 @@ internal sealed class HeroStage : IDisposable
 
     public HeroStage(Action<SkillButton[]>? buttons = null)
     {
-        StaticState.Reset();
         Hero = new PlayerClass("Player") { sword = new Item { damageMin = 1, damageMax = 1, swordMageType = TypeDamageMage.none } };
         Game = new TestGame();
         Game.Load(scene =>
@@ -93,7 +92,6 @@ internal sealed class HeroStage : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 
     public static Damage Record(int damage, int elementalType, int damageElemental, int crit, bool isSpell, int spellID) =>

@@ -11,7 +11,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MainInputTests : IDisposable
 {
     private RunState Run => _game.Scene.State<RunState>();
@@ -21,14 +20,12 @@ public sealed class MainInputTests : IDisposable
 
     public MainInputTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
     }
 
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private void Start(AnimatorController? controller = null, bool dungeon = false, Action<Scene>? more = null)

@@ -3,7 +3,6 @@ using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PlayerBarTests : IDisposable
 {
     private RunState Run => S.Game.Scene.State<RunState>();

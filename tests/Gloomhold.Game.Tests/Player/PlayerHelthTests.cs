@@ -7,7 +7,6 @@ using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PlayerHelthTests : IDisposable
 {
     private readonly HeroScene _s = new();

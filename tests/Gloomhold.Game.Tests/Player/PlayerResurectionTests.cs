@@ -8,7 +8,6 @@ using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PlayerResurectionTests : IDisposable
 {
     private RunState Run => _s.Game.Scene.State<RunState>();

@@ -8,7 +8,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ShieldFollowPlayerTests : IDisposable
 {
     private readonly HeroScene _s = new();

@@ -8,7 +8,6 @@ using static Gloomhold.Game.Tests.Player.HeroStage;
 
 namespace Gloomhold.Game.Tests.Player;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SkillButtonTests : IDisposable
 {
     private const int Shield = 0, Bird = 1, Whirpool = 2, Ground = 3, Shock = 4;

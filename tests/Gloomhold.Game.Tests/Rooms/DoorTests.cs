@@ -10,7 +10,6 @@ namespace Gloomhold.Game.Tests.Rooms;
 
 /// <summary>Doors as the hero meets them: barred with "!" until the room is swept, opened by walking
 /// in, shut on every room change, a key spent on one shut on him; the leaf and the walkable grid.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DoorTests : IDisposable
 {
     private RunState Run => _s.Scene.State<RunState>();

@@ -20,7 +20,6 @@ internal sealed class DungeonStage : IDisposable
 {
     public DungeonStage(Action<PlayerClass>? hero = null, int seed = 1)
     {
-        StaticState.Reset();
         Game = new TestGame(seed: seed);
         Journal = new JournalLog(Game.Host);
         Game.Load(GameScene.Build, "game");
@@ -77,6 +76,5 @@ internal sealed class DungeonStage : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 }

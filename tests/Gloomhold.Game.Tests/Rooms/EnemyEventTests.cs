@@ -4,15 +4,10 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Rooms;
 
-[Collection(GameStateCollection.Name)]
-public sealed class EnemyEventTests : IDisposable
+public sealed class EnemyEventTests
 {
     private readonly List<string> _heard = [];
     private readonly EnemyEvent _hub = new();
-
-    public EnemyEventTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     /// <summary>A listener that keeps the hub's contract: on while enabled, off while disabled.</summary>
     private sealed class Listener : Component

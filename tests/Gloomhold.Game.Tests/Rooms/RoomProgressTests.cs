@@ -8,7 +8,6 @@ namespace Gloomhold.Game.Tests.Rooms;
 
 /// <summary>The room's progress on its own, told of falls and removed bodies by hand: the live kinds,
 /// the kills owed, the sweep and its event, the arena's waves and the spawners' replacements.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class RoomProgressTests : IDisposable
 {
     private RunState Run => _stage.Scene.State<RunState>();

@@ -9,7 +9,6 @@ namespace Gloomhold.Game.Tests.Rooms;
 
 /// <summary>Rooms as the hero walks into them: the current level, the quotas, the pool's spawns, the
 /// order of the hub's raises, and the two channels of the rooms.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class RoomTests : IDisposable
 {
     private RunState Run => _stage!.Scene.State<RunState>();
@@ -17,12 +16,9 @@ public sealed class RoomTests : IDisposable
     private readonly List<string> _heard = [];
     private DungeonStage? _stage;
 
-    public RoomTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _stage?.Dispose();
-        StaticState.Reset();
     }
 
     private DungeonStage Stage(int dungeonLevel = 0) => _stage = new DungeonStage(h => h.dungeonLevel = dungeonLevel);

@@ -11,17 +11,13 @@ namespace Gloomhold.Game.Tests.Rooms;
 
 /// <summary>Teleporters: shown with their hum, the jump's delay and order, the levels and arrival
 /// points, and the save before the teleporter hides.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TeleporterTests : IDisposable
 {
     private DungeonStage? _s;
 
-    public TeleporterTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _s?.Dispose();
-        StaticState.Reset();
     }
 
     private DungeonStage Stage(int gameLevel, int dungeonLevel) => _s = new DungeonStage(h =>

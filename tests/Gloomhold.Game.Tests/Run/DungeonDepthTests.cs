@@ -7,12 +7,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
-public sealed class DungeonDepthTests : IDisposable
+public sealed class DungeonDepthTests
 {
-    public DungeonDepthTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     private static int LitStars(TestGame game)
     {

@@ -8,7 +8,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class EndGameTests : IDisposable
 {
     private static readonly string RunEnd = GameServicesSettings.Build.RunEndLeaderboard;

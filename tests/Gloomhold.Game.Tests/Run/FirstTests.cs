@@ -6,12 +6,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
-public sealed class FirstTests : IDisposable
+public sealed class FirstTests
 {
-    public FirstTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     [Fact]
     public void The_loading_scene_plays_its_sound_fills_its_bar_step_by_step_and_hands_over_to_the_game()

@@ -7,7 +7,6 @@ using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameControllerExitTests : IDisposable
 {
     private RunState Run => S.Game.Scene.State<RunState>();

@@ -6,7 +6,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameControllerPauseTests : IDisposable
 {
     private RunState Run => _game.Scene.State<RunState>();
@@ -16,7 +15,6 @@ public sealed class GameControllerPauseTests : IDisposable
 
     public GameControllerPauseTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(1);
@@ -30,7 +28,6 @@ public sealed class GameControllerPauseTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private GameController Controller => _game.Scene.Find("GameManager")!.GetComponent<GameController>()!;

@@ -11,7 +11,6 @@ using static Gloomhold.Game.Hero.CharactersClass;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GamePlayManagerTests : IDisposable
 {
     private readonly List<TestGame> _games = [];
@@ -19,13 +18,10 @@ public sealed class GamePlayManagerTests : IDisposable
     /// <summary>The run state of the game made last.</summary>
     private RunState Run => _games[^1].Run();
 
-    public GamePlayManagerTests() => StaticState.Reset();
-
     public void Dispose()
     {
         foreach (var game in _games)
             game.Dispose();
-        StaticState.Reset();
     }
 
     private TestGame NewGame(Action<TestGame>? beforeScene = null, Action<Scene>? afterBuild = null)

@@ -6,12 +6,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
-public sealed class IndicatorTests : IDisposable
+public sealed class IndicatorTests
 {
-    public IndicatorTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     private static (TestGame Game, Indicator Indicator) Stage()
     {

@@ -6,12 +6,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
-public sealed class LevelInfoTests : IDisposable
+public sealed class LevelInfoTests
 {
-    public LevelInfoTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     private static TestGame Readout()
     {

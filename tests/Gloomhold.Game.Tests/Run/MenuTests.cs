@@ -6,7 +6,6 @@ using Gloomhold.Game.Tests.Loot;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MenuTests : IDisposable
 {
     private readonly MenuStage _m = new();

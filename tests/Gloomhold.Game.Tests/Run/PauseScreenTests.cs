@@ -5,7 +5,6 @@ using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PauseScreenTests : IDisposable
 {
     private readonly RunEndStage _s = new();

@@ -22,7 +22,6 @@ public sealed class RunEndStage : IDisposable
 
     public RunEndStage(bool interludes = true, int seed = 1, string language = "English", Action<TestGame>? beforeScene = null)
     {
-        StaticState.Reset();
         Game = new TestGame(seed: seed, language: language);
         Game.Host.State<ProgramChoices>().RewardedAds = RewardedAdsSettings.Build with { Loads = interludes };
         _journal = new JournalLog(Game.Host);
@@ -37,7 +36,6 @@ public sealed class RunEndStage : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        StaticState.Reset();
     }
 
     public TestGame Game { get; }

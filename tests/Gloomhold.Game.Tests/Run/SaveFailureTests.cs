@@ -8,17 +8,14 @@ namespace Gloomhold.Game.Tests.Run;
 
 /// <summary>Saves that the store refuses for a stretch (a full disk): the player is told once, and
 /// again when saving works again, not at every save.</summary>
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class SaveFailureTests : IDisposable
 {
     private const string Full = "database or disk is full";
     private readonly string _folder = ScratchFolder.NewPath("gloomhold-full-");
 
-    public SaveFailureTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_folder);
     }
 

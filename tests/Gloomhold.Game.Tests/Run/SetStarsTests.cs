@@ -6,14 +6,9 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
-public sealed class SetStarsTests : IDisposable
+public sealed class SetStarsTests
 {
     private static readonly string[] Pictures = ["unlit", "lit 1", "lit 2", "lit 3"];
-
-    public SetStarsTests() => StaticState.Reset();
-
-    public void Dispose() => StaticState.Reset();
 
     [Theory]
     [InlineData(2, 1, new[] { "lit 1", "lit 1", "unlit", "unlit", "unlit" })]

@@ -6,7 +6,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TraningTests : IDisposable
 {
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-traning-");
@@ -15,13 +14,11 @@ public sealed class TraningTests : IDisposable
 
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
     private static void Reset()
     {
-        StaticState.Reset();
     }
 
     private TestGame Start(PlayerClass? stored = null, string language = "English")

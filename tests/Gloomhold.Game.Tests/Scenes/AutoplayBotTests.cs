@@ -12,7 +12,6 @@ using Gloomhold.Game.Tests.Rooms;
 namespace Gloomhold.Game.Tests.Scenes;
 
 /// <summary>The player bot in the game scene, on the input alone.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class AutoplayBotTests : IDisposable
 {
     private RunState Run => _s.Scene.State<RunState>();

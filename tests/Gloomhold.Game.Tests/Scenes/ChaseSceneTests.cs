@@ -7,6 +7,7 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Scenes;
 
 /// <summary>The chase scene as the headless program runs it: a minute at 60 frames a second.</summary>
+[Collection(ConsoleCollection.Name)]
 public sealed class ChaseSceneTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Scenes;
 
 /// <summary>The dungeon's architecture as the later rooms, spawners and loot address it by position.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DungeonTests : IDisposable
 {
     private readonly TestGame _game;
@@ -16,7 +15,6 @@ public sealed class DungeonTests : IDisposable
     // The rooms keep the run state as the hero walks in.
     public DungeonTests()
     {
-        StaticState.Reset();
         _game = new TestGame(scene => DungeonBuilder.Build(scene));
     }
 
@@ -25,7 +23,6 @@ public sealed class DungeonTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     [Theory]

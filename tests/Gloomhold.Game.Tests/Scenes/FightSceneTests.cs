@@ -10,21 +10,19 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Scenes;
 
 /// <summary>The fight scene as the headless program runs it.</summary>
-[Collection(GameStateCollection.Name)]
+[Collection(ConsoleCollection.Name)]
 public sealed class FightSceneTests : IDisposable
 {
     private readonly TestGame _game = new(seed: 7);
 
     public FightSceneTests()
     {
-        StaticState.Reset();
         _game.Host.Scenes.LoadNow(GameScenes.Fight);
     }
 
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private List<EnemyScript> Live => _game.Scene.FindComponents<EnemyScript>();

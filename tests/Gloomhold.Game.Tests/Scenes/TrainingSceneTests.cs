@@ -9,14 +9,12 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TrainingSceneTests : IDisposable
 {
     private readonly TestGame _game;
 
     public TrainingSceneTests()
     {
-        StaticState.Reset();
         _game = new TestGame();
         GameScenes.RegisterAll(_game.Host.Scenes);
         _game.Host.Scenes.LoadNow(GameScenes.Training);
@@ -26,7 +24,6 @@ public sealed class TrainingSceneTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        StaticState.Reset();
     }
 
     private Attack Attack => _game.Scene.Find("player")!.GetComponent<Attack>()!;

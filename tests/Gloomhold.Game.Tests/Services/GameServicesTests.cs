@@ -8,7 +8,6 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameServicesTests : IDisposable
 {
     private static readonly DateTime Today = new(2025, 3, 14, 21, 30, 0);
@@ -18,11 +17,8 @@ public sealed class GameServicesTests : IDisposable
     private readonly string _dataFolder = ScratchFolder.NewPath("gloomhold-services-");
     private readonly JournalLog _journal = new();
 
-    public GameServicesTests() => StaticState.Reset();
-
     public void Dispose()
     {
-        StaticState.Reset();
         ScratchFolder.Delete(_dataFolder);
     }
 
@@ -132,7 +128,7 @@ public sealed class GameServicesTests : IDisposable
         game.RunFrames(2);
         Assert.Equal("Best score", Board(game).title!.Value);
 
-        Gloomhold.Game.Localisation.LocalizationManager.Switch(0);
+        game.Language().Switch(0);
 
         var board = Board(game);
         Assert.Equal(
@@ -449,8 +445,12 @@ public sealed class GameServicesTests : IDisposable
     [Fact]
     public void The_texts_follow_the_language_index()
     {
-        Gloomhold.Game.Localisation.LocalizationManager.localizationIndex = 0;
-        using var game = Start();
+        using var game = Start(scene =>
+        {
+            scene.Host.State<Gloomhold.Game.Localisation.GameLanguage>().localizationIndex = 0;
+            scene.Create("GameUI").AddComponent<Screen>();
+            GameServicesBuilder.Build(scene);
+        });
         game.RunFrames(1);
         Assert.Equal("Войти", Prompt(game).signInCaption!.Value);
         Assert.Equal("Не сейчас", Prompt(game).declineCaption!.Value);

@@ -12,17 +12,13 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class RewardedAdsTests : IDisposable
 {
     private RunEndStage? _stage;
 
-    public RewardedAdsTests() => StaticState.Reset();
-
     public void Dispose()
     {
         _stage?.Dispose();
-        StaticState.Reset();
     }
 
     /// <summary>The game scene, run until the first interlude has loaded (or, switched off, until its
@@ -103,7 +99,7 @@ public sealed class RewardedAdsTests : IDisposable
     public void The_artifact_granted_is_the_one_the_offer_showed(int seed, string language)
     {
         Start(seed: seed, language: language);
-        var artifacts = ItemDataManager.itemDataBase!.artifactes;
+        var artifacts = Game.Catalogue()!.artifactes;
         Ads.AdInfo(Earned.artifacte, 1);
         var shownName = Ads.title!.Value;
         var shownTitle = Ads.titleArtifacte!.Value;
@@ -233,7 +229,7 @@ public sealed class RewardedAdsTests : IDisposable
     public void An_artifact_offer_without_artifacts_opens_nothing()
     {
         Start();
-        ItemDataManager.itemDataBase = new ItemDataBase();
+        Game.Host.State<GameCatalogue>().itemDataBase = new ItemDataBase();
 
         Ads.AdInfo(Earned.artifacte, 1);
 

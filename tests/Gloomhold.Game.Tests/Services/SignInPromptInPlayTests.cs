@@ -10,7 +10,6 @@ namespace Gloomhold.Game.Tests.Services;
 
 /// <summary>The first start's sign-in panel in the game scene: it goes, unanswered, once the player
 /// plays, and steps aside for every screen that holds the player.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SignInPromptInPlayTests
 {
     private static SignInPrompt Prompt(RunEndStage s) => s.Game.Scene.FindComponents<SignInPrompt>(includeInactive: true).Single();

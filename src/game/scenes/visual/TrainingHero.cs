@@ -37,7 +37,7 @@ public sealed class TrainingHero : Component
         foreach (var (position, value) in characteristics)
             if (position >= 0 && position < hero.characterList.Length)
                 hero.characterList[position].bonus = value;
-        hero.UpdateAbilitys();
+        hero.UpdateAbilitys(Host.State<GameCatalogue>().itemDataBase);
         Hero.alive = true;
         Hero.UpdateInformation();
     }
