@@ -30,8 +30,9 @@ public class HeroFrameBenchmark
         _host = new GameHost(new HostOptions { Seed = 1, Headless = true });
         _host.Scenes.LoadNow(new SceneDefinition("hero", -1, "", scene =>
         {
-            DungeonBuilder.Build(scene);
-            HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+            var dungeon = DungeonBuilder.Build(scene, GameManagers.None);
+            var hero = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller(), null);
+            DungeonBuilder.HandHero(dungeon, hero, null);
             for (var i = 0; i < 10; i++)
             {
                 var angle = i * MathF.Tau / 10;

@@ -12,16 +12,13 @@ public sealed class ShieldFollowPlayer : Component
     /// <summary>How long the shield's effect runs, and so the shield.</summary>
     public const float ShieldSeconds = 10f;
 
-    private SceneObject? player;
+    /// <summary>The hero the shield stays on; set by the scene.</summary>
+    public SceneObject? player;
 
     // Static, so that the hero's death can stop the shield without finding it.
     private static ParticleEffect? particleSystem;
 
-    protected override void FirstFrame()
-    {
-        player = Scene.Find("player");
-        particleSystem = GetComponent<ParticleEffect>();
-    }
+    protected override void FirstFrame() => particleSystem = GetComponent<ParticleEffect>();
 
     protected override void OnEnabled()
     {

@@ -7,14 +7,15 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>The rewarded videos of a scene: the local platform with its interlude screen, the offer
 /// panel under "AdsPanels", and the ads component on <paramref name="manager"/> with the panel's
-/// buttons bound to it. OK and close hide the offer and let the game go on.</summary>
+/// buttons bound to it; an offer hides <paramref name="pause"/> while it shows. OK and close hide the
+/// offer and let the game go on.</summary>
 public static class RewardedAdsBuilder
 {
     /// <summary>The offer's picture of each reward kind, by its number; artifacts, swords and relics
     /// show their own icons.</summary>
     public static readonly string[] Pictures = ["gold", "key", "jesus", "sword", "gem", "gem"];
 
-    public static AdsManager Build(Scene scene, SceneObject manager)
+    public static AdsManager Build(Scene scene, SceneObject manager, MenuScreen? pause)
     {
         var platform = scene.Create("RewardedAds").AddComponent(new LocalRewardedAds
         {
@@ -24,15 +25,16 @@ public static class RewardedAdsBuilder
         var panel = OfferPanelBuilder.Build(scene, panels);
         panels.AddComponent<AdsInfo>();
 
+        var controller = manager.GetComponent<GameController>();
         var ads = manager.AddComponent(new AdsManager
         {
             platform = platform,
             adUnitId = platform.settings.AdUnitId,
             adsInfo = panel,
-            pauseObject = scene.Find("Pause"),
+            pauseObject = pause?.Owner,
             sprite = Pictures,
+            gameController = controller,
         });
-        var controller = manager.GetComponent<GameController>();
         var gold = panel.GetChild(2);
         OnClick(gold.GetChild(0), ads.SimpleGold);
         OnClick(gold.GetChild(1), ads.GoldUp);

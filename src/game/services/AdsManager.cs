@@ -60,7 +60,6 @@ public sealed class AdsManager : Component
     protected override void Created()
     {
         isDublle = false;
-        gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         FindPanelParts();
         adsInfo?.SetActive(false);
         // The platform's answer may come from elsewhere; the first ad is made in a frame tick.

@@ -17,7 +17,7 @@ public sealed class DungeonTests : IDisposable
     public DungeonTests()
     {
         StaticState.Reset();
-        _game = new TestGame(scene => DungeonBuilder.Build(scene));
+        _game = new TestGame(scene => DungeonBuilder.Build(scene, GameManagers.None));
     }
 
     private SceneObject Rooms => _game.Scene.Find("Rooms")!;

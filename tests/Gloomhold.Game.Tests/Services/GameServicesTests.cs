@@ -34,8 +34,9 @@ public sealed class GameServicesTests : IDisposable
         _journal.Attach(game.Host);
         game.Load(build ?? (scene =>
         {
-            scene.Create("GameUI").AddComponent<Screen>();
-            GameServicesBuilder.Build(scene);
+            var gameUi = scene.Create("GameUI");
+            gameUi.AddComponent<Screen>();
+            GameServicesBuilder.Build(scene, gameUi, null);
         }));
         var services = Services(game);
         services.clock = () => Today;
