@@ -25,6 +25,9 @@ public sealed class SkillButton : Component
     /// <summary>Seconds a skill's animation holds the hero and every button.</summary>
     public const float SkillSeconds = 1.3f;
 
+    /// <summary>The button's child with the radial fill of the cool-down.</summary>
+    public const int CoolDownChild = 0;
+
     public SkillRequire skillRequire;
     public int valueSkillRequire;
     /// <summary>Seconds of the cool-down.</summary>
@@ -69,7 +72,7 @@ public sealed class SkillButton : Component
     {
         isCoolDown = false;
         index = Owner.SiblingIndex;
-        image = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Image>() : null;
+        image = Owner.ChildCount > CoolDownChild ? Owner.GetChild(CoolDownChild).GetComponent<Image>() : null;
         Colour = Grey;
     }
 

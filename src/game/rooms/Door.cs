@@ -20,6 +20,9 @@ public sealed class Door : Component
 {
     public const string Barred = "!";
 
+    /// <summary>The door's child that is its leaf, whose animator swings it.</summary>
+    public const int LeafChild = 0;
+
     private Animator? animator;
     /// <summary>The arena's door: it opens on entering whatever the room, and never closes by
     /// <see cref="CloseOldDoor"/>.</summary>
@@ -44,7 +47,7 @@ public sealed class Door : Component
 
     protected override void Created()
     {
-        animator = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Animator>() : null;
+        animator = Owner.ChildCount > LeafChild ? Owner.GetChild(LeafChild).GetComponent<Animator>() : null;
         textMesh = indicator?.GetComponent<TextLabel3D>();
         SetLabel("");
     }

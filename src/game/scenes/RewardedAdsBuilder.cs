@@ -35,12 +35,12 @@ public static class RewardedAdsBuilder
             sprite = Pictures,
             gameController = controller,
         });
-        var gold = panel.GetChild(2);
-        OnClick(gold.GetChild(0), ads.SimpleGold);
-        OnClick(gold.GetChild(1), ads.GoldUp);
-        OnClick(panel.GetChild(3), ads.ShowAd);
-        OnClick(panel.GetChild(5), () => Continue(panel, controller));
-        OnClick(panel.GetChild(6), () => Continue(panel, controller));
+        var gold = panel.GetChild(AdsManager.GoldButtonsChild);
+        OnClick(gold.GetChild(AdsManager.TakeGoldChild), ads.SimpleGold);
+        OnClick(gold.GetChild(AdsManager.DoubleGoldChild), ads.GoldUp);
+        OnClick(panel.GetChild(AdsManager.VideoButtonChild), ads.ShowAd);
+        OnClick(panel.GetChild(AdsManager.OkChild), () => Continue(panel, controller));
+        OnClick(panel.GetChild(AdsManager.CloseChild), () => Continue(panel, controller));
         return ads;
     }
 

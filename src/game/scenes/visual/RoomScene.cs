@@ -17,7 +17,7 @@ public static class RoomScene
         DungeonBuilder.BuildRoom(scene, rooms, plan);
         var door = DungeonBuilder.BuildCorridor(scene, scene.Create("Corridors"), "corridor", Vector3.Zero,
             new Vector3(0, 0, DungeonPlan.Pitch), arenaDoor: false);
-        door.GetChild(0).AddComponent<DoorSwing>();
+        door.GetChild(Rooms.Door.LeafChild).AddComponent<DoorSwing>();
 
         var things = scene.Create("Things");
         var chests = scene.Create("chests", things);
