@@ -22,7 +22,8 @@ public static class RewardedAdsBuilder
             screen = InterludeScreenBuilder.Build(scene),
         });
         var panels = scene.Create("AdsPanels");
-        var panel = OfferPanelBuilder.Build(scene, panels);
+        var offer = OfferPanelBuilder.Build(scene, panels);
+        var panel = offer.Panel;
         panels.AddComponent<AdsInfo>();
 
         var controller = manager.GetComponent<GameController>();
@@ -35,12 +36,11 @@ public static class RewardedAdsBuilder
             sprite = Pictures,
             gameController = controller,
         });
-        var gold = panel.GetChild(AdsManager.GoldButtonsChild);
-        OnClick(gold.GetChild(AdsManager.TakeGoldChild), ads.SimpleGold);
-        OnClick(gold.GetChild(AdsManager.DoubleGoldChild), ads.GoldUp);
-        OnClick(panel.GetChild(AdsManager.VideoButtonChild), ads.ShowAd);
-        OnClick(panel.GetChild(AdsManager.OkChild), () => Continue(panel, controller));
-        OnClick(panel.GetChild(AdsManager.CloseChild), () => Continue(panel, controller));
+        offer.Take.OnClick += ads.SimpleGold;
+        offer.Double.OnClick += ads.GoldUp;
+        offer.Watch.OnClick += ads.ShowAd;
+        offer.Ok.OnClick += () => Continue(panel, controller);
+        offer.Close.OnClick += () => Continue(panel, controller);
         return ads;
     }
 
@@ -51,6 +51,4 @@ public static class RewardedAdsBuilder
         panel.SetActive(false);
         controller?.Resume();
     }
-
-    private static void OnClick(SceneObject obj, Action action) => obj.GetComponent<Button>()!.OnClick += action;
 }
