@@ -33,7 +33,7 @@ public class AttackBenchmark
         {
             scene.State<HeroState>().player = hero;
             GameLayers.Apply(scene.Physics.Layers);
-            var manager = HeroBuilder.Build(scene, Vector3.Zero, HeroAnimations.Controller());
+            var manager = HeroBuilder.Build(scene, Vector3.Zero, HeroAnimations.Controller(), null);
             for (var i = 0; i < 33; i++)
             {
                 var at = i < 3 ? new Vector3(i - 1f, 0, 1.5f) : new Vector3((i % 6 - 3) * 2.5f, 0, 6f + i / 6 * 2.5f);

@@ -29,8 +29,9 @@ public class HeroFrameBenchmark
         {
             scene.State<HeroState>().player = new PlayerClass("Player");
             scene.State<HeroState>().alive = true;
-            DungeonBuilder.Build(scene);
-            HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+            var dungeon = DungeonBuilder.Build(scene, GameManagers.None);
+            var hero = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller(), null);
+            DungeonBuilder.HandHero(dungeon, hero, null);
             for (var i = 0; i < 10; i++)
             {
                 var angle = i * MathF.Tau / 10;

@@ -32,6 +32,11 @@ public sealed class DialogueManager : Component
 
     private static readonly string[] AnswerKeys = ["1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
+    // The manager's children by position: the conversation's window and the banner of rewards
+    // received (its child 0 the reward's line).
+    public const int WindowChild = 0;
+    public const int RewardBannerChild = 2;
+
     /// <summary>The ordinary meeting; the story is told from any of its nodes.</summary>
     public const int OrdinaryDialogue = 5;
     /// <summary>The meeting of a hero gone bastard.</summary>
@@ -104,10 +109,10 @@ public sealed class DialogueManager : Component
 
     protected override void FirstFrame()
     {
-        dialogueWindows = Owner.GetChild(0);
+        dialogueWindows = Owner.GetChild(WindowChild);
         dialogueWindows.SetActive(false);
         itemDataBase = Catalogues.itemDataBase;
-        rewardInfo = Owner.GetChild(2);
+        rewardInfo = Owner.GetChild(RewardBannerChild);
         rewardString = rewardInfo.GetChild(0).GetComponent<Text>();
         rewardInfo.SetActive(false);
     }

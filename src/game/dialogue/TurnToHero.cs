@@ -12,22 +12,19 @@ public sealed class TurnToHero : Component
     public float reach = 7f;
     /// <summary>Degrees a second.</summary>
     public float turnSpeed = 180f;
+    /// <summary>The hero he watches; set by the scene.</summary>
+    public SceneObject? hero;
 
-    private SceneObject? _hero;
     private Quaternion _rest;
 
-    protected override void FirstFrame()
-    {
-        _rest = Owner.Rotation;
-        _hero = Scene.Find("player");
-    }
+    protected override void FirstFrame() => _rest = Owner.Rotation;
 
     protected override void FrameTick()
     {
         var target = _rest;
-        if (_hero is { ActiveInHierarchy: true } hero)
+        if (hero is { ActiveInHierarchy: true } watched)
         {
-            var toHero = MathUtil.Flat(hero.Position - Owner.Position);
+            var toHero = MathUtil.Flat(watched.Position - Owner.Position);
             if (toHero.LengthSquared() > 1e-4f && toHero.LengthSquared() <= reach * reach)
                 target = MathUtil.LookRotation(toHero, Vector3.UnitY);
         }

@@ -15,16 +15,14 @@ public sealed class Bow : Component
     private Damage damage;
     /// <summary>Not read by the game.</summary>
     public bool isSkill;
-    private SceneObject? player;
-    private PlayerHelth? playerHealth;
+    /// <summary>The hero's health the shots strike; set by the scene.</summary>
+    public PlayerHelth? playerHealth;
     private int hit;
     private EnemyScript? _shooter;
 
     protected override void Created()
     {
         ps = GetComponent<ParticleEffect>();
-        player = Scene.Find("player");
-        playerHealth = player?.GetComponent<PlayerHelth>();
         _shooter = Owner.GetComponentInParent<EnemyScript>();
     }
 
@@ -37,5 +35,5 @@ public sealed class Bow : Component
     }
 
     protected override void ParticleCollision(SceneObject other) =>
-        HeroBlows.Land(this, playerHealth, damage, hit, _shooter?.FullName ?? Owner.Name, _shooter?.Numbers);
+        HeroBlows.Land(this, playerHealth, damage, hit, _shooter?.FullName ?? Owner.Name, _shooter?.numbers);
 }

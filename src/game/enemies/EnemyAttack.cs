@@ -101,5 +101,5 @@ public sealed class EnemyAttack : Component
     }
 
     private void Deal(int hit) =>
-        HeroBlows.Land(this, enemyScript.playerManager?.playerHelth, damageStruct, hit, enemyScript.FullName, enemyScript.Numbers);
+        HeroBlows.Land(this, enemyScript.playerManager?.playerHelth, damageStruct, hit, enemyScript.FullName, enemyScript.numbers);
 }

@@ -31,13 +31,13 @@ public sealed class EnemyDamage : Component, IBlowTarget
     private static readonly Vector3 HitHeight = new(0, 1.5f, 0);
     private static readonly Vector3 BurstHeight = new(0, 2f, 0);
 
-    /// <summary>Where this enemy's deaths are told; handed in by the scene.</summary>
+    // Handed in by the scene: where this enemy's deaths are told, and the run state whose boss bar and
+    // teleporters a boss's or the demon's fall shows.
     public EnemyDeaths? deaths;
+    public GamePlayManager? gamePlayManager;
 
     private int number;
     private EnemyScript enemyScript = null!;
-    private SceneObject? gameManager;
-    private GamePlayManager? gamePlayManager;
     private ParticleEffect? pS;
 
     private readonly EnemyDeath _death = new();
@@ -45,12 +45,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
     /// <summary>The hit effect of the last blow.</summary>
     public ParticleEffect? LastHitEffect => pS;
 
-    protected override void Created()
-    {
-        enemyScript = GetComponent<EnemyScript>()!;
-        gameManager = Scene.Find("GameManager");
-        gamePlayManager = gameManager?.GetComponent<GamePlayManager>();
-    }
+    protected override void Created() => enemyScript = GetComponent<EnemyScript>()!;
 
     protected override void FirstFrame() => number = Owner.SiblingIndex;
 
@@ -100,7 +95,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         enemy.helth.value -= loss;
         Tally.blowsDealt++;
         e.ShowHealth();
-        e.Numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, DamageNumbers.ColourOfHeroBlow(damage), damage.crit > 0);
+        e.numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, DamageNumbers.ColourOfHeroBlow(damage), damage.crit > 0);
         if (Host.Journal.Enabled)
             Host.Journal.Write("enemy hit", "name", e.FullName, "record", received.ToString(), "loss", loss, "helth", enemy.helth.value);
 

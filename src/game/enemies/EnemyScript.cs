@@ -17,7 +17,7 @@ namespace Gloomhold.Game.Enemies;
 
 /// <summary>
 /// An enemy's identity and references, its flags and its reactions to the dungeon's events. Created
-/// once, when the scene goes live: it builds the stat record, finds its partners and hides its object,
+/// once, when the scene goes live: it builds the stat record, takes its partners and hides its object,
 /// which waits as a member of its spawner. Each time the spawner shows it, it starts afresh: the flags
 /// are reset, the stats rebuilt and scaled, and for half a second it only looks at the hero.
 /// </summary>
@@ -67,10 +67,11 @@ public sealed class EnemyScript : Component
     public EnemyState? enemyState;
     public EnemyAttack? enemyAttack;
     public EnemyDamage? enemyDamage;
-    private SceneObject? gameManager;
+    /// <summary>Set by the scene.</summary>
     public AudioManager? audioManager;
     public Animator? animator;
     public NavAgent? navMeshAgent;
+    /// <summary>The hero; set by the scene.</summary>
     public SceneObject? target;
     public float attackDistance;
     /// <summary>The next decision step may start.</summary>
@@ -84,18 +85,15 @@ public sealed class EnemyScript : Component
 
     // What the player sees of the enemy beside its figure: its health bar and the numbers of blows.
     private WorldBar? _healthBar;
-    private DamageNumbers? _numbers;
+    /// <summary>Where the floating numbers of blows go; set by the scene.</summary>
+    public DamageNumbers? numbers;
 
     /// <summary>The spawner's name and the enemy's, as the journal and the dump tell enemies apart.</summary>
     public string FullName { get; private set; } = "";
 
-    /// <summary>Where the floating numbers of blows go.</summary>
-    internal DamageNumbers? Numbers => _numbers;
-
     protected override void Created()
     {
         enemy = new EnemyClass((int)enemyType, Random);
-        target = Scene.Find("player");
         if (bow.Length > 0)
             bowScript = [.. bow.Select(b => b.GetComponent<Bow>()!)];
         enemy.enemyMagic = boss switch
@@ -116,10 +114,7 @@ public sealed class EnemyScript : Component
         enemyState = GetComponent<EnemyState>();
         enemyAttack = GetComponent<EnemyAttack>();
         enemyDamage = GetComponent<EnemyDamage>();
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         _healthBar = Owner.GetComponentInChildren<WorldBar>(includeInactive: true);
-        _numbers = Scene.Find(DamageNumbers.ObjectName)?.GetComponent<DamageNumbers>();
         FullName = parent != null ? parent.Name + "/" + Owner.Name : Owner.Name;
         Owner.SetActive(false);
     }

@@ -24,25 +24,16 @@ public sealed class Fire : Component
 
     public const float LockSeconds = 0.25f;
 
-    private SceneObject? player;
-    private PlayerManager? playerManager;
+    // Handed in by the scene: the hero it burns, the cue player and where the burns' numbers show.
+    public PlayerManager? playerManager;
+    public AudioManager? audioManager;
+    public DamageNumbers? numbers;
+
     private bool isFire;
     private Damage damageStruct;
-    private SceneObject? gameManager;
-    private AudioManager? audioManager;
-    private DamageNumbers? _numbers;
 
     /// <summary>A burn is in progress.</summary>
     public bool IsBurning => isFire;
-
-    protected override void Created()
-    {
-        player = Scene.Find("player");
-        playerManager = player?.GetComponent<PlayerManager>();
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
-        _numbers = Scene.Find(DamageNumbers.ObjectName)?.GetComponent<DamageNumbers>();
-    }
 
     // A zone hidden in the middle of its lock would otherwise never burn again once shown.
     protected override void OnEnabled() => isFire = false;
@@ -61,7 +52,7 @@ public sealed class Fire : Component
         var f = hero == null ? 0 : Saturating.Multiply(Saturating.Add(hero.gameLevel, hero.playerLevel, hero.dungeonLevel), 4);
         damageStruct.damage = f;
         damageStruct.damageElemental = f;
-        HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, _numbers);
+        HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, numbers);
         audioManager?.SwordMagicDamage((int)Bonus.fire);
         isFire = true;
         yield return Wait.Seconds(LockSeconds);

@@ -8,10 +8,10 @@ namespace Gloomhold.Game.Hero;
 
 /// <summary>
 /// Brings the hero record into the game scene and owns the global hero state. When created (before
-/// any component of the scene has its first frame) it finds the end-of-run screen and hides it, finds
-/// the in-game interface, loads the saved hero or builds a fresh one, and fills the status bar. It
-/// also runs the rolling gold and score counter, switches between the two screens at death and
-/// resurrection, starts over with a fresh hero, and carries the skill buttons' two channels.
+/// any component of the scene has its first frame) it hides the end-of-run screen, loads the saved
+/// hero or builds a fresh one, and fills the status bar. It also runs the rolling gold and score
+/// counter, switches between the two screens at death and resurrection, starts over with a fresh
+/// hero, and carries the skill buttons' two channels.
 /// </summary>
 public sealed class HeroInformation : Component
 {
@@ -30,7 +30,10 @@ public sealed class HeroInformation : Component
 
     public GameController? gameController;
 
-    // Set by the scene.
+    // Set by the scene: the two screens it switches between, the hero it starts over, and the status bar's rows.
+    public SceneObject? endGameScreen;
+    public SceneObject? inGameScreen;
+    public Player.PlayerManager? playerManager;
     public SceneObject? textPlayerGold;
     public SceneObject? textPlayerScore;
     public SceneObject? textPlayerExp;
@@ -58,10 +61,10 @@ public sealed class HeroInformation : Component
 
     protected override void Created()
     {
-        Hero.endGame = Scene.Find("EndGame");
+        Hero.endGame = endGameScreen;
         Hero.endGameScript = Hero.endGame?.GetComponent<Run.EndGame>();
         Hero.endGame?.SetActive(false);
-        Hero.playerStat = Scene.Find("GameUI");
+        Hero.playerStat = inGameScreen;
         Hero.gold = textPlayerGold?.GetComponent<Text>();
         Hero.score = textPlayerScore?.GetComponent<Text>();
         Hero.experiencePoint = textPlayerExp?.GetComponent<Text>();
@@ -148,13 +151,12 @@ public sealed class HeroInformation : Component
         Hero.NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
         // full from there); the fresh record asks for the introduction again.
-        var hero = Scene.Find("player");
-        if (hero?.GetComponent<Player.PlayerManager>() is { } manager)
+        if (playerManager is { } manager)
         {
             manager.sliderExperiance?.SetValueWithoutNotify(0);
             manager.sliderHelth?.SetValueWithoutNotify(0);
         }
-        hero?.GetComponent<Player.PlayerResurection>()?.NoResurection();
+        playerManager?.GetComponent<Player.PlayerResurection>()?.NoResurection();
         training?.Training();
         Scene.State<RunState>().Stars?.Set();
         Hero.UpdateInformation();

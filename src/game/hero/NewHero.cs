@@ -21,8 +21,8 @@ public sealed class NewHero : Component
 
     // Set by the scene.
     public Text? caption;
+    public HeroInformation? heroInformation;
 
-    private HeroInformation? heroInformation;
     private MenuScreen? menu;
     private double _askedUntil = double.NegativeInfinity;
 
@@ -31,7 +31,6 @@ public sealed class NewHero : Component
 
     protected override void Created()
     {
-        heroInformation = Scene.Find("GameManager")?.GetComponent<HeroInformation>();
         menu = Owner.GetComponentInParent<MenuScreen>();
         if (GetComponent<Button>() is { } button)
             button.OnClick += Press;

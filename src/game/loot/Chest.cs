@@ -42,7 +42,7 @@ public sealed class Chest : Component
 
     /// <summary>Closes also when the chests are closed with false.</summary>
     public bool firstLevel;
-    public SceneObject? gameManager;
+    // Set by the scene.
     public AudioManager? audioManager;
     public GameController? gameController;
     public HeroInformation? heroInformation;
@@ -88,10 +88,6 @@ public sealed class Chest : Component
 
     protected override void FirstFrame()
     {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
-        heroInformation = gameManager?.GetComponent<HeroInformation>();
-        gameController = gameManager?.GetComponent<GameController>();
         spark?.Stop();
         for (var i = 0; i < 3 && i < Owner.ChildCount; i++)
             Owner.GetChild(i).SetActive(false);

@@ -22,12 +22,10 @@ public sealed class Gold : Component
     /// <summary>What the last walk onto the pile paid.</summary>
     public int goldInformation;
 
-    // The screen the label floats on.
-    private SceneObject? _screen;
+    /// <summary>The screen the label floats on; set by the scene.</summary>
+    public SceneObject? screen;
 
     public void GoldInformation(int i) => goldInformation = i;
-
-    protected override void Created() => _screen = Scene.Find("GameUI");
 
     protected override void TriggerEnter(Collider other)
     {
@@ -46,15 +44,15 @@ public sealed class Gold : Component
     /// viewport's coordinates taken as a world position would put it nowhere near the pile.)</summary>
     private void ShowLabel(int amount)
     {
-        if (goldLable == null || _screen == null || Camera.FindMain(Scene) is not { } camera)
+        if (goldLable == null || screen == null || Camera.FindMain(Scene) is not { } camera)
             return;
         var point = camera.WorldToScreenPoint(Owner.Position + Vector3.UnitY);
-        if (point.Z <= 0 || Host.Ui.GetRect(_screen) is not { } canvas || Host.Ui.GetPixelRect(_screen) is not { } pixels ||
+        if (point.Z <= 0 || Host.Ui.GetRect(screen) is not { } canvas || Host.Ui.GetPixelRect(screen) is not { } pixels ||
             pixels.Width <= 0 || pixels.Height <= 0)
             return;
         // Screen pixels (Y down) to the screen's interface units (Y up).
         var at = new Vector2(point.X / pixels.Width * canvas.Width, (1f - point.Y / pixels.Height) * canvas.Height);
-        var label = Scene.Instantiate(goldLable, _screen);
+        var label = Scene.Instantiate(goldLable, screen);
         label.SetActive(true);
         if (label.GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = at;

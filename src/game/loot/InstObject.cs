@@ -23,13 +23,11 @@ public sealed class InstObject : Component
     public bool crystall;
     public List<SceneObject> items = [];
     public List<Srystall?> scriptes = [];
-    public SceneObject? gameManager;
+    /// <summary>The cue player the crystals sound through; set by the scene.</summary>
     public AudioManager? audioManager;
 
     protected override void Created()
     {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         if (thisObject != null)
             for (var i = 0; i < number; i++)
                 Scene.Instantiate(thisObject, Owner).SetActive(true);

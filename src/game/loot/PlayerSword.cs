@@ -12,13 +12,19 @@ public sealed class PlayerSword : Component
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
+    // The holder's children: the models, the effects; and the effects that are the magic glow.
+    public const int ModelChild = 0;
+    public const int EffectsChild = 1;
+    public const int FirstGlow = 1;
+    public const int LastGlow = 2;
+
     public SceneObject? model;
     public SceneObject? fx;
 
     protected override void Created()
     {
-        model = Owner.ChildCount > 0 ? Owner.GetChild(0) : null;
-        fx = Owner.ChildCount > 1 ? Owner.GetChild(1) : null;
+        model = Owner.ChildCount > ModelChild ? Owner.GetChild(ModelChild) : null;
+        fx = Owner.ChildCount > EffectsChild ? Owner.GetChild(EffectsChild) : null;
     }
 
     protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().eventSetSwordModel += SetModel;
@@ -42,7 +48,7 @@ public sealed class PlayerSword : Component
         {
             if (fx.GetChild(i).GetComponent<ParticleEffect>() is not { } effect)
                 continue;
-            if (magic && i is 1 or 2)
+            if (magic && i is >= FirstGlow and <= LastGlow)
                 effect.Play();
             else
                 effect.Stop();

@@ -37,7 +37,6 @@ public sealed class SelectSword : Component, IListRows
     public ItemDataBase? itemDataBase;
     /// <summary>The choose picture: 0 a sword that can be taken up, 1 the wielded one.</summary>
     public string[] swordComponents = ["", ""];
-    public SceneObject? gameManager;
     public AudioManager? audioManager;
 
     /// <summary>The catalogue positions listed, in order: the swords the hero owns.</summary>
@@ -46,8 +45,6 @@ public sealed class SelectSword : Component, IListRows
 
     protected override void Created()
     {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         _rows = GetComponent<WindowedList>();
         if (rowTemplate != null)
             _rows?.Bind(rowTemplate, this);

@@ -19,7 +19,7 @@ public sealed class ShopGems : Component
 
     public int gems;
     public int price;
-    public SceneObject? gameManager;
+    /// <summary>Set by the scene.</summary>
     public AudioManager? audioManager;
     public Image? image;
     public ShopMain? shopMain;
@@ -28,8 +28,6 @@ public sealed class ShopGems : Component
 
     protected override void Created()
     {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         image = Owner.ChildCount > 1 ? Owner.GetChild(1).GetComponent<Image>() : null;
         shopMain = Owner.Parent?.GetComponent<ShopMain>();
         gemsText = Owner.ChildCount > 0 && Owner.GetChild(0).ChildCount > 1 ? Owner.GetChild(0).GetChild(1).GetComponent<Text>() : null;

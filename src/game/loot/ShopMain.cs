@@ -18,13 +18,11 @@ public sealed class ShopMain : Component
     private HeroState Hero => Scene.State<HeroState>();
 
     public List<Gem> gems = [];
-    public SceneObject? gameManager;
+    /// <summary>Set by the scene.</summary>
     public AudioManager? audioManager;
 
     protected override void Created()
     {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         for (var s = 0; s < gems.Count && s < Owner.ChildCount; s++)
         {
             var row = Owner.GetChild(s);

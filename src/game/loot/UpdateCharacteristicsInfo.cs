@@ -42,12 +42,9 @@ public sealed class UpdateCharacteristicsInfo : Component
     /// <summary>The characteristics' pictures, in <c>characterList</c> order.</summary>
     public string[] characteristicSprite = [];
     public int index;
-    public SceneObject? gameManager;
     public string[] russian = [];
     public string[] english = [];
     public string[] infoSkill = [];
-
-    protected override void Created() => gameManager = Scene.Find("GameManager");
 
     protected override void OnEnabled()
     {

@@ -28,7 +28,7 @@ public sealed class PlayerManager : Component
     public PlayerHelth? playerHelth;
     public PlayerBar? playerBar;
     public PlayerFXmanager? fXmanager;
-    private SceneObject? gameManager;
+    /// <summary>The cue player every hero component sounds through; set by the scene.</summary>
     public AudioManager? audioManager;
 
     protected override void Created()
@@ -40,8 +40,6 @@ public sealed class PlayerManager : Component
         playerHelth = GetComponent<PlayerHelth>();
         playerBar = GetComponent<PlayerBar>();
         fXmanager = GetComponent<PlayerFXmanager>();
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
     }
 
     /// <summary>Plays the victory effect <paramref name="i"/> (<see cref="PlayerFXmanager.BossVictory"/>,

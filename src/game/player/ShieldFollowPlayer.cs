@@ -18,13 +18,13 @@ public sealed class ShieldFollowPlayer : Component
     /// <summary>How long the shield's effect runs, and so the shield.</summary>
     public const float ShieldSeconds = 10f;
 
-    private SceneObject? player;
+    /// <summary>The hero the shield stays on; set by the scene.</summary>
+    public SceneObject? player;
 
     private ParticleEffect? particleSystem;
 
     protected override void FirstFrame()
     {
-        player = Scene.Find("player");
         particleSystem = GetComponent<ParticleEffect>();
         // Known to the hero, so that his death can stop the shield without finding it.
         Hero.Shield = this;

@@ -31,6 +31,9 @@ public sealed class SkillButton : Component
     /// <summary>Seconds a skill's animation holds the hero and every button.</summary>
     public const float SkillSeconds = 1.3f;
 
+    /// <summary>The button's child with the radial fill of the cool-down.</summary>
+    public const int CoolDownChild = 0;
+
     public SkillRequire skillRequire;
     public int valueSkillRequire;
     /// <summary>Seconds of the cool-down.</summary>
@@ -39,14 +42,15 @@ public sealed class SkillButton : Component
     /// <summary>The first child's radial fill: its fill shows the cool-down, its colour the state.</summary>
     public Image? image;
 
+    // Set by the scene: the cue player, the hero, the hero menu ("MenuUi") and the pause screen ("Pause").
+    public AudioManager? audioManager;
+    public PlayerManager? playerManager;
+    public SceneObject? menu;
+    public SceneObject? pause;
+
     private bool isRequire;
-    private SceneObject? gameManager;
-    private AudioManager? audioManager;
     private readonly List<string> anim;
-    private PlayerManager? playerManager;
     private int index;
-    private SceneObject? menu;
-    private SceneObject? pause;
 
     // This button's skill animation holds the hero; a hold cut short must let him go.
     private bool _holding;
@@ -66,13 +70,8 @@ public sealed class SkillButton : Component
     {
         isCoolDown = false;
         index = Owner.SiblingIndex;
-        image = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Image>() : null;
+        image = Owner.ChildCount > CoolDownChild ? Owner.GetChild(CoolDownChild).GetComponent<Image>() : null;
         Colour = Grey;
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
-        playerManager = Scene.Find("player")?.GetComponent<PlayerManager>();
-        menu = Scene.Find("MenuUi");
-        pause = Scene.Find("Pause");
     }
 
     protected override void OnEnabled()

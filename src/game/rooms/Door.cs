@@ -25,19 +25,20 @@ public sealed class Door : Component
 
     public const string Barred = "!";
 
+    /// <summary>The door's child that is its leaf, whose animator swings it.</summary>
+    public const int LeafChild = 0;
+
     private Animator? animator;
     /// <summary>The arena's door: it opens on entering whatever the room, and never closes by
     /// <see cref="CloseOldDoor"/>.</summary>
     public bool isArenaDoor;
     private bool open;
-    private SceneObject? gameManager;
-    private GameController? gameController;
     /// <summary>Carries the door's label.</summary>
     public SceneObject? indicator;
     private TextLabel3D? textMesh;
-    private AudioManager? audioManager;
-    /// <summary>The current room's progress; handed in by the scene.</summary>
+    // Handed in by the scene: the current room's progress and the cue player.
     public RoomProgress? progress;
+    public AudioManager? audioManager;
     // The current room has been swept since the last room change.
     private bool _roomSwept;
 
@@ -51,10 +52,7 @@ public sealed class Door : Component
 
     protected override void Created()
     {
-        animator = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<Animator>() : null;
-        gameManager = Scene.Find("GameManager");
-        gameController = gameManager?.GetComponent<GameController>();
-        audioManager = gameManager?.GetComponent<AudioManager>();
+        animator = Owner.ChildCount > LeafChild ? Owner.GetChild(LeafChild).GetComponent<Animator>() : null;
         textMesh = indicator?.GetComponent<TextLabel3D>();
         SetLabel("");
     }

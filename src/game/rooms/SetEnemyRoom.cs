@@ -30,7 +30,12 @@ public sealed class SetEnemyRoom : Component
 
     public delegate void Boss(bool b);
 
-    /// <summary>Child 0: the parent of the spawn points.</summary>
+    // The room's children the dungeon's layout fixes: its spawn points, crystal spots and chest spots.
+    public const int SpawnPointsChild = 0;
+    public const int CrystalSpotsChild = 1;
+    public const int ChestSpotsChild = 2;
+
+    /// <summary>Child <see cref="SpawnPointsChild"/>: the parent of the spawn points.</summary>
     public SceneObject? enemies;
     /// <summary>Spawn point i serves the spawner at child position i of the pool.</summary>
     public SceneObject[] enemyPosition = [];
@@ -55,17 +60,17 @@ public sealed class SetEnemyRoom : Component
 
     protected override void Created()
     {
-        if (Owner.ChildCount > 0)
+        if (Owner.ChildCount > SpawnPointsChild)
         {
-            enemies = Owner.GetChild(0);
+            enemies = Owner.GetChild(SpawnPointsChild);
             enemyPosition = [.. enemies.Children];
         }
         thisLevel.index = Owner.SiblingIndex;
-        if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel && Owner.ChildCount > 2)
+        if (thisLevel.index != 0 && thisLevel.levelType == LevelType.commonLevel && Owner.ChildCount > ChestSpotsChild)
         {
-            crystall = Owner.GetChild(1);
+            crystall = Owner.GetChild(CrystalSpotsChild);
             crystallPosition = [.. crystall.Children.Select(c => c.Position)];
-            chestes = Owner.GetChild(2);
+            chestes = Owner.GetChild(ChestSpotsChild);
             chestesTransform = [.. chestes.Children];
         }
     }

@@ -47,14 +47,12 @@ public sealed class Teleporter : Component
     public SceneObject? cameraSystem;
     /// <summary>The teleporter's glow.</summary>
     public ParticleEffect? teleFX;
-    private SceneObject? gameManager;
-    private AudioManager? audioManager;
+    /// <summary>The cue player, whose source also hums; set by the scene.</summary>
+    public AudioManager? audioManager;
 
     protected override void FirstFrame()
     {
         playerManager = player?.GetComponent<PlayerManager>();
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
         Owner.SetActive(false);
     }
 

@@ -47,7 +47,7 @@ public sealed class GameController : Component
     /// <summary>The rewarded videos on the same object, taken on the first frame.</summary>
     public AdsManager? ads;
 
-    /// <summary>The hero's resurrection; set by the scene, else found on "player" on the first frame.</summary>
+    /// <summary>The hero's resurrection; set by the scene.</summary>
     public PlayerResurection? playerResurection;
 
     // The run state on the same object, whose boss bar a refused chance hides.
@@ -67,7 +67,6 @@ public sealed class GameController : Component
         ads = GetComponent<AdsManager>();
         Paused.audioListener = GetComponent<AudioSource>();
         gamePlayManager = GetComponent<GamePlayManager>();
-        playerResurection ??= Scene.Find("player")?.GetComponent<PlayerResurection>();
     }
 
     /// <summary>While the capture key is held, one capture a frame: the window writes the frame it

@@ -10,6 +10,10 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class Indicator : Component
 {
+    // The pop-up's children: its picture and its number.
+    public const int PictureChild = 0;
+    public const int NumberChild = 1;
+
     // Set by the scene.
     public SceneObject? indicator;
     public string[] sprites = [];
@@ -21,8 +25,8 @@ public sealed class Indicator : Component
     {
         if (indicator == null)
             return;
-        image = indicator.ChildCount > 0 ? indicator.GetChild(0).GetComponent<Image>() : null;
-        text = indicator.ChildCount > 1 ? indicator.GetChild(1).GetComponent<Text>() : null;
+        image = indicator.ChildCount > PictureChild ? indicator.GetChild(PictureChild).GetComponent<Image>() : null;
+        text = indicator.ChildCount > NumberChild ? indicator.GetChild(NumberChild).GetComponent<Text>() : null;
         indicator.SetActive(false);
     }
 

@@ -10,19 +10,11 @@ namespace Gloomhold.Game.Run;
 /// </summary>
 public sealed class Menu : Component
 {
-    public SceneObject? gameManager;
-    public AudioManager? audioManager;
-
     // Set by the scene.
+    public AudioManager? audioManager;
     public SceneObject[] menuButtons = [];
     /// <summary>The pages in tab order.</summary>
     public SceneObject[] stateMenu = [];
-
-    protected override void Created()
-    {
-        gameManager = Scene.Find("GameManager");
-        audioManager = gameManager?.GetComponent<AudioManager>();
-    }
 
     protected override void FirstFrame()
     {

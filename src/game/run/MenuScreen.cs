@@ -5,8 +5,8 @@ namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// A screen that pauses the game while it is open: the hero menu ("MenuUi") and the pause screen
-/// ("Pause"). Created shown, so that the skill buttons find it by name when they are created, it hides
-/// itself on its first frame, unless something hid it before then (the introduction hides the pause
+/// ("Pause"). Created shown, so that what it holds is created with the scene, it hides itself on its
+/// first frame, unless something hid it before then (the introduction hides the pause
 /// screen at once): its first frame is then its first opening, which must show it. Its title and close
 /// caption follow the language each time it opens; closing it hides it and, when the game is paused,
 /// resumes it.
@@ -17,11 +17,10 @@ public sealed class MenuScreen : Component
     private PauseState Paused => Scene.State<PauseState>();
 
     public Text? title;
+    /// <summary>The controller the screen pauses and resumes; set by the scene.</summary>
+    public GameController? gameController;
 
-    private GameController? gameController;
     private bool _hideOnFirstFrame = true;
-
-    protected override void Created() => gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
 
     protected override void FirstFrame()
     {

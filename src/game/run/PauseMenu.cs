@@ -7,12 +7,9 @@ namespace Gloomhold.Game.Run;
 /// saves and closes the game.</summary>
 public sealed class PauseMenu : Component
 {
-    /// <summary>The hero menu ("MenuUi"); set by the scene.</summary>
+    // Set by the scene: the hero menu ("MenuUi") and the controller that quits.
     public SceneObject? heroMenu;
-
-    private GameController? gameController;
-
-    protected override void Created() => gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
+    public GameController? gameController;
 
     /// <summary>The hero menu takes the pause screen's place; closing it lets the game go on.</summary>
     public void HeroMenu()

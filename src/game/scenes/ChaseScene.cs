@@ -103,11 +103,11 @@ public static class ChaseScene
             var at = new Vector3(4 + (i % 2) * 4 + random.Range(-0.5f, 0.5f), 0, -9 + i * 2 + random.Range(-0.4f, 0.4f));
             var chaser = Character(scene, $"chaser {i}", ChaserLayer, at, FigureKind.Skeleton, chasers);
             chaser.AddComponent(new NavAgent { Speed = ChaserSpeed, Radius = ChaserRadius, StoppingDistance = 0.6f, Acceleration = 10 });
-            chaser.AddComponent(new Chaser { RepathDelay = 0.1f + 0.02f * i });
+            chaser.AddComponent(new Chaser { RepathDelay = 0.1f + 0.02f * i, Target = target });
         }
 
         var referee = scene.Create("referee");
-        referee.AddComponent(new ChaseReferee { WallLayers = LayerMatrix.Bit(SceneryLayer) });
+        referee.AddComponent(new ChaseReferee { WallLayers = LayerMatrix.Bit(SceneryLayer), Target = target });
     }
 
     private static readonly Rgba Stone = Rgba.FromBytes(118, 110, 100);

@@ -22,7 +22,7 @@ public static class DialogueWindowBuilder
     public const string ObjectName = "Dialogue";
 
     /// <summary>The child of "Dialogue" that is the conversation's window.</summary>
-    public const int WindowChild = 0;
+    public const int WindowChild = DialogueManager.WindowChild;
 
     /// <summary>Above the game interface and its prompts, below the end-of-run screen.</summary>
     public const int SortOrder = 5;

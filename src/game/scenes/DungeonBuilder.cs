@@ -7,6 +7,9 @@ using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
+using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -27,27 +30,44 @@ public static class DungeonBuilder
     private static readonly Rgba Wood = Rgba.FromBytes(120, 80, 50);
     private static readonly Rgba Flame = Rgba.FromBytes(255, 150, 50);
 
-    /// <summary>The dungeon; returns the rooms' progress, which the enemies' deaths feed.</summary>
-    public static RoomProgress Build(Scene scene)
+    /// <summary>The dungeon, its doors and burning floors working with <paramref name="managers"/>;
+    /// the rooms' progress it hands on is what the enemies' deaths feed.</summary>
+    public static Dungeon Build(Scene scene, GameManagers managers)
     {
         GameLayers.Apply(scene.Physics.Layers);
         var rooms = scene.Create("Rooms");
         var progress = rooms.AddComponent<RoomProgress>();
+        var fires = new List<Fire>();
         foreach (var plan in DungeonPlan.Rooms)
-            BuildRoom(scene, rooms, plan).AddComponent(new SetEnemyRoom
+            BuildRoom(scene, rooms, plan, audio: managers.Audio, fires: fires).AddComponent(new SetEnemyRoom
             {
                 thisLevel = new Level { levelType = (LevelType)plan.Kind, currentLevel = plan.LevelNumber, isSweep = false },
                 progress = progress,
             });
         var corridors = scene.Create("Corridors");
         foreach (var (from, to) in DungeonPlan.Corridors)
-            BuildCorridor(scene, corridors, from, to, progress);
+            BuildCorridor(scene, corridors, from, to, progress, managers);
         var arrivals = scene.Create("ArrivalPoints");
-        for (var i = 0; i < DungeonPlan.ArrivalPoints.Count; i++)
-            scene.Create($"arrival {i}", arrivals).LocalPosition = DungeonPlan.ArrivalPoints[i];
+        var points = new SceneObject[DungeonPlan.ArrivalPoints.Count];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = scene.Create($"arrival {i}", arrivals);
+            points[i].LocalPosition = DungeonPlan.ArrivalPoints[i];
+        }
         var (min, max) = DungeonPlan.Extent();
         BuildNavigation(scene, min, max);
-        return progress;
+        return new Dungeon(rooms, progress, points, fires);
+    }
+
+    /// <summary>The burning floors of <paramref name="dungeon"/> burn <paramref name="hero"/> and show
+    /// his losses on <paramref name="numbers"/>, both built after them.</summary>
+    public static void HandHero(Dungeon dungeon, PlayerManager hero, DamageNumbers? numbers)
+    {
+        foreach (var fire in dungeon.Fires)
+        {
+            fire.playerManager = hero;
+            fire.numbers = numbers;
+        }
     }
 
     /// <summary>The walkable floor between <paramref name="min"/> and <paramref name="max"/>: floors
@@ -64,8 +84,10 @@ public static class DungeonBuilder
         });
 
     /// <summary>One room; a <paramref name="walled"/> room has no openings, whatever the plan's
-    /// corridors (a room of its own, as the fight scene's).</summary>
-    public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan, bool walled = false)
+    /// corridors (a room of its own, as the fight scene's). Its burning floors sound through
+    /// <paramref name="audio"/> and join <paramref name="fires"/>.</summary>
+    public static SceneObject BuildRoom(Scene scene, SceneObject rooms, RoomPlan plan, bool walled = false, AudioManager? audio = null,
+        List<Fire>? fires = null)
     {
         var room = scene.Create($"room {plan.Index}", rooms);
         room.LocalPosition = plan.Centre;
@@ -106,25 +128,26 @@ public static class DungeonBuilder
             BuildTorch(scene, torches, side * (half - DungeonPlan.WallThickness / 2) + Perpendicular(side) * 4.5f, -side);
         foreach (var (index, offset, size) in DungeonPlan.FireZones)
             if (index == plan.Index)
-                BuildFire(scene, room, offset, size);
+                fires?.Add(BuildFire(scene, room, offset, size, audio));
         return room;
     }
 
-    /// <summary>A burning floor: a glowing patch with flames over it and a volume that sees only the hero.</summary>
-    public static SceneObject BuildFire(Scene scene, SceneObject room, Vector3 at, Vector3 size)
+    /// <summary>A burning floor: a glowing patch with flames over it and a volume that sees only the
+    /// hero, sounding through <paramref name="audio"/>. The hero and the numbers are handed to it later.</summary>
+    public static Fire BuildFire(Scene scene, SceneObject room, Vector3 at, Vector3 size, AudioManager? audio)
     {
         var fire = scene.Create("fire", room);
         fire.LocalPosition = at;
         fire.Layer = GameLayers.Fire;
         fire.AddComponent(new BoxCollider { IsTrigger = true, Size = size with { Y = 1.2f }, Center = new Vector3(0, 0.6f, 0) });
         fire.AddComponent(new MeshRenderer { Kind = MeshKind.FireFloor, Size = size, Colour = Flame, Glow = 0.6f });
-        fire.AddComponent<Enemies.Fire>();
+        var burning = fire.AddComponent(new Fire { audioManager = audio });
         var flames = EffectLibrary.Create(scene, "fire", fire);
         flames.PlayOnEnable = true;
         var glow = scene.Create("glow", fire);
         glow.LocalPosition = new Vector3(0, 1f, 0);
         glow.AddComponent(new PointLight { Colour = Flame, Range = 5f, Intensity = 0.9f, Flicker = 0.8f });
-        return fire;
+        return burning;
     }
 
     private static readonly Vector3[] Sides = [Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];
@@ -184,15 +207,16 @@ public static class DungeonBuilder
         light.Flicker = 0.6f;
     }
 
-    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to, RoomProgress progress) =>
+    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to, RoomProgress progress, GameManagers managers) =>
         BuildCorridor(scene, corridors, $"corridor {from}-{to}", DungeonPlan.Rooms[from].Centre, DungeonPlan.Rooms[to].Centre,
-            DungeonPlan.IsArenaDoor(from, to), progress);
+            DungeonPlan.IsArenaDoor(from, to), progress, managers);
 
     /// <summary>A corridor between the rooms centred at <paramref name="a"/> and <paramref name="b"/>,
     /// with its door across the middle, which hears the sweep from <paramref name="progress"/> (a door
-    /// without one is never told the room is swept). Returns the door.</summary>
+    /// without one is never told the room is swept) and sounds through the cue player of
+    /// <paramref name="managers"/>. Returns the door.</summary>
     public static SceneObject BuildCorridor(Scene scene, SceneObject parent, string name, Vector3 a, Vector3 b, bool arenaDoor,
-        RoomProgress? progress = null)
+        RoomProgress? progress = null, GameManagers? managers = null)
     {
         var direction = Vector3.Normalize(b - a);
         var length = DungeonPlan.Pitch - DungeonPlan.RoomSize;
@@ -244,7 +268,10 @@ public static class DungeonBuilder
         });
         hinge.AddComponent(new Animator { Controller = DoorAnimations.Controller(), ApplyRootMotion = false });
         hinge.AddComponent(new DoorLeaf { Blocker = bar });
-        door.AddComponent(new Door { isArenaDoor = arenaDoor, indicator = indicator, progress = progress });
+        door.AddComponent(new Door
+        {
+            isArenaDoor = arenaDoor, indicator = indicator, progress = progress, audioManager = managers?.Audio,
+        });
         var frame = door.AddComponent<MeshRenderer>();
         frame.Kind = MeshKind.DoorFrame;
         frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);

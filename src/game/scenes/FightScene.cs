@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Fight;
@@ -39,12 +40,12 @@ public static class FightScene
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
         GameLayers.Apply(scene.Physics.Layers);
 
-        var (manager, hero, run, _) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
+        var (manager, hero, run, controller, managers) = GameManagerBuilder.Build(scene, catalogue, Hero(catalogue));
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         HeroControlsBuilder.Build(scene, gameUi);
-        SkillButtonsBuilder.Build(scene, gameUi);
-        MenuScreensBuilder.Build(scene);
+        var skills = SkillButtonsBuilder.Build(scene, gameUi, managers.Audio);
+        var (menu, pause) = MenuScreensBuilder.Build(scene, managers);
         run.slider = RunSceneParts.BuildBossBar(scene, gameUi);
 
         var rooms = scene.Create("Rooms");
@@ -54,20 +55,24 @@ public static class FightScene
         var reach = new Vector3(DungeonPlan.RoomSize / 2 + 0.5f, 0, DungeonPlan.RoomSize / 2 + 0.5f);
         DungeonBuilder.BuildNavigation(scene, -reach, reach);
 
-        var player = HeroBuilder.Build(scene, HeroStart, HeroAnimations.Controller());
+        var player = HeroBuilder.Build(scene, HeroStart, HeroAnimations.Controller(), managers.Audio);
+        controller.playerResurection = player.GetComponent<PlayerResurection>();
+        hero.playerManager = player;
+        SkillButtonsBuilder.HandOver(skills, player, menu, pause);
         var rewards = manager.GetComponent<KillRewards>()!;
         rewards.playerBar = player.GetComponent<PlayerBar>();
-        EnemyBuilder.Build(scene, rewards, progress);
+        EnemyBuilder.Build(scene, rewards, progress, player, managers);
 
         var referee = scene.Create("referee");
         referee.AddComponent(new FightReferee
         {
             room = new Level { levelType = LevelType.commonLevel, currentLevel = RoomLevel, index = plan.Index, enemyType = Quotas },
-            spawnPoints = room.GetChild(0),
+            spawnPoints = room.GetChild(SetEnemyRoom.SpawnPointsChild),
             progress = progress,
+            hero = player.Owner,
         });
         // The bot writes the devices' state, which the window's devices would overwrite.
-        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless });
+        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless, Hero = player.Owner });
     }
 
     /// <summary>A fresh hero with the fight's sword and characteristics.</summary>

@@ -12,7 +12,7 @@ internal static class GameManagerBuilder
 {
     /// <summary>A <paramref name="sceneHero"/> is the scene's own hero, never saved; <paramref name="clips"/>
     /// are the sounds already made, the rest are made here.</summary>
-    public static (SceneObject Manager, HeroInformation Hero, GamePlayManager Run, GameController Controller) Build(
+    public static (SceneObject Manager, HeroInformation Hero, GamePlayManager Run, GameController Controller, GameManagers Managers) Build(
         Scene scene, ItemDataBase catalogue, PlayerClass? sceneHero = null, IReadOnlyDictionary<string, AudioClip>? clips = null)
     {
         var manager = scene.Create("GameManager");
@@ -26,6 +26,6 @@ internal static class GameManagerBuilder
         manager.AddComponent(new ItemDataManager { catalogue = catalogue });
         manager.AddComponent<KillRewards>();
         GameAudio.Build(scene, manager, clips);
-        return (manager, hero, run, controller);
+        return (manager, hero, run, controller, GameManagers.On(manager));
     }
 }

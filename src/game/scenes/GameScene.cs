@@ -14,26 +14,30 @@ public static class GameScene
     private const int RecipesPerStep = 5;
 
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
-    public static IEnumerable<float> Steps(Scene scene) => Steps(scene, training: true);
+    public static IEnumerable<float> Steps(Scene scene) => Steps(scene, training: true, loaded: null);
 
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
     public static void Build(Scene scene) => Build(scene, training: true);
 
     /// <summary>The game scene; without <paramref name="training"/> a new hero starts as a stored one
-    /// (the visual scenes that begin in the middle of a run).</summary>
+    /// (the visual scenes that begin in the middle of a run). Returns the item catalogue it was built
+    /// with, for a visual scene that gives the hero its items.</summary>
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
-    public static void Build(Scene scene, bool training)
+    public static ItemDataBase Build(Scene scene, bool training)
     {
-        foreach (var _ in Steps(scene, training))
+        ItemDataBase? catalogue = null;
+        foreach (var _ in Steps(scene, training, loaded => catalogue = loaded))
         {
         }
+        return catalogue!;
     }
 
     /// <summary>Builds the scene in steps of about the same length on a first start (the sound
     /// synthesis a few recipes at a time, then the parts of the scene), each yielding the fraction of
-    /// steps done, which the loading scene's bar shows.</summary>
+    /// steps done, which the loading scene's bar shows; <paramref name="loaded"/> hears the item
+    /// catalogue once it is checked.</summary>
     /// <exception cref="Engine.Content.ContentException">The item catalogue, the dialogue database, a text resource or a sound recipe is missing or broken.</exception>
-    public static IEnumerable<float> Steps(Scene scene, bool training)
+    private static IEnumerable<float> Steps(Scene scene, bool training, Action<ItemDataBase>? loaded)
     {
         var recipes = GameAudio.Recipes;
         var soundSteps = (recipes.Count + RecipesPerStep - 1) / RecipesPerStep;
@@ -46,6 +50,7 @@ public static class GameScene
         var catalogue = ItemCatalogue.Load(scene.Host.Content);
         var dialogues = DialogueDatabase.Load(scene.Host.Content);
         TextResources.Check(scene.Host.Content);
+        loaded?.Invoke(catalogue);
         yield return Next();
 
         var clips = new Dictionary<string, Engine.Audio.AudioClip>();
@@ -56,46 +61,50 @@ public static class GameScene
             yield return Next();
         }
 
-        var (manager, hero, run, controller) = GameManagerBuilder.Build(scene, catalogue, clips: clips);
+        var (manager, hero, run, controller, managers) = GameManagerBuilder.Build(scene, catalogue, clips: clips);
         yield return Next();
 
         var gameUi = GameScreens.BuildGameUi(scene, hero);
         var traning = training ? TraningBuilder.BuildHighlight(scene, gameUi) : null;
         hero.training = traning;
         HeroControlsBuilder.Build(scene, gameUi);
-        SkillButtonsBuilder.Build(scene, gameUi);
+        var skills = SkillButtonsBuilder.Build(scene, gameUi, managers.Audio);
         var endGame = EndGameScreenBuilder.Build(scene, controller);
+        hero.endGameScreen = endGame.Owner;
         yield return Next();
 
-        var progress = DungeonBuilder.Build(scene);
+        var dungeon = DungeonBuilder.Build(scene, managers);
         yield return Next();
 
-        LootBuilder.Build(scene);
+        LootBuilder.Build(scene, dungeon.Rooms, gameUi, managers);
         yield return Next();
 
-        var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller());
+        var player = HeroBuilder.Build(scene, DungeonPlan.HeroStart, HeroAnimations.Controller(), managers.Audio);
         controller.playerResurection = player.GetComponent<PlayerResurection>();
+        hero.playerManager = player;
         var rewards = manager.GetComponent<KillRewards>()!;
         rewards.playerBar = player.GetComponent<PlayerBar>();
         LootBuilder.BuildSwordHolder(scene, player.Owner, catalogue);
         yield return Next();
 
         // After the sound, the pad and the camera, which the hero menu's settings page sets.
-        var (menu, pause) = MenuScreensBuilder.Build(scene, catalogue);
+        var (menu, pause) = MenuScreensBuilder.Build(scene, managers, catalogue);
         MenuScreensBuilder.BuildPauseButton(scene, gameUi, pause);
         HeroMenuBuilder.BuildMenuButton(scene, gameUi, menu);
+        SkillButtonsBuilder.HandOver(skills, player, menu, pause);
         yield return Next();
 
         // After the pause screen, which an offer and the greeting hide while they show.
-        var services = GameServicesBuilder.Build(scene);
-        var ads = RewardedAdsBuilder.Build(scene, manager);
-        var greeting = traning != null ? TraningBuilder.BuildGreeting(scene, traning, controller) : null;
+        var services = GameServicesBuilder.Build(scene, gameUi, controller);
+        var ads = RewardedAdsBuilder.Build(scene, manager, pause);
+        var greeting = traning != null ? TraningBuilder.BuildGreeting(scene, traning, controller, pause) : null;
         yield return Next();
 
-        EnemyBuilder.Build(scene, rewards, progress);
+        var (_, numbers) = EnemyBuilder.Build(scene, rewards, dungeon.Progress, player, managers);
+        DungeonBuilder.HandHero(dungeon, player, numbers);
         yield return Next();
 
-        RunSceneParts.Build(scene, gameUi, run);
+        RunSceneParts.Build(scene, gameUi, run, dungeon, player, managers.Audio);
         var dialogue = DialogueWindowBuilder.Build(scene, dialogues, manager, player.GetComponent<PlayerBar>(), run.npc);
         SignInPromptBuilder.KeepOffPlay(services.prompt, player.GetComponent<MainInput>(),
         [
@@ -105,7 +114,7 @@ public static class GameScene
         ]);
         LevelInfoBuilder.Build(scene);
         if (scene.Host.State<ProgramChoices>().Autoplay)
-            scene.Create("autoplay").AddComponent<AutoplayBot>();
+            scene.Create("autoplay").AddComponent(new AutoplayBot { hero = player.Owner });
         yield return Next();
     }
 

@@ -58,6 +58,7 @@ public static class GameScreens
             UiRect.Anchored(rows[i], TopLeft, new(48, y), new(StatusBarSize.X - 60, RowHeight - 6), pivot: TopLeft);
             rows[i].AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = colour });
         }
+        hero.inGameScreen = gameUi;
         hero.textPlayerGold = rows[0];
         hero.textPlayerExp = rows[1];
         hero.textPlayerScore = rows[2];

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
@@ -32,8 +33,9 @@ public static class HeroBuilder
     /// <summary>Where the effects that stand on the hero sit: at sword height, a little ahead of him.</summary>
     public static readonly Vector3 SwordEffects = new(0, 1f, 0.4f);
 
-    /// <summary>Builds the hero at <paramref name="at"/>; the bars are taken from "GameUI" when it is there.</summary>
-    public static PlayerManager Build(Scene scene, Vector3 at, AnimatorController controller)
+    /// <summary>Builds the hero at <paramref name="at"/>, sounding through <paramref name="audio"/>; the
+    /// bars are taken from "GameUI" when it is there.</summary>
+    public static PlayerManager Build(Scene scene, Vector3 at, AnimatorController controller, AudioManager? audio)
     {
         var player = scene.Create(PlayerName);
         player.Tag = PlayerTag;
@@ -53,6 +55,7 @@ public static class HeroBuilder
         {
             sliderHelth = scene.Find(GameScreens.HealthBarName)?.GetComponent<Slider>(),
             sliderExperiance = scene.Find(GameScreens.ExperienceBarName)?.GetComponent<Slider>(),
+            audioManager = audio,
         });
         player.AddComponent<MainInput>();
         player.AddComponent<Attack>();
@@ -71,7 +74,7 @@ public static class HeroBuilder
             skills = EffectLibrary.CreateAll(scene, effects, HeroEffects.Skills),
             common = EffectLibrary.CreateAll(scene, player, HeroEffects.Common),
         });
-        fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent<ShieldFollowPlayer>();
+        fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent(new ShieldFollowPlayer { player = player });
 
         manager.cameraSystem = BuildCameraRig(scene, at);
         scene.Create(QuitKeyName).AddComponent<QuitKey>();

@@ -37,6 +37,11 @@ public static class HeroMenuBuilder
     // The panels' gold; a plain Gold here would be the caption of the same name.
     private static readonly Rgba Gold = ServicePanelParts.Gold;
 
+    // The pages by tab beside the upgrades' and the gem shop's: the hero, the swords, the artifacts.
+    public const int HeroPage = 0;
+    public const int SwordPage = 2;
+    public const int ArtifactPage = 3;
+
     /// <summary>The settings page: sound, pad and bloom on the left, the language on the right.</summary>
     public const int SettingsPage = 5;
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
@@ -45,11 +50,10 @@ public static class HeroMenuBuilder
     private static readonly Vector2 NewHeroSize = new(300, 56);
     private static readonly Rgba NewHeroColour = new(0.5f, 0.14f, 0.12f);
 
-    public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, ItemDataBase? catalogue)
+    public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, GameManagers managers, ItemDataBase? catalogue)
     {
-        var manager = scene.Find("GameManager");
-        var audio = manager?.GetComponent<AudioManager>();
-        var bootstrap = manager?.GetComponent<HeroInformation>();
+        var audio = managers.Audio;
+        var bootstrap = managers.Hero;
 
         Purse(scene, panel);
         var pages = Obj(scene, PagesName, panel);
@@ -62,29 +66,29 @@ public static class HeroMenuBuilder
             UiRect.Stretched(pageObjects[p]);
             // The settings page starts shown: its controls apply the stored settings when they are
             // created, at the scene's load, and hide the page themselves.
-            if (p != 0 && p != SettingsPage)
+            if (p != HeroPage && p != SettingsPage)
                 pageObjects[p].SetActive(false);
         }
-        HeroPageContents(scene, pageObjects[0]);
-        var upgrades = Upgrades(scene, pageObjects[1], info);
+        HeroPageContents(scene, pageObjects[HeroPage]);
+        var upgrades = Upgrades(scene, pageObjects[InfoPanel.UpgradePage], info);
         if (bootstrap != null)
             bootstrap.updateCharacteristicsInfo = upgrades;
-        Swords(scene, pageObjects[2], catalogue, audio);
-        Artifacts(scene, pageObjects[3], upgrades, audio, bootstrap);
-        GemShop(scene, pageObjects[4]);
-        SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt);
+        Swords(scene, pageObjects[SwordPage], catalogue, audio);
+        Artifacts(scene, pageObjects[ArtifactPage], upgrades, audio, bootstrap);
+        GemShop(scene, pageObjects[UpdateCharacteristicsInfo.GemShopPage], audio);
+        SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt, audio);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
-        NewHeroButton(scene, pageObjects[SettingsPage]);
+        NewHeroButton(scene, pageObjects[SettingsPage], bootstrap);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
     }
 
     /// <summary>The settings page's "New hero", under the language choice.</summary>
-    private static void NewHeroButton(Scene scene, SceneObject page)
+    private static void NewHeroButton(Scene scene, SceneObject page, HeroInformation? bootstrap)
     {
         var (button, caption) = ServicePanelParts.CaptionedButton(scene, page, "newHero", Centre, NewHeroAt, NewHeroSize, NewHeroColour);
-        button.Owner.AddComponent(new NewHero { caption = caption });
+        button.Owner.AddComponent(new NewHero { caption = caption, heroInformation = bootstrap });
     }
 
     /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab
@@ -308,9 +312,13 @@ public static class HeroMenuBuilder
 
     // ---- the gem shop ----
 
-    private static void GemShop(Scene scene, SceneObject page)
+    private static void GemShop(Scene scene, SceneObject page, AudioManager? audio)
     {
-        var shop = page.AddComponent(new ShopMain { gems = [.. Gems.Select(g => new Gem { sprite = g.sprite, amount = g.amount, price = g.price })] });
+        var shop = page.AddComponent(new ShopMain
+        {
+            gems = [.. Gems.Select(g => new Gem { sprite = g.sprite, amount = g.amount, price = g.price })],
+            audioManager = audio,
+        });
         var cardSize = new Vector2(250, 330);
         for (var s = 0; s < Gems.Count; s++)
         {
@@ -338,7 +346,7 @@ public static class HeroMenuBuilder
         Label(scene, points, "amount", Bottom, Vector2.Zero, new(230, 50), 36, new Rgba(0.5f, 0.95f, 1f), pivot: Bottom);
         var picture = Icon(scene, offer, "picture", Centre, new(0, -30), new(150, 150), "gem");
         Label(scene, picture.Owner, "price", Bottom, new(0, -50), new(230, 40), 28, Gold, pivot: Top);
-        var single = offer.AddComponent(new ShopGems { gems = OfferPoints, price = OfferPrice });
+        var single = offer.AddComponent(new ShopGems { gems = OfferPoints, price = OfferPrice, audioManager = audio });
         var buy = offer.AddComponent<Button>();
         buy.OnClick += single.Buy;
         buy.OnClick += single.SetInfo;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
@@ -23,7 +24,9 @@ public static class LeaderboardScreenBuilder
         ("date", 490, 120, TextAlignment.MiddleRight),
     ];
 
-    public static LeaderboardScreen Build(Scene scene)
+    /// <summary>The screen, pausing and resuming through <paramref name="controller"/> (a showcase
+    /// without one pauses nothing).</summary>
+    public static LeaderboardScreen Build(Scene scene, GameController? controller)
     {
         var root = scene.Create("Leaderboard");
         // Over the in-game interface, the sign-in panel and the end-of-run screen.
@@ -67,7 +70,7 @@ public static class LeaderboardScreenBuilder
         {
             title = title, runEndTab = runEnd, runEndCaption = runEndCaption, pauseTab = pause, pauseCaption = pauseCaption,
             rows = rows, emptyText = empty, status = status, signInButton = signIn, signInCaption = signInCaption,
-            closeButton = close, closeCaption = closeCaption,
+            closeButton = close, closeCaption = closeCaption, gameController = controller,
         });
     }
 }

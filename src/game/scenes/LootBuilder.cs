@@ -9,6 +9,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes;
@@ -19,7 +20,7 @@ namespace Gloomhold.Game.Scenes;
 /// entry places them) and the gold piles of the rooms; and the chests themselves, wooden or drop
 /// chests, laid out as the chest expects: the three models at children 0 to 2 (each with its
 /// animator and its hinged lid), the sparkle at 3, the coin burst at 4, the bat at 5, the gold heap at
-/// 6 and the smoke at 7. Needs "Rooms" and "GameUI".
+/// 6 and the smoke at 7.
 /// </summary>
 public static class LootBuilder
 {
@@ -29,38 +30,39 @@ public static class LootBuilder
 
     private static readonly AnimatorController Controller = LootPlan.ChestController();
 
-    public static SceneObject Build(Scene scene)
+    /// <summary>The loot of the dungeon's <paramref name="rooms"/>; the piles' labels float on
+    /// <paramref name="gameUi"/>.</summary>
+    public static SceneObject Build(Scene scene, SceneObject rooms, SceneObject gameUi, GameManagers managers)
     {
-        var rooms = scene.Find("Rooms") ?? throw new InvalidOperationException("The loot needs the dungeon's \"Rooms\".");
         var loot = scene.Create(LootName);
         var first = rooms.GetChild(LootPlan.FirstRoom);
 
         var chests = scene.Create(ChestSetName, loot);
-        chests.AddComponent(new InstObject { isItem = true, crystall = false });
-        var chestSpots = first.GetChild(2);
+        chests.AddComponent(new InstObject { isItem = true, crystall = false, audioManager = managers.Audio });
+        var chestSpots = first.GetChild(SetEnemyRoom.ChestSpotsChild);
         for (var i = 0; i < LootPlan.ChestsInSet && i < chestSpots.ChildCount; i++)
         {
-            var chest = BuildChest(scene, chests, $"chest {i}", ChestType.ChestWood);
+            var chest = BuildChest(scene, chests, $"chest {i}", ChestType.ChestWood, managers);
             chest.Position = chestSpots.GetChild(i).Position;
             chest.Rotation = chestSpots.GetChild(i).Rotation;
         }
 
         var crystals = scene.Create(CrystalSetName, loot);
-        crystals.AddComponent(new InstObject { isItem = true, crystall = true });
-        var crystalSpots = first.GetChild(1);
+        crystals.AddComponent(new InstObject { isItem = true, crystall = true, audioManager = managers.Audio });
+        var crystalSpots = first.GetChild(SetEnemyRoom.CrystalSpotsChild);
         for (var i = 0; i < LootPlan.CrystalsInSet && i < crystalSpots.ChildCount; i++)
             BuildCrystal(scene, crystals, $"crystal {i}").Position = crystalSpots.GetChild(i).Position;
 
         var label = BuildGoldLabel();
         var piles = scene.Create("piles", loot);
         foreach (var room in LootPlan.PileRooms)
-            BuildPile(scene, piles, $"gold pile {room}", label).Position = rooms.GetChild(room).Position + LootPlan.PileSpot;
+            BuildPile(scene, piles, $"gold pile {room}", label, gameUi).Position = rooms.GetChild(room).Position + LootPlan.PileSpot;
         return loot;
     }
 
-    /// <summary>A chest of <paramref name="type"/> under <paramref name="parent"/>. A drop chest hides
-    /// itself on its first frame.</summary>
-    public static SceneObject BuildChest(Scene scene, SceneObject parent, string name, ChestType type)
+    /// <summary>A chest of <paramref name="type"/> under <paramref name="parent"/>, working with
+    /// <paramref name="managers"/>. A drop chest hides itself on its first frame.</summary>
+    public static SceneObject BuildChest(Scene scene, SceneObject parent, string name, ChestType type, GameManagers managers)
     {
         var chest = scene.Create(name, parent);
         chest.Layer = GameLayers.Chests;
@@ -79,7 +81,11 @@ public static class LootBuilder
         heap.LocalPosition = new Vector3(0, LootPlan.ChestSize.Y * LootPlan.BodyShare * 0.8f, 0);
         heap.AddComponent(new MeshRenderer { Kind = MeshKind.GoldPile, Size = LootPlan.HeapSize, Colour = LootPlan.PileColour, Glow = 0.2f });
         var smoke = Effect(scene, chest, "chest smoke", new Vector3(0, 0.5f, 0));
-        chest.AddComponent(new Chest { chestType = type, spark = spark, goldParticle = coins, bat = bat, smoke = smoke });
+        chest.AddComponent(new Chest
+        {
+            chestType = type, spark = spark, goldParticle = coins, bat = bat, smoke = smoke,
+            audioManager = managers.Audio, heroInformation = managers.Hero, gameController = managers.Controller,
+        });
         return chest;
     }
 
@@ -137,14 +143,14 @@ public static class LootBuilder
         return crystal;
     }
 
-    /// <summary>A gold pile that floats <paramref name="label"/> up when taken.</summary>
-    public static SceneObject BuildPile(Scene scene, SceneObject parent, string name, SceneObject label)
+    /// <summary>A gold pile that floats <paramref name="label"/> up <paramref name="screen"/> when taken.</summary>
+    public static SceneObject BuildPile(Scene scene, SceneObject parent, string name, SceneObject label, SceneObject? screen)
     {
         var pile = scene.Create(name, parent);
         pile.Layer = GameLayers.Chests;
         pile.AddComponent(new MeshRenderer { Kind = MeshKind.GoldPile, Size = LootPlan.PileSize, Colour = LootPlan.PileColour, Glow = 0.15f });
         pile.AddComponent(new SphereCollider { IsTrigger = true, Radius = LootPlan.PileReach, Center = new Vector3(0, 0.4f, 0) });
-        pile.AddComponent(new Gold { goldLable = label });
+        pile.AddComponent(new Gold { goldLable = label, screen = screen });
         return pile;
     }
 

@@ -13,8 +13,8 @@ namespace Gloomhold.Game.Scenes;
 /// "MenuUi", the hero menu: a titled panel with its close button at the top right and the pages that
 /// <see cref="HeroMenuBuilder"/> fills, and
 /// "Pause", the pause screen with its buttons top to bottom: go on, the hero menu, the leaderboard and
-/// quit. Both are created shown, so that the skill buttons find them when they are created, and hide
-/// themselves on their first frame. The pause button sits at the top right of "GameUI", left of the
+/// quit. Both are created shown, so that what they hold is created with the scene, and hide themselves
+/// on their first frame. The pause button sits at the top right of "GameUI", left of the
 /// leaderboard's. Layout in interface units from the panels' centres (Y up): on the 1280 x 720 canvas
 /// the pause screen's buttons' centres are (640, 376), (640, 441), (640, 506), (640, 571) and the pause
 /// button's (1160, 48), top-left origin.
@@ -43,26 +43,26 @@ public static class MenuScreensBuilder
     public static readonly Vector2 PauseButtonAt = new(-88, -16);
     private static readonly Vector2 PauseButtonSize = new(64, 64);
 
-    /// <summary>The two screens; the hero menu's sword page lists <paramref name="catalogue"/> (the
-    /// catalogue the game publishes when none is given).</summary>
-    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, Hero.ItemDataBase? catalogue = null)
+    /// <summary>The two screens, working with <paramref name="managers"/>; the hero menu's sword page
+    /// lists <paramref name="catalogue"/> (the catalogue the game publishes when none is given).</summary>
+    public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, GameManagers managers, Hero.ItemDataBase? catalogue = null)
     {
         // The hero menu covers the whole view; a first start's sign-in panel steps aside for it.
         var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, sortOrder: 32);
         // Before the screen, which hides itself on its first frame: so the tabs' first frame turns to
         // the hero page at the scene's start, and not at the first opening, where it would undo a
         // locked skill's turn to the upgrades.
-        var tabs = menu.Root.AddComponent<Menu>();
+        var tabs = menu.Root.AddComponent(new Menu { audioManager = managers.Audio });
         var (button, caption) = CaptionedButton(scene, menu.Panel, "close", TopRight, MenuPlan.CloseAt, MenuPlan.CloseSize, ButtonColour);
         button.Owner.GetComponent<UiRect>()!.Pivot = TopRight;
         button.Owner.GetComponent<UiRect>()!.AnchoredPosition = MenuPlan.CloseAt;
-        var menuScreen = menu.Finish(button, caption, Close);
-        HeroMenuBuilder.Build(scene, menu.Panel, tabs, catalogue);
+        var menuScreen = menu.Finish(button, caption, Close, managers.Controller);
+        HeroMenuBuilder.Build(scene, menu.Panel, tabs, managers, catalogue);
 
         var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);
-        var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn);
-        var choices = pause.Root.AddComponent(new PauseMenu { heroMenu = menuScreen.Owner });
+        var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn, managers.Controller);
+        var choices = pause.Root.AddComponent(new PauseMenu { heroMenu = menuScreen.Owner, gameController = managers.Controller });
         Choice(scene, pause.Panel, "heroMenu", PauseButtons[1], HeroMenu).OnClick += choices.HeroMenu;
         var board = Choice(scene, pause.Panel, "leaderboard", PauseButtons[2], Leaderboard);
         board.OnClick += board.Owner.AddComponent<GetScore>().Leaderboard;
@@ -87,11 +87,11 @@ public static class MenuScreensBuilder
     /// <summary>A screen's root, its panel and its title, waiting for its close button.</summary>
     private sealed record Frame(SceneObject Root, SceneObject Panel, Text Title, string[] Titles)
     {
-        public MenuScreen Finish(Button close, Text caption, string[] captions)
+        public MenuScreen Finish(Button close, Text caption, string[] captions, GameController? controller)
         {
             Title.Owner.AddComponent(new LocalizedCaption { captions = Titles });
             caption.Owner.AddComponent(new LocalizedCaption { captions = captions });
-            var screen = Root.AddComponent(new MenuScreen { title = Title });
+            var screen = Root.AddComponent(new MenuScreen { title = Title, gameController = controller });
             close.OnClick += screen.Close;
             return screen;
         }

@@ -23,9 +23,12 @@ public static class OfferPanelBuilder
     private static readonly Vector2 WindowAt = new(0, 15);
     private static readonly Vector2 GoldButtonSize = new(112, 48);
 
-    /// <summary>The panel under <paramref name="parent"/>, with its captions; the buttons are bound by
-    /// the caller.</summary>
-    public static SceneObject Build(Scene scene, SceneObject parent)
+    /// <summary>The panel and the buttons the caller binds: take the gold, double it, watch the video,
+    /// OK and close.</summary>
+    public sealed record Offer(SceneObject Panel, Button Take, Button Double, Button Watch, Button Ok, Button Close);
+
+    /// <summary>The panel under <paramref name="parent"/>, with its captions.</summary>
+    public static Offer Build(Scene scene, SceneObject parent)
     {
         var panel = scene.Create(PanelName, parent);
         // Above every screen but the interlude, which plays over it.
@@ -44,12 +47,14 @@ public static class OfferPanelBuilder
 
         // No rectangle of its own: the gold buttons are placed from the panel's centre.
         var gold = scene.Create("buttonGold", panel);
-        Caption(CaptionedButton(scene, gold, "take", Centre, new(AdsManager.TakeGoldAt.X, AdsManager.TakeGoldAt.Y), GoldButtonSize,
-            ButtonColour).Caption, AdsTexts.TakeGold);
-        Caption(CaptionedButton(scene, gold, "double", Centre, new(AdsManager.DoubleGoldAt.X, AdsManager.DoubleGoldAt.Y), GoldButtonSize,
-            VideoColour).Caption, AdsTexts.DoubleGold);
+        var take = CaptionedButton(scene, gold, "take", Centre, new(AdsManager.TakeGoldAt.X, AdsManager.TakeGoldAt.Y), GoldButtonSize,
+            ButtonColour);
+        Caption(take.Caption, AdsTexts.TakeGold);
+        var twice = CaptionedButton(scene, gold, "double", Centre, new(AdsManager.DoubleGoldAt.X, AdsManager.DoubleGoldAt.Y), GoldButtonSize,
+            VideoColour);
+        Caption(twice.Caption, AdsTexts.DoubleGold);
 
-        var (_, watch) = CaptionedButton(scene, panel, "buttonAds", Centre, new(0, -120), new(220, 48), VideoColour);
+        var (watchButton, watch) = CaptionedButton(scene, panel, "buttonAds", Centre, new(0, -120), new(220, 48), VideoColour);
         Caption(watch, AdsTexts.Watch);
 
         var value = scene.Create("value", panel);
@@ -57,9 +62,9 @@ public static class OfferPanelBuilder
         var amount = Label(scene, value, "amount", Centre, Vector2.Zero, new(300, 48), 36);
         amount.Color = Gold;
 
-        var (_, ok) = CaptionedButton(scene, panel, "buttonOk", Centre, new(0, -120), new(160, 48), ButtonColour);
+        var (okButton, ok) = CaptionedButton(scene, panel, "buttonOk", Centre, new(0, -120), new(160, 48), ButtonColour);
         Caption(ok, AdsTexts.Ok);
-        var (_, cross) = CaptionedButton(scene, panel, "close", Centre, WindowAt + WindowSize / 2 - new Vector2(26, 26),
+        var (closeButton, cross) = CaptionedButton(scene, panel, "close", Centre, WindowAt + WindowSize / 2 - new Vector2(26, 26),
             new(40, 40), new Rgba(0.45f, 0.16f, 0.14f));
         Caption(cross, AdsTexts.Close);
 
@@ -67,6 +72,6 @@ public static class OfferPanelBuilder
         title.Color = Rgba.White;
         var subtitle = Label(scene, panel, "titleArtifacte", Centre, new(0, -34), new(WindowSize.X - 60, 56), 19);
         subtitle.Color = new Rgba(0.8f, 0.78f, 0.72f);
-        return panel;
+        return new Offer(panel, take.Button, twice.Button, watchButton, okButton, closeButton);
     }
 }

@@ -7,14 +7,15 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>The rewarded videos of a scene: the local platform with its interlude screen, the offer
 /// panel under "AdsPanels", and the ads component on <paramref name="manager"/> with the panel's
-/// buttons bound to it. OK and close hide the offer and let the game go on.</summary>
+/// buttons bound to it; an offer hides <paramref name="pause"/> while it shows. OK and close hide the
+/// offer and let the game go on.</summary>
 public static class RewardedAdsBuilder
 {
     /// <summary>The offer's picture of each reward kind, by its number; artifacts, swords and relics
     /// show their own icons.</summary>
     public static readonly string[] Pictures = ["gold", "key", "jesus", "sword", "gem", "gem"];
 
-    public static AdsManager Build(Scene scene, SceneObject manager)
+    public static AdsManager Build(Scene scene, SceneObject manager, MenuScreen? pause)
     {
         var platform = scene.Create("RewardedAds").AddComponent(new LocalRewardedAds
         {
@@ -22,24 +23,25 @@ public static class RewardedAdsBuilder
             screen = InterludeScreenBuilder.Build(scene),
         });
         var panels = scene.Create("AdsPanels");
-        var panel = OfferPanelBuilder.Build(scene, panels);
+        var offer = OfferPanelBuilder.Build(scene, panels);
+        var panel = offer.Panel;
         panels.AddComponent<AdsInfo>();
 
+        var controller = manager.GetComponent<GameController>();
         var ads = manager.AddComponent(new AdsManager
         {
             platform = platform,
             adUnitId = platform.settings.AdUnitId,
             adsInfo = panel,
-            pauseObject = scene.Find("Pause"),
+            pauseObject = pause?.Owner,
             sprite = Pictures,
+            gameController = controller,
         });
-        var controller = manager.GetComponent<GameController>();
-        var gold = panel.GetChild(2);
-        OnClick(gold.GetChild(0), ads.SimpleGold);
-        OnClick(gold.GetChild(1), ads.GoldUp);
-        OnClick(panel.GetChild(3), ads.ShowAd);
-        OnClick(panel.GetChild(5), () => Continue(panel, controller));
-        OnClick(panel.GetChild(6), () => Continue(panel, controller));
+        offer.Take.OnClick += ads.SimpleGold;
+        offer.Double.OnClick += ads.GoldUp;
+        offer.Watch.OnClick += ads.ShowAd;
+        offer.Ok.OnClick += () => Continue(panel, controller);
+        offer.Close.OnClick += () => Continue(panel, controller);
         return ads;
     }
 
@@ -50,6 +52,4 @@ public static class RewardedAdsBuilder
         panel.SetActive(false);
         controller?.Resume();
     }
-
-    private static void OnClick(SceneObject obj, Action action) => obj.GetComponent<Button>()!.OnClick += action;
 }

@@ -5,7 +5,9 @@ using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
@@ -32,13 +34,14 @@ public static class RunSceneParts
     public const float StrangerGaze = 8f;
     public const float StrangerTurnSpeed = 150f;
 
-    /// <summary>Builds the pieces after the interface and the dungeon exist and wires them to
-    /// <paramref name="manager"/>; the boss bar goes into <paramref name="gameUi"/>.</summary>
-    public static void Build(Scene scene, SceneObject gameUi, GamePlayManager manager)
+    /// <summary>Builds the pieces after the interface, the dungeon and the hero exist and wires them to
+    /// <paramref name="manager"/>; the boss bar goes into <paramref name="gameUi"/>, the teleporters
+    /// into <paramref name="dungeon"/>'s rooms, sounding through <paramref name="audio"/>.</summary>
+    public static void Build(Scene scene, SceneObject gameUi, GamePlayManager manager, Dungeon dungeon, PlayerManager hero, AudioManager? audio)
     {
         manager.slider = BuildBossBar(scene, gameUi);
-        manager.teleports = BuildTeleporters(scene);
-        manager.npc = BuildStranger(scene);
+        manager.teleports = BuildTeleporters(scene, dungeon, hero, audio);
+        manager.npc = BuildStranger(scene, hero.Owner);
     }
 
     /// <summary>A wide dark red bar under the top edge with a skull at its left end. Only the game
@@ -61,14 +64,11 @@ public static class RunSceneParts
     }
 
     /// <summary>The teleporters at their rooms' spots, in <see cref="DungeonPlan.Teleporters"/> order,
-    /// each with its glowing ring as child 0, its glow and its volume. They carry "player" and
-    /// "cameraSystem" to the dungeon's arrival points, and hide themselves on the first frame.</summary>
-    public static SceneObject[] BuildTeleporters(Scene scene)
+    /// each with its glowing ring as child 0, its glow and its volume. They carry the hero and his
+    /// camera rig to the dungeon's arrival points, and hide themselves on the first frame.</summary>
+    public static SceneObject[] BuildTeleporters(Scene scene, Dungeon dungeon, PlayerManager hero, AudioManager? audio)
     {
-        var rooms = scene.Find("Rooms") ?? throw new InvalidOperationException("The teleporters need the dungeon's \"Rooms\".");
-        var arrivals = scene.Find("ArrivalPoints")?.Children.ToArray() ?? [];
-        var player = scene.Find("player");
-        var rig = scene.Find("cameraSystem");
+        var rooms = dungeon.Rooms;
         var glow = EffectLibrary.Recipe("teleporter glow");
         var teleporters = new SceneObject[DungeonPlan.Teleporters.Count];
         for (var i = 0; i < teleporters.Length; i++)
@@ -93,9 +93,10 @@ public static class RunSceneParts
             {
                 timeDelay = DungeonPlan.TeleportDelay,
                 last = last,
-                targetTeleport = arrivals,
-                player = player,
-                cameraSystem = rig,
+                targetTeleport = dungeon.ArrivalPoints,
+                player = hero.Owner,
+                cameraSystem = hero.cameraSystem,
+                audioManager = audio,
                 teleFX = EffectLibrary.Create(scene, glow, teleporter),
             });
             teleporters[i] = teleporter;
@@ -104,8 +105,9 @@ public static class RunSceneParts
     }
 
     /// <summary>The stranger by the east wall of the entrance hall, facing into the hall: a rug under
-    /// him, a lamp over him, his pack and his staff, and at child 4 the gold "!" over his head.</summary>
-    public static SceneObject BuildStranger(Scene scene)
+    /// him, a lamp over him, his pack and his staff, and at child <see cref="GamePlayManager.MarkerChild"/>
+    /// the gold "!" over his head; he watches <paramref name="hero"/> (a scene without one, none).</summary>
+    public static SceneObject BuildStranger(Scene scene, SceneObject? hero)
     {
         var npc = scene.Create("npc");
         npc.LocalPosition = DungeonPlan.StrangerSpot;
@@ -130,7 +132,7 @@ public static class RunSceneParts
         // He and his pack stand in the way: the hero walks round him, not through him.
         npc.AddComponent(new SphereCollider { Radius = StrangerBody, Center = new Vector3(0, 1f, 0) });
         npc.AddComponent<NpcScript>();
-        npc.AddComponent(new TurnToHero { reach = StrangerGaze, turnSpeed = StrangerTurnSpeed });
+        npc.AddComponent(new TurnToHero { reach = StrangerGaze, turnSpeed = StrangerTurnSpeed, hero = hero });
         return npc;
     }
 }

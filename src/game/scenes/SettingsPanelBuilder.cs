@@ -36,11 +36,11 @@ public static class SettingsPanelBuilder
     private const float SliderX = 40;
     private static readonly Vector2 ToggleSize = new(32, 32);
 
-    /// <summary>The controls under <paramref name="parent"/>, bound to the sound, the pad and the camera
-    /// built so far; a scene without one of them (a practice scene) leaves that control unbound.</summary>
-    public static ChangeMusicVolume Build(Scene scene, SceneObject parent, Vector2 at)
+    /// <summary>The controls under <paramref name="parent"/>, bound to the sound of <paramref name="audio"/>,
+    /// the pad and the camera built so far; a scene without one of them (a practice scene) leaves that
+    /// control unbound.</summary>
+    public static ChangeMusicVolume Build(Scene scene, SceneObject parent, Vector2 at, AudioManager? audio)
     {
-        var manager = scene.Find("GameManager");
         var music = scene.Find(GameAudio.MusicObject)?.GetComponent<AudioSource>();
         var pad = scene.Find(HeroControlsBuilder.PadName)?.GetComponent<TouchPad>();
         var camera = scene.FindWithTag(Camera.MainTag)?.GetComponent<Camera>();
@@ -49,7 +49,8 @@ public static class SettingsPanelBuilder
         var volume = panel.AddComponent(new ChangeMusicVolume
         {
             audioSourceMusic = music,
-            audioSourceSound = manager?.GetComponent<AudioSource>(),
+            // The cues' own source, beside the cue player.
+            audioSourceSound = audio?.GetComponent<AudioSource>(),
             sliderMusic = Slider(scene, panel, "sliderMusic", 150, MusicCaption, Settings.VolumeLeast, Settings.VolumeMost, "0", "100"),
             sliderSound = Slider(scene, panel, "sliderSound", 90, SoundCaption, Settings.VolumeLeast, Settings.VolumeMost, "0", "100"),
             toggleMute = Toggle(scene, panel, "toggleMute", 30, MuteCaption, false),

@@ -2,7 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;
@@ -37,7 +39,9 @@ public static class SkillButtonsBuilder
 
     private static readonly Rgba Backing = new(0.05f, 0.04f, 0.07f, 0.7f);
 
-    public static SkillButton[] Build(Scene scene, SceneObject gameUi)
+    /// <summary>The buttons, sounding through <paramref name="audio"/>; the hero and the screens are
+    /// handed to them once built (<see cref="HandOver"/>).</summary>
+    public static SkillButton[] Build(Scene scene, SceneObject gameUi, AudioManager? audio)
     {
         var container = scene.Create(ContainerName, gameUi);
         UiRect.Stretched(container);
@@ -66,11 +70,24 @@ public static class SkillButtonsBuilder
                 skillRequire = plan.skillRequire,
                 valueSkillRequire = plan.valueSkillRequire,
                 coolDown = plan.coolDown,
+                audioManager = audio,
             });
             button.OnClick += skill.PressButton;
             o.AddComponent(new KeyShortcut { Key = plan.key });
             buttons[i] = skill;
         }
         return buttons;
+    }
+
+    /// <summary>The buttons play their skills on <paramref name="hero"/>; a locked one opens
+    /// <paramref name="menu"/>, and none works under <paramref name="pause"/>.</summary>
+    public static void HandOver(SkillButton[] buttons, PlayerManager hero, MenuScreen menu, MenuScreen pause)
+    {
+        foreach (var button in buttons)
+        {
+            button.playerManager = hero;
+            button.menu = menu.Owner;
+            button.pause = pause.Owner;
+        }
     }
 }

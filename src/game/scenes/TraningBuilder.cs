@@ -48,7 +48,7 @@ public static class TraningBuilder
     }
 
     /// <summary>The greeting panel, once the game controller and the pause screen are built.</summary>
-    public static SceneObject BuildGreeting(Scene scene, Traning traning, GameController controller)
+    public static SceneObject BuildGreeting(Scene scene, Traning traning, GameController controller, MenuScreen pause)
     {
         var root = scene.Create(GreetingName);
         // Below the offer that its video button opens.
@@ -71,7 +71,7 @@ public static class TraningBuilder
         more.Button.OnClick += traning.GetDublleBonus;
         traning.bonusObject = root;
         traning.gameController = controller;
-        traning.pauseObject = scene.Find(MenuScreensBuilder.PauseName);
+        traning.pauseObject = pause.Owner;
         root.SetActive(false);
         return root;
     }

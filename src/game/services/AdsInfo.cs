@@ -6,13 +6,16 @@ namespace Gloomhold.Game.Services;
 /// the offer panel and the result panel and hides them, so the scene starts without them.</summary>
 public sealed class AdsInfo : Component
 {
+    public const int OfferChild = 0;
+    public const int ResultChild = 1;
+
     public SceneObject? adsInfo;
     public SceneObject? adsResult;
 
     protected override void FirstFrame()
     {
-        adsInfo = Owner.ChildCount > 0 ? Owner.GetChild(0) : null;
-        adsResult = Owner.ChildCount > 1 ? Owner.GetChild(1) : null;
+        adsInfo = Owner.ChildCount > OfferChild ? Owner.GetChild(OfferChild) : null;
+        adsResult = Owner.ChildCount > ResultChild ? Owner.GetChild(ResultChild) : null;
         adsInfo?.SetActive(false);
         adsResult?.SetActive(false);
     }

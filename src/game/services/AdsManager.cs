@@ -35,10 +35,27 @@ public sealed class AdsManager : Component
     public static readonly Vector3 DoubleGoldAt = new(60, -120, 0);
     public static readonly Vector3 TakeGoldAloneAt = new(0, -120, 0);
 
+    // The offer panel's children by position: the picture's frame (the picture is its child 0), the
+    // two gold buttons, the video button, the amount (its text is child 0), OK, close, the item's name
+    // and its title.
+    public const int PictureChild = 1;
+    public const int GoldButtonsChild = 2;
+    public const int VideoButtonChild = 3;
+    public const int AmountChild = 4;
+    public const int OkChild = 5;
+    public const int CloseChild = 6;
+    public const int NameChild = 7;
+    public const int TitleChild = 8;
+
+    // The gold buttons' children: take the gold, double it with a video.
+    public const int TakeGoldChild = 0;
+    public const int DoubleGoldChild = 1;
+
     /// <summary>The platform; set by the scene.</summary>
     public IRewardedAds? platform;
     public IRewardedAd? rewardedAd;
     public string adUnitId = RewardedAdsSettings.Build.AdUnitId;
+    /// <summary>The controller an offer pauses; set by the scene.</summary>
     public GameController? gameController;
     public Earned idEarned;
     public int amountEarned;
@@ -72,7 +89,6 @@ public sealed class AdsManager : Component
     protected override void Created()
     {
         isDublle = false;
-        gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         FindPanelParts();
         adsInfo?.SetActive(false);
         // The platform's answer may come from elsewhere; the first ad is made in a frame tick.
@@ -81,14 +97,14 @@ public sealed class AdsManager : Component
 
     private void FindPanelParts()
     {
-        imageInfo = PanelChild(1) is { ChildCount: > 0 } frame ? frame.GetChild(0).GetComponent<Image>() : null;
-        buttonGold = PanelChild(2);
-        buttonAds = PanelChild(3);
-        value = PanelChild(4);
-        buttonOk = PanelChild(5);
-        close = PanelChild(6);
-        title = PanelChild(7)?.GetComponent<Text>();
-        titleArtifacte = PanelChild(8)?.GetComponent<Text>();
+        imageInfo = PanelChild(PictureChild) is { ChildCount: > 0 } frame ? frame.GetChild(0).GetComponent<Image>() : null;
+        buttonGold = PanelChild(GoldButtonsChild);
+        buttonAds = PanelChild(VideoButtonChild);
+        value = PanelChild(AmountChild);
+        buttonOk = PanelChild(OkChild);
+        close = PanelChild(CloseChild);
+        title = PanelChild(NameChild)?.GetComponent<Text>();
+        titleArtifacte = PanelChild(TitleChild)?.GetComponent<Text>();
     }
 
     private SceneObject? PanelChild(int child) => adsInfo != null && child < adsInfo.ChildCount ? adsInfo.GetChild(child) : null;
@@ -161,14 +177,14 @@ public sealed class AdsManager : Component
 
     private void PlaceGoldButtons(bool withVideo)
     {
-        if (buttonGold is not { ChildCount: > 0 })
+        if (buttonGold is not { ChildCount: > TakeGoldChild })
             return;
-        var take = buttonGold.GetChild(0);
+        var take = buttonGold.GetChild(TakeGoldChild);
         take.SetActive(true);
         take.LocalPosition = withVideo ? TakeGoldAt : TakeGoldAloneAt;
-        if (buttonGold.ChildCount < 2)
+        if (buttonGold.ChildCount <= DoubleGoldChild)
             return;
-        var twice = buttonGold.GetChild(1);
+        var twice = buttonGold.GetChild(DoubleGoldChild);
         twice.SetActive(withVideo);
         if (withVideo)
             twice.LocalPosition = DoubleGoldAt;

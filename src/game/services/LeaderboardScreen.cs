@@ -42,8 +42,10 @@ public sealed class LeaderboardScreen : Component
     public Rgba tabColour = new(0.3f, 0.26f, 0.4f);
     public Rgba selectedTabColour = new(0.55f, 0.42f, 0.2f);
 
+    /// <summary>The controller the screen pauses and resumes; set by the scene.</summary>
+    public GameController? gameController;
+
     private LocalGameServices? _services;
-    private GameController? _gameController;
     // Whether this screen paused the game, so that closing resumes only what it paused.
     private bool _pausedHere;
 
@@ -54,7 +56,6 @@ public sealed class LeaderboardScreen : Component
 
     protected override void Created()
     {
-        _gameController = Scene.Find("GameManager")?.GetComponent<GameController>();
         if (runEndTab != null)
             runEndTab.OnClick += () => Select(_services?.settings.RunEndLeaderboard);
         if (pauseTab != null)
@@ -74,10 +75,10 @@ public sealed class LeaderboardScreen : Component
     public void Show(LocalGameServices services)
     {
         _services = services;
-        if (!IsShown && _gameController != null && !Paused.pause)
+        if (!IsShown && gameController != null && !Paused.pause)
         {
             _pausedHere = true;
-            _gameController.Pause();
+            gameController.Pause();
         }
         Owner.SetActive(true);
         Select(Board ?? services.settings.RunEndLeaderboard);
@@ -93,7 +94,7 @@ public sealed class LeaderboardScreen : Component
         if (!_pausedHere)
             return;
         _pausedHere = false;
-        _gameController?.Resume();
+        gameController?.Resume();
     }
 
     protected override void FrameTick()

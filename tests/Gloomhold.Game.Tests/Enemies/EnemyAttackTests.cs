@@ -112,7 +112,7 @@ public sealed class EnemyAttackTests : IDisposable
             },
             Duration = 0.5f,
         });
-        var bow = shooter.AddComponent<Bow>();
+        var bow = shooter.AddComponent(new Bow { playerHealth = _stage.Health });
         var strike = new Damage(6, 2, 3, 0, true, false, 0);
         bow.DamageBow(strike, 2);
         _stage.Game.RunSeconds(0.6f);

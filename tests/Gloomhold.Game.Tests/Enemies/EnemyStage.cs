@@ -34,10 +34,11 @@ internal sealed class EnemyStage : IDisposable
             var ui = scene.Create("GameUI");
             ui.AddComponent<Screen>();
             var manager = scene.Create("GameManager");
-            manager.AddComponent(new HeroInformation { sceneHero = record });
+            manager.AddComponent(new HeroInformation { sceneHero = record, inGameScreen = ui });
             var run = manager.AddComponent(new GamePlayManager { slider = RunSceneParts.BuildBossBar(scene, ui) });
             var rewards = manager.AddComponent<KillRewards>();
             GameAudio.Build(scene, manager);
+            var managers = GameManagers.On(manager);
             run.teleports = [scene.Create("teleporter 0"), scene.Create("teleporter 1")];
             foreach (var t in run.teleports)
                 t.SetActive(false);
@@ -46,9 +47,10 @@ internal sealed class EnemyStage : IDisposable
             floor.Layer = GameLayers.Floor;
             floor.AddComponent(new BoxCollider { Size = new Vector3(60, 1, 60), Center = new Vector3(0, -0.5f, 0) });
             DungeonBuilder.BuildNavigation(scene, new Vector3(-30, 0, -30), new Vector3(30, 0, 30));
-            rewards.playerBar = HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller()).GetComponent<PlayerBar>();
+            var hero = HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller(), managers.Audio);
+            rewards.playerBar = hero.GetComponent<PlayerBar>();
             var progress = scene.Create("Rooms").AddComponent<RoomProgress>();
-            EnemyBuilder.Build(scene, rewards, progress, spawners);
+            EnemyBuilder.Build(scene, rewards, progress, hero, managers, spawners);
             var points = scene.Create("points");
             for (var i = 0; i < 10; i++)
                 scene.Create($"point {i}", points).LocalPosition = new Vector3(i * 2f - 9f, 0, 8f);

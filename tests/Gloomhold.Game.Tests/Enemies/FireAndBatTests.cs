@@ -24,7 +24,10 @@ public sealed class FireAndBatTests : IDisposable
 
     private void StandInFire()
     {
-        DungeonBuilder.BuildFire(_stage.Scene, _stage.Scene.Find("floor")!, new Vector3(0, 0, 6), new Vector3(2.4f, 0.8f, 2.4f));
+        var fire = DungeonBuilder.BuildFire(_stage.Scene, _stage.Scene.Find("floor")!, new Vector3(0, 0, 6), new Vector3(2.4f, 0.8f, 2.4f),
+            _stage.Scene.Find("GameManager")!.GetComponent<Game.Audio.AudioManager>());
+        fire.playerManager = _stage.Player.GetComponent<Game.Player.PlayerManager>();
+        fire.numbers = _stage.Scene.Find(DamageNumbers.ObjectName)!.GetComponent<DamageNumbers>();
         _stage.Game.RunFrames(2);
         _stage.Player.Position = new Vector3(0, 0, 6);
     }

@@ -25,8 +25,8 @@ public sealed class DoorwayCameraTests : IDisposable
         SceneObject camera = null!;
         _game.Load(scene =>
         {
-            DungeonBuilder.Build(scene);
-            HeroRig.Build(scene, hero);
+            var dungeon = DungeonBuilder.Build(scene, GameManagers.None);
+            DungeonBuilder.HandHero(dungeon, HeroRig.Build(scene, hero).GetComponent<PlayerManager>()!, null);
             camera = HeroRig.FollowingCamera(scene, hero);
         });
         _game.RunSeconds(4f);

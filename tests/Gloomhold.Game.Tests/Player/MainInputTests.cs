@@ -28,15 +28,20 @@ public sealed class MainInputTests : IDisposable
         _game.Dispose();
     }
 
-    private void Start(AnimatorController? controller = null, bool dungeon = false, Action<Scene>? more = null)
+    /// <summary>The hero at the entrance, after the dungeon and <paramref name="more"/>; <paramref name="meet"/>
+    /// hands him to what <paramref name="more"/> built.</summary>
+    private void Start(AnimatorController? controller = null, bool dungeon = false, Action<Scene>? more = null,
+        Action<SceneObject>? meet = null)
     {
         _game.Load(scene =>
         {
             scene.State<HeroState>().alive = true;
-            if (dungeon)
-                DungeonBuilder.Build(scene);
+            var built = dungeon ? DungeonBuilder.Build(scene, GameManagers.None) : null;
             more?.Invoke(scene);
             _hero = HeroRig.Build(scene, DungeonPlan.HeroStart, controller);
+            if (built != null)
+                DungeonBuilder.HandHero(built, _hero.GetComponent<PlayerManager>()!, null);
+            meet?.Invoke(_hero);
         });
         _game.RunFrames(1);
     }
@@ -153,7 +158,7 @@ public sealed class MainInputTests : IDisposable
         SceneObject chest = null!;
         Start(more: scene =>
         {
-            chest = LootBuilder.BuildChest(scene, scene.Create("loot"), "chest", Game.Loot.ChestType.ChestWood);
+            chest = LootBuilder.BuildChest(scene, scene.Create("loot"), "chest", Game.Loot.ChestType.ChestWood, GameManagers.None);
             chest.Position = ahead;
         });
         _game.Input.Hold("w");
@@ -163,7 +168,9 @@ public sealed class MainInputTests : IDisposable
         Assert.True(Input.isChest);
 
         _game.Input.Release("w");
-        Start(more: scene => RunSceneParts.BuildStranger(scene).Position = ahead);
+        SceneObject npc = null!;
+        Start(more: scene => (npc = RunSceneParts.BuildStranger(scene, null)).Position = ahead,
+            meet: hero => npc.GetComponent<Game.Dialogue.TurnToHero>()!.hero = hero);
         _game.Input.Hold("w");
         _game.RunSeconds(2f);
         Assert.True(Vector3.Distance(_hero.Position, ahead) >= RunSceneParts.StrangerBody + HeroBuilder.Radius - 0.01f);

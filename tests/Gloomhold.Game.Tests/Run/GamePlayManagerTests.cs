@@ -52,7 +52,7 @@ public sealed class GamePlayManagerTests : IDisposable
             manager = scene.Create("GameManager").AddComponent(new GamePlayManager
             {
                 slider = RunSceneParts.BuildBossBar(scene, ui),
-                npc = RunSceneParts.BuildStranger(scene),
+                npc = RunSceneParts.BuildStranger(scene, null),
             });
         });
         return manager;

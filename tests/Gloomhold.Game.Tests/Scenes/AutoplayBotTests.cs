@@ -23,7 +23,7 @@ public sealed class AutoplayBotTests : IDisposable
     {
         // A hero whose blows fell anything at once, so the road is what is played.
         _s = new DungeonStage(h => h.attack.value = 100000);
-        _bot = _s.Scene.Create("autoplay").AddComponent<AutoplayBot>();
+        _bot = _s.Scene.Create("autoplay").AddComponent(new AutoplayBot { hero = _s.Player });
     }
 
     public void Dispose() => _s.Dispose();

@@ -15,7 +15,7 @@ public sealed class DungeonTests : IDisposable
     // The rooms keep the run state as the hero walks in.
     public DungeonTests()
     {
-        _game = new TestGame(scene => DungeonBuilder.Build(scene));
+        _game = new TestGame(scene => DungeonBuilder.Build(scene, GameManagers.None));
     }
 
     private SceneObject Rooms => _game.Scene.Find("Rooms")!;

@@ -30,8 +30,9 @@ public sealed class GameServicesTests : IDisposable
         _journal.Attach(game.Host);
         game.Load(build ?? (scene =>
         {
-            scene.Create("GameUI").AddComponent<Screen>();
-            GameServicesBuilder.Build(scene);
+            var gameUi = scene.Create("GameUI");
+            gameUi.AddComponent<Screen>();
+            GameServicesBuilder.Build(scene, gameUi, null);
         }));
         var services = Services(game);
         services.clock = () => Today;
@@ -448,8 +449,9 @@ public sealed class GameServicesTests : IDisposable
         using var game = Start(scene =>
         {
             scene.Host.State<Gloomhold.Game.Localisation.GameLanguage>().localizationIndex = 0;
-            scene.Create("GameUI").AddComponent<Screen>();
-            GameServicesBuilder.Build(scene);
+            var gameUi = scene.Create("GameUI");
+            gameUi.AddComponent<Screen>();
+            GameServicesBuilder.Build(scene, gameUi, null);
         });
         game.RunFrames(1);
         Assert.Equal("Войти", Prompt(game).signInCaption!.Value);

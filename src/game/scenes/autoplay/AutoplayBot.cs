@@ -55,13 +55,15 @@ public sealed class AutoplayBot : Component
     public static readonly Bonus[] Upgrades = [Bonus.helth, Bonus.attack, Bonus.armor];
 
     /// <summary>The hero menu's upgrade page, by tab.</summary>
-    private const int UpgradeTab = 1;
+    private const int UpgradeTab = InfoPanel.UpgradePage;
+
+    /// <summary>The hero the bot plays; set by the scene.</summary>
+    public SceneObject? hero;
 
     private readonly List<EnemyScript> _enemies = [];
     private readonly List<(SkillButton Button, string Key)> _skills = [];
     private readonly List<Vector3> _path = [];
     private readonly List<Teleporter> _teleporters = [];
-    private SceneObject? _hero;
     private NavSurface? _nav;
     private Door?[] _doors = [];
     private SceneObject? _endPanel;
@@ -110,7 +112,6 @@ public sealed class AutoplayBot : Component
 
     protected override void FirstFrame()
     {
-        _hero = Scene.Find("player");
         _nav = Scene.FindComponents<NavSurface>().FirstOrDefault();
         _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
         _teleporters.AddRange(Scene.FindComponents<Teleporter>(includeInactive: true));
@@ -127,7 +128,7 @@ public sealed class AutoplayBot : Component
         _upgradeRows = Scene.FindComponents<UpdateCharacteristicsInfo>(includeInactive: true).FirstOrDefault()?.Owner;
         _screens.AddRange(Scene.FindComponents<Screen>(includeInactive: true));
         _screenAnswers = new ScreenAnswers(Scene);
-        _heroInput = _hero?.GetComponent<MainInput>();
+        _heroInput = hero?.GetComponent<MainInput>();
     }
 
     protected override void FrameTick()
@@ -145,7 +146,7 @@ public sealed class AutoplayBot : Component
         }
         next.GamepadLeftStick = Vector2.Zero;
         next.GamepadA = false;
-        if (_hero == null)
+        if (hero == null)
             return;
 
         if (_wasAlive && !Hero.alive)
@@ -183,7 +184,7 @@ public sealed class AutoplayBot : Component
             return;
         }
 
-        if (NearestEnemy.Of(_enemies, _hero.Position) is { } enemy)
+        if (NearestEnemy.Of(_enemies, hero.Position) is { } enemy)
             Fight(enemy);
         else if (Points > 0 && Points != _pointsLeft && _heroMenu != null)
             Press(HeroMenuButton.Keys[0]);
@@ -230,7 +231,7 @@ public sealed class AutoplayBot : Component
     private void Fight(EnemyScript enemy)
     {
         Act("fighting");
-        var (distance, dir, body, off) = NearestEnemy.Aim(_hero!, enemy);
+        var (distance, dir, body, off) = NearestEnemy.Aim(hero!, enemy);
         var next = Host.Input.Next;
         if (distance > Reach + body)
             WalkTo(enemy.Owner.Position);
@@ -348,7 +349,7 @@ public sealed class AutoplayBot : Component
     /// <summary>Follows a path on the walkable grid to <paramref name="goal"/>, planned again now and then.</summary>
     private void WalkTo(Vector3 goal)
     {
-        var from = _hero!.Position;
+        var from = hero!.Position;
         _replan -= Time.DeltaTime;
         if (_nav != null && (_replan <= 0f || Vector3.DistanceSquared(goal, _goal) > 1f || _path.Count == 0))
         {

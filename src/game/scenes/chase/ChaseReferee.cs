@@ -29,8 +29,10 @@ public sealed class ChaseReferee : Component
     private readonly List<Watch> _watches = [];
     private readonly List<Vector3> _path = [];
     private readonly Collider[] _found = new Collider[1];
-    private SceneObject? _target;
     private NavSurface? _surface;
+
+    /// <summary>The target being chased; set by the scene.</summary>
+    public SceneObject? Target { get; set; }
 
     public int WallLayers { get; set; }
     public float CatchDistance { get; set; } = 1f;
@@ -45,7 +47,6 @@ public sealed class ChaseReferee : Component
 
     protected override void FirstFrame()
     {
-        _target = Scene.Find("target");
         _surface = Scene.FindComponent<NavSurface>();
         foreach (var chaser in Scene.FindComponents<Chaser>())
             if (chaser.GetComponent<NavAgent>() is { } agent)
@@ -54,9 +55,9 @@ public sealed class ChaseReferee : Component
 
     protected override void PhysicsTick()
     {
-        if (_target == null)
+        if (Target == null)
             return;
-        var target = _target.Position;
+        var target = Target.Position;
         foreach (var watch in _watches)
         {
             var p = watch.Agent.Owner.Position;

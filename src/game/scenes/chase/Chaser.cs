@@ -3,13 +3,15 @@ using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Chase;
 
-/// <summary>Sends its agent after the scene object named "target", planning again every
+/// <summary>Sends its agent after <see cref="Target"/>, planning again every
 /// <see cref="RepathEvery"/> seconds as the enemies do at their decision cadence.</summary>
 public sealed class Chaser : Component
 {
     private NavAgent? _agent;
-    private SceneObject? _target;
     private float _timer;
+
+    /// <summary>The target being chased; set by the scene.</summary>
+    public SceneObject? Target { get; set; }
 
     /// <summary>Seconds before the first plan, so that the chasers do not all plan in one step.</summary>
     public float RepathDelay { get; set; }
@@ -19,18 +21,17 @@ public sealed class Chaser : Component
     protected override void FirstFrame()
     {
         _agent = GetComponent<NavAgent>();
-        _target = Scene.Find("target");
         _timer = RepathDelay;
     }
 
     protected override void PhysicsTick()
     {
-        if (_agent == null || _target == null)
+        if (_agent == null || Target == null)
             return;
         _timer -= Time.DeltaTime;
         if (_timer > 0)
             return;
         _timer += RepathEvery;
-        _agent.SetDestination(_target.Position);
+        _agent.SetDestination(Target.Position);
     }
 }

@@ -14,12 +14,11 @@ namespace Gloomhold.Game.Scenes.Fight;
 public sealed class FightBot : Component
 {
     /// <summary>The scene's hero.</summary>
-    private HeroState Hero => Scene.State<HeroState>();
+    private HeroState HeroState => Scene.State<HeroState>();
 
     private static readonly string[] SkillKeys = ["1", "2", "3", "4", "5"];
 
     private readonly List<EnemyScript> _enemies = [];
-    private SceneObject? _hero;
     private float _skillTimer;
     private int _nextSkill;
     private string? _heldKey;
@@ -35,14 +34,13 @@ public sealed class FightBot : Component
     /// <summary>Skills are tried only with an enemy this close.</summary>
     public float SkillRange { get; set; } = 4f;
 
+    /// <summary>The hero the bot plays; set by the scene.</summary>
+    public SceneObject? Hero { get; set; }
+
     /// <summary>The enemy the bot went for last.</summary>
     public EnemyScript? Target { get; private set; }
 
-    protected override void FirstFrame()
-    {
-        _hero = Scene.Find("player");
-        _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
-    }
+    protected override void FirstFrame() => _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
 
     protected override void FrameTick()
     {
@@ -52,14 +50,14 @@ public sealed class FightBot : Component
             next.SetKey(_heldKey, false);
             _heldKey = null;
         }
-        Target = Hero.alive && _hero != null ? NearestEnemy.Of(_enemies, _hero.Position) : null;
-        if (Target == null || _hero == null)
+        Target = HeroState.alive && Hero != null ? NearestEnemy.Of(_enemies, Hero.Position) : null;
+        if (Target == null || Hero == null)
         {
             next.GamepadLeftStick = Vector2.Zero;
             next.GamepadA = false;
             return;
         }
-        var (distance, dir, body, off) = NearestEnemy.Aim(_hero, Target);
+        var (distance, dir, body, off) = NearestEnemy.Aim(Hero, Target);
         var inReach = distance <= Reach + body;
         next.GamepadLeftStick = !inReach || off > FacingDegrees ? NearestEnemy.Stick(dir) : Vector2.Zero;
         next.GamepadA = inReach;

@@ -37,6 +37,9 @@ public sealed class FightReferee : Component
     /// <summary>The room's progress, which sweeps it.</summary>
     public RoomProgress? progress;
 
+    /// <summary>The hero, stood up again after each fall.</summary>
+    public SceneObject? hero;
+
     public float WaveDelay { get; set; } = 3f;
     public float ReviveDelay { get; set; } = 3f;
 
@@ -109,7 +112,7 @@ public sealed class FightReferee : Component
     private IEnumerator Revive()
     {
         yield return Wait.Seconds(ReviveDelay);
-        if (Scene.Find("player") is { } hero && Hero.player is { } record)
+        if (hero != null && Hero.player is { } record)
         {
             if (hero.GetComponent<PlayerHelth>() is { } health)
                 health.currentHelth = record.helth.value;

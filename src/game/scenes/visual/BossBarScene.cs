@@ -16,7 +16,7 @@ public static class BossBarScene
         VisualScenes.Stage(scene, new Vector3(16, 0, 12));
         VisualScenes.Figure(scene, null, FigureKind.Ogre, new Vector3(0, 0, -2f));
         VisualScenes.Figure(scene, null, FigureKind.Hero, new Vector3(0.5f, 0, 2.5f), 180f);
-        RunSceneParts.BuildStranger(scene).LocalPosition = new Vector3(-4.5f, 0, 1.5f);
+        RunSceneParts.BuildStranger(scene, null).LocalPosition = new Vector3(-4.5f, 0, 1.5f);
         MainCamera.Build(scene, new Vector3(0, 5.5f, 10f), new Vector3(0, 1.5f, 0));
 
         var gameUi = scene.Create("GameUI");

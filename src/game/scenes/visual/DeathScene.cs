@@ -21,9 +21,7 @@ public static class DeathScene
 
     public static void Build(Scene scene)
     {
-        GameScene.Build(scene, training: false);
-        var catalogue = scene.Find("GameManager")?.GetComponent<ItemDataManager>()?.catalogue
-            ?? throw new InvalidOperationException("The game scene has no item catalogue.");
+        var catalogue = GameScene.Build(scene, training: false);
         // After the game's managers, so that this hero replaces the loaded one before any first frame.
         scene.Create("PracticeHero").AddComponent(new TrainingHero { sword = catalogue.swords[0], score = RunScore });
         var foe = VisualScenes.Figure(scene, null, FigureKind.Skeleton, FoeAt, yaw: 180f);

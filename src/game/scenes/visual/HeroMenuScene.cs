@@ -9,9 +9,7 @@ public static class HeroMenuScene
 {
     public static void Build(Scene scene)
     {
-        GameScene.Build(scene, training: false);
-        var catalogue = scene.Find("GameManager")?.GetComponent<ItemDataManager>()?.catalogue
-            ?? throw new InvalidOperationException("The game scene has no item catalogue.");
+        var catalogue = GameScene.Build(scene, training: false);
         scene.Create("MenuHero").AddComponent(new MenuHero { catalogue = catalogue });
     }
 }

@@ -19,7 +19,7 @@ public static class LeaderboardScene
         var services = scene.Create("GameServices").AddComponent(new LocalGameServices
         {
             settings = ShowcaseBoards,
-            screen = LeaderboardScreenBuilder.Build(scene),
+            screen = LeaderboardScreenBuilder.Build(scene, null),
         });
         services.Owner.AddComponent(new LeaderboardShowcase { services = services });
     }

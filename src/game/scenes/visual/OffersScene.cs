@@ -19,7 +19,7 @@ public static class OffersScene
         var manager = scene.Create("GameManager");
         manager.AddComponent<LocalizationManager>();
         manager.AddComponent<ItemDataManager>();
-        var ads = RewardedAdsBuilder.Build(scene, manager);
+        var ads = RewardedAdsBuilder.Build(scene, manager, null);
         manager.AddComponent(new OffersShowcase { ads = ads });
     }
 }

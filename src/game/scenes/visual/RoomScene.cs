@@ -17,15 +17,15 @@ public static class RoomScene
         DungeonBuilder.BuildRoom(scene, rooms, plan);
         var door = DungeonBuilder.BuildCorridor(scene, scene.Create("Corridors"), "corridor", Vector3.Zero,
             new Vector3(0, 0, DungeonPlan.Pitch), arenaDoor: false);
-        door.GetChild(0).AddComponent<DoorSwing>();
+        door.GetChild(Rooms.Door.LeafChild).AddComponent<DoorSwing>();
 
         var things = scene.Create("Things");
         var chests = scene.Create("chests", things);
         chests.AddComponent<ChestShowcase>();
         for (var i = 0; i < 3; i++)
-            LootBuilder.BuildChest(scene, chests, $"chest {i}", (Loot.ChestType)i).Position = new Vector3(2.2f * (i - 1), 0, 7.5f);
+            LootBuilder.BuildChest(scene, chests, $"chest {i}", (Loot.ChestType)i, GameManagers.None).Position = new Vector3(2.2f * (i - 1), 0, 7.5f);
         LootBuilder.BuildCrystal(scene, things, "crystal").Position = DungeonPlan.CrystalSpots[0];
-        LootBuilder.BuildPile(scene, things, "gold pile", LootBuilder.BuildGoldLabel()).Position = new Vector3(2f, 0, -2f);
+        LootBuilder.BuildPile(scene, things, "gold pile", LootBuilder.BuildGoldLabel(), null).Position = new Vector3(2f, 0, -2f);
         Thing(scene, things, MeshKind.TeleporterRing, DungeonPlan.Teleporters[0].Offset, DungeonPlan.TeleporterRingSize, Rgba.FromBytes(90, 170, 255));
         Thing(scene, things, MeshKind.FireFloor, new(-2.5f, 0, -3f), new(1.8f, 0.8f, 1.8f), Rgba.FromBytes(255, 110, 30), light: true);
 

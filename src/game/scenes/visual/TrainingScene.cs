@@ -55,6 +55,7 @@ public static class TrainingScene
             characteristics = Characteristics,
         });
         GameAudio.Build(scene, manager);
+        var managers = GameManagers.On(manager);
 
         var hall = scene.Create("Rooms");
         DungeonBuilder.BuildRoom(scene, hall, DungeonPlan.Rooms[^1] with { Centre = Vector3.Zero, Name = "Training hall" });
@@ -62,10 +63,11 @@ public static class TrainingScene
         var gameUi = scene.Create("GameUI");
         gameUi.AddComponent<Screen>();
         GameScreens.BuildHeroBars(scene, gameUi);
-        SkillButtonsBuilder.Build(scene, gameUi);
-        MenuScreensBuilder.Build(scene);
+        var skills = SkillButtonsBuilder.Build(scene, gameUi, managers.Audio);
+        var (menu, pause) = MenuScreensBuilder.Build(scene, managers);
 
-        HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller());
+        var hero = HeroBuilder.Build(scene, HeroAt, HeroAnimations.Controller(), managers.Audio);
+        SkillButtonsBuilder.HandOver(skills, hero, menu, pause);
 
         var targets = scene.Create("Targets");
         foreach (var (name, at, body) in Targets)
