@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Bench;
 

@@ -1,5 +1,4 @@
 using Gloomhold.Engine;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Art;
 

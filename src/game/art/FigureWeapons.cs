@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
 using static Gloomhold.Engine.Rendering.Parts;
 using static Gloomhold.Game.Art.FigureArt;
 

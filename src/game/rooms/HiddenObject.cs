@@ -1,5 +1,5 @@
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Game.Art;
 
 namespace Gloomhold.Game.Rooms;
 

@@ -3,10 +3,10 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
-using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Scenes.Chase;
 using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes;
 

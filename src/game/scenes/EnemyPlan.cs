@@ -1,6 +1,6 @@
 using System.Numerics;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
-using Gloomhold.Game.Scenes.Drawing;
 using static Gloomhold.Game.Enemies.EnemyClass;
 using static Gloomhold.Game.Enemies.EnemyScript;
 

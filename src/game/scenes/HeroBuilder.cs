@@ -4,11 +4,11 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes;
 

@@ -6,11 +6,11 @@ using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Scenes.Visual;
 using Gloomhold.Testing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Game.Art;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Art;

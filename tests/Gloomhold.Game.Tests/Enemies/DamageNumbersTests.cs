@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Tests.Enemies;
 

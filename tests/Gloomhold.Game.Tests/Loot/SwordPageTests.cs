@@ -1,8 +1,8 @@
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
-using Gloomhold.Game.Scenes.Drawing;
 using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;

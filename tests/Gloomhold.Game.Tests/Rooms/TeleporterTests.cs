@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Drawing;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Rooms;

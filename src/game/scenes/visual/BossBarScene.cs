@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Game.Art;
+using Gloomhold.Game.Run;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Gloomhold.Game.Scenes.Drawing;
-using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Services;
+using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Scenes.Drawing;
+using Gloomhold.Game.Art;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Visual;

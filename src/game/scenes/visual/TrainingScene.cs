@@ -3,9 +3,9 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Scenes.Drawing;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,7 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>How a sword model is drawn in a figure's hand: its blade's length and width (shares of the
 /// figure's height), its colours and its glow. Plain data: the figure's art reads it.</summary>

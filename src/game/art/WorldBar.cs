@@ -2,7 +2,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>A small bar over its object that faces the camera (an enemy's health): drawn while
 /// <see cref="Shown"/>, filled by <see cref="Fill"/>, red unless told otherwise.</summary>

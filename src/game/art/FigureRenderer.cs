@@ -3,9 +3,8 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Art;
 
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>Says that the object is drawn as a character figure of its kind, in its pose, with a soft
 /// shadow under it. The pose comes from the object's animator when it has one; otherwise from

@@ -2,8 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>Swings a chest's lid on its hinge after the model's animator: open in "open", shut in the
 /// other states, and the whole model rattles in "Shake". On the hinge, a child of the model.</summary>

@@ -1,4 +1,4 @@
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>The characters the game's art assembles from unit shapes, each with its own silhouette.</summary>
 public enum FigureKind

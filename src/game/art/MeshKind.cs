@@ -1,4 +1,4 @@
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>The generated meshes of the game's art, one recipe each. Each is built to the size of its
 /// <see cref="MeshRenderer"/>, centred on its object with its base at the object's height.</summary>

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Art;
 
-namespace Gloomhold.Game.Scenes.Drawing;
+namespace Gloomhold.Game.Art;
 
 /// <summary>Says that the object is drawn as one of the generated meshes, at its transform, built by
 /// the game's recipe of its kind. Headless runs never draw it.</summary>
