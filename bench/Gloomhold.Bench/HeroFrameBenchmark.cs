@@ -4,6 +4,8 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Bench;

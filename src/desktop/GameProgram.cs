@@ -8,7 +8,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;

@@ -2,7 +2,6 @@ using Gloomhold.Engine.Content;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;

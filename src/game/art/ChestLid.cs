@@ -2,7 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Loot;
 
 namespace Gloomhold.Game.Art;
 

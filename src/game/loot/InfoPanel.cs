@@ -1,5 +1,4 @@
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Loot;
 

@@ -1,4 +1,3 @@
-using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Loot;

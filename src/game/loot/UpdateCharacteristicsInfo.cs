@@ -4,7 +4,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Loot;
 

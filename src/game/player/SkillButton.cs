@@ -5,7 +5,6 @@ using Gloomhold.Engine.Sequences;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Player;

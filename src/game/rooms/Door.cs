@@ -4,7 +4,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Rooms;
 

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes.Chase;
 using Gloomhold.Game.Scenes.Visual;
 using Gloomhold.Engine.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;

@@ -1,9 +1,15 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes.Autoplay;
+using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Run;
 

@@ -6,6 +6,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Player;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Scenes;

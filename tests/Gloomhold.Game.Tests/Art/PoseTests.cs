@@ -1,5 +1,5 @@
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Tests.Art;
 

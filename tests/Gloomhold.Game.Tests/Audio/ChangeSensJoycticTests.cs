@@ -2,7 +2,6 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Audio;

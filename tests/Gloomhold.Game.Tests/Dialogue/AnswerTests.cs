@@ -1,6 +1,5 @@
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 using Gloomhold.Testing;
 using static Gloomhold.Game.Hero.CharactersClass;
 using static Gloomhold.Game.Tests.Dialogue.TestDialogues;

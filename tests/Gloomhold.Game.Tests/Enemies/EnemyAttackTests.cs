@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Game.Enemies;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Enemies;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;

@@ -6,7 +6,6 @@ using Gloomhold.Engine.Physics;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Tests.Enemies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Enemies;
 

@@ -3,7 +3,6 @@ using System.Formats.Nrbf;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Tests.Oracle;
 using Gloomhold.Testing;

@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Tests.Rooms;
 
 namespace Gloomhold.Game.Tests.Hero;

@@ -3,7 +3,6 @@ using Gloomhold.Engine.Storage;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 using Microsoft.Data.Sqlite;

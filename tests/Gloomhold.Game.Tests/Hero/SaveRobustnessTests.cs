@@ -1,6 +1,5 @@
 using Gloomhold.Engine.Serialization;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 using Microsoft.Data.Sqlite;

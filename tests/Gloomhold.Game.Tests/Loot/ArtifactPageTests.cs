@@ -1,6 +1,5 @@
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
-using Gloomhold.Game.Player;
 using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;

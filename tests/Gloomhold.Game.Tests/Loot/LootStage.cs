@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Enemies;

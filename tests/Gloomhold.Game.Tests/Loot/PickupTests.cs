@@ -3,8 +3,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
-using Gloomhold.Game.Rooms;
-using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Tests.Loot.LootStage;
 
 namespace Gloomhold.Game.Tests.Loot;

@@ -120,5 +120,5 @@ public sealed class SwordPageTests : IDisposable
     }
 
     private static Engine.Rgba LootPlanBlade(MenuStage m, int sword) =>
-        Game.Scenes.LootPlan.Blades[(int)m.Stage.Game.Catalogue()!.swords[sword].swordMageType];
+        Game.Loot.LootPlan.Blades[(int)m.Stage.Game.Catalogue()!.swords[sword].swordMageType];
 }

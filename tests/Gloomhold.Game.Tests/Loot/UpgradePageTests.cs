@@ -2,7 +2,6 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Tests.Loot;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes.Visual;
 using Gloomhold.Testing;

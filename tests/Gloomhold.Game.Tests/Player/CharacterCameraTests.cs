@@ -3,7 +3,6 @@ using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;

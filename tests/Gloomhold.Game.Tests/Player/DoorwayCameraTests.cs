@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 

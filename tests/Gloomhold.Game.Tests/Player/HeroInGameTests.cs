@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;

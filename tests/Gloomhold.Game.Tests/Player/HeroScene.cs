@@ -3,6 +3,7 @@ using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;

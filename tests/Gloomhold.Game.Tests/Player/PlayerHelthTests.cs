@@ -1,9 +1,9 @@
 using System.Numerics;
+using Gloomhold.Game.Art;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Player;
 

@@ -4,7 +4,6 @@ using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Player;
 

@@ -3,7 +3,6 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;

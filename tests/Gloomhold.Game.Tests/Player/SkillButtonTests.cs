@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;

@@ -3,7 +3,6 @@ using Gloomhold.Engine.Navigation;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Tests.Enemies;
 
 namespace Gloomhold.Game.Tests.Rooms;

@@ -3,7 +3,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Game.Tests.Rooms;
 

@@ -4,7 +4,6 @@ using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Rooms;

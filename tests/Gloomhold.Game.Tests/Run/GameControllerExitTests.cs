@@ -1,9 +1,8 @@
 using Gloomhold.Engine.Particles;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Tests.Run;
 

@@ -1,5 +1,4 @@
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;

@@ -1,6 +1,5 @@
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
 using Gloomhold.Testing;
 using Microsoft.Data.Sqlite;
 

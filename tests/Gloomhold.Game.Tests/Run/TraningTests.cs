@@ -2,6 +2,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Services;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;

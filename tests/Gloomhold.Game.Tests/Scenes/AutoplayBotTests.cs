@@ -4,7 +4,6 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Rooms;

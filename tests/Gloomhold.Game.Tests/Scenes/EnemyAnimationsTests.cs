@@ -1,5 +1,4 @@
 using Gloomhold.Game.Enemies;
-using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Enemies.EnemyScript;
 
 namespace Gloomhold.Game.Tests.Scenes;

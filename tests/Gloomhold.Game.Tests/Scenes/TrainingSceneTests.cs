@@ -2,7 +2,6 @@ using System.Text.Json;
 using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Scenes.Visual;
 using Gloomhold.Testing;

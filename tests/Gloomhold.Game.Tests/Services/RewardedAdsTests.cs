@@ -5,7 +5,6 @@ using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Run;
 using Gloomhold.Testing;

@@ -1,6 +1,7 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;

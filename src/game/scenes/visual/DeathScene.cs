@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

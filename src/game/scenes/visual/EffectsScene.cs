@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Player;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Services;
 using Gloomhold.Engine.Scenes;
 

@@ -3,6 +3,8 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

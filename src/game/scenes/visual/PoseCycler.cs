@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

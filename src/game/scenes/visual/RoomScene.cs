@@ -2,6 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Loot;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Game.Scenes.Visual;

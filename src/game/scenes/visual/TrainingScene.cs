@@ -4,8 +4,11 @@ using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Scenes.Visual;
 

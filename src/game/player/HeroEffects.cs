@@ -1,4 +1,4 @@
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>Which effect of the library fills each entry of the hero's effect lists, by index.</summary>
 public static class HeroEffects
@@ -17,11 +17,11 @@ public static class HeroEffects
     /// <summary>By skill number: 0 the plain effect, 1 ground, 2 bird, 3 shield, 4 heal.</summary>
     public static readonly IReadOnlyList<string> Skills = ["skill shock", "skill ground", "skill bird", "skill shield", "heal"];
 
-    /// <summary>By the entries of <see cref="Player.PlayerFXmanager.common"/>: 0 resurrection, 1 unused,
+    /// <summary>By the entries of <see cref="PlayerFXmanager.common"/>: 0 resurrection, 1 unused,
     /// 2 boss victory, 3 demon victory, 4 attack start. They stand on
     /// the hero, so those played where they stand play at his feet.</summary>
     public static readonly IReadOnlyList<string> Common = ["resurrection", "hit", "victory boss", "victory demon", "attack start"];
 
     /// <summary>The skill effect that carries the shield's follower.</summary>
-    public const int ShieldSkill = Player.Attack.ShieldSkill;
+    public const int ShieldSkill = Attack.ShieldSkill;
 }

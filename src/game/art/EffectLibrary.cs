@@ -3,8 +3,9 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Art;
 
 /// <summary>
 /// The particle effects the game plays, as data in one place: sword slashes by element, the blows the

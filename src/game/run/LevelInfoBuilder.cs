@@ -2,10 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The room read-out, a development aid: a small panel on a screen of its own over everything, at the

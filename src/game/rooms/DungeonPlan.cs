@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>
 /// The dungeon's layout as data, in one place: the twelve rooms in child order with their kinds and

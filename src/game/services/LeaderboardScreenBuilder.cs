@@ -3,10 +3,9 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>The leaderboard screen: a shade over everything below it and a panel with the two board
 /// tabs, ten rows of rank, name, score and date, the sign-in line and a close button.</summary>

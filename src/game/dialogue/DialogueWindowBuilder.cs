@@ -3,12 +3,12 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
-using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Dialogue;
 
 /// <summary>
 /// The stranger's conversation on screen: "Dialogue" with the channels and the manager, over the game

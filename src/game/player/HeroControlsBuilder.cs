@@ -5,7 +5,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>The hero's on-screen controls in "GameUI": the movement pad at the bottom left and the
 /// attack button at the bottom right, both feeding the virtual input layer. Layout in interface units

@@ -3,10 +3,10 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Player;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The introduction of a new hero: a shade behind the pad and one behind the attack button (built

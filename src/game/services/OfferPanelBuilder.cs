@@ -2,10 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>
 /// The reward offer: a screen of its own over the game, a shade and the offer's window. Its parts sit

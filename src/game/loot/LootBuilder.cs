@@ -9,10 +9,11 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Loot;
 
 /// <summary>
 /// Builds the loot from <see cref="LootPlan"/>: "Loot" with the chest set and the crystal set (their

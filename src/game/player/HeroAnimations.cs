@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Animation;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>
 /// The hero's animation controller as data: its states, their lengths, root motion and events, and

@@ -1,4 +1,4 @@
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>The kind of a dungeon room, numbered as the run state stores the level type.</summary>
 public enum RoomKind

@@ -2,10 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>The rewarded interlude's screen, over everything: a dark hall, a scroll between two
 /// torches with the tale on it, the line that says what watching earns, the countdown and the close

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>The scene's main camera with its bloom switch, placed and aimed.</summary>
 public static class MainCamera

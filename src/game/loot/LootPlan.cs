@@ -1,8 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Game.Loot;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Loot;
 
 /// <summary>
 /// The loot of the dungeon as data, in one place: the chests' look and reach, the crystals and the

@@ -1,9 +1,8 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Services;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>The rewarded videos of a scene: the local platform with its interlude screen, the offer
 /// panel under "AdsPanels", and the ads component on <paramref name="manager"/> with the panel's

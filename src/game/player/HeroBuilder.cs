@@ -7,10 +7,11 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>
 /// The hero "player" at the dungeon's entrance, with his components side by side, his body, motor,

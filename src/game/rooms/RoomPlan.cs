@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>One room of the dungeon plan: its kind, its level number and where its floor's centre lies.</summary>
 public sealed record RoomPlan(int Index, RoomKind Kind, int LevelNumber, Vector3 Centre, string Name)

@@ -1,7 +1,6 @@
 using Gloomhold.Engine.Animation;
-using Gloomhold.Game.Enemies;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Enemies;
 
 /// <summary>
 /// The enemies' animation controllers as data, one per kind: idle and run on the bool "run", the

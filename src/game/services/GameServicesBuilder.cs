@@ -3,9 +3,8 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Services;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>The games-services platform of the game scene: the local platform with its sign-in panel
 /// and leaderboard screen, the sign-in at start, and the leaderboard button at the top right of the

@@ -1,8 +1,8 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Game.Audio;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Audio;
 
 /// <summary>
 /// The game scene's sound: the sound source and the cue player on "GameManager", their clip lists

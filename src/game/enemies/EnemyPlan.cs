@@ -1,10 +1,9 @@
 using System.Numerics;
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Enemies;
 using static Gloomhold.Game.Enemies.EnemyClass;
 using static Gloomhold.Game.Enemies.EnemyScript;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Enemies;
 
 /// <summary>
 /// The enemy pool as data, in one place: the spawners, each spawner's eleven members by member number

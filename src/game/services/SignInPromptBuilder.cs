@@ -3,10 +3,9 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Services;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Services;
 
 /// <summary>The sign-in panel's screen: a small panel at the top of the game; only the panel itself
 /// takes clicks, the rest of the screen stays the game's. Offered at a start it steps aside for the

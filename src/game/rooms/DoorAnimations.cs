@@ -1,9 +1,9 @@
 using Gloomhold.Engine.Animation;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>The door leaf's animation controller as data: shut at rest, then "open" and "close",
-/// each holding its last pose. The leaf's swing follows the state (see <see cref="Rooms.DoorLeaf"/>).</summary>
+/// each holding its last pose. The leaf's swing follows the state (see <see cref="DoorLeaf"/>).</summary>
 public static class DoorAnimations
 {
     public const float OpenSeconds = 0.9f;

@@ -8,12 +8,12 @@ using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>
 /// Builds the dungeon's architecture from <see cref="DungeonPlan"/>: "Rooms" with the rooms as children

@@ -5,12 +5,13 @@ using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
+using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Enemies;
 
 /// <summary>
 /// Builds the enemies from <see cref="EnemyPlan"/>: "EnemyPool" with the spawners as children (child

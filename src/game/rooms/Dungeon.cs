@@ -1,8 +1,7 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
-using Gloomhold.Game.Rooms;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Rooms;
 
 /// <summary>What <see cref="DungeonBuilder"/> hands on to the builders after it: "Rooms" with the
 /// rooms' progress, the arrival points in order, and the burning floors, which are handed the hero

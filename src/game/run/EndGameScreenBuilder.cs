@@ -2,10 +2,9 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// "EndGame", the end-of-run screen over the room where the hero fell (the hero bootstrap hides it at

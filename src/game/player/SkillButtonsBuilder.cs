@@ -3,11 +3,10 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
-using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Player;
 
 /// <summary>
 /// The five skill buttons on "GameUI", bottom right beside the attack button, siblings in the order of

@@ -7,11 +7,11 @@ using Gloomhold.Game.Audio;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Run;
 
 /// <summary>
 /// The scene pieces the run state works on, built into the dungeon and handed to
