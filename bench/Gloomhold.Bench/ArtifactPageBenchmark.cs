@@ -3,8 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Bench;

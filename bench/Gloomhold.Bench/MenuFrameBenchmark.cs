@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
 using Gloomhold.Game;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Scenes;
 
 namespace Gloomhold.Bench;

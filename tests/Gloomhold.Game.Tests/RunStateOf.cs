@@ -1,8 +1,8 @@
-using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Testing;

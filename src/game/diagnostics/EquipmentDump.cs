@@ -1,6 +1,6 @@
 using Gloomhold.Engine;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Diagnostics;
 

@@ -1,7 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Diagnostics;

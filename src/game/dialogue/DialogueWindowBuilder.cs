@@ -4,8 +4,8 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Dialogue;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Hero;
@@ -44,7 +45,7 @@ public sealed class HeroInformation : Component
     public Traning? training;
     public ItemDataBase? itemDataBase;
     /// <summary>The upgrade page, whose values follow the gold counter while the game is paused.</summary>
-    public Loot.UpdateCharacteristicsInfo? updateCharacteristicsInfo;
+    public Menu.UpdateCharacteristicsInfo? updateCharacteristicsInfo;
 
     /// <summary>A hero that a test scene brings with it: played instead of the stored one, and never
     /// saved, so that playing such a scene cannot touch the player's save.</summary>
@@ -147,7 +148,7 @@ public sealed class HeroInformation : Component
     {
         _repair = Save.StartOver(Host, Catalogue(), Hero) ?? _repair;
         Hero.alive = true;
-        Scene.State<Loot.MenuChannels>().SetSword();
+        Scene.State<MenuChannels>().SetSword();
         Hero.NullButtonVoid();
         // The bars empty and the fresh hero starts from the dungeon's entrance (his health bar glides
         // full from there); the fresh record asks for the introduction again.

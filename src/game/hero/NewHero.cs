@@ -1,7 +1,7 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Hero;
 

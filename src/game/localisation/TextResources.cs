@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Content;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Localisation;
 

@@ -1,6 +1,7 @@
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Loot;
 
@@ -27,9 +28,9 @@ public sealed class PlayerSword : Component
         fx = Owner.ChildCount > EffectsChild ? Owner.GetChild(EffectsChild) : null;
     }
 
-    protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().eventSetSwordModel += SetModel;
+    protected override void OnEnabled() => Scene.State<MenuChannels>().eventSetSwordModel += SetModel;
 
-    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().eventSetSwordModel -= SetModel;
+    protected override void OnDisabled() => Scene.State<MenuChannels>().eventSetSwordModel -= SetModel;
 
     protected override void FirstFrame() => SetModel();
 

@@ -5,6 +5,7 @@ using Gloomhold.Engine.Sequences;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Player;
@@ -77,7 +78,7 @@ public sealed class SkillButton : Component
     {
         Hero.SetButton += CheckButton;
         Paused.ContinueUpdateSkillButton += ContinueUpdateButton;
-        Scene.State<Loot.MenuChannels>().removeArtifacte += CheckArtifacte;
+        Scene.State<MenuChannels>().removeArtifacte += CheckArtifacte;
         Hero.nullButton += NullButton;
     }
 
@@ -85,7 +86,7 @@ public sealed class SkillButton : Component
     {
         Hero.SetButton -= CheckButton;
         Paused.ContinueUpdateSkillButton -= ContinueUpdateButton;
-        Scene.State<Loot.MenuChannels>().removeArtifacte -= CheckArtifacte;
+        Scene.State<MenuChannels>().removeArtifacte -= CheckArtifacte;
         Hero.nullButton -= NullButton;
         ReleaseHold();
     }
@@ -120,7 +121,7 @@ public sealed class SkillButton : Component
         Host.Journal.Write("skill button", "anim", Anim, "outcome", "locked", "needs", $"{skillRequire} {valueSkillRequire}");
         pause?.SetActive(false);
         menu?.SetActive(true);
-        Scene.State<Loot.MenuChannels>().SkillButtonLocked();
+        Scene.State<MenuChannels>().SkillButtonLocked();
     }
 
     /// <summary>Plays the skill's animation and holds every button and the hero while it runs (game

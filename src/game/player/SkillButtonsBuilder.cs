@@ -3,7 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Player;

@@ -2,6 +2,7 @@ using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Services;
@@ -57,9 +58,9 @@ public sealed class GameController : Component
     protected override void Created() => Save.SaveInto(Host, Scene.State<HeroState>());
 
     // A locked skill pressed opens the menu, and the game pauses under it.
-    protected override void OnEnabled() => Scene.State<Loot.MenuChannels>().EventSkillButton += Pause;
+    protected override void OnEnabled() => Scene.State<MenuChannels>().EventSkillButton += Pause;
 
-    protected override void OnDisabled() => Scene.State<Loot.MenuChannels>().EventSkillButton -= Pause;
+    protected override void OnDisabled() => Scene.State<MenuChannels>().EventSkillButton -= Pause;
 
     protected override void FirstFrame()
     {

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;

@@ -5,6 +5,7 @@ using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;

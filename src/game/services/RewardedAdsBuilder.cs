@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Services;

@@ -1,4 +1,3 @@
-using Gloomhold.Game.Localisation;
 
 namespace Gloomhold.Game.Services;
 

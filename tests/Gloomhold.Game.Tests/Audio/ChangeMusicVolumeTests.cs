@@ -3,6 +3,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;

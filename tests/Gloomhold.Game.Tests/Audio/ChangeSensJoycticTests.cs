@@ -1,7 +1,7 @@
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Audio;

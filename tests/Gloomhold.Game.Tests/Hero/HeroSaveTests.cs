@@ -1,6 +1,6 @@
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Tests.Run;
 
 namespace Gloomhold.Game.Tests.Hero;

@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
@@ -19,7 +19,7 @@ public sealed class NewHeroTests : IDisposable
         _game.Load(GameScene.Build, "game");
         _game.RunFrames(2);
         _game.Scene.FindComponents<HeroMenuButton>().Single().Toggle();
-        _game.Scene.FindComponents<Menu>(includeInactive: true).Single().StateButtons(HeroMenuBuilder.SettingsPage);
+        _game.Scene.FindComponents<Game.Menu.Menu>(includeInactive: true).Single().StateButtons(HeroMenuBuilder.SettingsPage);
         _game.RunFrames(1);
     }
 
@@ -45,7 +45,7 @@ public sealed class NewHeroTests : IDisposable
         Assert.Equal(5000, _game.Hero().player!.gold);
 
         // Leaving the page and coming back forgets the ask.
-        var menu = _game.Scene.FindComponents<Menu>(includeInactive: true).Single();
+        var menu = _game.Scene.FindComponents<Game.Menu.Menu>(includeInactive: true).Single();
         menu.StateButtons(0);
         menu.StateButtons(HeroMenuBuilder.SettingsPage);
         Assert.False(Control.Asked);

@@ -2,7 +2,6 @@ using System.Text;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 using Microsoft.Data.Sqlite;

@@ -3,7 +3,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Run;
 
@@ -60,7 +60,7 @@ public sealed partial class LanguageSwitchTests
         Assert.Equal(picked == 1 ? "Hero menu" : "Меню героя", TextOf(Panel(s).FindChild("title")!));
         Assert.Equal(picked == 1 ? "Close" : "Закрыть", TextOf(Panel(s).FindChild("close")!));
         Assert.Equal(picked == 1 ? "Settings" : "Настройки", TextOf(Panel(s).FindChild($"tab {HeroMenuBuilder.SettingsPage}")!));
-        var controls = s.Game.Scene.FindComponents<Gloomhold.Game.Audio.ChangeMusicVolume>().Single().Owner;
+        var controls = s.Game.Scene.FindComponents<Gloomhold.Game.Menu.ChangeMusicVolume>().Single().Owner;
         Assert.Equal(SettingsPanelBuilder.MusicCaption[picked], TextOf(controls.FindChild("sliderMusic")!.FindChild("caption")!));
         Assert.Equal(SettingsPanelBuilder.FullscreenCaption[picked], TextOf(controls.FindChild("toggleFullscreen")!.FindChild("caption")!));
         Assert.Equal(NewHero.Captions[picked], s.Game.Scene.FindComponent<NewHero>()!.caption!.Value);
@@ -119,7 +119,7 @@ public sealed partial class LanguageSwitchTests
     public void The_pause_screen_opened_after_a_switch_speaks_the_new_language()
     {
         using var s = new RunEndStage(language: "English");
-        var pause = s.Game.Scene.FindComponents<Gloomhold.Game.Run.MenuScreen>(includeInactive: true).Single(m => m.Owner.Name == MenuScreensBuilder.PauseName);
+        var pause = s.Game.Scene.FindComponents<Gloomhold.Game.Menu.MenuScreen>(includeInactive: true).Single(m => m.Owner.Name == MenuScreensBuilder.PauseName);
         var goOn = pause.Owner.FindChild("panel")!.FindChild("continue")!.GetComponentInChildren<Text>(includeInactive: true)!;
 
         Pick(s, 0);

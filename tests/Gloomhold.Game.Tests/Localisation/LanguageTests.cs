@@ -5,6 +5,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 

@@ -1,5 +1,5 @@
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;

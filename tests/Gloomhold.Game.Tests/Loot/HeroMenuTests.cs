@@ -1,6 +1,5 @@
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Tests.Loot;
 

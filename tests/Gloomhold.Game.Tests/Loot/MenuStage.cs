@@ -1,8 +1,7 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Tests.Loot;
 
@@ -15,7 +14,7 @@ internal sealed class MenuStage : IDisposable
     public LootStage Stage { get; }
     public Testing.TestGame Game => Stage.Game;
     public PlayerClass Hero => Stage.Hero;
-    public SceneObject Menu => Stage.Scene.Find(MenuScreensBuilder.MenuName) ?? Stage.Scene.FindComponents<Game.Run.MenuScreen>(includeInactive: true)
+    public SceneObject Menu => Stage.Scene.Find(MenuScreensBuilder.MenuName) ?? Stage.Scene.FindComponents<Game.Menu.MenuScreen>(includeInactive: true)
         .Single(m => m.Owner.Name == MenuScreensBuilder.MenuName).Owner;
     public InfoPanel Pages => Stage.Scene.FindComponents<InfoPanel>(includeInactive: true).Single();
     public SceneObject Page(int p) => Pages.Owner.GetChild(p);

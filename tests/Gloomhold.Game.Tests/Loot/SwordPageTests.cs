@@ -3,6 +3,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using static Gloomhold.Game.Tests.Loot.MenuStage;
 
 namespace Gloomhold.Game.Tests.Loot;

@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Tests.Loot;
@@ -112,14 +112,14 @@ public sealed class UpgradePageTests : IDisposable
     [Fact]
     public void The_single_offer_sells_its_points_and_is_red_while_too_dear()
     {
-        var m = Menu(gold: Game.Scenes.MenuPlan.OfferPrice);
+        var m = Menu(gold: Game.Menu.MenuPlan.OfferPrice);
         m.Open(4);
         var offer = m.Shop.Owner.GetComponentInChildren<ShopGems>()!;
         Assert.Equal(Engine.Rgba.White, offer.image!.Color);
 
         m.Click(offer.Owner);
 
-        Assert.Equal(Game.Scenes.MenuPlan.OfferPoints, m.Hero.experiencePoint);
+        Assert.Equal(Game.Menu.MenuPlan.OfferPoints, m.Hero.experiencePoint);
         Assert.Equal(0, m.Hero.gold);
         Assert.Equal(ShopGems.TooDear, offer.image.Color);
     }

@@ -7,6 +7,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;

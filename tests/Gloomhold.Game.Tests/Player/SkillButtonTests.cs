@@ -1,8 +1,7 @@
 using System.Numerics;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Tests.Player.HeroStage;
 
 namespace Gloomhold.Game.Tests.Player;

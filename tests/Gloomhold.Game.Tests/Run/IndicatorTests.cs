@@ -1,6 +1,5 @@
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Tests.Loot;
 using Gloomhold.Testing;
 

@@ -1,7 +1,6 @@
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Tests.Loot;
 
 namespace Gloomhold.Game.Tests.Run;
@@ -12,7 +11,7 @@ public sealed class MenuTests : IDisposable
 
     public void Dispose() => _m.Dispose();
 
-    private Menu Tabs => _m.Menu.GetComponent<Menu>()!;
+    private Game.Menu.Menu Tabs => _m.Menu.GetComponent<Game.Menu.Menu>()!;
 
     private bool[] PagesShown => [.. Enumerable.Range(0, 6).Select(p => _m.Page(p).ActiveSelf)];
 

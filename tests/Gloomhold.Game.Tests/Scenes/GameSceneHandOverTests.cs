@@ -4,6 +4,7 @@ using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -47,7 +48,7 @@ public sealed class GameSceneHandOverTests : IDisposable
             .. All<Chest>().Select(c => c.audioManager), .. All<Door>().Select(d => d.audioManager),
             .. All<EnemyScript>().Select(e => e.audioManager), .. All<Fire>().Select(f => f.audioManager),
             .. All<Teleporter>().Select(t => t.audioManager), .. All<SkillButton>().Select(b => b.audioManager),
-            .. All<InstObject>().Select(i => i.audioManager), .. All<Menu>().Select(m => m.audioManager),
+            .. All<InstObject>().Select(i => i.audioManager), .. All<Game.Menu.Menu>().Select(m => m.audioManager),
             .. All<ShopMain>().Select(s => s.audioManager), .. All<ShopGems>().Select(s => s.audioManager),
             .. All<SelectSword>().Select(s => s.audioManager), Hero.GetComponent<PlayerManager>()!.audioManager,
         ];

@@ -1,9 +1,9 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Run;
 

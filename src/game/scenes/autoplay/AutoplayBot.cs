@@ -5,7 +5,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -75,7 +75,7 @@ public sealed class AutoplayBot : Component
     private Vector3 _goal;
     private int _nextSkill;
     private MenuScreen? _heroMenu;
-    private Menu? _menuTabs;
+    private Menu.Menu? _menuTabs;
     private SceneObject? _upgradeRows;
     private int _nextUpgrade;
     // The points left when the bot last closed the menu with nothing it could raise; it opens the menu
@@ -124,7 +124,7 @@ public sealed class AutoplayBot : Component
             _doors[i] = doors.FirstOrDefault(d => d.Name == $"corridor {Road[i]}-{Road[i + 1]}");
         _endPanel = Scene.FindComponents<EndGame>(includeInactive: true).FirstOrDefault()?.Owner.FindChild("panel");
         _heroMenu = Scene.FindComponents<HeroMenuButton>(includeInactive: true).FirstOrDefault()?.heroMenu;
-        _menuTabs = Scene.FindComponents<Menu>(includeInactive: true).FirstOrDefault();
+        _menuTabs = Scene.FindComponents<Menu.Menu>(includeInactive: true).FirstOrDefault();
         _upgradeRows = Scene.FindComponents<UpdateCharacteristicsInfo>(includeInactive: true).FirstOrDefault()?.Owner;
         _screens.AddRange(Scene.FindComponents<Screen>(includeInactive: true));
         _screenAnswers = new ScreenAnswers(Scene);

@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Dialogue;
-using Gloomhold.Game.Run;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Scenes.Autoplay;

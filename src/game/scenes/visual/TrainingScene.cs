@@ -7,6 +7,7 @@ using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 

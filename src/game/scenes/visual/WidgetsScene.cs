@@ -4,6 +4,7 @@ using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Localisation;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Scenes.Visual;

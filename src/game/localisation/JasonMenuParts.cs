@@ -1,7 +1,0 @@
-namespace Gloomhold.Game.Localisation;
-
-/// <summary>The menu-part information as it is written in its JSON resource: one text per menu part.</summary>
-public sealed class JasonMenuParts
-{
-    public string[] InfoMenuParts = [];
-}
