@@ -2,7 +2,6 @@ using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Localisation;
-using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Scenes;
 

@@ -2,9 +2,8 @@ using System.Collections;
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Scenes;
 
-namespace Gloomhold.Game.Run;
+namespace Gloomhold.Game.Scenes;
 
 /// <summary>The loading screen: plays its sound, loads the game scene in the background and shows how
 /// far the load has come on its bar, letting the game scene replace it once everything is built.</summary>
