@@ -8,8 +8,8 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Autoplay;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Desktop;

@@ -1,5 +1,5 @@
 using Gloomhold.Engine;
-using Gloomhold.Game.Scenes.Autoplay;
+using Gloomhold.Game.Autoplay;
 
 namespace Gloomhold.Game.Diagnostics;
 

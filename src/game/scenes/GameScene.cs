@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Autoplay;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
@@ -9,7 +10,6 @@ using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Scenes;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gloomhold.Game.Autoplay;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Scenes.Autoplay;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Rooms;
 

@@ -1,4 +1,4 @@
-using Gloomhold.Game.Scenes.Autoplay;
+using Gloomhold.Game.Autoplay;
 
 namespace Gloomhold.Game.Tests.Scenes;
 

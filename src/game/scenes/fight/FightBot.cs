@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Game.Autoplay;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 

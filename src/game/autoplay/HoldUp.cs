@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine;
 
-namespace Gloomhold.Game.Scenes.Autoplay;
+namespace Gloomhold.Game.Autoplay;
 
 /// <summary>
 /// Watches the player bot's walks for something the walkable grid does not know standing in the way (a

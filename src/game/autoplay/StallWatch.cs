@@ -1,4 +1,4 @@
-namespace Gloomhold.Game.Scenes.Autoplay;
+namespace Gloomhold.Game.Autoplay;
 
 /// <summary>
 /// Tells the player bot when its play has stopped getting anywhere: a span of

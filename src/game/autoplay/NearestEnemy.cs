@@ -4,7 +4,7 @@ using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 
-namespace Gloomhold.Game.Scenes;
+namespace Gloomhold.Game.Autoplay;
 
 /// <summary>The players' bots' eye: the nearest living, shown enemy of a list, how the hero stands to
 /// it, and the pad's stick that walks him a way.</summary>

@@ -3,7 +3,7 @@ using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Services;
 
-namespace Gloomhold.Game.Scenes.Autoplay;
+namespace Gloomhold.Game.Autoplay;
 
 /// <summary>
 /// What the player bot answers on a screen that waits for the player, as a person would: the first

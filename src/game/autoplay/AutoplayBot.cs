@@ -10,7 +10,7 @@ using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
-namespace Gloomhold.Game.Scenes.Autoplay;
+namespace Gloomhold.Game.Autoplay;
 
 /// <summary>
 /// Plays the game through the virtual input, as a player's hands would: the pad (the gamepad's stick),
