@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Gloomhold.Engine;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Showcase;
 
 namespace Gloomhold.Bench;
 
@@ -15,7 +15,7 @@ public class ChaseBenchmark
     public void Setup()
     {
         _host = new GameHost(new HostOptions { Seed = 7, Headless = true });
-        _host.Scenes.LoadNow(GameScenes.Chase);
+        _host.Scenes.LoadNow(ShowcaseScenes.Chase);
         for (var i = 0; i < 600; i++)
             _host.Frame(1f / 60f);
     }

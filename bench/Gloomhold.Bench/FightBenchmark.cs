@@ -6,7 +6,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Game;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Scenes;
+using Gloomhold.Showcase;
 
 namespace Gloomhold.Bench;
 
@@ -45,7 +45,7 @@ public class FightBenchmark
     public void Setup()
     {
         _host = new GameHost(new HostOptions { Seed = 7, Headless = true, Audio = new Silence(), DataFolder = Path.Combine(Path.GetTempPath(), "gloomhold-bench-fight") });
-        _host.Scenes.LoadNow(GameScenes.Fight);
+        _host.Scenes.LoadNow(ShowcaseScenes.Fight);
         _host.Frame(1f / 60f);
         var scene = _host.Scenes.Active!;
         _enemies = scene.FindComponents<EnemyScript>();

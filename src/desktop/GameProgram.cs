@@ -36,11 +36,11 @@ public static class GameProgram
         }
         if (options.ListScenes)
         {
-            foreach (var scene in GameScenes.All)
+            foreach (var scene in ProgramScenes.All)
                 Console.WriteLine($"{scene.Name,-10} {scene.Description}");
             return 0;
         }
-        var start = GameScenes.All.FirstOrDefault(s => s.Name == (options.Scene ?? GameScenes.Loading.Name));
+        var start = ProgramScenes.All.FirstOrDefault(s => s.Name == (options.Scene ?? GameScenes.Loading.Name));
         if (start == null)
         {
             Console.Error.WriteLine($"gloomhold: no scene '{options.Scene}' (see --list-scenes)");
@@ -125,7 +125,7 @@ public static class GameProgram
     {
         if (host.Store.Notice is { } notice)
             Console.Error.WriteLine($"gloomhold: {notice}");
-        GameScenes.RegisterAll(host.Scenes);
+        ProgramScenes.RegisterAll(host.Scenes);
         host.Scenes.LoadNow(start);
     }
 

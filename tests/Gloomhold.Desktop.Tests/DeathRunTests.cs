@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Gloomhold.Engine.Storage;
-using Gloomhold.Game.Scenes.Visual;
 using Gloomhold.Game.Services;
+using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gloomhold.Game.Art;
-using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Art;

@@ -2,9 +2,11 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Scenes;
+using Gloomhold.Showcase;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Art;
@@ -15,7 +17,10 @@ public sealed class PictureBookTests
     private static readonly PictureBook Book = new();
     private static readonly RectF Square = new(10, 20, 64, 64);
 
-    public static TheoryData<string> Scenes() => [.. GameScenes.All.Select(s => s.Name)];
+    /// <summary>The scenes the program lists: the game's own and the showcase's.</summary>
+    private static readonly IReadOnlyList<SceneDefinition> Listed = [.. GameScenes.All, .. ShowcaseScenes.All];
+
+    public static TheoryData<string> Scenes() => [.. Listed.Select(s => s.Name)];
 
     /// <summary>Every named picture, and members of the catalogue's families past the ends of their
     /// colour tables.</summary>
@@ -28,7 +33,8 @@ public sealed class PictureBookTests
     {
         using var game = new TestGame();
         GameScenes.RegisterAll(game.Host.Scenes);
-        game.Host.Scenes.LoadNow(GameScenes.All.Single(s => s.Name == name));
+        ShowcaseScenes.RegisterAll(game.Host.Scenes);
+        game.Host.Scenes.LoadNow(Listed.Single(s => s.Name == name));
         game.RunFrames(2);
 
         var shown = game.Scene.FindComponents<Image>(includeInactive: true).Select(i => i.Picture)

@@ -6,7 +6,6 @@ using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Visual;
 using static Gloomhold.Game.Hero.CharactersClass;
 using static Gloomhold.Game.Tests.Dialogue.TestDialogues;
 

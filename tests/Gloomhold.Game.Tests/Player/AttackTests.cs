@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 using static Gloomhold.Game.Tests.Player.HeroStage;
 

@@ -11,7 +11,7 @@ using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Player;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Navigation;
-using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Chase;
+using Gloomhold.Showcase;
+using Gloomhold.Showcase.Chase;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Scenes;
@@ -14,7 +14,7 @@ public sealed class ChaseSceneTests
     public void A_minute_of_the_chase_with_seed_7_catches_the_target_and_nobody_sticks_or_stands_in_a_wall()
     {
         using var game = new TestGame(seed: 7);
-        game.Host.Scenes.LoadNow(GameScenes.Chase);
+        game.Host.Scenes.LoadNow(ShowcaseScenes.Chase);
         var door = game.Scene.Find("door")!.GetComponent<ChaseDoor>()!;
         var target = game.Scene.Find("target")!;
         var corners = new HashSet<int>();
@@ -41,7 +41,7 @@ public sealed class ChaseSceneTests
     public void The_referee_prints_its_one_line_when_the_program_quits()
     {
         using var game = new TestGame(seed: 7);
-        game.Host.Scenes.LoadNow(GameScenes.Chase);
+        game.Host.Scenes.LoadNow(ShowcaseScenes.Chase);
         game.RunFrames(10);
         var output = ConsoleCapture.Out(() => game.Host.Application.Quit());
         Assert.Matches(@"^caught \d+, stuck \d+, wall penetrations \d+\r?\n$", output);
@@ -50,9 +50,9 @@ public sealed class ChaseSceneTests
     [Fact]
     public void The_chase_is_listed_by_name_and_its_grid_sees_the_door()
     {
-        Assert.Contains(GameScenes.All, s => s.Name == "chase");
+        Assert.Contains(ShowcaseScenes.All, s => s.Name == "chase");
         using var game = new TestGame(seed: 7);
-        game.Host.Scenes.LoadNow(GameScenes.Chase);
+        game.Host.Scenes.LoadNow(ShowcaseScenes.Chase);
         var grid = game.Scene.FindComponent<NavSurface>()!.Grid;
         var (x, z) = grid.CellOf(Vector3.Zero);
         Assert.False(grid.IsWalkable(x, z));

@@ -3,7 +3,8 @@ using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Fight;
+using Gloomhold.Showcase;
+using Gloomhold.Showcase.Fight;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Scenes;
@@ -16,7 +17,7 @@ public sealed class FightSceneTests : IDisposable
 
     public FightSceneTests()
     {
-        _game.Host.Scenes.LoadNow(GameScenes.Fight);
+        _game.Host.Scenes.LoadNow(ShowcaseScenes.Fight);
     }
 
     public void Dispose()

@@ -3,7 +3,8 @@ using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Scenes.Visual;
+using Gloomhold.Showcase;
+using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Scenes;
@@ -16,7 +17,8 @@ public sealed class TrainingSceneTests : IDisposable
     {
         _game = new TestGame();
         GameScenes.RegisterAll(_game.Host.Scenes);
-        _game.Host.Scenes.LoadNow(GameScenes.Training);
+        ShowcaseScenes.RegisterAll(_game.Host.Scenes);
+        _game.Host.Scenes.LoadNow(ShowcaseScenes.Training);
         _game.RunFrames(1);
     }
 
