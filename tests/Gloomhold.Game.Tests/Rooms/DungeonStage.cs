@@ -6,7 +6,6 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Game.Tests.Enemies;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Rooms;

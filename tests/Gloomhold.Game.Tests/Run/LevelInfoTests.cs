@@ -1,6 +1,6 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Run;
-using Gloomhold.Game.Tests.Loot;
+using Gloomhold.Game.Tests.Menu;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Game.Tests.Run;

@@ -7,7 +7,7 @@ using Gloomhold.Showcase;
 using Gloomhold.Showcase.Visual;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Showcase;
 
 public sealed class TrainingSceneTests : IDisposable
 {

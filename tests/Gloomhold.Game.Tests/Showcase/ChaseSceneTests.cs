@@ -4,7 +4,7 @@ using Gloomhold.Showcase;
 using Gloomhold.Showcase.Chase;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Showcase;
 
 /// <summary>The chase scene as the headless program runs it: a minute at 60 frames a second.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -7,7 +7,7 @@ using Gloomhold.Showcase;
 using Gloomhold.Showcase.Fight;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Showcase;
 
 /// <summary>The fight scene as the headless program runs it.</summary>
 [Collection(ConsoleCollection.Name)]

@@ -1,7 +1,7 @@
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 
-namespace Gloomhold.Game.Tests.Loot;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class HeroMenuTests : IDisposable
 {

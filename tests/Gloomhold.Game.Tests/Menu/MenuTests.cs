@@ -1,9 +1,8 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Tests.Loot;
 
-namespace Gloomhold.Game.Tests.Run;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class MenuTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Audio;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class ChangeSensJoycticTests
 {

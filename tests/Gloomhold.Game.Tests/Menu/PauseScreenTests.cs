@@ -2,8 +2,9 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Services;
+using Gloomhold.Game.Tests.Run;
 
-namespace Gloomhold.Game.Tests.Run;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class PauseScreenTests : IDisposable
 {

@@ -1,9 +1,8 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Menu;
-using Gloomhold.Game.Tests.Loot;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Run;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class IndicatorTests
 {

@@ -1,8 +1,7 @@
 using Gloomhold.Engine.Platform;
 using Gloomhold.Engine.Widgets;
-using Gloomhold.Game.Tests.Loot;
 
-namespace Gloomhold.Game.Tests.Audio;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class ChangeFullscreenTests : IDisposable
 {

@@ -4,9 +4,9 @@ using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Menu;
-using static Gloomhold.Game.Tests.Loot.MenuStage;
+using static Gloomhold.Game.Tests.Menu.MenuStage;
 
-namespace Gloomhold.Game.Tests.Loot;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class SwordPageTests : IDisposable
 {

@@ -8,7 +8,7 @@ using Gloomhold.Game.Run;
 using Gloomhold.Game.Services;
 using Gloomhold.Game.Tests.Rooms;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Autoplay;
 
 /// <summary>The player bot in the game scene, on the input alone.</summary>
 public sealed class AutoplayBotTests : IDisposable

@@ -3,7 +3,7 @@ using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 
-namespace Gloomhold.Game.Tests.Loot;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class UpgradePageTests : IDisposable
 {

@@ -1,8 +1,8 @@
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
-using static Gloomhold.Game.Tests.Loot.MenuStage;
+using static Gloomhold.Game.Tests.Menu.MenuStage;
 
-namespace Gloomhold.Game.Tests.Loot;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class ArtifactPageTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Gloomhold.Game.Enemies;
 using static Gloomhold.Game.Enemies.EnemyScript;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Enemies;
 
 public sealed class EnemyAnimationsTests
 {

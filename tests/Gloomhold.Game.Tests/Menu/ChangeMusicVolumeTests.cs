@@ -8,7 +8,7 @@ using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Audio;
+namespace Gloomhold.Game.Tests.Menu;
 
 public sealed class ChangeMusicVolumeTests : IDisposable
 {

@@ -2,8 +2,9 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
+using Gloomhold.Game.Tests.Loot;
 
-namespace Gloomhold.Game.Tests.Loot;
+namespace Gloomhold.Game.Tests.Menu;
 
 /// <summary>The game scene with the hero menu at hand: its pages, opening it on a page, and clicks on
 /// what it shows.</summary>

@@ -1,6 +1,6 @@
 using Gloomhold.Game.Autoplay;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Autoplay;
 
 public sealed class StallWatchTests
 {

@@ -3,7 +3,7 @@ using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Run;
+namespace Gloomhold.Game.Tests.Scenes;
 
 public sealed class FirstTests
 {

@@ -5,7 +5,7 @@ using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
-namespace Gloomhold.Game.Tests.Scenes;
+namespace Gloomhold.Game.Tests.Rooms;
 
 /// <summary>The dungeon's architecture as the later rooms, spawners and loot address it by position.</summary>
 public sealed class DungeonTests : IDisposable
