@@ -4,7 +4,6 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Loot;
 using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Menu.MenuPlan;
 using static Gloomhold.Game.Scenes.ServicePanelParts;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gloomhold.Engine;
-using Gloomhold.Game.Loot;
 
 namespace Gloomhold.Game.Menu;
 

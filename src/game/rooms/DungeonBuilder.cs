@@ -4,14 +4,14 @@ using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Rooms;
 

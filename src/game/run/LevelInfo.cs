@@ -1,6 +1,6 @@
 using System.Globalization;
-using Gloomhold.Engine.Widgets;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Run;
 

@@ -2,14 +2,14 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Game.Run;
 

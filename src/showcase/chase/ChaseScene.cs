@@ -3,10 +3,10 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Showcase.Chase;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
-using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Showcase.Visual;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
-using Gloomhold.Game.Art;
-using Gloomhold.Game.Player;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Showcase.Visual;
 

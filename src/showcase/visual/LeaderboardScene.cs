@@ -1,8 +1,8 @@
 using System.Numerics;
+using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Services;
-using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Showcase.Visual;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Loot;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Showcase.Visual;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
-using Gloomhold.Game.Art;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 
 namespace Gloomhold.Showcase.Visual;
 

@@ -1,11 +1,11 @@
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
-using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
 using Gloomhold.Testing;
 using static Gloomhold.Game.Hero.CharactersClass;
 

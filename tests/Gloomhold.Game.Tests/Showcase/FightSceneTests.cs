@@ -2,7 +2,6 @@ using System.Text.Json;
 using Gloomhold.Game.Diagnostics;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
-using Gloomhold.Game.Scenes;
 using Gloomhold.Showcase;
 using Gloomhold.Showcase.Fight;
 using Gloomhold.Testing;
