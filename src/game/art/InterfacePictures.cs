@@ -114,6 +114,22 @@ internal static class InterfacePictures
         p.Triangle(c + new Vector2(0, -s * 0.95f), c + new Vector2(-s * 0.12f, -s * 0.55f), c + new Vector2(s * 0.12f, -s * 0.55f), p.T(200, 40, 40));
     }
 
+    /// <summary>A padlock, shut: the shackle over the body with its keyhole (a locked skill).</summary>
+    public static void Lock(in PictureFrame p)
+    {
+        var (c, s) = (p.C, p.S);
+        var shackle = p.T(200, 200, 210);
+        p.Ring(c + new Vector2(0, -s * 0.22f), s * 0.3f, s * 0.46f, 180, 360, 20, shackle);
+        p.Rectangle(c + new Vector2(-s * 0.46f, -s * 0.24f), new(s * 0.16f, s * 0.2f), shackle);
+        p.Rectangle(c + new Vector2(s * 0.3f, -s * 0.24f), new(s * 0.16f, s * 0.2f), shackle);
+        p.RoundedRectangle(new RectF(c.X - s * 0.66f, c.Y - s * 0.08f, s * 1.32f, s * 0.96f), 0.25f, 6, p.T(225, 180, 60));
+        p.Circle(c + new Vector2(0, s * 0.3f), s * 0.13f, p.T(60, 40, 20));
+        p.Rectangle(c + new Vector2(-s * 0.05f, s * 0.3f), new(s * 0.1f, s * 0.3f), p.T(60, 40, 20));
+    }
+
+    /// <summary>A thin frame along the rectangle's edges (a marked row).</summary>
+    public static void Outline(in PictureFrame p) => p.Outline(p.R, MathF.Max(2f, p.S * 0.08f), p.T(255, 255, 255));
+
     /// <summary>The on-screen pad's faint disc and rim.</summary>
     public static void Pad(in PictureFrame p)
     {

@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Art;
 
 /// <summary>
 /// The game's named pictures, each painted from a recipe of flat shapes into its rectangle and tinted
-/// by the image's colour: "gold", "points", "level", "gem", "key", "skull", the twelve characteristics
+/// by the image's colour: "gold", "points", "level", "gem", "key", "lock", "outline", "skull", the twelve characteristics
 /// by their field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
 /// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", "pause",
 /// the rewarded interlude's "scroll" and "torch", and "hero", the hero's helmeted head. The catalogue's
@@ -26,6 +26,8 @@ public sealed class PictureBook : IPictureBook
         ["level"] = InterfacePictures.Level,
         ["gem"] = InterfacePictures.Gem,
         ["key"] = InterfacePictures.Key,
+        ["lock"] = InterfacePictures.Lock,
+        ["outline"] = InterfacePictures.Outline,
         ["skull"] = InterfacePictures.Skull,
         ["star on"] = InterfacePictures.StarOn,
         ["star off"] = InterfacePictures.StarOff,

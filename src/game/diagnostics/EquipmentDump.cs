@@ -5,7 +5,8 @@ using Gloomhold.Game.Menu;
 namespace Gloomhold.Game.Diagnostics;
 
 /// <summary>What the hero wields, wears and carries in the state dump, by catalogue position and
-/// English name, with the free cells, and the hero menu: whether it is shown and on which page.
+/// English name, with the free cells, and the hero menu: whether it is shown, on which page, and the
+/// characteristic its upgrades page marks for a locked skill.
 /// Null without a hero.</summary>
 internal static class EquipmentDump
 {
@@ -28,6 +29,17 @@ internal static class EquipmentDump
         var panel = host.Scenes.Active?.FindComponents<InfoPanel>(includeInactive: true).FirstOrDefault();
         json.WriteBoolean("menuShown", panel is { IsActiveAndEnabled: true });
         json.WriteNumber("menuPage", panel?.Shown ?? -1);
+        json.WritePropertyName("upgradeMark");
+        if (panel?.GetComponent<UpgradeMark>()?.Marked is { } need)
+        {
+            json.WriteStartObject();
+            json.WriteString("characteristic", MenuPlan.Pictures[(int)need.Characteristic]);
+            json.WriteNumber("value", need.Value);
+            json.WriteString("skill", need.Skill);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
         json.WriteEndObject();
     }
 

@@ -165,15 +165,19 @@ public static class HeroMenuBuilder
 
     // ---- the upgrades ----
 
+    private static readonly Vector2 UpgradeRowSize = new(556, 84);
+
     private static UpdateCharacteristicsInfo Upgrades(Scene scene, SceneObject page, InfoPanel info)
     {
         var upgrades = page.AddComponent(new UpdateCharacteristicsInfo
         {
             infoPanel = info, characteristicSprite = Pictures, russian = Russian, english = English,
         });
+        var rows = new SceneObject[UpdateCharacteristicsInfo.Rows];
         for (var i = 0; i < UpdateCharacteristicsInfo.Rows; i++)
         {
-            var row = Box(scene, page, $"row {i}", TopLeft, new(8 + i / 6 * 570, -2 - i % 6 * 89), new(556, 84), RowColour, TopLeft);
+            var row = Box(scene, page, $"row {i}", TopLeft, new(8 + i / 6 * 570, -2 - i % 6 * 89), UpgradeRowSize, RowColour, TopLeft);
+            rows[i] = row;
             var texts = Obj(scene, "texts", row);
             UiRect.Stretched(texts);
             Label(scene, texts, "name", TopLeft, new(84, -4), new(330, 28), 21, Gold, TextAlignment.MiddleLeft, TopLeft);
@@ -191,7 +195,21 @@ public static class HeroMenuBuilder
             Icon(scene, picture, "frame", Centre, Vector2.Zero, new(66, 66), null).Color = AreaColour;
             Icon(scene, picture, "image", Centre, Vector2.Zero, new(54, 54), null);
         }
+        SkillMark(scene, page, info, rows);
         return upgrades;
+    }
+
+    /// <summary>The mark a locked skill puts on its characteristic's row: an outline with the value the
+    /// skill needs on the line of its name, left of the value, after the rows so that it is drawn over them.</summary>
+    private static void SkillMark(Scene scene, SceneObject page, InfoPanel info, SceneObject[] rows)
+    {
+        var mark = Obj(scene, "mark", page);
+        UiRect.Anchored(mark, TopLeft, Vector2.Zero, UpgradeRowSize, TopLeft);
+        Icon(scene, mark, "outline", Centre, Vector2.Zero, UpgradeRowSize, "outline").Color = Gold;
+        Label(scene, mark, "caption", TopRight, new(-142, -6), new(210, 24), 16, Gold, TextAlignment.MiddleRight, TopRight, SkillNeeds);
+        var value = Label(scene, mark, "value", TopRight, new(-114, -5), new(26, 26), 21, Gold, TextAlignment.MiddleLeft, TopRight);
+        mark.SetActive(false);
+        info.Owner.AddComponent(new UpgradeMark { rows = rows, mark = mark, needValue = value });
     }
 
     // ---- the swords ----

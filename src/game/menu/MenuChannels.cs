@@ -1,3 +1,4 @@
+using Gloomhold.Game.Player;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Menu;
@@ -22,11 +23,24 @@ public sealed class MenuChannels
     /// <summary>A locked skill button was pressed: the game pauses and the menu opens on the upgrades.</summary>
     public event GameController.SkillButton1? EventSkillButton;
 
+    /// <summary>What the locked skill needs, told after <see cref="EventSkillButton"/>: the upgrades page
+    /// marks the characteristic.</summary>
+    public event Action<SkillNeed>? LockedSkillNeeds;
+
+    /// <summary>A skill unlocked: a mark the upgrades page shows for it goes.</summary>
+    public event Action<SkillNeed>? SkillReached;
+
     public void RemoveArtifacte() => removeArtifacte?.Invoke();
 
     public void SetSword() => eventSetSwordModel?.Invoke();
 
     public void Shop() => eventShop?.Invoke();
 
-    public void SkillButtonLocked() => EventSkillButton?.Invoke();
+    public void SkillButtonLocked(SkillNeed need)
+    {
+        EventSkillButton?.Invoke();
+        LockedSkillNeeds?.Invoke(need);
+    }
+
+    public void SkillUnlocked(SkillNeed need) => SkillReached?.Invoke(need);
 }

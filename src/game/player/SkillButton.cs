@@ -15,7 +15,8 @@ namespace Gloomhold.Game.Player;
 /// unlocks when its magic characteristic reaches <see cref="valueSkillRequire"/>; pressed, it plays the
 /// skill's animation on the hero (whose events do the work) and starts the cool-down, shown by the
 /// radial fill of the button's first child. A locked button opens the hero menu and pauses instead, so
-/// that the player can raise the characteristic.
+/// that the player can raise the characteristic, and tells the upgrades page which one. The button
+/// decides its <see cref="State"/>; its <see cref="look"/> shows it, each frame and at each change.
 /// </summary>
 public sealed class SkillButton : Component
 {
@@ -24,9 +25,6 @@ public sealed class SkillButton : Component
 
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
-
-    public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f, 1f);
-    public static readonly Rgba Red = new(1f, 0f, 0f, 1f);
 
     /// <summary>Seconds a skill's animation holds the hero and every button.</summary>
     public const float SkillSeconds = 1.3f;
@@ -39,8 +37,10 @@ public sealed class SkillButton : Component
     /// <summary>Seconds of the cool-down.</summary>
     public float coolDown;
     public bool isCoolDown;
-    /// <summary>The first child's radial fill: its fill shows the cool-down, its colour the state.</summary>
+    /// <summary>The first child's radial fill: its fill shows the cool-down.</summary>
     public Image? image;
+    /// <summary>Shows the state on the button's widgets; set by the scene.</summary>
+    public SkillButtonLook? look;
 
     // Set by the scene: the cue player, the hero, the hero menu ("MenuUi") and the pause screen ("Pause").
     public AudioManager? audioManager;
@@ -55,6 +55,11 @@ public sealed class SkillButton : Component
     // This button's skill animation holds the hero; a hold cut short must let him go.
     private bool _holding;
 
+    // The least that any running fill had left in the frame it last stepped: a press's fill and the
+    // ones a resume adds run side by side, and the first of them to end readies the button.
+    private float _secondsLeft;
+    private long _secondsFrame = -1;
+
 
     public SkillButton() => anim = ["shield", "bird", "whirpool", "ground", "shock"];
 
@@ -64,6 +69,23 @@ public sealed class SkillButton : Component
     /// <summary>The animation this button plays: its entry by sibling position.</summary>
     public string? Anim => index >= 0 && index < anim.Count ? anim[index] : null;
 
+    /// <summary>What the button is now: locked before anything else, then cooling, then held while a
+    /// skill's animation holds every button, else ready.</summary>
+    public SkillButtonState State =>
+        !isRequire ? SkillButtonState.Locked
+        : isCoolDown ? SkillButtonState.Cooling
+        : Hero.isSkill ? SkillButtonState.Held
+        : SkillButtonState.Ready;
+
+    /// <summary>Seconds until the cool-down ends, as the running fills had it; 0 when not cooling.</summary>
+    public float SecondsLeft => isCoolDown ? MathF.Max(_secondsLeft, 0f) : 0f;
+
+    /// <summary>The whole seconds the button shows while cooling: counted up, so the last second reads 1.</summary>
+    public int SecondsShown => isCoolDown ? Math.Max(1, (int)MathF.Ceiling(SecondsLeft)) : 0;
+
+    /// <summary>The characteristic and value that unlock the skill.</summary>
+    public SkillNeed Need => new(Anim, skillRequire, valueSkillRequire);
+
 
 
     protected override void Created()
@@ -71,7 +93,7 @@ public sealed class SkillButton : Component
         isCoolDown = false;
         index = Owner.SiblingIndex;
         image = Owner.ChildCount > CoolDownChild ? Owner.GetChild(CoolDownChild).GetComponent<Image>() : null;
-        Colour = Grey;
+        Show();
     }
 
     protected override void OnEnabled()
@@ -97,6 +119,9 @@ public sealed class SkillButton : Component
         CheckButton(false);
     }
 
+    /// <summary>Each frame the look follows the state, which another button's animation also changes.</summary>
+    protected override void FrameTick() => Show();
+
     /// <summary>The button's click: an unlocked, ready button releases its skill; a locked one opens
     /// the menu. Nothing happens while a skill plays, while paused or while cooling.</summary>
     public void PressButton()
@@ -111,17 +136,19 @@ public sealed class SkillButton : Component
             audioManager?.PlayerCommonAudio(PlayerCue.SkillStart);
             isCoolDown = true;
             Hero.isSkill = true;
-            Colour = Red;
             Fill = 0f;
+            _secondsLeft = coolDown;
+            _secondsFrame = -1;
             Host.Journal.Write("skill button", "anim", Anim, "outcome", "pressed", "coolDown", coolDown);
             StartSequence(StartSkill());
             StartSequence(UpdateButton(1f, true));
+            Show();
             return;
         }
         Host.Journal.Write("skill button", "anim", Anim, "outcome", "locked", "needs", $"{skillRequire} {valueSkillRequire}");
         pause?.SetActive(false);
         menu?.SetActive(true);
-        Scene.State<MenuChannels>().SkillButtonLocked();
+        Scene.State<MenuChannels>().SkillButtonLocked(Need);
     }
 
     /// <summary>Plays the skill's animation and holds every button and the hero while it runs (game
@@ -149,15 +176,26 @@ public sealed class SkillButton : Component
         {
             if (Paused.pause)
             {
+                NoteSecondsLeft(duration - elapsed);
                 yield return null;
                 continue;
             }
             elapsed += Time.DeltaTime;
             Fill = f0 + (value - f0) * MathF.Min(elapsed / duration, 1f);
+            NoteSecondsLeft(duration - elapsed);
+            Show();
             yield return null;
         }
         isCoolDown = false;
-        Colour = Grey;
+        Show();
+    }
+
+    /// <summary>A running fill's seconds left this frame: the least of them is when the button readies.</summary>
+    private void NoteSecondsLeft(float left)
+    {
+        var frame = Host.Clock.FrameCount;
+        _secondsLeft = _secondsFrame == frame ? MathF.Min(_secondsLeft, left) : left;
+        _secondsFrame = frame;
     }
 
     /// <summary>Back from the pause: a cool-down that was running fills on from where it stands, beside
@@ -179,13 +217,10 @@ public sealed class SkillButton : Component
                 return;
             if (Characteristic >= valueSkillRequire)
             {
-                Colour = Grey;
                 isRequire = true;
                 Host.Journal.Write("skill unlocked", "anim", Anim);
-            }
-            else
-            {
-                Colour = Red;
+                Show();
+                Scene.State<MenuChannels>().SkillUnlocked(Need);
             }
             return;
         }
@@ -193,12 +228,8 @@ public sealed class SkillButton : Component
         {
             Fill = 1f;
             isCoolDown = false;
-            Colour = Grey;
         }
-        else
-        {
-            Colour = Red;
-        }
+        Show();
     }
 
     /// <summary>An artifact was taken off: the skill locks only when its characteristic is down to 0.</summary>
@@ -221,10 +252,10 @@ public sealed class SkillButton : Component
     private void Lock()
     {
         isRequire = false;
-        Colour = Red;
         Fill = 1f;
         isCoolDown = false;
         Host.Journal.Write("skill locked", "anim", Anim);
+        Show();
     }
 
     /// <summary>A skill animation's hold that is cut short (the button hidden or reset) lets the hero go,
@@ -243,14 +274,7 @@ public sealed class SkillButton : Component
             ? p.characterList[(int)skillRequire].value
             : 0;
 
-    private Rgba Colour
-    {
-        set
-        {
-            if (image != null)
-                image.Color = value;
-        }
-    }
+    private void Show() => look?.Show(State, SecondsShown, Need);
 
     /// <summary>The picture's fill; a button without its picture counts as full.</summary>
     private float Fill

@@ -11,22 +11,23 @@ namespace Gloomhold.Game.Player;
 /// <summary>
 /// The five skill buttons on "GameUI", bottom right beside the attack button, siblings in the order of
 /// their animations, each with its cool-down wedge as first child, the skill's picture over it and its
-/// key beneath. Which
-/// characteristic unlocks each, at what value, and how long each cools down is the table below. A fresh
-/// hero has no magic, so every skill starts locked: one point in an element unlocks its first skill.
+/// key beneath, then what only some states show: the padlock and the characteristic needed (locked),
+/// the seconds left (cooling). Which characteristic unlocks each, at what value, how long each cools
+/// down and its colour is the table below. A fresh hero has no magic, so every skill starts locked: one
+/// point in an element unlocks its first skill.
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    /// <summary>One button: what it needs, how long it cools down, its picture and its key.</summary>
-    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, string key);
+    /// <summary>One button: what it needs, how long it cools down, its picture, its key and its colour.</summary>
+    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, string key, Rgba colour);
 
     public static readonly IReadOnlyList<Plan> Buttons =
     [
-        new("shield", SkillRequire.dead, 1, 25f, "death", "1"),
-        new("bird", SkillRequire.fire, 1, 10f, "fire", "2"),
-        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", "3"),
-        new("ground", SkillRequire.ice, 1, 12f, "ice", "4"),
-        new("shock", SkillRequire.electricity, 1, 6f, "electricity", "5"),
+        new("shield", SkillRequire.dead, 1, 25f, "death", "1", new Rgba(0.62f, 0.46f, 0.95f)),
+        new("bird", SkillRequire.fire, 1, 10f, "fire", "2", new Rgba(1f, 0.5f, 0.15f)),
+        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", "3", new Rgba(0.3f, 0.85f, 0.55f)),
+        new("ground", SkillRequire.ice, 1, 12f, "ice", "4", new Rgba(0.4f, 0.78f, 1f)),
+        new("shock", SkillRequire.electricity, 1, 6f, "electricity", "5", new Rgba(1f, 0.85f, 0.2f)),
     ];
 
     public const string ContainerName = "SkillButtons";
@@ -36,7 +37,11 @@ public static class SkillButtonsBuilder
     // The rightmost button's centre, left of the attack button.
     private static readonly Vector2 LastAt = new(-262, 72);
 
-    private static readonly Rgba Backing = new(0.05f, 0.04f, 0.07f, 0.7f);
+    private static readonly Vector2 LockSize = new(30, 30);
+    private static readonly Vector2 NeedSize = new(50, 24);
+    private static readonly Rgba NeedBacking = new(0f, 0f, 0f, 0.65f);
+    private static readonly Rgba KeyColour = new(0.85f, 0.82f, 0.75f);
+    private static readonly Rgba NeedColour = new(1f, 0.92f, 0.7f);
 
     /// <summary>The buttons, sounding through <paramref name="audio"/>; the hero and the screens are
     /// handed to them once built (<see cref="HandOver"/>).</summary>
@@ -50,19 +55,27 @@ public static class SkillButtonsBuilder
             var plan = Buttons[i];
             var o = scene.Create(plan.anim, container);
             UiRect.Anchored(o, BottomRight, LastAt - new Vector2((Buttons.Count - 1 - i) * Pitch, 0), ButtonSize);
-            o.AddComponent(new Image { Color = Backing });
+            var backing = o.AddComponent(new Image { Color = SkillButtonLook.Backing });
             var button = o.AddComponent<Button>();
 
             // The cool-down wedge first, then the skill's picture over it and the key under the button.
             var fill = scene.Create("cooldown", o);
             UiRect.Anchored(fill, Centre, Vector2.Zero, ButtonSize - new Vector2(6, 6));
-            fill.AddComponent(new Image { Fill = ImageFill.Radial, Color = SkillButton.Grey, BlocksPointer = false });
-            var icon = scene.Create("icon", o);
-            UiRect.Anchored(icon, Centre, Vector2.Zero, ButtonSize - new Vector2(24, 24));
-            icon.AddComponent(new Image { Picture = plan.picture, BlocksPointer = false });
+            var wedge = fill.AddComponent(new Image { Fill = ImageFill.Radial, Color = SkillButtonLook.Backing, BlocksPointer = false });
+            var icon = Picture(scene, o, "icon", Centre, Vector2.Zero, ButtonSize - new Vector2(24, 24), plan.picture);
             var key = scene.Create("key", o);
             UiRect.Anchored(key, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(30, 20));
-            key.AddComponent(new Text { Value = plan.key, FontSize = 16, Color = new Rgba(0.85f, 0.82f, 0.75f) });
+            key.AddComponent(new Text { Value = plan.key, FontSize = 16, Color = KeyColour });
+
+            // Locked: the padlock high on the button, the characteristic needed and its value low on it.
+            var padlock = Picture(scene, o, "lock", Top, new Vector2(0, -6), LockSize, "lock").Owner;
+            var need = scene.Create("need", o);
+            UiRect.Anchored(need, Bottom, new Vector2(0, 5), NeedSize, Bottom);
+            need.AddComponent(new Image { Color = NeedBacking, BlocksPointer = false });
+            var needPicture = Picture(scene, need, "picture", Left, new Vector2(4, 0), new Vector2(20, 20), null);
+            var needValue = Number(scene, need, "value", Right, new Vector2(-3, 0), new Vector2(24, 22), 18, NeedColour);
+            // Cooling: the seconds left across the middle.
+            var seconds = Number(scene, o, "seconds", Centre, Vector2.Zero, ButtonSize - new Vector2(12, 24), 34, Rgba.White);
 
             var skill = o.AddComponent(new SkillButton
             {
@@ -70,12 +83,27 @@ public static class SkillButtonsBuilder
                 valueSkillRequire = plan.valueSkillRequire,
                 coolDown = plan.coolDown,
                 audioManager = audio,
+                look = new SkillButtonLook(plan.colour, backing, wedge, icon, padlock, need, needPicture, needValue, seconds),
             });
             button.OnClick += skill.PressButton;
             o.AddComponent(new KeyShortcut { Key = plan.key });
             buttons[i] = skill;
         }
         return buttons;
+    }
+
+    private static Image Picture(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string? picture)
+    {
+        var o = scene.Create(name, parent);
+        UiRect.Anchored(o, anchor, at, size, anchor);
+        return o.AddComponent(new Image { Picture = picture, BlocksPointer = false });
+    }
+
+    private static Text Number(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, int fontSize, Rgba colour)
+    {
+        var o = scene.Create(name, parent);
+        UiRect.Anchored(o, anchor, at, size, anchor);
+        return o.AddComponent(new Text { FontSize = fontSize, Color = colour, Alignment = TextAlignment.MiddleCenter });
     }
 
     /// <summary>The buttons play their skills on <paramref name="hero"/>; a locked one opens

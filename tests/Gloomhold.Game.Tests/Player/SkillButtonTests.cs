@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
+using static Gloomhold.Game.Player.SkillButtonState;
 using static Gloomhold.Game.Tests.Player.HeroStage;
 
 namespace Gloomhold.Game.Tests.Player;
@@ -39,7 +40,7 @@ public sealed class SkillButtonTests : IDisposable
 
     private static float Fill(SkillButton b) => b.image!.FillAmount;
 
-    private static (bool Ready, float Fill, bool Red) Look(SkillButton b) => (!b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red);
+    private static (bool Ready, float Fill, SkillButtonState State) Look(SkillButton b) => (!b.isCoolDown, Fill(b), b.State);
 
     private bool MenuOpen => Stage.Game.Scene.Find(MenuScreensBuilder.MenuName) != null;
 
@@ -50,7 +51,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.All(Stage.Buttons, b => Assert.Equal(b.Anim, b.Owner.Name));
         Assert.All(Stage.Buttons, b => Assert.Same(b.Owner.GetChild(0).GetComponent<Engine.Widgets.Image>(), b.image));
         Assert.All(Stage.Buttons, b => Assert.True(b.valueSkillRequire > 0 && b.coolDown > 0));
-        Assert.All(Stage.Buttons, b => Assert.Equal((false, true, 1f, true), (b.IsRequire, !b.isCoolDown, Fill(b), b.image!.Color == SkillButton.Red)));
+        Assert.All(Stage.Buttons, b => Assert.Equal((false, true, 1f, Locked), (b.IsRequire, !b.isCoolDown, Fill(b), b.State)));
     }
 
     [Fact]
@@ -62,9 +63,9 @@ public sealed class SkillButtonTests : IDisposable
         Button(Ground).PressButton();
 
         Assert.True(Stage.Game.Hero().isSkill);
-        // Red, and the fill has just begun from 0.
+        // Cooling, and the fill has just begun from 0.
         Assert.True(Button(Ground).isCoolDown);
-        Assert.True(Button(Ground).image!.Color == SkillButton.Red);
+        Assert.Equal(Cooling, Button(Ground).State);
         Assert.InRange(Fill(Button(Ground)), 0f, 0.01f);
         Assert.Equal("ground", Stage.Manager.animator!.CurrentState);
         Assert.Equal("skill_start", Stage.Heard()[0]);
@@ -77,7 +78,7 @@ public sealed class SkillButtonTests : IDisposable
         Assert.True(Button(Ground).isCoolDown);
         Assert.InRange(Fill(Button(Ground)), 0.6f, 0.7f);
         Stage.Game.RunSeconds(0.75f);
-        Assert.Equal((true, 1f, false), Look(Button(Ground)));
+        Assert.Equal((true, 1f, Ready), Look(Button(Ground)));
     }
 
     [Theory]
@@ -149,7 +150,8 @@ public sealed class SkillButtonTests : IDisposable
 
         Button(Shock).PressButton();
 
-        Assert.Equal((true, 0f, false), Look(Button(Shock)));
+        // Cooled at once, and held by its own animation.
+        Assert.Equal((true, 0f, Held), Look(Button(Shock)));
         Assert.True(Stage.Game.Hero().isSkill);
     }
 
@@ -176,7 +178,7 @@ public sealed class SkillButtonTests : IDisposable
         Stage.Game.RunSeconds(1.95f);
         Assert.True(Button(Bird).isCoolDown);
         Stage.Game.RunSeconds(0.1f);
-        Assert.Equal((true, 1f, false), Look(Button(Bird)));
+        Assert.Equal((true, 1f, Ready), Look(Button(Bird)));
     }
 
     [Theory]
@@ -191,7 +193,7 @@ public sealed class SkillButtonTests : IDisposable
         Stage.Game.Menus().RemoveArtifacte();
 
         Assert.Equal(!locks, Button(Bird).IsRequire);
-        Assert.Equal(locks ? (true, 1f, true) : (false, Fill(Button(Bird)), true), Look(Button(Bird)));
+        Assert.Equal(locks ? (true, 1f, Locked) : (false, Fill(Button(Bird)), Cooling), Look(Button(Bird)));
     }
 
     [Fact]
@@ -204,8 +206,9 @@ public sealed class SkillButtonTests : IDisposable
 
         Stage.Game.Hero().ButtonSet(false);
 
-        Assert.Equal((true, 1f, false), Look(Button(Shock)));
-        Assert.Equal((true, 1f, false), Look(Button(Ground)));
+        // Cooled: only the shock's animation, 0.3 s more, still holds them.
+        Assert.Equal((true, 1f, Held), Look(Button(Shock)));
+        Assert.Equal((true, 1f, Held), Look(Button(Ground)));
     }
 
     [Fact]
@@ -217,7 +220,7 @@ public sealed class SkillButtonTests : IDisposable
         Stage.Game.Hero().ButtonSet(true);
 
         Assert.Equal([true, true, false, false, false], Stage.Buttons.Select(b => b.IsRequire));
-        Assert.Equal([false, false, true, true, true], Stage.Buttons.Select(b => b.image!.Color == SkillButton.Red));
+        Assert.Equal([Ready, Ready, Locked, Locked, Locked], Stage.Buttons.Select(b => b.State));
     }
 
     [Fact]
@@ -231,7 +234,7 @@ public sealed class SkillButtonTests : IDisposable
 
         Stage.Game.Hero().NullButtonVoid();
 
-        Assert.Equal((true, 1f, true), Look(Button(Bird)));
+        Assert.Equal((true, 1f, Locked), Look(Button(Bird)));
         Assert.False(Button(Bird).IsRequire);
         // The animation's hold was cut short with the button's sequences: the hero is free.
         Assert.False(Stage.Game.Hero().isSkill);

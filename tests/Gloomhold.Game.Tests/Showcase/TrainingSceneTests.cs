@@ -39,13 +39,15 @@ public sealed class TrainingSceneTests : IDisposable
         Assert.Equal(TrainingScene.SwordIndex, _game.Hero().player!.sword.index);
         var skills = Skills();
         Assert.Equal(["shield", "bird", "whirpool", "ground", "shock"], skills.EnumerateArray().Select(s => s.GetProperty("anim").GetString()));
-        Assert.All(skills.EnumerateArray(), s => Assert.Equal((true, false, "grey", 1.0), (s.GetProperty("isRequire").GetBoolean(),
-            s.GetProperty("isCoolDown").GetBoolean(), s.GetProperty("colour").GetString(), s.GetProperty("fill").GetDouble())));
+        Assert.All(skills.EnumerateArray(), s => Assert.Equal((true, false, "ready", 1.0), (s.GetProperty("isRequire").GetBoolean(),
+            s.GetProperty("isCoolDown").GetBoolean(), s.GetProperty("state").GetString(), s.GetProperty("fill").GetDouble())));
 
         _game.Scene.FindComponents<SkillButton>()[3].PressButton();
 
         var ground = Skills()[3];
-        Assert.Equal((true, "red"), (ground.GetProperty("isCoolDown").GetBoolean(), ground.GetProperty("colour").GetString()));
+        Assert.Equal((true, "cooling", 12), (ground.GetProperty("isCoolDown").GetBoolean(), ground.GetProperty("state").GetString(),
+            ground.GetProperty("seconds").GetInt32()));
+        Assert.Equal("held", Skills()[4].GetProperty("state").GetString());
         Assert.Equal(SkillButtonsBuilder.Buttons[3].coolDown, ground.GetProperty("coolDown").GetSingle());
     }
 
