@@ -207,7 +207,7 @@ public static class HeroMenuBuilder
         UiRect.Anchored(mark, TopLeft, Vector2.Zero, UpgradeRowSize, TopLeft);
         Icon(scene, mark, "outline", Centre, Vector2.Zero, UpgradeRowSize, "outline").Color = Gold;
         Label(scene, mark, "caption", TopRight, new(-142, -6), new(210, 24), 16, Gold, TextAlignment.MiddleRight, TopRight, SkillNeeds);
-        var value = Label(scene, mark, "value", TopRight, new(-114, -5), new(26, 26), 21, Gold, TextAlignment.MiddleLeft, TopRight);
+        var value = Label(scene, mark, "value", TopRight, new(-110, -5), new(26, 26), 21, Gold, TextAlignment.MiddleLeft, TopRight);
         mark.SetActive(false);
         info.Owner.AddComponent(new UpgradeMark { rows = rows, mark = mark, needValue = value });
     }

@@ -64,7 +64,7 @@ public static class MenuPlan
     public static readonly string[] Points = ["Очки", "Points"];
     public static readonly string[] Needs = ["Нужен уровень", "Needs level"];
     /// <summary>Over the upgrade row a locked skill marked, before the value the skill needs.</summary>
-    public static readonly string[] SkillNeeds = ["Для навыка нужно", "A skill needs"];
+    public static readonly string[] SkillNeeds = ["Для умения нужно", "A skill needs"];
     public static readonly string[] Wear = ["Надеть", "Wear"];
     public static readonly string[] Sell = ["Продать", "Sell"];
     public static readonly string[] TakeOff = ["Снять", "Take off"];

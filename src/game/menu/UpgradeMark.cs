@@ -39,13 +39,13 @@ public sealed class UpgradeMark : Component
         var channels = Scene.State<MenuChannels>();
         channels.LockedSkillNeeds -= Mark;
         channels.SkillReached -= Reached;
-        Clear("menu closed");
+        Clear(Scene.IsLive ? "menu closed" : "scene ended");
     }
 
     /// <summary>Lights the row of the characteristic <paramref name="need"/> names.</summary>
     public void Mark(SkillNeed need)
     {
-        Clear("another skill");
+        Clear("another skill marked");
         var row = (int)need.Characteristic;
         if (row < 0 || row >= rows.Length || mark == null)
             return;

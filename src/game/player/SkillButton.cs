@@ -16,7 +16,8 @@ namespace Gloomhold.Game.Player;
 /// skill's animation on the hero (whose events do the work) and starts the cool-down, shown by the
 /// radial fill of the button's first child. A locked button opens the hero menu and pauses instead, so
 /// that the player can raise the characteristic, and tells the upgrades page which one. The button
-/// decides its <see cref="State"/>; its <see cref="look"/> shows it, each frame and at each change.
+/// decides its <see cref="State"/>; its <see cref="look"/> shows it at each change, on every button
+/// when a skill's animation takes or lets go of the hero.
 /// </summary>
 public sealed class SkillButton : Component
 {
@@ -119,9 +120,6 @@ public sealed class SkillButton : Component
         CheckButton(false);
     }
 
-    /// <summary>Each frame the look follows the state, which another button's animation also changes.</summary>
-    protected override void FrameTick() => Show();
-
     /// <summary>The button's click: an unlocked, ready button releases its skill; a locked one opens
     /// the menu. Nothing happens while a skill plays, while paused or while cooling.</summary>
     public void PressButton()
@@ -142,7 +140,7 @@ public sealed class SkillButton : Component
             Host.Journal.Write("skill button", "anim", Anim, "outcome", "pressed", "coolDown", coolDown);
             StartSequence(StartSkill());
             StartSequence(UpdateButton(1f, true));
-            Show();
+            ShowEveryButton();
             return;
         }
         Host.Journal.Write("skill button", "anim", Anim, "outcome", "locked", "needs", $"{skillRequire} {valueSkillRequire}");
@@ -161,6 +159,7 @@ public sealed class SkillButton : Component
         yield return Wait.Seconds(SkillSeconds);
         Hero.isSkill = false;
         _holding = false;
+        ShowEveryButton();
     }
 
     /// <summary>Fills the picture from where it is to <paramref name="value"/>: over the cool-down for the
@@ -247,6 +246,7 @@ public sealed class SkillButton : Component
         ReleaseHold();
         if (Characteristic < valueSkillRequire)
             Lock();
+        Show();
     }
 
     private void Lock()
@@ -266,6 +266,7 @@ public sealed class SkillButton : Component
             return;
         _holding = false;
         Hero.isSkill = false;
+        ShowEveryButton();
     }
 
     /// <summary>The value of the characteristic that unlocks the skill; 0 without a hero.</summary>
@@ -275,6 +276,18 @@ public sealed class SkillButton : Component
             : 0;
 
     private void Show() => look?.Show(State, SecondsShown, Need);
+
+    /// <summary>The hold of a skill's animation is every button's: each shows itself again.</summary>
+    private void ShowEveryButton()
+    {
+        if (Owner.Parent is not { } row)
+        {
+            Show();
+            return;
+        }
+        for (var i = 0; i < row.ChildCount; i++)
+            row.GetChild(i).GetComponent<SkillButton>()?.Show();
+    }
 
     /// <summary>The picture's fill; a button without its picture counts as full.</summary>
     private float Fill

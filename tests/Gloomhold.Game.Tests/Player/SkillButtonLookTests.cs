@@ -55,9 +55,10 @@ public sealed class SkillButtonLookTests : IDisposable
             Cooling => (Ground, Ground),
             _ => (Ground, Bird), // another skill's animation holds it
         };
+        stage.Game.RunFrames(1);
+        // Shown at once, in the frame of the press, on every button.
         if (press >= 0)
             stage.Buttons[press].PressButton();
-        stage.Game.RunFrames(2);
 
         var b = stage.Buttons[button];
         var look = b.look!;
@@ -67,6 +68,18 @@ public sealed class SkillButtonLookTests : IDisposable
         var dumped = Dumped(stage, button);
         Assert.Equal(state.ToString().ToLowerInvariant(), dumped.GetProperty("state").GetString());
         Assert.Equal(seconds ? JsonValueKind.Number : JsonValueKind.Null, dumped.GetProperty("seconds").ValueKind);
+    }
+
+    [Fact]
+    public void The_end_of_a_skills_animation_shows_every_button_ready_in_that_frame()
+    {
+        var stage = Restage(coolDown: 0.5f);
+        stage.Buttons[Bird].PressButton();
+        Assert.Equal(Held, stage.Buttons[Ground].State);
+
+        stage.Game.RunUntil(() => !stage.Game.Hero().isSkill);
+
+        Assert.All([stage.Buttons[Bird], stage.Buttons[Ground]], b => Assert.Equal((Ready, true), (b.State, b.look!.Backdrop.Color == b.look.Colour)));
     }
 
     [Fact]
