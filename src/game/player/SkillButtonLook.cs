@@ -29,9 +29,6 @@ public sealed class SkillButtonLook
     private static readonly Rgba HeldIcon = new(0.42f, 0.42f, 0.42f);
     private static readonly Rgba LockedIcon = new(0.3f, 0.3f, 0.3f, 0.8f);
 
-    // The cool-downs are well under this many seconds: their numbers are written once.
-    private static readonly string[] Numbers = [.. Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture))];
-
     private readonly Image _backing;
     private readonly Image _wedge;
     private readonly Image _icon;
@@ -103,6 +100,6 @@ public sealed class SkillButtonLook
         _seconds.Owner.SetActive(state == SkillButtonState.Cooling);
     }
 
-    private static string Number(int n) =>
-        n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(CultureInfo.InvariantCulture);
+    // The runtime keeps the strings of small numbers, which the seconds and the needs are.
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

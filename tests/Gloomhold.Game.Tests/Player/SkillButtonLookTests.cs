@@ -83,6 +83,21 @@ public sealed class SkillButtonLookTests : IDisposable
     }
 
     [Fact]
+    public void A_cooling_button_counts_down_without_allocating()
+    {
+        var stage = Restage(coolDown: 20f);
+        stage.Buttons[Ground].PressButton();
+        // Past the animation's hold, so that only the cool-down runs.
+        stage.Game.RunSeconds(2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        stage.Game.RunSeconds(3f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((Cooling, "15"), (stage.Buttons[Ground].State, stage.Buttons[Ground].look!.Seconds));
+    }
+
+    [Fact]
     public void Ready_buttons_are_lit_each_in_the_colour_of_its_own_skill()
     {
         var stage = Restage(coolDown: 5f);
