@@ -10,7 +10,8 @@ namespace Gloomhold.Engine.Widgets;
 /// the letters' case, space, backspace, done). The D-pad or the stick moves the focus, round at the
 /// edges, and A presses the key under it; a click presses a key too. The keys are buttons the scene
 /// builds (<see cref="Keys"/>), each with its caption on a <see cref="Text"/> child; the keyboard writes
-/// the letters' and the switch's captions and shows the focus by the keys' <see cref="Image"/> colour.
+/// the letters' and the switch's captions and shows the focus in <see cref="FocusColour"/> on the key's
+/// <see cref="Image"/>, the others in the colours they were built with.
 /// It is hidden while no field has it open.
 /// </summary>
 public sealed class OnScreenKeyboard : Component
@@ -27,8 +28,10 @@ public sealed class OnScreenKeyboard : Component
     // The stick has stepped and not yet come back to rest.
     private bool _stickStepped;
     private long _openedAt = -1;
+    // Each key's own colour, as built, shown while the focus is elsewhere.
+    private Rgba[][]? _colours;
 
-    /// <summary>The layouts the switch key goes through, the first shown first.</summary>
+    /// <summary>The layouts the switch key goes through, the first shown at each opening.</summary>
     public IReadOnlyList<KeyboardLayout> Layouts { get; set; } = [KeyboardLayout.Latin, KeyboardLayout.Cyrillic];
 
     /// <summary>The keys, row by row: <see cref="KeyboardLayout.RowCount"/> rows of
@@ -36,7 +39,6 @@ public sealed class OnScreenKeyboard : Component
     /// order. Set before the object goes live.</summary>
     public Button[][] Keys { get; set; } = [];
 
-    public Rgba KeyColour { get; set; } = new(0.25f, 0.23f, 0.28f);
     public Rgba FocusColour { get; set; } = new(0.85f, 0.65f, 0.25f);
 
     /// <summary>The field the keys type into while the keyboard is open; null while it is closed.</summary>
@@ -58,6 +60,7 @@ public sealed class OnScreenKeyboard : Component
 
     protected internal override void Created()
     {
+        _colours = [.. Keys.Select(row => row.Select(k => k.Owner.GetComponent<Image>()?.Color ?? default).ToArray())];
         for (var r = 0; r < Keys.Length; r++)
             for (var c = 0; c < Keys[r].Length; c++)
             {
@@ -67,22 +70,26 @@ public sealed class OnScreenKeyboard : Component
         Refresh();
     }
 
-    /// <summary>Opens on <paramref name="field"/>, the focus on the first letter; the press that opened
-    /// it is not also a key's.</summary>
+    /// <summary>Opens on <paramref name="field"/> with the first layout in capitals, the focus on the
+    /// first letter; the press that opened it is not also a key's.</summary>
     internal void Open(TextField field)
     {
         Field = field;
         (Row, Column) = (1, 0);
+        (LayoutIndex, LowerCase) = (0, false);
         _stickStepped = Host.Input.GamepadStick != Vector2.Zero;
         _openedAt = Host.Clock.FrameCount;
         Owner.SetActive(true);
         Refresh();
+        Host.Journal.Write("pad keyboard", "open", true, "field", field.Owner.Name, "layout", Layout.Name);
     }
 
     internal void Close()
     {
+        var field = Field;
         Field = null;
         Owner.SetActive(false);
+        Host.Journal.Write("pad keyboard", "open", false, "field", field?.Owner.Name);
     }
 
     protected internal override void FrameTick()
@@ -204,8 +211,8 @@ public sealed class OnScreenKeyboard : Component
             for (var c = 0; c < Keys[r].Length && c < KeysIn(r); c++)
             {
                 var key = Keys[r][c].Owner;
-                if (key.GetComponent<Image>() is { } image)
-                    image.Color = r == Row && c == Column ? FocusColour : KeyColour;
+                if (_colours != null && key.GetComponent<Image>() is { } image)
+                    image.Color = r == Row && c == Column ? FocusColour : _colours[r][c];
                 var caption = r < SpecialRowIndex ? Letter(r, c).ToString()
                     : SpecialRow[c].Key == SpecialKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
                     : null;

@@ -128,12 +128,12 @@ public sealed class TextField : Control
             Submit();
     }
 
-    /// <summary>The press is on the field or on a key of its on-screen keyboard.</summary>
+    /// <summary>The press is on the field or on its open on-screen keyboard, keys and gaps alike.</summary>
     private bool PressedOnItself()
     {
-        if (Host.Ui.Captured is not { } pressed)
-            return false;
-        return pressed == this || (IsPadKeyboardOpen && pressed.Owner.IsDescendantOf(PadKeyboard!.Owner));
+        if (Host.Ui.Captured == this)
+            return true;
+        return IsPadKeyboardOpen && Host.Ui.GetPixelRect(PadKeyboard!.Owner) is { } board && board.Contains(Host.Input.PointerPosition);
     }
 
     private string Fit(string value)

@@ -103,6 +103,9 @@ public sealed class SignInPrompt : Component
 
     private void Label()
     {
+        // The pad's keyboard opens on the letters of the player's language.
+        if (nameField?.PadKeyboard is { } keyboard)
+            keyboard.Layouts = Lang.Language == 0 ? [KeyboardLayout.Cyrillic, KeyboardLayout.Latin] : [KeyboardLayout.Latin, KeyboardLayout.Cyrillic];
         SetText(title, ServicesTexts.SignInTitle);
         SetText(question, ServicesTexts.SignInQuestion);
         SetText(signInCaption, ServicesTexts.SignIn);

@@ -8,6 +8,7 @@ namespace Gloomhold.Engine.Tests.Widgets;
 public sealed class OnScreenKeyboardTests : IDisposable
 {
     private const float Pitch = 50;
+    private static readonly Rgba KeyColour = new(0.2f, 0.3f, 0.4f);
     private readonly TestGame _game;
     private TextField _field = null!;
     private OnScreenKeyboard _keyboard = null!;
@@ -52,7 +53,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
     {
         var key = scene.Create($"key {row} {left}", board);
         UiRect.Anchored(key, new(0, 1), new((left + width / 2f) * Pitch, -(row + 0.5f) * Pitch), new(width * Pitch - 4, Pitch - 4));
-        key.AddComponent(new Image());
+        key.AddComponent(new Image { Color = KeyColour });
         var caption = scene.Create("caption", key);
         caption.AddComponent<Text>();
         return key.AddComponent<Button>();
@@ -118,14 +119,14 @@ public sealed class OnScreenKeyboardTests : IDisposable
         Assert.Equal("Q", Caption(1, 0));
         Assert.Equal("АБВ", Caption(4, 0));
         Assert.Equal(_keyboard.FocusColour, _keyboard.Keys[1][0].Owner.GetComponent<Image>()!.Color);
-        Assert.Equal(_keyboard.KeyColour, _keyboard.Keys[1][1].Owner.GetComponent<Image>()!.Color);
+        Assert.Equal(KeyColour, _keyboard.Keys[1][1].Owner.GetComponent<Image>()!.Color);
 
         Press("down down down a right a");
         Assert.Equal("й", Caption(1, 0));
         Assert.Equal("ё", Caption(3, 10));
         Assert.Equal("ABC", Caption(4, 0));
         Assert.Equal(_keyboard.FocusColour, _keyboard.Keys[4][1].Owner.GetComponent<Image>()!.Color);
-        Assert.Equal(_keyboard.KeyColour, _keyboard.Keys[1][0].Owner.GetComponent<Image>()!.Color);
+        Assert.Equal(KeyColour, _keyboard.Keys[1][0].Owner.GetComponent<Image>()!.Color);
     }
 
     [Fact]
