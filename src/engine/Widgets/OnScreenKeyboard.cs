@@ -12,7 +12,7 @@ namespace Gloomhold.Engine.Widgets;
 /// builds (<see cref="Keys"/>), each with its caption on a <see cref="Text"/> child; the keyboard writes
 /// the letters' and the switch's captions and shows the focus in <see cref="FocusColour"/> on the key's
 /// <see cref="Image"/>, the others in the colours they were built with.
-/// It is hidden while no field has it open.
+/// It hides itself when created and shows only while a field has it open.
 /// </summary>
 public sealed class OnScreenKeyboard : Component
 {
@@ -68,6 +68,8 @@ public sealed class OnScreenKeyboard : Component
                 Keys[r][c].OnClick += () => PressAt(row, column);
             }
         Refresh();
+        if (Field == null)
+            Owner.SetActive(false);
     }
 
     /// <summary>Opens on <paramref name="field"/> with the first layout in capitals, the focus on the

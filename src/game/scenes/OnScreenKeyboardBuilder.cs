@@ -8,8 +8,8 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// The on-screen keyboard of a text field, for the gamepad: a panel of keys, the layout's four rows of
-/// eleven letters over the special row (the layout switch, the case, space, backspace, done), hidden
-/// until the field opens it. Layout in interface units, the keys from the panel's top left.
+/// eleven letters over the special row (the layout switch, the case, space, backspace, done), which
+/// hides itself until the field opens it. Layout in interface units, the keys from the panel's top left.
 /// </summary>
 public static class OnScreenKeyboardBuilder
 {
@@ -63,7 +63,6 @@ public static class OnScreenKeyboardBuilder
         }
         rows.Add([.. special]);
         var keyboard = panel.AddComponent(new OnScreenKeyboard { Keys = [.. rows], FocusColour = Gold });
-        panel.SetActive(false);
         field.PadKeyboard = keyboard;
         return keyboard;
     }

@@ -40,7 +40,6 @@ public sealed class OnScreenKeyboardTests : IDisposable
                 return key;
             })]);
             _keyboard = board.AddComponent(new OnScreenKeyboard { Keys = [.. rows] });
-            board.SetActive(false);
             _field.PadKeyboard = _keyboard;
         });
         _game.RunFrames(1);
@@ -62,6 +61,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
     /// <summary>The field takes the keyboard and the pad's A opens the on-screen keyboard.</summary>
     private void Open()
     {
+        Assert.False(_keyboard.Owner.ActiveSelf);
         _field.Focus();
         _game.Input.TapPad(PadButton.A);
         Assert.True(_field.IsPadKeyboardOpen);
