@@ -56,6 +56,9 @@ public sealed class OnScreenKeyboard : Component
 
     public KeyboardLayout Layout => Layouts[LayoutIndex];
 
+    /// <summary>The key under the focus: the letter it types, or the special key's name.</summary>
+    public string FocusedKey => Row < SpecialRowIndex ? Letter(Row, Column).ToString() : SpecialRow[Column].Key.ToString();
+
     private int SpecialRowIndex => KeyboardLayout.RowCount;
 
     protected internal override void Created()
