@@ -31,8 +31,20 @@ public sealed class OnScreenKeyboard : Component
     // Each key's own colour, as built, shown while the focus is elsewhere.
     private Rgba[][]? _colours;
 
-    /// <summary>The layouts the switch key goes through, the first shown at each opening.</summary>
-    public IReadOnlyList<KeyboardLayout> Layouts { get; set; } = [KeyboardLayout.Latin, KeyboardLayout.Cyrillic];
+    private IReadOnlyList<KeyboardLayout> _layouts = [KeyboardLayout.Latin, KeyboardLayout.Cyrillic];
+
+    /// <summary>The layouts the switch key goes through, the first shown at each opening and at once
+    /// when they change; none given keeps the Latin letters.</summary>
+    public IReadOnlyList<KeyboardLayout> Layouts
+    {
+        get => _layouts;
+        set
+        {
+            _layouts = value is { Count: > 0 } ? value : [KeyboardLayout.Latin];
+            LayoutIndex = 0;
+            Refresh();
+        }
+    }
 
     /// <summary>The keys, row by row: <see cref="KeyboardLayout.RowCount"/> rows of
     /// <see cref="KeyboardLayout.Columns"/> letters, then the special row in <see cref="SpecialRow"/>'s
