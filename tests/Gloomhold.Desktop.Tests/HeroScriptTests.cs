@@ -7,7 +7,8 @@ using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
 
-/// <summary>Headless runs with a scripted player who walks the hero and quits with Escape.</summary>
+/// <summary>Headless runs with a scripted player who walks the hero, pauses with Escape and quits on the
+/// pause screen.</summary>
 public sealed class HeroScriptTests : IDisposable
 {
     private readonly RunFolder _run = new("gloomhold-hero-");
@@ -41,12 +42,14 @@ public sealed class HeroScriptTests : IDisposable
     }
 
     [Fact]
-    public void Holding_escape_quits_at_once_with_code_zero_and_the_hero_saved()
+    public void Escape_opens_the_pause_screen_whose_quit_ends_the_run_with_code_zero_and_the_hero_saved()
     {
-        Assert.Equal(0, Run("0.5 down escape\n", 600));
+        // The pause screen's Quit is at 640 571 of the canvas.
+        Assert.Equal(0, Run("0.5 down escape\n0.6 up escape\n1.0 click 640 571\n", 600));
 
         using var dump = _run.Dump("dump.json");
-        Assert.InRange(dump.RootElement.GetProperty("time").GetDouble(), 0.5, 0.6);
+        Assert.InRange(dump.RootElement.GetProperty("time").GetDouble(), 1.0, 1.1);
+        Assert.Equal("Pause", dump.RootElement.GetProperty("back").GetProperty("topmost").GetString());
         using var store = KeyValueStore.Open(PathOf("data"));
         Assert.True(store.HasKey(HeroSave.SaveKey));
     }

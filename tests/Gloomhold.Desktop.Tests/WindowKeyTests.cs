@@ -4,7 +4,7 @@ using Gloomhold.Engine.Input;
 namespace Gloomhold.Desktop.Tests;
 
 /// <summary>What the game names and the window must have: a key of the window for every key name the
-/// game can ask for.</summary>
+/// game can ask for, a button of the window's gamepad for every pad button.</summary>
 public sealed class WindowKeyTests
 {
     [Fact]
@@ -14,5 +14,12 @@ public sealed class WindowKeyTests
 
         Assert.All(keys, k => Assert.True(k.Key != null, $"no window key for '{k.Name}'"));
         Assert.Equal(keys.Count, keys.Select(k => k.Key).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_pad_button_the_game_can_ask_for_is_fed_from_its_own_gamepad_button()
+    {
+        Assert.Equal(Enum.GetValues<PadButton>(), DesktopInput.PadKeys.Select(k => k.Button).Order());
+        Assert.Equal(DesktopInput.PadKeys.Length, DesktopInput.PadKeys.Select(k => k.Key).Distinct().Count());
     }
 }

@@ -80,4 +80,16 @@ public sealed class ScriptedInput
     public void GamepadStart(bool held) => Next.GamepadStart = held;
 
     public void GamepadB(bool held) => Next.GamepadB = held;
+
+    /// <summary>Holds or lets go of a button of the gamepad (the face buttons, Start, the D-pad).</summary>
+    public void Pad(PadButton button, bool held) => Next.SetPad(button, held);
+
+    /// <summary>Presses the gamepad's button for one frame and lets go in the next.</summary>
+    public void TapPad(PadButton button)
+    {
+        Pad(button, true);
+        _game.RunFrames(1);
+        Pad(button, false);
+        _game.RunFrames(1);
+    }
 }

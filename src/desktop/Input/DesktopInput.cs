@@ -7,10 +7,22 @@ namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
 /// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
-/// the left stick, A and Start.</summary>
+/// the left stick and the pad's buttons (A, B, Start and the D-pad).</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
+
+    /// <summary>The window's gamepad button behind each of the engine's.</summary>
+    internal static readonly (PadButton Button, GamepadButton Key)[] PadKeys =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    ];
     private bool _released;
 
     public DesktopInput()
@@ -47,21 +59,12 @@ internal sealed class DesktopInput
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
             if (c <= 0x10FFFF && c is < 0xD800 or > 0xDFFF)
                 next.Type(char.ConvertFromUtf32(c));
-        if (Raylib.IsGamepadAvailable(0))
-        {
-            next.GamepadLeftStick = new Vector2(
-                Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            next.GamepadA = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
-            next.GamepadStart = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight);
-            next.GamepadB = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight);
-        }
-        else
-        {
-            next.GamepadLeftStick = Vector2.Zero;
-            next.GamepadA = false;
-            next.GamepadStart = false;
-            next.GamepadB = false;
-        }
+        var pad = Raylib.IsGamepadAvailable(0);
+        next.GamepadLeftStick = pad
+            ? new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        foreach (var (button, key) in PadKeys)
+            next.SetPad(button, pad && Raylib.IsGamepadButtonDown(0, key));
     }
 
     /// <summary>The window's key for an engine key name; null for a name it has no key for.</summary>

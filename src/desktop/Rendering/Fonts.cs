@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The game's fonts, with the Latin and Cyrillic letters loaded explicitly (Raylib loads
-/// only ASCII unless told). Falls back to Raylib's own font, and says so, when a file is missing.</summary>
+/// <summary>The game's fonts, with the Latin, Greek and Cyrillic letters loaded explicitly (Raylib
+/// loads only ASCII unless told). Falls back to Raylib's own font, and says so, when a file is missing.</summary>
 internal sealed class Fonts : IDisposable
 {
     public const int AtlasSize = 48;
@@ -20,17 +20,23 @@ internal sealed class Fonts : IDisposable
     public Font Regular { get; }
     public Font Bold { get; }
 
-    /// <summary>ASCII, Latin-1, Cyrillic and the few signs the texts use.</summary>
+    /// <summary>The blocks of letters loaded, so that a name typed in them shows: ASCII, Latin-1 and
+    /// Latin Extended-A (the European alphabets), Greek and Cyrillic.</summary>
+    private static readonly (int First, int Last)[] Blocks =
+        [(0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x370, 0x3FF), (0x400, 0x4FF)];
+
+    /// <summary>The few signs the texts and the on-screen keyboard use beside the letters.</summary>
+    private static readonly int[] Signs = [0x2013, 0x2014, 0x2026, 0x2116, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x20BD];
+
+    /// <summary>Every character of <see cref="Blocks"/> that Unicode assigns, and the <see cref="Signs"/>.</summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 0xA0; c <= 0xFF; c++)
-            list.Add(c);
-        for (var c = 0x400; c <= 0x45F; c++)
-            list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2026, 0x2116, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x20BD]);
+        foreach (var (first, last) in Blocks)
+            for (var c = first; c <= last; c++)
+                if (char.GetUnicodeCategory((char)c) != System.Globalization.UnicodeCategory.OtherNotAssigned)
+                    list.Add(c);
+        list.AddRange(Signs);
         return [.. list];
     }
 

@@ -13,7 +13,7 @@ namespace Gloomhold.Engine.Input;
 /// <remarks>
 /// Before each <see cref="GameHost.Frame"/> the program sets <see cref="Widgets.UiSystem.ScreenSize"/>
 /// and fills <see cref="Next"/>: <see cref="InputSnapshot.SetKey"/> for every key name it binds (held
-/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and A, and
+/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and buttons, and
 /// <see cref="InputSnapshot.ReleaseAll"/> when the window loses the focus.
 /// </remarks>
 public sealed class GameInput
@@ -25,6 +25,8 @@ public sealed class GameInput
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
     private UiSystem? _ui;
+    // The pad's A went down while it belonged to a text field and has not been let go since.
+    private bool _padAForText;
 
     internal GameInput()
     {
@@ -64,10 +66,27 @@ public sealed class GameInput
         !_current.IsPointerButtonHeld(button) && _previous.IsPointerButtonHeld(button);
 
     /// <summary>The gamepad's Start button went down since the previous frame.</summary>
-    public bool GetGamepadStartDown() => _current.GamepadStart && !_previous.GamepadStart;
+    public bool GetGamepadStartDown() => GetPadButtonDown(PadButton.Start);
 
     /// <summary>The gamepad's B button went down since the previous frame.</summary>
-    public bool GetGamepadBDown() => _current.GamepadB && !_previous.GamepadB;
+    public bool GetGamepadBDown() => GetPadButtonDown(PadButton.B);
+
+    /// <summary>The gamepad's button is held.</summary>
+    public bool GetPadButton(PadButton button) => _current.IsPadHeld(button);
+
+    /// <summary>The gamepad's button went down since the previous frame.</summary>
+    public bool GetPadButtonDown(PadButton button) => _current.IsPadHeld(button) && !_previous.IsPadHeld(button);
+
+    /// <summary>The gamepad's left stick as the device reports it (right and down positive), a
+    /// deflection within the dead zone read as rest; for the interface, which walks its own way.</summary>
+    public Vector2 GamepadStick
+    {
+        get
+        {
+            var stick = _current.GamepadLeftStick;
+            return new Vector2(Live(stick.X), Live(stick.Y));
+        }
+    }
 
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
     public Vector2 PointerPosition => _current.PointerPosition;
@@ -102,9 +121,11 @@ public sealed class GameInput
             known = true;
             // Both directions held cancel out.
             value = Strongest(value, (AnyKey(binding.PositiveKeys) ? 1f : 0f) - (AnyKey(binding.NegativeKeys) ? 1f : 0f));
+            // The stick walks the on-screen keyboard while that is open, not the hero.
+            if (_ui is { PadBelongsToText: true })
+                continue;
             var stick = _current.GamepadLeftStick;
-            var s = binding.StickX ? stick.X : -stick.Y;
-            value = Strongest(value, MathF.Abs(s) < VirtualBindings.GamepadDeadZone ? 0f : Math.Clamp(s, -1f, 1f));
+            value = Strongest(value, Live(binding.StickX ? stick.X : -stick.Y));
         }
         foreach (var pad in _pads)
         {
@@ -146,10 +167,11 @@ public sealed class GameInput
     /// <summary>After the pointer went to the widgets: the virtual buttons take their state.</summary>
     internal void SettleButtons()
     {
+        var padA = PadAForPlay();
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;
-            state.Held = state.Binding != null && (AnyKey(state.Binding.KeyIndices) || (state.Binding.GamepadA && _current.GamepadA));
+            state.Held = state.Binding != null && (AnyKey(state.Binding.KeyIndices) || (state.Binding.GamepadA && padA));
         }
         foreach (var button in _screenButtons)
             if (button.IsHeld && _buttons.TryGetValue(button.ButtonName, out var state))
@@ -180,6 +202,22 @@ public sealed class GameInput
                 return true;
         return false;
     }
+
+    /// <summary>The pad's A held for play: not while a text field has the keyboard (there it opens or
+    /// presses the on-screen keyboard), nor afterwards until it has been let go, so the press that
+    /// finished a name does not also strike.</summary>
+    private bool PadAForPlay()
+    {
+        if (_ui is { KeysBelongToText: true })
+            _padAForText = _current.GamepadA;
+        else if (!_current.GamepadA)
+            _padAForText = false;
+        return _current.GamepadA && !_padAForText;
+    }
+
+    /// <summary>A stick deflection as the game reads it: rest within the dead zone, at most 1 either way.</summary>
+    private static float Live(float deflection) =>
+        MathF.Abs(deflection) < VirtualBindings.GamepadDeadZone ? 0f : Math.Clamp(deflection, -1f, 1f);
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 

@@ -5,10 +5,12 @@ using Gloomhold.Engine.Widgets;
 namespace Gloomhold.Engine.Input;
 
 /// <summary>
-/// Scripted keys and clicks, one event a line: <c>SECONDS down KEY</c>, <c>SECONDS up KEY</c> (keys by
-/// their <see cref="KeyNames"/>, which may hold a space: "page up"), <c>SECONDS click X Y</c> (a point
-/// of the 1280 x 720 reference canvas, top-left origin, Y down). SECONDS is game time since the
-/// program started. <c>#</c> starts a comment; blank lines are skipped. Lines must come in time
+/// Scripted keys, pad buttons, clicks and typing, one event a line: <c>SECONDS down KEY</c>,
+/// <c>SECONDS up KEY</c> (keys by their <see cref="KeyNames"/>, which may hold a space: "page up"; the
+/// gamepad's buttons by their <see cref="PadButtonNames"/>: "pad_a"), <c>SECONDS click X Y</c> (a point
+/// of the 1280 x 720 reference canvas, top-left origin, Y down), <c>SECONDS type TEXT</c> (the rest of
+/// the line, in any script, typed as the keyboard's text events give characters). SECONDS is game time
+/// since the program started. <c>#</c> starts a comment; blank lines are skipped. Lines must come in time
 /// order: one earlier than the line before it is refused as a slip rather than sorted into place.
 /// </summary>
 public sealed class InputScript
@@ -54,7 +56,7 @@ public sealed class InputScript
         if (!TryNumber(words[0], out var time))
             return Fail(out problem, $"'{words[0]}' is no time: a line starts with the seconds of game time, 0 or more (as 1.5)");
         if (words.Length < 2)
-            return Fail(out problem, "the time needs an action after it: down KEY, up KEY or click X Y");
+            return Fail(out problem, "the time needs an action after it: down KEY, up KEY, click X Y or type TEXT");
         var action = words[1].ToLowerInvariant();
         switch (action)
         {
@@ -64,9 +66,11 @@ public sealed class InputScript
                     return Fail(out problem, $"'{action}' needs a key name (as space, j, f11, left shift)");
                 var name = string.Join(' ', words[2..]);
                 var index = KeyNames.IndexOf(name);
-                if (index < 0)
-                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift)");
-                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, KeyNames.All[index], default);
+                var pad = PadButtonNames.Of(name);
+                if (index < 0 && pad == null)
+                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift) nor pad button (as pad_a, pad_dpad_up)");
+                var button = index >= 0 ? KeyNames.All[index] : PadButtonNames.Name(pad!.Value);
+                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, button, default);
             }
             case "click":
             {
@@ -76,8 +80,16 @@ public sealed class InputScript
                     return Fail(out problem, $"the click at {Seconds(x)} {Seconds(y)} lies outside the 1280x720 canvas");
                 return new ScriptEvent(line, time, ScriptAction.Click, "", new Vector2((float)x, (float)y));
             }
+            case "type":
+            {
+                // The text as written after the word, inner spaces kept.
+                var typed = text[(text.IndexOf(words[1], words[0].Length, StringComparison.Ordinal) + words[1].Length)..].Trim();
+                if (typed.Length == 0)
+                    return Fail(out problem, "'type' needs the text to type (as type Мира)");
+                return new ScriptEvent(line, time, ScriptAction.Type, "", default, typed);
+            }
             default:
-                return Fail(out problem, $"'{words[1]}' is no action: down, up or click");
+                return Fail(out problem, $"'{words[1]}' is no action: down, up, click or type");
         }
     }
 

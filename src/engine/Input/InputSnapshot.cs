@@ -14,6 +14,7 @@ public sealed class InputSnapshot
 
     private readonly bool[] _keys = new bool[KeyNames.Count];
     private readonly bool[] _pointerButtons = new bool[PointerButtonCount];
+    private readonly bool[] _pad = new bool[PadButtonNames.Count];
     private readonly StringBuilder _typed = new();
 
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
@@ -38,13 +39,34 @@ public sealed class InputSnapshot
     public Vector2 GamepadLeftStick { get; set; }
 
     /// <summary>The gamepad's bottom face button.</summary>
-    public bool GamepadA { get; set; }
+    public bool GamepadA
+    {
+        get => IsPadHeld(PadButton.A);
+        set => SetPad(PadButton.A, value);
+    }
 
     /// <summary>The gamepad's Start button (the right one of the middle pair).</summary>
-    public bool GamepadStart { get; set; }
+    public bool GamepadStart
+    {
+        get => IsPadHeld(PadButton.Start);
+        set => SetPad(PadButton.Start, value);
+    }
 
     /// <summary>The gamepad's right face button (B): back out of a menu.</summary>
-    public bool GamepadB { get; set; }
+    public bool GamepadB
+    {
+        get => IsPadHeld(PadButton.B);
+        set => SetPad(PadButton.B, value);
+    }
+
+    /// <summary>A button of the gamepad (the face buttons, Start, the D-pad's four) is held or not.</summary>
+    public void SetPad(PadButton button, bool held)
+    {
+        if ((uint)button < (uint)_pad.Length)
+            _pad[(int)button] = held;
+    }
+
+    public bool IsPadHeld(PadButton button) => (uint)button < (uint)_pad.Length && _pad[(int)button];
 
     /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
     public void SetKey(string name, bool held) => _keys[Index(name)] = held;
@@ -66,9 +88,7 @@ public sealed class InputSnapshot
         Array.Clear(_keys);
         Array.Clear(_pointerButtons);
         GamepadLeftStick = Vector2.Zero;
-        GamepadA = false;
-        GamepadStart = false;
-        GamepadB = false;
+        Array.Clear(_pad);
         ScrollWheel = 0;
         _typed.Clear();
     }
@@ -83,9 +103,7 @@ public sealed class InputSnapshot
         Array.Copy(_pointerButtons, target._pointerButtons, _pointerButtons.Length);
         target.PointerPosition = PointerPosition;
         target.GamepadLeftStick = GamepadLeftStick;
-        target.GamepadA = GamepadA;
-        target.GamepadStart = GamepadStart;
-        target.GamepadB = GamepadB;
+        Array.Copy(_pad, target._pad, _pad.Length);
         target.ScrollWheel = ScrollWheel;
         target._typed.Clear().Append(_typed);
     }

@@ -9,4 +9,6 @@ public enum ScriptAction
     Up,
     /// <summary>Pointer button 0 goes down at a point and comes up there in the next frame.</summary>
     Click,
+    /// <summary>Characters are typed, as the keyboard's text events give them (any script).</summary>
+    Type,
 }

@@ -5,12 +5,12 @@ namespace Gloomhold.Engine.Input;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> in the input phase, as a second pair of hands beside the
-/// devices: a key the script holds is held whatever the keyboard says, and one that goes down types
-/// its character (on the US layout, Shift giving capitals and the upper signs, none with Ctrl or Alt
-/// held) as the keyboard's would; a click puts the pointer where a person clicks what the reference
+/// devices: a key or pad button the script holds is held whatever the devices say, a key that goes
+/// down types its character (on the US layout, Shift giving capitals and the upper signs, none with
+/// Ctrl or Alt held) as the keyboard's would, a typed text goes in as the keyboard's text events; a click puts the pointer where a person clicks what the reference
 /// canvas shows at its point (<see cref="UiSystem.FromReference"/>) with button 0 down for one frame,
 /// then lets go there in the next, so the widgets see exactly what a mouse gives them. An event acts in the first frame whose game time has reached it.
-/// A key changes at most once a frame and a click takes two frames, so an event that would hide an
+/// A key or button changes at most once a frame and a click takes two frames, so an event that would hide an
 /// earlier one in the same frame waits for the next, and everything after it too: the order holds.
 /// </summary>
 public sealed class ScriptPlayer
@@ -26,6 +26,8 @@ public sealed class ScriptPlayer
     private readonly IReadOnlyList<ScriptEvent> _events;
     private readonly bool[] _held = new bool[KeyNames.Count];
     private readonly bool[] _changed = new bool[KeyNames.Count];
+    private readonly bool[] _padHeld = new bool[PadButtonNames.Count];
+    private readonly bool[] _padChanged = new bool[PadButtonNames.Count];
     private Vector2? _releaseAt;
 
     internal ScriptPlayer(InputScript script) => _events = script.Events;
@@ -42,6 +44,7 @@ public sealed class ScriptPlayer
     internal void Advance(double time, UiSystem ui, InputSnapshot next)
     {
         Array.Clear(_changed);
+        Array.Clear(_padChanged);
         var pointerBusy = false;
         if (_releaseAt is { } point)
         {
@@ -64,6 +67,18 @@ public sealed class ScriptPlayer
                 next.SetPointerButton(0, true);
                 _releaseAt = at;
                 pointerBusy = true;
+            }
+            else if (e.Action == ScriptAction.Type)
+            {
+                next.Type(e.Text);
+            }
+            else if (PadButtonNames.Of(e.Key) is { } button)
+            {
+                var b = (int)button;
+                if (_padChanged[b])
+                    break;
+                _padHeld[b] = e.Action == ScriptAction.Down;
+                _padChanged[b] = true;
             }
             else
             {
@@ -89,11 +104,14 @@ public sealed class ScriptPlayer
         return false;
     }
 
-    /// <summary>Input phase, after the fed state is taken: the keys the script holds are held.</summary>
+    /// <summary>Input phase, after the fed state is taken: the keys and pad buttons the script holds are held.</summary>
     internal void Overlay(InputSnapshot current)
     {
         for (var i = 0; i < _held.Length; i++)
             if (_held[i])
                 current.HoldKeyAt(i);
+        for (var i = 0; i < _padHeld.Length; i++)
+            if (_padHeld[i])
+                current.SetPad((PadButton)i, true);
     }
 }

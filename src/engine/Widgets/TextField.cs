@@ -1,12 +1,17 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Gloomhold.Engine.Input;
 
 namespace Gloomhold.Engine.Widgets;
 
 /// <summary>
 /// A one-line text entry: a press on it gives it the keyboard, then typed characters are added (up to
-/// <see cref="MaxLength"/>), Backspace takes the last one off, Enter submits, and Escape or a press
-/// anywhere else lets the keyboard go. It shows itself through the <see cref="Text"/> on its object,
-/// or on a child (inset for a margin), with a caret while it has the keyboard, so the renderer needs nothing of its own for it.
+/// <see cref="MaxLength"/>, never half a character), Backspace takes the last character off, Enter
+/// submits, and Escape, the pad's B or a press anywhere else lets the keyboard go. With the keyboard,
+/// the pad's A opens its on-screen keyboard (<see cref="PadKeyboard"/>), whose keys type into it too. It
+/// shows itself through the <see cref="Text"/> on its object, or on a child (inset for a margin), with
+/// a caret while it has the keyboard, so the renderer needs nothing of its own for it.
 /// </summary>
 public sealed class TextField : Control
 {
@@ -23,11 +28,17 @@ public sealed class TextField : Control
         }
     }
 
-    /// <summary>The most characters the field holds; longer values are cut.</summary>
+    /// <summary>The most characters (UTF-16 units) the field holds; longer values are cut.</summary>
     public int MaxLength { get; set; } = 16;
 
     /// <summary>Typed characters go to this field.</summary>
     public bool IsFocused { get; private set; }
+
+    /// <summary>The on-screen keyboard the pad types with, or none; set by the scene.</summary>
+    public OnScreenKeyboard? PadKeyboard { get; set; }
+
+    /// <summary>The on-screen keyboard is open on this field.</summary>
+    public bool IsPadKeyboardOpen => PadKeyboard is { } keyboard && keyboard.Field == this;
 
     /// <summary>Raised when Enter is pressed while the field has the keyboard.</summary>
     public event Action? Submitted;
@@ -40,13 +51,53 @@ public sealed class TextField : Control
         Show();
     }
 
+    /// <summary>Takes the keyboard and opens the on-screen keyboard on the field, when it has one.</summary>
+    public void OpenPadKeyboard()
+    {
+        Focus();
+        if (IsFocused && !IsPadKeyboardOpen)
+            PadKeyboard?.Open(this);
+    }
+
     public void Blur()
     {
+        if (IsPadKeyboardOpen)
+            PadKeyboard!.Close();
         if (IsFocused)
             Host.Ui.ReleaseKeyboard(this);
         IsFocused = false;
         Show();
     }
+
+    /// <summary>Adds <paramref name="text"/> at the end, character by character while it fits; control
+    /// characters are no part of a line and are left out.</summary>
+    public void Insert(string text)
+    {
+        var value = new StringBuilder(_value);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune))
+                continue;
+            if (value.Length + rune.Utf16SequenceLength > MaxLength)
+                break;
+            value.Append(rune.ToString());
+        }
+        if (value.Length != _value.Length)
+            Value = value.ToString();
+    }
+
+    /// <summary>Takes the last character off, as the reader sees it: a letter with its accents, a
+    /// character beyond the basic plane whole.</summary>
+    public void DeleteLast()
+    {
+        if (_value.Length == 0)
+            return;
+        var starts = StringInfo.ParseCombiningCharacters(_value);
+        Value = _value[..starts[^1]];
+    }
+
+    /// <summary>What Enter does.</summary>
+    public void Submit() => Submitted?.Invoke();
 
     protected internal override void Created()
     {
@@ -63,21 +114,26 @@ public sealed class TextField : Control
         if (!IsFocused)
             return;
         var input = Host.Input;
-        if (input.GetKeyDown("escape") || (input.GetMouseButtonDown(0) && Host.Ui.Captured != this))
+        if (input.GetKeyDown("escape") || input.GetGamepadBDown() || (input.GetMouseButtonDown(0) && !PressedOnItself()))
         {
             Blur();
             return;
         }
-        var value = _value;
-        foreach (var c in input.TypedText)
-            if (!char.IsControl(c) && value.Length < MaxLength)
-                value += c;
-        if (input.GetKeyDown("backspace") && value.Length > 0)
-            value = value[..^(char.IsLowSurrogate(value[^1]) && value.Length > 1 ? 2 : 1)];
-        if (value != _value)
-            Value = value;
+        if (input.GetPadButtonDown(PadButton.A) && !IsPadKeyboardOpen)
+            OpenPadKeyboard();
+        Insert(input.TypedText);
+        if (input.GetKeyDown("backspace"))
+            DeleteLast();
         if (input.GetKeyDown("enter"))
-            Submitted?.Invoke();
+            Submit();
+    }
+
+    /// <summary>The press is on the field or on its open on-screen keyboard, keys and gaps alike.</summary>
+    private bool PressedOnItself()
+    {
+        if (Host.Ui.Captured == this)
+            return true;
+        return IsPadKeyboardOpen && Host.Ui.GetPixelRect(PadKeyboard!.Owner) is { } board && board.Contains(Host.Input.PointerPosition);
     }
 
     private string Fit(string value)

@@ -46,6 +46,10 @@ public sealed class UiSystem
     /// whichever of the two hears the key first).</summary>
     public bool KeysBelongToText => _typing != null || _releasedAt == _host.Clock.FrameCount;
 
+    /// <summary>Whether the gamepad belongs to a text field rather than to the game: the field with the
+    /// keyboard has its on-screen keyboard open, which the stick and the D-pad walk.</summary>
+    public bool PadBelongsToText => _typing is { IsPadKeyboardOpen: true };
+
     internal void TakeKeyboard(TextField field)
     {
         var before = _typing;

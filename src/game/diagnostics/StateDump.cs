@@ -46,6 +46,7 @@ public static class StateDump
         ("menus", MenusDump.Write),
         ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
+        ("back", BackDump.Write),
         ("texts", TextsDump.Write),
     ];
 

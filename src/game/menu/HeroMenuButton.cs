@@ -6,7 +6,8 @@ namespace Gloomhold.Game.Menu;
 
 /// <summary>
 /// The hero menu's button in "GameUI", also worked by the keys I and Tab: it opens the menu and pauses
-/// the game, and pressed again closes it and lets the game go on; the gamepad's B closes it too.
+/// the game, and pressed again closes it and lets the game go on; the back key (Escape, the gamepad's
+/// B: <see cref="Run.BackKey"/>) closes it too.
 /// While another screen holds the game paused (the pause screen, a conversation, an offer) or the
 /// hero is dead it does not open the menu, and while a text field takes the keys I is a letter there.
 /// </summary>
@@ -31,8 +32,6 @@ public sealed class HeroMenuButton : Component
         var input = Host.Input;
         if (!Typing && (input.GetKeyDown(Keys[0]) || input.GetKeyDown(Keys[1])))
             Toggle();
-        else if (input.GetGamepadBDown() && heroMenu is { Owner.ActiveSelf: true })
-            heroMenu.Close();
     }
 
     /// <summary>Opens the menu and pauses, or closes it and goes on.</summary>

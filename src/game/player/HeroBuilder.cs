@@ -16,15 +16,14 @@ namespace Gloomhold.Game.Player;
 /// <summary>
 /// The hero "player" at the dungeon's entrance, with his components side by side, his body, motor,
 /// capsule, animator and figure, the child tagged "target" that the camera follows, his effects, and
-/// the camera rig "cameraSystem" beside him, and the game's quit key "quitKey", which every scene the
-/// hero plays in hears.
+/// the camera rig "cameraSystem" beside him, and the game's back key "backKey" (Escape and the pad's
+/// B), which every scene the hero plays in hears.
 /// </summary>
 public static class HeroBuilder
 {
     public const string PlayerName = "player";
     public const string PlayerTag = "Player";
     public const string TargetTag = "target";
-    public const string QuitKeyName = "quitKey";
     public const float Radius = 0.4f;
     public const float Height = 1.8f;
 
@@ -78,7 +77,7 @@ public static class HeroBuilder
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent(new ShieldFollowPlayer { player = player });
 
         manager.cameraSystem = BuildCameraRig(scene, at);
-        scene.Create(QuitKeyName).AddComponent<QuitKey>();
+        scene.Create(BackKey.ObjectName).AddComponent<BackKey>();
         return manager;
     }
 

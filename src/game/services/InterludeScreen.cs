@@ -9,7 +9,8 @@ namespace Gloomhold.Game.Services;
 /// <summary>
 /// The rewarded interlude itself: a full-screen, torch-lit scroll with a tale of the dungeon and a
 /// countdown. It counts down on the frame time, which keeps running while the game is paused; at
-/// zero it hides and tells that it was watched. The close button or Escape ends it early. It hides
+/// zero it hides and tells that it was watched. The close button or the back key (<see cref="Run.BackKey"/>)
+/// ends it early. It hides
 /// itself when created.
 /// </summary>
 public sealed class InterludeScreen : Component
@@ -82,11 +83,6 @@ public sealed class InterludeScreen : Component
 
     protected override void FrameTick()
     {
-        if (Host.Input.GetKeyDown("escape"))
-        {
-            CloseEarly();
-            return;
-        }
         Remaining = MathF.Max(Remaining - Time.DeltaTime, 0f);
         Refresh();
         if (Remaining > 0f)

@@ -9,8 +9,8 @@ namespace Gloomhold.Game.Services;
 
 /// <summary>
 /// The local platform's leaderboard screen: the top ten of one board (rank, name, score, date), a tab
-/// for each of the two boards, who is signed in (or a way to sign in), and a close button; Escape
-/// closes it too. It hides itself when created and fills itself from the platform's answer; its texts
+/// for each of the two boards, who is signed in (or a way to sign in), and a close button; the back
+/// key (<see cref="BackKey"/>) closes it too. It hides itself when created and fills itself from the platform's answer; its texts
 /// follow the language. Like every screen of the game it holds the game paused while it is open: opened
 /// in play it pauses, and closing it lets the game go on; opened over a screen that paused already (the
 /// pause screen) it leaves the pause to that screen.
@@ -99,8 +99,6 @@ public sealed class LeaderboardScreen : Component
 
     protected override void FrameTick()
     {
-        if (Host.Input.GetKeyDown("escape"))
-            Hide();
         // Signing in from here shows at once who is signed in.
         RefreshStatus();
     }

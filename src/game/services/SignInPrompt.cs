@@ -41,6 +41,10 @@ public sealed class SignInPrompt : Component
     /// <summary>The panel is on show: waiting and not stepping aside for another screen.</summary>
     public bool IsUp => IsShown && (_screen?.IsUp ?? true);
 
+    /// <summary>The player asked for the panel (the leaderboard's sign-in): it shows over the other
+    /// screens rather than stepping aside for them.</summary>
+    public bool AskedFor { get; private set; }
+
     protected override void Created()
     {
         _screen = GetComponent<Screen>();
@@ -82,11 +86,15 @@ public sealed class SignInPrompt : Component
 
     public void Hide() => Owner.SetActive(false);
 
+    /// <summary>The player puts the panel away without an answer: the next start asks again.</summary>
+    public void Dismiss() => _services?.LeaveUnanswered();
+
     private void Show(LocalGameServices services, string name, SceneObject[] covers)
     {
         _services = services;
         if (_screen != null)
             _screen.GivesWayTo = covers;
+        AskedFor = covers.Length == 0;
         Label();
         Owner.SetActive(true);
         if (nameField != null)
@@ -95,6 +103,9 @@ public sealed class SignInPrompt : Component
 
     private void Label()
     {
+        // The pad's keyboard opens on the letters of the player's language.
+        if (nameField?.PadKeyboard is { } keyboard)
+            keyboard.Layouts = Lang.Language == 0 ? [KeyboardLayout.Cyrillic, KeyboardLayout.Latin] : [KeyboardLayout.Latin, KeyboardLayout.Cyrillic];
         SetText(title, ServicesTexts.SignInTitle);
         SetText(question, ServicesTexts.SignInQuestion);
         SetText(signInCaption, ServicesTexts.SignIn);

@@ -3,12 +3,14 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Services;
 
-/// <summary>The sign-in panel's screen: a small panel at the top of the game; only the panel itself
-/// takes clicks, the rest of the screen stays the game's. Offered at a start it steps aside for the
+/// <summary>The sign-in panel's screen: a small panel at the top of the game, and under it the name
+/// field's on-screen keyboard, shown while the pad types; only they take clicks, the rest of the screen
+/// stays the game's. Offered at a start it steps aside for the
 /// screens that hold the player and goes when he plays (<see cref="KeepOffPlay"/>).</summary>
 public static class SignInPromptBuilder
 {
@@ -31,6 +33,8 @@ public static class SignInPromptBuilder
         UiRect.Stretched(typed, left: 10, right: 10);
         typed.AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = Rgba.White, Wrap = false });
         var nameField = field.AddComponent(new TextField { MaxLength = 16 });
+        // Under the panel, for the pad's A in the field.
+        OnScreenKeyboardBuilder.Build(scene, root, Top, new(0, -100 - PanelSize.Y - 14), nameField);
 
         var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", TopRight, new(-92, -96), new(152, 40),
             new Rgba(0.2f, 0.5f, 0.3f));

@@ -2,12 +2,13 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Showcase.Visual;
 
 /// <summary>The leaderboard screen over a lit stage, filled with a few scores on boards of its own
-/// (so the player's boards and sign-in are left alone).</summary>
+/// (so the player's boards and sign-in are left alone); the back key closes it, as in the game.</summary>
 public static class LeaderboardScene
 {
     public static readonly GameServicesSettings ShowcaseBoards = new("showcase.best-run", "showcase.best-score");
@@ -23,5 +24,6 @@ public static class LeaderboardScene
             screen = LeaderboardScreenBuilder.Build(scene, null),
         });
         services.Owner.AddComponent(new LeaderboardShowcase { services = services });
+        scene.Create(BackKey.ObjectName).AddComponent<BackKey>();
     }
 }

@@ -17,6 +17,8 @@ public sealed class InputScriptTests
     [InlineData("7 click 0 0", 7.0, ScriptAction.Click, "", 0f, 0f)]
     [InlineData("8 click 1280 720.0", 8.0, ScriptAction.Click, "", 1280f, 720f)]
     [InlineData("9 click 12.5 7.25", 9.0, ScriptAction.Click, "", 12.5f, 7.25f)]
+    [InlineData("10 down pad_a", 10.0, ScriptAction.Down, "pad_a", 0f, 0f)]
+    [InlineData("11 up PAD_Dpad_Down", 11.0, ScriptAction.Up, "pad_dpad_down", 0f, 0f)]
     public void A_good_line_is_read_as_its_event(string line, double time, ScriptAction action, string key, float x, float y)
     {
         var script = InputScript.Parse([line], out var error);
@@ -35,6 +37,9 @@ public sealed class InputScriptTests
     [InlineData("1 down", "needs a key name")]
     [InlineData("1 up jj", "is no key name")]
     [InlineData("1 down page", "is no key name")]
+    [InlineData("1 down pad_x", "nor pad button")]
+    [InlineData("1 type", "needs the text")]
+    [InlineData("1 type   # only a comment", "needs the text")]
     [InlineData("1 click 10", "needs two numbers")]
     [InlineData("1 click 10 20 30", "needs two numbers")]
     [InlineData("1 click -5 20", "needs two numbers")]
@@ -58,6 +63,19 @@ public sealed class InputScriptTests
         var script = InputScript.Parse(["1 down j", "1 up j", "1 click 5 5"], out error);
         Assert.Null(error);
         Assert.Equal([ScriptAction.Down, ScriptAction.Up, ScriptAction.Click], script!.Events.Select(e => e.Action));
+    }
+
+    [Theory]
+    [InlineData("1 type Мира", "Мира")]
+    [InlineData("1 TYPE  Sir  Galahad ", "Sir  Galahad")]
+    [InlineData("1\ttype\tЁж-1 # the hedgehog", "Ёж-1")]
+    [InlineData("1 type type", "type")]
+    [InlineData("1 type 🐉 dragon", "🐉 dragon")]
+    public void A_type_line_types_the_rest_of_the_line_as_written(string line, string typed)
+    {
+        var script = InputScript.Parse([line], out var error);
+        Assert.Null(error);
+        Assert.Equal([new ScriptEvent(1, 1.0, ScriptAction.Type, "", default, typed)], script!.Events);
     }
 
     [Fact]

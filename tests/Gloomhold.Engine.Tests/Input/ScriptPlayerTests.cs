@@ -219,6 +219,36 @@ public sealed class ScriptPlayerTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "0.2 type Мира" }, "Мира")]
+    [InlineData(new[] { "0.2 type Sir ", "0.2 type Ёж", "0.3 down a", "0.35 up a" }, "SirЁжa")]
+    [InlineData(new[] { "0.2 type Γειά σου κόσμε" }, "Γειά σου κόσμε")]
+    public void Scripted_text_goes_into_the_field_in_any_script_as_the_keyboards_text_events(string[] lines, string typed)
+    {
+        var (game, field) = FieldGame();
+        using (game)
+        {
+            game.Host.Input.Play(Script(lines));
+            game.RunSeconds(0.5f);
+            Assert.Equal(typed, field.Value);
+        }
+    }
+
+    [Fact]
+    public void Scripted_pad_buttons_go_down_and_up_in_their_frames_beside_the_gamepad()
+    {
+        using var game = new TestGame(_ => { });
+        game.Input.GamepadB(true);
+        game.Host.Input.Play(Script("0.5 down pad_a", "0.5 down pad_dpad_left", "1 up pad_a", "1 up pad_dpad_left", "1 up pad_b"));
+        var held = Watch(game, 70, input =>
+            string.Join(" ", new[] { PadButton.A, PadButton.B, PadButton.DpadLeft }.Where(input.GetPadButton)) is { Length: > 0 } s ? s : null);
+        // Held from the frame of game time 0.5 to the one before 1; the person's B whatever the script says.
+        Assert.Equal("B", held[0].State);
+        Assert.Equal(Enumerable.Range(30, 30).Select(f => (long)f), held.Where(h => h.State == "A B DpadLeft").Select(h => h.Frame));
+        Assert.Equal("B", held[^1].State);
+        Assert.True(game.Host.Input.GetPadButton(PadButton.B));
+    }
+
     [Fact]
     public void A_key_the_script_already_holds_types_once_and_its_release_types_nothing()
     {

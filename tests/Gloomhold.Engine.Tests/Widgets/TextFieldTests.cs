@@ -54,7 +54,49 @@ public sealed class TextFieldTests
     }
 
     [Theory]
+    [InlineData("Galahad", 16, "Galahad")]
+    [InlineData("Мирослава", 16, "Мирослава")]
+    [InlineData("Ёжик в тумане", 16, "Ёжик в тумане")]
+    [InlineData("Łukasz Żółć", 16, "Łukasz Żółć")]
+    [InlineData("Αλέξανδρος", 16, "Αλέξανδρος")]
+    [InlineData("Святослав Игоревич", 16, "Святослав Игорев")]
+    // The dragon takes two units: it does not fit in the seventh, and no half of it is kept.
+    [InlineData("Abcdef🐉", 7, "Abcdef")]
+    [InlineData("🐉🐉🐉🐉", 7, "🐉🐉🐉")]
+    [InlineData("a\0b\u001bc\r\nd\u007f", 16, "abcd")]
+    public void Typed_characters_of_any_script_go_in_whole_up_to_the_length(string typed, int maxLength, string value)
+    {
+        var (game, field, _, _) = Game(maxLength);
+        using (game)
+        {
+            field.Focus();
+            game.Input.Type(System.Text.RegularExpressions.Regex.Unescape(typed));
+            game.RunFrames(1);
+            Assert.Equal(value, field.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData("Мира", "Мир")]
+    [InlineData("ab🐉", "ab")]
+    // A letter with its accent as a mark after it goes as one.
+    [InlineData("Ли\u0306", "Л")]
+    [InlineData("", "")]
+    public void Backspace_takes_off_the_last_character_whole(string value, string left)
+    {
+        var (game, field, _, _) = Game(maxLength: 16);
+        using (game)
+        {
+            field.Value = System.Text.RegularExpressions.Regex.Unescape(value);
+            field.Focus();
+            game.Input.Tap("backspace");
+            Assert.Equal(left, field.Value);
+        }
+    }
+
+    [Theory]
     [InlineData("escape")]
+    [InlineData("pad b")]
     [InlineData("click elsewhere")]
     public void The_field_lets_the_keyboard_go(string how)
     {
@@ -71,6 +113,13 @@ public sealed class TextFieldTests
                 // The Escape that let the keyboard go is the field's for the rest of its frame.
                 Assert.True(game.Host.Ui.KeysBelongToText);
             }
+            else if (how == "pad b")
+            {
+                game.Input.GamepadB(true);
+                game.RunFrames(1);
+                Assert.True(game.Host.Ui.KeysBelongToText);
+                game.Input.GamepadB(false);
+            }
             else
                 game.Input.ClickOn(other.Owner);
             game.RunFrames(1);
@@ -81,7 +130,7 @@ public sealed class TextFieldTests
             Assert.False(field.IsFocused);
             Assert.Equal("", field.Value);
             Assert.Equal("", display.Value);
-            Assert.Equal(how == "escape" ? 0 : 1, clicked);
+            Assert.Equal(how == "click elsewhere" ? 1 : 0, clicked);
         }
     }
 

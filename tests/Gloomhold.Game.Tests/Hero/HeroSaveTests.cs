@@ -20,7 +20,7 @@ public sealed class HeroSaveTests : IDisposable
 
     [Theory]
     [InlineData("program")]
-    [InlineData("escape")]
+    [InlineData("the window's close over the pause screen of escape")]
     [InlineData("pause screen")]
     [InlineData("end screen")]
     public void A_quit_saves_the_hero_once_with_what_he_has_when_it_comes(string how)
@@ -30,6 +30,12 @@ public sealed class HeroSaveTests : IDisposable
             _s.Game.Input.Tap(PauseButton.Key);
             _s.Game.RunFrames(1);
         }
+        if (how.EndsWith("escape"))
+        {
+            _s.Game.Input.Tap(BackKey.Key);
+            _s.Game.RunFrames(1);
+            Assert.True(_s.Game.Scene.Find(MenuScreensBuilder.PauseName)!.ActiveInHierarchy);
+        }
         if (how == "end screen")
             _s.Kill();
         var saves = _s.Journal("save").Count;
@@ -38,13 +44,9 @@ public sealed class HeroSaveTests : IDisposable
 
         switch (how)
         {
-            case "program":
+            case "program" or "the window's close over the pause screen of escape":
                 // The end of --frames, the window's close and the stop signals all quit this way.
                 _s.Game.Host.Application.Quit();
-                break;
-            case "escape":
-                _s.Game.Input.Hold(QuitKey.Key);
-                _s.Game.RunFrames(3);
                 break;
             case "pause screen":
                 _s.Click(PauseChoice("quit"));

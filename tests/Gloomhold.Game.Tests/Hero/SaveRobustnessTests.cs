@@ -44,10 +44,11 @@ public sealed class SaveRobustnessTests : IDisposable
     [Fact]
     public void A_save_that_claims_a_huge_table_is_refused_before_anything_is_made_of_it()
     {
-        var before = GC.GetTotalAllocatedBytes(precise: true);
+        // This thread's own allocations: the tests running beside it allocate too.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var e = Assert.Throws<NrbfException>(() => ObjectSerialization.Decode(Convert.ToBase64String(HugeTable())));
         Assert.Contains("150000000", e.Message);
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 10_000_000);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10_000_000);
     }
 
     public static TheoryData<string, string> CannotBeKept => new()

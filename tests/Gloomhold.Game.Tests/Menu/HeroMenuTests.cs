@@ -54,7 +54,7 @@ public sealed class HeroMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_does_not_open_over_the_pause_screen_nor_for_a_dead_hero_and_b_does_nothing_while_it_is_closed()
+    public void The_menu_does_not_open_over_the_pause_screen_nor_for_a_dead_hero_nor_by_b_which_pauses_as_escape_does()
     {
         _m.Game.Input.Tap("p");
         _m.Game.RunFrames(1);
@@ -70,7 +70,8 @@ public sealed class HeroMenuTests : IDisposable
 
         Press("b");
         Assert.False(Open);
-        Assert.False(_m.Stage.Game.Paused().pause);
+        Assert.True(_m.Stage.Game.Paused().pause);
+        Assert.True(_m.Stage.Scene.Find(MenuScreensBuilder.PauseName)!.ActiveSelf);
     }
 
     [Fact]

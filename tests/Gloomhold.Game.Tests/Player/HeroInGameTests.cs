@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
@@ -52,23 +53,28 @@ public sealed class HeroInGameTests : IDisposable
         _game.Input.PointerUp();
     }
 
+    private bool PauseOpen => _game.Scene.FindComponents<MenuScreen>(includeInactive: true)
+        .Single(m => m.Owner.Name == MenuScreensBuilder.PauseName).Owner.ActiveInHierarchy;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Holding_escape_quits_at_once_through_the_save_also_while_paused(bool paused)
+    public void Holding_escape_never_quits_in_play_it_opens_the_pause_screen_once(bool paused)
     {
         _game.Paused().pause = paused;
-        _game.Input.Hold(QuitKey.Key);
-        _game.RunFrames(3);
+        _game.Input.Hold(BackKey.Key);
+        _game.RunFrames(30);
 
-        Assert.True(_game.Host.Application.IsQuitting);
-        Assert.True(_game.Host.Store.HasKey(HeroSave.SaveKey));
+        Assert.False(_game.Host.Application.IsQuitting);
+        // Paused with no screen up (the introduction's first moments) there is nothing to back out of.
+        Assert.Equal(!paused, PauseOpen);
+        Assert.True(_game.Paused().pause);
     }
 
     [Theory]
     [InlineData("leaderboard")]
     [InlineData("name field")]
-    public void Escape_that_closes_the_leaderboard_or_leaves_the_name_field_does_not_quit_the_next_one_does(string what)
+    public void Escape_that_closes_the_leaderboard_or_leaves_the_name_field_does_not_pause_the_next_one_does(string what)
     {
         if (what == "leaderboard")
         {
@@ -82,18 +88,21 @@ public sealed class HeroInGameTests : IDisposable
             Assert.True(prompt.IsShown);
             prompt.nameField!.Focus();
         }
-        _game.Input.Hold(QuitKey.Key);
+        _game.Input.Hold(BackKey.Key);
         _game.RunFrames(10);
-        _game.Input.Release(QuitKey.Key);
+        _game.Input.Release(BackKey.Key);
         _game.RunFrames(1);
 
         Assert.False(_game.Host.Application.IsQuitting);
+        Assert.False(PauseOpen);
+        Assert.False(_game.Paused().pause);
         Assert.False(_game.Scene.FindComponents<LeaderboardScreen>(includeInactive: true).Single().IsShown);
         Assert.False(_game.Scene.FindComponents<SignInPrompt>(includeInactive: true).Single().nameField!.IsFocused);
 
-        _game.Input.Hold(QuitKey.Key);
-        _game.RunFrames(3);
-        Assert.True(_game.Host.Application.IsQuitting);
+        _game.Input.Tap(BackKey.Key);
+        _game.RunFrames(1);
+        Assert.True(PauseOpen);
+        Assert.False(_game.Host.Application.IsQuitting);
     }
 
     [Fact]
@@ -103,11 +112,12 @@ public sealed class HeroInGameTests : IDisposable
         board.Show(_game.Scene.FindComponent<LocalGameServices>()!);
         // Short frames: the board closes on the press before the next physics step comes.
         _game.Host.Frame(0.001f);
-        _game.Input.Hold(QuitKey.Key);
+        _game.Input.Hold(BackKey.Key);
         _game.Host.Frame(0.001f);
         Assert.False(board.IsShown);
         _game.RunFrames(5);
 
         Assert.False(_game.Host.Application.IsQuitting);
+        Assert.False(PauseOpen);
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 using Gloomhold.Testing;
@@ -33,6 +34,8 @@ public sealed class GameServicesTests : IDisposable
             var gameUi = scene.Create("GameUI");
             gameUi.AddComponent<Screen>();
             GameServicesBuilder.Build(scene, gameUi, null);
+            // Escape closes the board, as the game's back key does.
+            scene.Create(BackKey.ObjectName).AddComponent<BackKey>();
         }));
         var services = Services(game);
         services.clock = () => Today;
