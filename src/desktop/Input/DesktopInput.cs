@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
 /// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
-/// the left stick, A and Start.</summary>
+/// the left stick and every button of the pad.</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
@@ -51,18 +51,39 @@ internal sealed class DesktopInput
         {
             next.GamepadLeftStick = new Vector2(
                 Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            next.GamepadA = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
-            next.GamepadStart = Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight);
-            next.GamepadB = Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight);
+            foreach (var button in PadButtonNames.All)
+                next.SetPadButton(button, Raylib.IsGamepadButtonDown(0, Map(button)));
         }
         else
         {
             next.GamepadLeftStick = Vector2.Zero;
-            next.GamepadA = false;
-            next.GamepadStart = false;
-            next.GamepadB = false;
+            foreach (var button in PadButtonNames.All)
+                next.SetPadButton(button, false);
         }
     }
+
+    /// <summary>The window's gamepad button for an engine pad button (Raylib names them by place: the
+    /// right face's bottom is A).</summary>
+    public static GamepadButton Map(PadButton button) => button switch
+    {
+        PadButton.A => GamepadButton.RightFaceDown,
+        PadButton.B => GamepadButton.RightFaceRight,
+        PadButton.X => GamepadButton.RightFaceLeft,
+        PadButton.Y => GamepadButton.RightFaceUp,
+        PadButton.LeftShoulder => GamepadButton.LeftTrigger1,
+        PadButton.RightShoulder => GamepadButton.RightTrigger1,
+        PadButton.LeftTrigger => GamepadButton.LeftTrigger2,
+        PadButton.RightTrigger => GamepadButton.RightTrigger2,
+        PadButton.Back => GamepadButton.MiddleLeft,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.LeftStick => GamepadButton.LeftThumb,
+        PadButton.RightStick => GamepadButton.RightThumb,
+        PadButton.DpadUp => GamepadButton.LeftFaceUp,
+        PadButton.DpadDown => GamepadButton.LeftFaceDown,
+        PadButton.DpadLeft => GamepadButton.LeftFaceLeft,
+        PadButton.DpadRight => GamepadButton.LeftFaceRight,
+        _ => GamepadButton.Unknown,
+    };
 
     /// <summary>The window's key for an engine key name; null for a name it has no key for.</summary>
     public static KeyboardKey? Map(string name)

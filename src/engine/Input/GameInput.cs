@@ -4,16 +4,18 @@ using Gloomhold.Engine.Widgets;
 namespace Gloomhold.Engine.Input;
 
 /// <summary>
-/// Input as the game reads it during a frame: keys by name, pointer buttons, the pointer and its motion
-/// axes, and the virtual input layer (the axes "Horizontal" and "Vertical" and the button "Fire1", fed by
-/// the on-screen pad and buttons, the keys and the gamepad; see <see cref="VirtualBindings"/>). The state
-/// changes only in the input phase at the start of <see cref="GameHost.Frame"/>, from what was fed into
-/// <see cref="Next"/>: "held" is that state, "down" / "up" mean it changed since the previous frame.
+/// Input as the game reads it during a frame: keys by name, pointer buttons, the gamepad's buttons, the
+/// pointer and its motion axes, the actions the player has bound to keys and pad buttons
+/// (<see cref="Bindings"/>), and the virtual input layer (the axes "Horizontal" and "Vertical" and the
+/// button "Fire1", fed by the on-screen pad and buttons, the bound actions and the gamepad's stick; see
+/// <see cref="VirtualBindings"/>). The state changes only in the input phase at the start of
+/// <see cref="GameHost.Frame"/>, from what was fed into <see cref="Next"/>: "held" is that state,
+/// "down" / "up" mean it changed since the previous frame.
 /// </summary>
 /// <remarks>
 /// Before each <see cref="GameHost.Frame"/> the program sets <see cref="Widgets.UiSystem.ScreenSize"/>
 /// and fills <see cref="Next"/>: <see cref="InputSnapshot.SetKey"/> for every key name it binds (held
-/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and A, and
+/// or not), the pointer's position and buttons, the wheel, the gamepad's left stick and buttons, and
 /// <see cref="InputSnapshot.ReleaseAll"/> when the window loses the focus.
 /// </remarks>
 public sealed class GameInput
@@ -31,6 +33,9 @@ public sealed class GameInput
         foreach (var binding in VirtualBindings.Buttons)
             _buttons[binding.Name] = new ButtonState(binding);
     }
+
+    /// <summary>The keys and pad buttons of every action, the player's choice over the defaults.</summary>
+    public BindingTable Bindings { get; } = new(VirtualBindings.Actions);
 
     /// <summary>The devices' state for the next frame: the program fills it before each
     /// <see cref="GameHost.Frame"/>; tests script it. It persists until changed.</summary>
@@ -63,6 +68,31 @@ public sealed class GameInput
     public bool GetMouseButtonUp(int button) =>
         !_current.IsPointerButtonHeld(button) && _previous.IsPointerButtonHeld(button);
 
+    /// <summary>The gamepad's <paramref name="button"/> is held.</summary>
+    public bool GetPadButton(PadButton button) => _current.IsPadButtonHeld(button);
+
+    /// <summary>The gamepad's <paramref name="button"/> went down since the previous frame.</summary>
+    public bool GetPadButtonDown(PadButton button) => _current.IsPadButtonHeld(button) && !_previous.IsPadButtonHeld(button);
+
+    /// <summary>A key that went down since the previous frame (the first in the names' order), or
+    /// null: what a key capture takes.</summary>
+    public string? KeyWentDown()
+    {
+        for (var i = 0; i < KeyNames.Count; i++)
+            if (_current.KeyAt(i) && !_previous.KeyAt(i))
+                return KeyNames.All[i];
+        return null;
+    }
+
+    /// <summary>A gamepad button that went down since the previous frame, or None.</summary>
+    public PadButton PadButtonWentDown()
+    {
+        foreach (var button in PadButtonNames.All)
+            if (GetPadButtonDown(button))
+                return button;
+        return PadButton.None;
+    }
+
     /// <summary>The gamepad's Start button went down since the previous frame.</summary>
     public bool GetGamepadStartDown() => _current.GamepadStart && !_previous.GamepadStart;
 
@@ -78,6 +108,29 @@ public sealed class GameInput
     /// <summary>Characters typed since the previous frame, in order (control characters left out by
     /// the program; Backspace and Enter are keys).</summary>
     public string TypedText => _current.TypedText;
+
+    // ---- the actions ----
+
+    /// <summary>One of the action's keys or its pad button is held. Its keys do not count while they
+    /// belong to a text field or a key capture, nor its button while a capture takes the pad's.</summary>
+    public bool GetAction(InputAction action) => Held(action, _current);
+
+    /// <summary>The action went from rest to held since the previous frame.</summary>
+    public bool GetActionDown(InputAction action) => Held(action, _current) && !Held(action, _previous);
+
+    public bool GetActionUp(InputAction action) => !Held(action, _current) && Held(action, _previous);
+
+    private bool Held(InputAction action, InputSnapshot state)
+    {
+        var binding = Bindings.Of(action);
+        if (_ui is not { ButtonsCaptured: true } && state.IsPadButtonHeld(binding.Pad))
+            return true;
+        return _ui is not { KeysBelongToText: true } && (KeyHeld(binding.First, state) || KeyHeld(binding.Second, state));
+    }
+
+    // Read every frame by the axes: no allocation.
+    private static bool KeyHeld(string? key, InputSnapshot state) =>
+        key != null && KeyNames.IndexOf(key) is >= 0 and var k && state.KeyAt(k);
 
     // ---- the virtual input layer ----
 
@@ -101,7 +154,7 @@ public sealed class GameInput
                 continue;
             known = true;
             // Both directions held cancel out.
-            value = Strongest(value, (AnyKey(binding.PositiveKeys) ? 1f : 0f) - (AnyKey(binding.NegativeKeys) ? 1f : 0f));
+            value = Strongest(value, (GetAction(binding.Positive) ? 1f : 0f) - (GetAction(binding.Negative) ? 1f : 0f));
             var stick = _current.GamepadLeftStick;
             var s = binding.StickX ? stick.X : -stick.Y;
             value = Strongest(value, MathF.Abs(s) < VirtualBindings.GamepadDeadZone ? 0f : Math.Clamp(s, -1f, 1f));
@@ -121,7 +174,7 @@ public sealed class GameInput
         return value;
     }
 
-    /// <summary>The virtual button ("Fire1") is held by its keys, the gamepad or an on-screen button.</summary>
+    /// <summary>The virtual button ("Fire1") is held by its action's keys or pad button, or an on-screen button.</summary>
     public bool GetButton(string name) => Button(name) is { Held: true };
 
     public bool GetButtonDown(string name) => Button(name) is { Held: true, WasHeld: false };
@@ -149,7 +202,7 @@ public sealed class GameInput
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;
-            state.Held = state.Binding != null && (AnyKey(state.Binding.KeyIndices) || (state.Binding.GamepadA && _current.GamepadA));
+            state.Held = state.Binding != null && GetAction(state.Binding.Action);
         }
         foreach (var button in _screenButtons)
             if (button.IsHeld && _buttons.TryGetValue(button.ButtonName, out var state))
@@ -168,18 +221,6 @@ public sealed class GameInput
     }
 
     internal void Unregister(VirtualButton button) => _screenButtons.Remove(button);
-
-    /// <summary>One of the keys of a virtual axis or button is held; none counts while the keys belong
-    /// to a text field, so that a name typed there neither walks nor strikes.</summary>
-    private bool AnyKey(int[] keys)
-    {
-        if (_ui is { KeysBelongToText: true })
-            return false;
-        foreach (var k in keys)
-            if (k >= 0 && _current.KeyAt(k))
-                return true;
-        return false;
-    }
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 

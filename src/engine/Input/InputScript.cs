@@ -6,7 +6,8 @@ namespace Gloomhold.Engine.Input;
 
 /// <summary>
 /// Scripted keys and clicks, one event a line: <c>SECONDS down KEY</c>, <c>SECONDS up KEY</c> (keys by
-/// their <see cref="KeyNames"/>, which may hold a space: "page up"), <c>SECONDS click X Y</c> (a point
+/// their <see cref="KeyNames"/>, which may hold a space: "page up", or the gamepad's buttons by their
+/// <see cref="PadButtonNames"/>: "pad_a"), <c>SECONDS click X Y</c> (a point
 /// of the 1280 x 720 reference canvas, top-left origin, Y down). SECONDS is game time since the
 /// program started. <c>#</c> starts a comment; blank lines are skipped. Lines must come in time
 /// order: one earlier than the line before it is refused as a slip rather than sorted into place.
@@ -61,12 +62,14 @@ public sealed class InputScript
             case "down" or "up":
             {
                 if (words.Length < 3)
-                    return Fail(out problem, $"'{action}' needs a key name (as space, j, f11, left shift)");
+                    return Fail(out problem, $"'{action}' needs a key name (as space, j, f11, left shift) or a pad button (as pad_a)");
                 var name = string.Join(' ', words[2..]);
                 var index = KeyNames.IndexOf(name);
-                if (index < 0)
-                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift)");
-                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, KeyNames.All[index], default);
+                var pad = PadButtonNames.Parse(name);
+                if (index < 0 && pad == null)
+                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift) nor a pad button (as pad_a, pad_dpad_up)");
+                var spelled = index >= 0 ? KeyNames.All[index] : PadButtonNames.NameOf(pad!.Value);
+                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, spelled, default);
             }
             case "click":
             {

@@ -14,6 +14,7 @@ public sealed class InputSnapshot
 
     private readonly bool[] _keys = new bool[KeyNames.Count];
     private readonly bool[] _pointerButtons = new bool[PointerButtonCount];
+    private readonly bool[] _padButtons = new bool[PadButtonNames.Count + 1];
     private readonly StringBuilder _typed = new();
 
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
@@ -38,13 +39,35 @@ public sealed class InputSnapshot
     public Vector2 GamepadLeftStick { get; set; }
 
     /// <summary>The gamepad's bottom face button.</summary>
-    public bool GamepadA { get; set; }
+    public bool GamepadA
+    {
+        get => IsPadButtonHeld(PadButton.A);
+        set => SetPadButton(PadButton.A, value);
+    }
 
     /// <summary>The gamepad's Start button (the right one of the middle pair).</summary>
-    public bool GamepadStart { get; set; }
+    public bool GamepadStart
+    {
+        get => IsPadButtonHeld(PadButton.Start);
+        set => SetPadButton(PadButton.Start, value);
+    }
 
     /// <summary>The gamepad's right face button (B): back out of a menu.</summary>
-    public bool GamepadB { get; set; }
+    public bool GamepadB
+    {
+        get => IsPadButtonHeld(PadButton.B);
+        set => SetPadButton(PadButton.B, value);
+    }
+
+    /// <summary>A gamepad button is held or let go; None changes nothing.</summary>
+    public void SetPadButton(PadButton button, bool held)
+    {
+        if (button != PadButton.None && (uint)button < (uint)_padButtons.Length)
+            _padButtons[(int)button] = held;
+    }
+
+    public bool IsPadButtonHeld(PadButton button) =>
+        button != PadButton.None && (uint)button < (uint)_padButtons.Length && _padButtons[(int)button];
 
     /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
     public void SetKey(string name, bool held) => _keys[Index(name)] = held;
@@ -66,9 +89,7 @@ public sealed class InputSnapshot
         Array.Clear(_keys);
         Array.Clear(_pointerButtons);
         GamepadLeftStick = Vector2.Zero;
-        GamepadA = false;
-        GamepadStart = false;
-        GamepadB = false;
+        Array.Clear(_padButtons);
         ScrollWheel = 0;
         _typed.Clear();
     }
@@ -77,15 +98,15 @@ public sealed class InputSnapshot
 
     internal void HoldKeyAt(int index) => _keys[index] = true;
 
+    internal void HoldPadButton(PadButton button) => SetPadButton(button, true);
+
     internal void CopyTo(InputSnapshot target)
     {
         Array.Copy(_keys, target._keys, _keys.Length);
         Array.Copy(_pointerButtons, target._pointerButtons, _pointerButtons.Length);
         target.PointerPosition = PointerPosition;
         target.GamepadLeftStick = GamepadLeftStick;
-        target.GamepadA = GamepadA;
-        target.GamepadStart = GamepadStart;
-        target.GamepadB = GamepadB;
+        Array.Copy(_padButtons, target._padButtons, _padButtons.Length);
         target.ScrollWheel = ScrollWheel;
         target._typed.Clear().Append(_typed);
     }

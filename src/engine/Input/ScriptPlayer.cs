@@ -5,7 +5,7 @@ namespace Gloomhold.Engine.Input;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> in the input phase, as a second pair of hands beside the
-/// devices: a key the script holds is held whatever the keyboard says, and one that goes down types
+/// devices: a key or a pad button the script holds is held whatever the devices say, and one that goes down types
 /// its character (on the US layout, Shift giving capitals and the upper signs, none with Ctrl or Alt
 /// held) as the keyboard's would; a click puts the pointer where a person clicks what the reference
 /// canvas shows at its point (<see cref="UiSystem.FromReference"/>) with button 0 down for one frame,
@@ -26,6 +26,8 @@ public sealed class ScriptPlayer
     private readonly IReadOnlyList<ScriptEvent> _events;
     private readonly bool[] _held = new bool[KeyNames.Count];
     private readonly bool[] _changed = new bool[KeyNames.Count];
+    private readonly HashSet<PadButton> _padHeld = [];
+    private readonly HashSet<PadButton> _padChanged = [];
     private Vector2? _releaseAt;
 
     internal ScriptPlayer(InputScript script) => _events = script.Events;
@@ -42,6 +44,7 @@ public sealed class ScriptPlayer
     internal void Advance(double time, UiSystem ui, InputSnapshot next)
     {
         Array.Clear(_changed);
+        _padChanged.Clear();
         var pointerBusy = false;
         if (_releaseAt is { } point)
         {
@@ -64,6 +67,15 @@ public sealed class ScriptPlayer
                 next.SetPointerButton(0, true);
                 _releaseAt = at;
                 pointerBusy = true;
+            }
+            else if (PadButtonNames.Parse(e.Key) is { } pad)
+            {
+                if (!_padChanged.Add(pad))
+                    break;
+                if (e.Action == ScriptAction.Down)
+                    _padHeld.Add(pad);
+                else
+                    _padHeld.Remove(pad);
             }
             else
             {
@@ -89,11 +101,13 @@ public sealed class ScriptPlayer
         return false;
     }
 
-    /// <summary>Input phase, after the fed state is taken: the keys the script holds are held.</summary>
+    /// <summary>Input phase, after the fed state is taken: the keys and pad buttons the script holds are held.</summary>
     internal void Overlay(InputSnapshot current)
     {
         for (var i = 0; i < _held.Length; i++)
             if (_held[i])
                 current.HoldKeyAt(i);
+        foreach (var pad in _padHeld)
+            current.HoldPadButton(pad);
     }
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Menu;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
@@ -11,22 +12,22 @@ namespace Gloomhold.Game.Player;
 /// <summary>
 /// The five skill buttons on "GameUI", bottom right beside the attack button, siblings in the order of
 /// their animations, each with its cool-down wedge as first child, the skill's picture over it and its
-/// key beneath. Which
+/// key beneath (the first key of its action in <see cref="GameActions.Skills"/>, as the player bound it). Which
 /// characteristic unlocks each, at what value, and how long each cools down is the table below. A fresh
 /// hero has no magic, so every skill starts locked: one point in an element unlocks its first skill.
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    /// <summary>One button: what it needs, how long it cools down, its picture and its key.</summary>
-    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, string key);
+    /// <summary>One button: what it needs, how long it cools down and its picture.</summary>
+    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture);
 
     public static readonly IReadOnlyList<Plan> Buttons =
     [
-        new("shield", SkillRequire.dead, 1, 25f, "death", "1"),
-        new("bird", SkillRequire.fire, 1, 10f, "fire", "2"),
-        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", "3"),
-        new("ground", SkillRequire.ice, 1, 12f, "ice", "4"),
-        new("shock", SkillRequire.electricity, 1, 6f, "electricity", "5"),
+        new("shield", SkillRequire.dead, 1, 25f, "death"),
+        new("bird", SkillRequire.fire, 1, 10f, "fire"),
+        new("whirpool", SkillRequire.electricity, 3, 20f, "helth"),
+        new("ground", SkillRequire.ice, 1, 12f, "ice"),
+        new("shock", SkillRequire.electricity, 1, 6f, "electricity"),
     ];
 
     public const string ContainerName = "SkillButtons";
@@ -62,7 +63,9 @@ public static class SkillButtonsBuilder
             icon.AddComponent(new Image { Picture = plan.picture, BlocksPointer = false });
             var key = scene.Create("key", o);
             UiRect.Anchored(key, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(30, 20));
-            key.AddComponent(new Text { Value = plan.key, FontSize = 16, Color = new Rgba(0.85f, 0.82f, 0.75f) });
+            var action = GameActions.Skills[i];
+            key.AddComponent(new Text { Value = KeyLabels.Of(action.Defaults.First), FontSize = 16, Color = new Rgba(0.85f, 0.82f, 0.75f) });
+            key.AddComponent(new BoundKeyLabel { action = action });
 
             var skill = o.AddComponent(new SkillButton
             {
@@ -72,7 +75,7 @@ public static class SkillButtonsBuilder
                 audioManager = audio,
             });
             button.OnClick += skill.PressButton;
-            o.AddComponent(new KeyShortcut { Key = plan.key });
+            o.AddComponent(new KeyShortcut { Action = action });
             buttons[i] = skill;
         }
         return buttons;
