@@ -80,4 +80,15 @@ public sealed class ScriptedInput
     public void GamepadStart(bool held) => Next.GamepadStart = held;
 
     public void GamepadB(bool held) => Next.GamepadB = held;
+
+    /// <summary>Holds or lets go of any of the gamepad's buttons.</summary>
+    public void Pad(PadButton button, bool held) => Next.SetPadButton(button, held);
+
+    /// <summary>Holds the pad's button for one frame and lets go (the release is seen in the next frame).</summary>
+    public void TapPad(PadButton button)
+    {
+        Pad(button, true);
+        _game.RunFrames(1);
+        Pad(button, false);
+    }
 }

@@ -17,7 +17,8 @@ public sealed class BindingTable
     private readonly List<InputAction> _actions = [];
     private readonly Dictionary<InputAction, ActionBinding> _chosen = [];
 
-    internal BindingTable(IEnumerable<InputAction> actions) => Include(actions);
+    /// <summary>A table of <paramref name="actions"/>, each on its defaults.</summary>
+    public BindingTable(IEnumerable<InputAction> actions) => Include(actions);
 
     /// <summary>The actions the table swaps and checks among, in the order they were included.</summary>
     public IReadOnlyList<InputAction> Actions => _actions;
