@@ -41,7 +41,8 @@ public static class HeroMenuBuilder
     public const int SwordPage = 2;
     public const int ArtifactPage = 3;
 
-    /// <summary>The settings page: sound, pad and bloom on the left, the language on the right.</summary>
+    /// <summary>The settings page: sound, pad and bloom on the left, the language, the keys and "New
+    /// hero" on the right.</summary>
     public const int SettingsPage = 5;
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
     private static readonly Vector2 SettingsLanguageAt = new(330, 90);
@@ -78,6 +79,7 @@ public static class HeroMenuBuilder
         SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt, audio);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
         NewHeroButton(scene, pageObjects[SettingsPage], bootstrap);
+        KeysPageBuilder.Build(scene, pageObjects[SettingsPage]);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
