@@ -137,6 +137,7 @@ public static class HeroMenuBuilder
         }
         menu.menuButtons = buttons;
         panel.AddComponent(new MenuTabs { infoPanel = info, tabs = tabs, plain = TabColour, lit = TabShown });
+        panel.AddComponent(new MenuTabKeys { menu = menu, infoPanel = info });
     }
 
     // ---- the hero ----

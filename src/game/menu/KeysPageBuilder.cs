@@ -44,6 +44,9 @@ public static class KeysPageBuilder
 
     private static readonly Rgba PageColour = new(0.1f, 0.09f, 0.13f, 1f);
 
+    private static readonly Vector2 NoticeAt = new(0, -96);
+    private static readonly Vector2 NoticeSize = new(720, 56);
+
     /// <summary>The page over <paramref name="settingsPage"/>, hidden, and the button that shows it.</summary>
     public static KeysPage Build(Scene scene, SceneObject settingsPage)
     {
@@ -119,6 +122,19 @@ public static class KeysPageBuilder
             button.OnClick += () => keys.Choose(index, which);
         }
         return new KeysPage.Row(action, name, backs, labels);
+    }
+
+    /// <summary>The notice about stored keys that could not be used, at the top of
+    /// <paramref name="gameUi"/> under the save's notice.</summary>
+    public static KeysNotice BuildNotice(Scene scene, SceneObject gameUi)
+    {
+        var notice = scene.Create("keysNotice", gameUi);
+        UiRect.Anchored(notice, Top, NoticeAt, NoticeSize, pivot: Top);
+        notice.AddComponent(new Image { Color = new Rgba(0.35f, 0.05f, 0.05f, 0.85f), BlocksPointer = false });
+        var message = scene.Create("message", notice);
+        UiRect.Stretched(message, 12, 6, 12, 6);
+        message.AddComponent(new Text { ShrinkToFit = true, MinFontSize = 12, MaxFontSize = 20, Color = Rgba.White });
+        return notice.AddComponent<KeysNotice>();
     }
 
     private static void Caption(Text text, int entry) => text.Owner.AddComponent(new KeysCaption { entry = entry });
