@@ -71,7 +71,13 @@ public sealed class KeysPage : Component
         Fill();
     }
 
-    protected override void OnDisabled() => Lang.LanguageChanged -= Fill;
+    /// <summary>Left with the settings (another tab, the menu closed), the page closes too, so the
+    /// settings open on themselves next time.</summary>
+    protected override void OnDisabled()
+    {
+        Lang.LanguageChanged -= Fill;
+        Owner.SetActive(false);
+    }
 
     protected override void FrameTick()
     {

@@ -146,6 +146,20 @@ public sealed class KeysPageTests : IDisposable
     }
 
     [Fact]
+    public void Another_tab_or_closing_the_menu_leaves_the_page_and_the_settings_open_on_themselves()
+    {
+        OpenPage();
+        _m.Open(HeroMenuBuilder.HeroPage);
+        _m.Open(HeroMenuBuilder.SettingsPage);
+        Assert.False(PageObject.ActiveSelf);
+        _m.Click(_m.Page(HeroMenuBuilder.SettingsPage).FindChild(KeysPageBuilder.OpenName)!);
+        Game.Input.Tap("i");
+        Game.RunFrames(1);
+        Assert.False(_m.Menu.ActiveSelf);
+        Assert.False(PageObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_page_speaks_the_player_s_language_and_follows_a_switch()
     {
         OpenPage();
