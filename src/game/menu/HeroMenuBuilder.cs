@@ -92,8 +92,9 @@ public static class HeroMenuBuilder
         button.Owner.AddComponent(new NewHero { caption = caption, heroInformation = bootstrap });
     }
 
-    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab
-    /// and the badge of the hero's unspent upgrade points.</summary>
+    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, also worked by the hero
+    /// menu action (I and Tab, unless the player bound others), with the badge of the hero's unspent
+    /// upgrade points.</summary>
     public static HeroMenuButton BuildMenuButton(Scene scene, SceneObject gameUi, MenuScreen menu)
     {
         var obj = scene.Create(MenuButtonName, gameUi);
