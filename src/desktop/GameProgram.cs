@@ -9,6 +9,7 @@ using Gloomhold.Engine.Storage;
 using Gloomhold.Game;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Autoplay;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 
@@ -120,11 +121,12 @@ public static class GameProgram
     }
 
     /// <summary>Opens the store up front, so that a locked or unusable data folder stops the start
-    /// cleanly, and builds the first scene.</summary>
+    /// cleanly, puts the keys the player chose on the actions, and builds the first scene.</summary>
     private static void PrepareStart(GameHost host, SceneDefinition start)
     {
         if (host.Store.Notice is { } notice)
             Console.Error.WriteLine($"gloomhold: {notice}");
+        KeyBindings.Settle(host);
         ProgramScenes.RegisterAll(host.Scenes);
         host.Scenes.LoadNow(start);
     }

@@ -1,4 +1,5 @@
 using Gloomhold.Desktop.Input;
+using Raylib_cs;
 using Gloomhold.Engine.Input;
 
 namespace Gloomhold.Desktop.Tests;
@@ -19,7 +20,9 @@ public sealed class WindowKeyTests
     [Fact]
     public void Every_pad_button_the_game_can_ask_for_is_fed_from_its_own_gamepad_button()
     {
-        Assert.Equal(Enum.GetValues<PadButton>(), DesktopInput.PadKeys.Select(k => k.Button).Order());
-        Assert.Equal(DesktopInput.PadKeys.Length, DesktopInput.PadKeys.Select(k => k.Key).Distinct().Count());
+        var buttons = PadButtonNames.All.Select(b => (Button: b, Key: DesktopInput.Map(b))).ToList();
+
+        Assert.All(buttons, b => Assert.True(b.Key != GamepadButton.Unknown, $"no gamepad button for {b.Button}"));
+        Assert.Equal(buttons.Count, buttons.Select(b => b.Key).Distinct().Count());
     }
 }

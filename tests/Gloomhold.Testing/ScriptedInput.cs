@@ -81,10 +81,10 @@ public sealed class ScriptedInput
 
     public void GamepadB(bool held) => Next.GamepadB = held;
 
-    /// <summary>Holds or lets go of a button of the gamepad (the face buttons, Start, the D-pad).</summary>
-    public void Pad(PadButton button, bool held) => Next.SetPad(button, held);
+    /// <summary>Holds or lets go of any of the gamepad's buttons.</summary>
+    public void Pad(PadButton button, bool held) => Next.SetPadButton(button, held);
 
-    /// <summary>Presses the gamepad's button for one frame and lets go in the next.</summary>
+    /// <summary>Holds the pad's button for one frame and lets go (the release is seen in the next frame).</summary>
     public void TapPad(PadButton button)
     {
         Pad(button, true);

@@ -7,22 +7,11 @@ namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
 /// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
-/// the left stick and the pad's buttons (A, B, Start and the D-pad).</summary>
+/// the left stick and every button of the pad.</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
 
-    /// <summary>The window's gamepad button behind each of the engine's.</summary>
-    internal static readonly (PadButton Button, GamepadButton Key)[] PadKeys =
-    [
-        (PadButton.A, GamepadButton.RightFaceDown),
-        (PadButton.B, GamepadButton.RightFaceRight),
-        (PadButton.Start, GamepadButton.MiddleRight),
-        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
-        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
-        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
-        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
-    ];
     private bool _released;
 
     public DesktopInput()
@@ -59,13 +48,43 @@ internal sealed class DesktopInput
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
             if (c <= 0x10FFFF && c is < 0xD800 or > 0xDFFF)
                 next.Type(char.ConvertFromUtf32(c));
-        var pad = Raylib.IsGamepadAvailable(0);
-        next.GamepadLeftStick = pad
-            ? new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
-            : Vector2.Zero;
-        foreach (var (button, key) in PadKeys)
-            next.SetPad(button, pad && Raylib.IsGamepadButtonDown(0, key));
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            next.GamepadLeftStick = new Vector2(
+                Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            foreach (var button in PadButtonNames.All)
+                next.SetPadButton(button, Raylib.IsGamepadButtonDown(0, Map(button)));
+        }
+        else
+        {
+            next.GamepadLeftStick = Vector2.Zero;
+            foreach (var button in PadButtonNames.All)
+                next.SetPadButton(button, false);
+        }
     }
+
+    /// <summary>The window's gamepad button for an engine pad button (Raylib names them by place: the
+    /// right face's bottom is A).</summary>
+    public static GamepadButton Map(PadButton button) => button switch
+    {
+        PadButton.A => GamepadButton.RightFaceDown,
+        PadButton.B => GamepadButton.RightFaceRight,
+        PadButton.X => GamepadButton.RightFaceLeft,
+        PadButton.Y => GamepadButton.RightFaceUp,
+        PadButton.LeftShoulder => GamepadButton.LeftTrigger1,
+        PadButton.RightShoulder => GamepadButton.RightTrigger1,
+        PadButton.LeftTrigger => GamepadButton.LeftTrigger2,
+        PadButton.RightTrigger => GamepadButton.RightTrigger2,
+        PadButton.Back => GamepadButton.MiddleLeft,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.LeftStick => GamepadButton.LeftThumb,
+        PadButton.RightStick => GamepadButton.RightThumb,
+        PadButton.DpadUp => GamepadButton.LeftFaceUp,
+        PadButton.DpadDown => GamepadButton.LeftFaceDown,
+        PadButton.DpadLeft => GamepadButton.LeftFaceLeft,
+        PadButton.DpadRight => GamepadButton.LeftFaceRight,
+        _ => GamepadButton.Unknown,
+    };
 
     /// <summary>The window's key for an engine key name; null for a name it has no key for.</summary>
     public static KeyboardKey? Map(string name)

@@ -6,8 +6,9 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
 
-/// <summary>The development read-out that F3 shows and hides: the frame time of the last second (mean
-/// and p99), the render scale and the size it draws at, draw calls, triangles and live particles.</summary>
+/// <summary>The development read-out that the read-out action (F3, unless the player bound another)
+/// shows and hides: the frame time of the last second (mean and p99), the render scale and the size it
+/// draws at, draw calls, triangles and live particles.</summary>
 internal sealed class DevReadout
 {
     private const float FontSize = 18f;

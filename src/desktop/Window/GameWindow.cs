@@ -5,6 +5,7 @@ using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
+using Gloomhold.Game.Controls;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -128,12 +129,13 @@ internal sealed class GameWindow
                 input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
-            // Through the engine's input, so that a scripted F11 works as the key does. The key wins
-            // over the game's request of the same frame (the settings' switch), which then lapses.
+            // Through the engine's input, so that a scripted F11 works as the key does, and a key the
+            // player bound works the same. The key wins over the game's request of the same frame (the
+            // settings' switch), which then lapses.
             var wanted = _host.Application.TakeFullscreenRequest();
-            if (_host.Input.GetKeyDown("f11") || (wanted is { } on && on != IsFullscreen))
+            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
                 ToggleFullscreen();
-            if (_host.Input.GetKeyDown("f3"))
+            if (_host.Input.GetActionDown(GameActions.Readout))
                 readout.Toggle();
             _sound?.Update();
             run++;

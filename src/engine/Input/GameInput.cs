@@ -4,11 +4,13 @@ using Gloomhold.Engine.Widgets;
 namespace Gloomhold.Engine.Input;
 
 /// <summary>
-/// Input as the game reads it during a frame: keys by name, pointer buttons, the pointer and its motion
-/// axes, and the virtual input layer (the axes "Horizontal" and "Vertical" and the button "Fire1", fed by
-/// the on-screen pad and buttons, the keys and the gamepad; see <see cref="VirtualBindings"/>). The state
-/// changes only in the input phase at the start of <see cref="GameHost.Frame"/>, from what was fed into
-/// <see cref="Next"/>: "held" is that state, "down" / "up" mean it changed since the previous frame.
+/// Input as the game reads it during a frame: keys by name, pointer buttons, the gamepad's buttons, the
+/// pointer and its motion axes, the actions the player has bound to keys and pad buttons
+/// (<see cref="Bindings"/>), and the virtual input layer (the axes "Horizontal" and "Vertical" and the
+/// button "Fire1", fed by the on-screen pad and buttons, the bound actions and the gamepad's stick; see
+/// <see cref="VirtualBindings"/>). The state changes only in the input phase at the start of
+/// <see cref="GameHost.Frame"/>, from what was fed into <see cref="Next"/>: "held" is that state,
+/// "down" / "up" mean it changed since the previous frame.
 /// </summary>
 /// <remarks>
 /// Before each <see cref="GameHost.Frame"/> the program sets <see cref="Widgets.UiSystem.ScreenSize"/>
@@ -25,7 +27,8 @@ public sealed class GameInput
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
     private UiSystem? _ui;
-    // The pad's A went down while it belonged to a text field and has not been let go since.
+    // The pad's A went down for a text field (it opens or presses the on-screen keyboard there) and has
+    // not been let go since: it does not strike, so the press that finished a name is not also a blow.
     private bool _padAForText;
 
     internal GameInput()
@@ -33,6 +36,9 @@ public sealed class GameInput
         foreach (var binding in VirtualBindings.Buttons)
             _buttons[binding.Name] = new ButtonState(binding);
     }
+
+    /// <summary>The keys and pad buttons of every action, the player's choice over the defaults.</summary>
+    public BindingTable Bindings { get; } = new(VirtualBindings.Actions);
 
     /// <summary>The devices' state for the next frame: the program fills it before each
     /// <see cref="GameHost.Frame"/>; tests script it. It persists until changed.</summary>
@@ -65,17 +71,36 @@ public sealed class GameInput
     public bool GetMouseButtonUp(int button) =>
         !_current.IsPointerButtonHeld(button) && _previous.IsPointerButtonHeld(button);
 
+    /// <summary>The gamepad's <paramref name="button"/> is held.</summary>
+    public bool GetPadButton(PadButton button) => _current.IsPadButtonHeld(button);
+
+    /// <summary>The gamepad's <paramref name="button"/> went down since the previous frame.</summary>
+    public bool GetPadButtonDown(PadButton button) => _current.IsPadButtonHeld(button) && !_previous.IsPadButtonHeld(button);
+
+    /// <summary>A key that went down since the previous frame (the first in the names' order), or
+    /// null: what a key capture takes.</summary>
+    public string? KeyWentDown()
+    {
+        for (var i = 0; i < KeyNames.Count; i++)
+            if (_current.KeyAt(i) && !_previous.KeyAt(i))
+                return KeyNames.All[i];
+        return null;
+    }
+
+    /// <summary>A gamepad button that went down since the previous frame, or None.</summary>
+    public PadButton PadButtonWentDown()
+    {
+        foreach (var button in PadButtonNames.All)
+            if (GetPadButtonDown(button))
+                return button;
+        return PadButton.None;
+    }
+
     /// <summary>The gamepad's Start button went down since the previous frame.</summary>
-    public bool GetGamepadStartDown() => GetPadButtonDown(PadButton.Start);
+    public bool GetGamepadStartDown() => _current.GamepadStart && !_previous.GamepadStart;
 
     /// <summary>The gamepad's B button went down since the previous frame.</summary>
-    public bool GetGamepadBDown() => GetPadButtonDown(PadButton.B);
-
-    /// <summary>The gamepad's button is held.</summary>
-    public bool GetPadButton(PadButton button) => _current.IsPadHeld(button);
-
-    /// <summary>The gamepad's button went down since the previous frame.</summary>
-    public bool GetPadButtonDown(PadButton button) => _current.IsPadHeld(button) && !_previous.IsPadHeld(button);
+    public bool GetGamepadBDown() => _current.GamepadB && !_previous.GamepadB;
 
     /// <summary>The gamepad's left stick as the device reports it (right and down positive), a
     /// deflection within the dead zone read as rest; for the interface, which walks its own way.</summary>
@@ -97,6 +122,31 @@ public sealed class GameInput
     /// <summary>Characters typed since the previous frame, in order (control characters left out by
     /// the program; Backspace and Enter are keys).</summary>
     public string TypedText => _current.TypedText;
+
+    // ---- the actions ----
+
+    /// <summary>One of the action's keys or its pad button is held. Its keys do not count while they
+    /// belong to a text field or a key capture, nor its button while a capture or the on-screen keyboard
+    /// takes the pad's (nor the pad's A pressed for a text field, until it is let go).</summary>
+    public bool GetAction(InputAction action) => Held(action, _current);
+
+    /// <summary>The action went from rest to held since the previous frame.</summary>
+    public bool GetActionDown(InputAction action) => Held(action, _current) && !Held(action, _previous);
+
+    public bool GetActionUp(InputAction action) => !Held(action, _current) && Held(action, _previous);
+
+    private bool Held(InputAction action, InputSnapshot state)
+    {
+        var binding = Bindings.Of(action);
+        if (_ui is not { ButtonsCaptured: true } and not { PadBelongsToText: true }
+            && !(binding.Pad == PadButton.A && _padAForText) && state.IsPadButtonHeld(binding.Pad))
+            return true;
+        return _ui is not { KeysBelongToText: true } && (KeyHeld(binding.First, state) || KeyHeld(binding.Second, state));
+    }
+
+    // Read every frame by the axes: no allocation.
+    private static bool KeyHeld(string? key, InputSnapshot state) =>
+        key != null && KeyNames.IndexOf(key) is >= 0 and var k && state.KeyAt(k);
 
     // ---- the virtual input layer ----
 
@@ -120,7 +170,7 @@ public sealed class GameInput
                 continue;
             known = true;
             // Both directions held cancel out.
-            value = Strongest(value, (AnyKey(binding.PositiveKeys) ? 1f : 0f) - (AnyKey(binding.NegativeKeys) ? 1f : 0f));
+            value = Strongest(value, (GetAction(binding.Positive) ? 1f : 0f) - (GetAction(binding.Negative) ? 1f : 0f));
             // The stick walks the on-screen keyboard while that is open, not the hero.
             if (_ui is { PadBelongsToText: true })
                 continue;
@@ -142,7 +192,7 @@ public sealed class GameInput
         return value;
     }
 
-    /// <summary>The virtual button ("Fire1") is held by its keys, the gamepad or an on-screen button.</summary>
+    /// <summary>The virtual button ("Fire1") is held by its action's keys or pad button, or an on-screen button.</summary>
     public bool GetButton(string name) => Button(name) is { Held: true };
 
     public bool GetButtonDown(string name) => Button(name) is { Held: true, WasHeld: false };
@@ -167,11 +217,14 @@ public sealed class GameInput
     /// <summary>After the pointer went to the widgets: the virtual buttons take their state.</summary>
     internal void SettleButtons()
     {
-        var padA = PadAForPlay();
+        if (_ui is { KeysBelongToText: true })
+            _padAForText = _current.GamepadA;
+        else if (!_current.GamepadA)
+            _padAForText = false;
         foreach (var state in _buttons.Values)
         {
             state.WasHeld = state.Held;
-            state.Held = state.Binding != null && (AnyKey(state.Binding.KeyIndices) || (state.Binding.GamepadA && padA));
+            state.Held = state.Binding != null && GetAction(state.Binding.Action);
         }
         foreach (var button in _screenButtons)
             if (button.IsHeld && _buttons.TryGetValue(button.ButtonName, out var state))
@@ -190,30 +243,6 @@ public sealed class GameInput
     }
 
     internal void Unregister(VirtualButton button) => _screenButtons.Remove(button);
-
-    /// <summary>One of the keys of a virtual axis or button is held; none counts while the keys belong
-    /// to a text field, so that a name typed there neither walks nor strikes.</summary>
-    private bool AnyKey(int[] keys)
-    {
-        if (_ui is { KeysBelongToText: true })
-            return false;
-        foreach (var k in keys)
-            if (k >= 0 && _current.KeyAt(k))
-                return true;
-        return false;
-    }
-
-    /// <summary>The pad's A held for play: not while a text field has the keyboard (there it opens or
-    /// presses the on-screen keyboard), nor afterwards until it has been let go, so the press that
-    /// finished a name does not also strike.</summary>
-    private bool PadAForPlay()
-    {
-        if (_ui is { KeysBelongToText: true })
-            _padAForText = _current.GamepadA;
-        else if (!_current.GamepadA)
-            _padAForText = false;
-        return _current.GamepadA && !_padAForText;
-    }
 
     /// <summary>A stick deflection as the game reads it: rest within the dead zone, at most 1 either way.</summary>
     private static float Live(float deflection) =>

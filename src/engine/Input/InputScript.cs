@@ -63,14 +63,14 @@ public sealed class InputScript
             case "down" or "up":
             {
                 if (words.Length < 3)
-                    return Fail(out problem, $"'{action}' needs a key name (as space, j, f11, left shift)");
+                    return Fail(out problem, $"'{action}' needs a key name (as space, j, f11, left shift) or a pad button (as pad_a)");
                 var name = string.Join(' ', words[2..]);
                 var index = KeyNames.IndexOf(name);
-                var pad = PadButtonNames.Of(name);
+                var pad = PadButtonNames.Parse(name);
                 if (index < 0 && pad == null)
-                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift) nor pad button (as pad_a, pad_dpad_up)");
-                var button = index >= 0 ? KeyNames.All[index] : PadButtonNames.Name(pad!.Value);
-                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, button, default);
+                    return Fail(out problem, $"'{name}' is no key name (as space, j, f11, left shift) nor a pad button (as pad_a, pad_dpad_up)");
+                var spelled = index >= 0 ? KeyNames.All[index] : PadButtonNames.NameOf(pad!.Value);
+                return new ScriptEvent(line, time, action == "down" ? ScriptAction.Down : ScriptAction.Up, spelled, default);
             }
             case "click":
             {

@@ -14,7 +14,7 @@ public sealed class InputSnapshot
 
     private readonly bool[] _keys = new bool[KeyNames.Count];
     private readonly bool[] _pointerButtons = new bool[PointerButtonCount];
-    private readonly bool[] _pad = new bool[PadButtonNames.Count];
+    private readonly bool[] _padButtons = new bool[PadButtonNames.Count + 1];
     private readonly StringBuilder _typed = new();
 
     /// <summary>The pointer in window pixels, top-left origin, Y down.</summary>
@@ -41,32 +41,33 @@ public sealed class InputSnapshot
     /// <summary>The gamepad's bottom face button.</summary>
     public bool GamepadA
     {
-        get => IsPadHeld(PadButton.A);
-        set => SetPad(PadButton.A, value);
+        get => IsPadButtonHeld(PadButton.A);
+        set => SetPadButton(PadButton.A, value);
     }
 
     /// <summary>The gamepad's Start button (the right one of the middle pair).</summary>
     public bool GamepadStart
     {
-        get => IsPadHeld(PadButton.Start);
-        set => SetPad(PadButton.Start, value);
+        get => IsPadButtonHeld(PadButton.Start);
+        set => SetPadButton(PadButton.Start, value);
     }
 
     /// <summary>The gamepad's right face button (B): back out of a menu.</summary>
     public bool GamepadB
     {
-        get => IsPadHeld(PadButton.B);
-        set => SetPad(PadButton.B, value);
+        get => IsPadButtonHeld(PadButton.B);
+        set => SetPadButton(PadButton.B, value);
     }
 
-    /// <summary>A button of the gamepad (the face buttons, Start, the D-pad's four) is held or not.</summary>
-    public void SetPad(PadButton button, bool held)
+    /// <summary>A gamepad button is held or let go; None changes nothing.</summary>
+    public void SetPadButton(PadButton button, bool held)
     {
-        if ((uint)button < (uint)_pad.Length)
-            _pad[(int)button] = held;
+        if (button != PadButton.None && (uint)button < (uint)_padButtons.Length)
+            _padButtons[(int)button] = held;
     }
 
-    public bool IsPadHeld(PadButton button) => (uint)button < (uint)_pad.Length && _pad[(int)button];
+    public bool IsPadButtonHeld(PadButton button) =>
+        button != PadButton.None && (uint)button < (uint)_padButtons.Length && _padButtons[(int)button];
 
     /// <exception cref="ArgumentException">The name is no key (see <see cref="KeyNames"/>).</exception>
     public void SetKey(string name, bool held) => _keys[Index(name)] = held;
@@ -88,7 +89,7 @@ public sealed class InputSnapshot
         Array.Clear(_keys);
         Array.Clear(_pointerButtons);
         GamepadLeftStick = Vector2.Zero;
-        Array.Clear(_pad);
+        Array.Clear(_padButtons);
         ScrollWheel = 0;
         _typed.Clear();
     }
@@ -97,13 +98,15 @@ public sealed class InputSnapshot
 
     internal void HoldKeyAt(int index) => _keys[index] = true;
 
+    internal void HoldPadButton(PadButton button) => SetPadButton(button, true);
+
     internal void CopyTo(InputSnapshot target)
     {
         Array.Copy(_keys, target._keys, _keys.Length);
         Array.Copy(_pointerButtons, target._pointerButtons, _pointerButtons.Length);
         target.PointerPosition = PointerPosition;
         target.GamepadLeftStick = GamepadLeftStick;
-        Array.Copy(_pad, target._pad, _pad.Length);
+        Array.Copy(_padButtons, target._padButtons, _padButtons.Length);
         target.ScrollWheel = ScrollWheel;
         target._typed.Clear().Append(_typed);
     }

@@ -1,14 +1,22 @@
 namespace Gloomhold.Engine.Input;
 
-/// <summary>The gamepad's buttons the game hears (scripts name them as <see cref="PadButtonNames"/> does).</summary>
+/// <summary>The buttons of a gamepad in the common layout (the bottom face button is A), and None for a
+/// binding without one.</summary>
 public enum PadButton
 {
-    /// <summary>The bottom face button.</summary>
+    None,
     A,
-    /// <summary>The right face button: back.</summary>
     B,
-    /// <summary>The right one of the middle pair.</summary>
+    X,
+    Y,
+    LeftShoulder,
+    RightShoulder,
+    LeftTrigger,
+    RightTrigger,
+    Back,
     Start,
+    LeftStick,
+    RightStick,
     DpadUp,
     DpadDown,
     DpadLeft,

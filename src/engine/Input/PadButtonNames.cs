@@ -1,28 +1,37 @@
 namespace Gloomhold.Engine.Input;
 
 /// <summary>
-/// The names an input script gives the gamepad's buttons beside the keys' (<see cref="KeyNames"/>):
-/// "pad_a", "pad_b", "pad_start" and "pad_dpad_up" / "_down" / "_left" / "_right", matched without
-/// regard to case. No key name is one of them.
+/// The names of the gamepad's buttons in scripts, the store and the dump: "pad_a", "pad_b", "pad_x",
+/// "pad_y", "pad_lb", "pad_rb", "pad_lt", "pad_rt", "pad_back", "pad_start", "pad_ls", "pad_rs" (the
+/// sticks pressed) and "pad_dpad_up" / "_down" / "_left" / "_right". No key name starts with "pad_",
+/// so a name says by itself which of the two it is. Matched without regard to case.
 /// </summary>
 public static class PadButtonNames
 {
+    public const string Prefix = "pad_";
+
     private static readonly string[] Names =
-        ["pad_a", "pad_b", "pad_start", "pad_dpad_up", "pad_dpad_down", "pad_dpad_left", "pad_dpad_right"];
+    [
+        "", "pad_a", "pad_b", "pad_x", "pad_y", "pad_lb", "pad_rb", "pad_lt", "pad_rt", "pad_back", "pad_start",
+        "pad_ls", "pad_rs", "pad_dpad_up", "pad_dpad_down", "pad_dpad_left", "pad_dpad_right",
+    ];
 
-    /// <summary>Every name, in the order of <see cref="PadButton"/>.</summary>
-    public static IReadOnlyList<string> All => Names;
+    /// <summary>How many buttons there are, None left out.</summary>
+    public static int Count => Names.Length - 1;
 
-    public static int Count => Names.Length;
+    /// <summary>Every button, None left out, in the enumeration's order.</summary>
+    public static IEnumerable<PadButton> All => Enumerable.Range(1, Count).Select(static i => (PadButton)i);
 
-    /// <summary>The button of <paramref name="name"/>, or null for a name that is no pad button.</summary>
-    public static PadButton? Of(string name)
+    /// <summary>The button's name; "" for None.</summary>
+    public static string NameOf(PadButton button) =>
+        (uint)button < (uint)Names.Length ? Names[(int)button] : "";
+
+    /// <summary>The button named <paramref name="name"/>, or null for a name that is none.</summary>
+    public static PadButton? Parse(string name)
     {
-        for (var i = 0; i < Names.Length; i++)
+        for (var i = 1; i < Names.Length; i++)
             if (string.Equals(Names[i], name, StringComparison.OrdinalIgnoreCase))
                 return (PadButton)i;
         return null;
     }
-
-    public static string Name(PadButton button) => Names[(int)button];
 }

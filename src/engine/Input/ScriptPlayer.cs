@@ -26,8 +26,8 @@ public sealed class ScriptPlayer
     private readonly IReadOnlyList<ScriptEvent> _events;
     private readonly bool[] _held = new bool[KeyNames.Count];
     private readonly bool[] _changed = new bool[KeyNames.Count];
-    private readonly bool[] _padHeld = new bool[PadButtonNames.Count];
-    private readonly bool[] _padChanged = new bool[PadButtonNames.Count];
+    private readonly HashSet<PadButton> _padHeld = [];
+    private readonly HashSet<PadButton> _padChanged = [];
     private Vector2? _releaseAt;
 
     internal ScriptPlayer(InputScript script) => _events = script.Events;
@@ -44,7 +44,7 @@ public sealed class ScriptPlayer
     internal void Advance(double time, UiSystem ui, InputSnapshot next)
     {
         Array.Clear(_changed);
-        Array.Clear(_padChanged);
+        _padChanged.Clear();
         var pointerBusy = false;
         if (_releaseAt is { } point)
         {
@@ -72,13 +72,14 @@ public sealed class ScriptPlayer
             {
                 next.Type(e.Text);
             }
-            else if (PadButtonNames.Of(e.Key) is { } button)
+            else if (PadButtonNames.Parse(e.Key) is { } pad)
             {
-                var b = (int)button;
-                if (_padChanged[b])
+                if (!_padChanged.Add(pad))
                     break;
-                _padHeld[b] = e.Action == ScriptAction.Down;
-                _padChanged[b] = true;
+                if (e.Action == ScriptAction.Down)
+                    _padHeld.Add(pad);
+                else
+                    _padHeld.Remove(pad);
             }
             else
             {
@@ -110,8 +111,7 @@ public sealed class ScriptPlayer
         for (var i = 0; i < _held.Length; i++)
             if (_held[i])
                 current.HoldKeyAt(i);
-        for (var i = 0; i < _padHeld.Length; i++)
-            if (_padHeld[i])
-                current.SetPad((PadButton)i, true);
+        foreach (var pad in _padHeld)
+            current.HoldPadButton(pad);
     }
 }

@@ -1,8 +1,9 @@
 namespace Gloomhold.Engine.Input;
 
 /// <summary>
-/// What feeds the virtual input layer besides the on-screen pad and buttons: the keys and the gamepad
-/// behind each named axis and button, and the scales of the raw axes. One place for all of it.
+/// What feeds the virtual input layer besides the on-screen pad and buttons: the actions behind each
+/// named axis and button (their keys and pad buttons are the player's, in <see cref="BindingTable"/>;
+/// the defaults are here), the gamepad's stick, and the scales of the raw axes. One place for all of it.
 /// </summary>
 public static class VirtualBindings
 {
@@ -18,27 +19,29 @@ public static class VirtualBindings
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
-    /// <summary>Keys that push an axis to +1 and to -1, and the stick's direction (up positive).</summary>
+    public static readonly InputAction MoveUp = new("moveUp", new("w", "up", PadButton.DpadUp));
+    public static readonly InputAction MoveDown = new("moveDown", new("s", "down", PadButton.DpadDown));
+    public static readonly InputAction MoveLeft = new("moveLeft", new("a", "left", PadButton.DpadLeft));
+    public static readonly InputAction MoveRight = new("moveRight", new("d", "right", PadButton.DpadRight));
+    public static readonly InputAction Attack = new("attack", new("j", null, PadButton.A));
+
+    /// <summary>The layer's actions, in the order a list of them reads.</summary>
+    public static IReadOnlyList<InputAction> Actions { get; } = [MoveUp, MoveDown, MoveLeft, MoveRight, Attack];
+
+    /// <summary>The actions that push an axis to +1 and to -1, and the stick's direction (up positive).</summary>
     internal static readonly AxisBinding[] Axes =
     [
-        new(Horizontal, ["d", "right"], ["a", "left"], StickX: true),
-        new(Vertical, ["w", "up"], ["s", "down"], StickX: false),
+        new(Horizontal, MoveRight, MoveLeft, StickX: true),
+        new(Vertical, MoveUp, MoveDown, StickX: false),
     ];
 
-    /// <summary>Keys that hold a button, and whether the gamepad's A does.</summary>
+    /// <summary>The action that holds a virtual button.</summary>
     internal static readonly ButtonBinding[] Buttons =
     [
-        new(Fire1, ["j"], GamepadA: true),
+        new(Fire1, Attack),
     ];
 
-    internal sealed record AxisBinding(string Name, string[] Positive, string[] Negative, bool StickX)
-    {
-        public int[] PositiveKeys { get; } = Positive.Select(KeyNames.IndexOf).ToArray();
-        public int[] NegativeKeys { get; } = Negative.Select(KeyNames.IndexOf).ToArray();
-    }
+    internal sealed record AxisBinding(string Name, InputAction Positive, InputAction Negative, bool StickX);
 
-    internal sealed record ButtonBinding(string Name, string[] Keys, bool GamepadA)
-    {
-        public int[] KeyIndices { get; } = Keys.Select(KeyNames.IndexOf).ToArray();
-    }
+    internal sealed record ButtonBinding(string Name, InputAction Action);
 }

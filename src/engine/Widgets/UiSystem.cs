@@ -22,6 +22,8 @@ public sealed class UiSystem
     private Vector2 _lastPointer;
     private TextField? _typing;
     private long _releasedAt = -1;
+    private KeyCapture? _capturing;
+    private long _captureEndedAt = -1;
 
     internal UiSystem(GameHost host) => _host = host;
 
@@ -41,10 +43,17 @@ public sealed class UiSystem
     /// <summary>The text field that has the keyboard, or null.</summary>
     public TextField? KeyboardField => _typing;
 
-    /// <summary>Whether this frame's keys belong to a text field rather than to the game: one has the
-    /// keyboard, or one let it go during this frame (the Escape that closed it is not also a pause,
-    /// whichever of the two hears the key first).</summary>
-    public bool KeysBelongToText => _typing != null || _releasedAt == _host.Clock.FrameCount;
+    /// <summary>Whether this frame's keys belong to a text field or a key capture rather than to the
+    /// game: one has the keyboard, or one let it go during this frame (the Escape that closed it is not
+    /// also a pause, whichever of the two hears the key first).</summary>
+    public bool KeysBelongToText => _typing != null || _releasedAt == _host.Clock.FrameCount || ButtonsCaptured;
+
+    /// <summary>A key capture waits for a key or a pad button, or ended during this frame: the pad's
+    /// buttons, like the keys, work no action meanwhile.</summary>
+    public bool ButtonsCaptured => _capturing != null || _captureEndedAt == _host.Clock.FrameCount;
+
+    /// <summary>The key capture waiting for a key or a pad button, or null.</summary>
+    public KeyCapture? Capturing => _capturing;
 
     /// <summary>Whether the gamepad belongs to a text field rather than to the game: the field with the
     /// keyboard has its on-screen keyboard open, which the stick and the D-pad walk.</summary>
@@ -52,10 +61,28 @@ public sealed class UiSystem
 
     internal void TakeKeyboard(TextField field)
     {
+        _capturing?.Cancel();
         var before = _typing;
         _typing = field;
         if (before != field)
             before?.Blur();
+    }
+
+    internal void TakeCapture(KeyCapture capture)
+    {
+        _typing?.Blur();
+        var before = _capturing;
+        _capturing = capture;
+        if (before != capture)
+            before?.Cancel();
+    }
+
+    internal void ReleaseCapture(KeyCapture capture)
+    {
+        if (_capturing != capture)
+            return;
+        _capturing = null;
+        _captureEndedAt = _host.Clock.FrameCount;
     }
 
     internal void ReleaseKeyboard(TextField field)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Navigation;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
@@ -14,7 +16,8 @@ namespace Gloomhold.Game.Autoplay;
 
 /// <summary>
 /// Plays the game through the virtual input, as a player's hands would: the pad (the gamepad's stick),
-/// the attack button, the skill keys and pointer clicks. It only reads the game. It walks along the
+/// the attack's pad button, the skills' and the hero menu's keys as the player bound them
+/// (<see cref="BotHands"/>) and pointer clicks. It only reads the game. It walks along the
 /// walkable grid to the nearest living enemy, faces it and attacks, uses a skill that is unlocked and
 /// ready; once the room is swept it walks through the next door on the dungeon's road, or into a shown
 /// teleporter. Struck down, it clicks "Rise again"; a conversation that the stranger opens it answers
@@ -61,13 +64,13 @@ public sealed class AutoplayBot : Component
     public SceneObject? hero;
 
     private readonly List<EnemyScript> _enemies = [];
-    private readonly List<(SkillButton Button, string Key)> _skills = [];
+    private readonly List<(SkillButton Button, InputAction Action)> _skills = [];
     private readonly List<Vector3> _path = [];
     private readonly List<Teleporter> _teleporters = [];
     private NavSurface? _nav;
     private Door?[] _doors = [];
     private SceneObject? _endPanel;
-    private string? _heldKey;
+    private readonly BotHands _hands = new();
     private bool _pointerDown;
     private bool _wasAlive = true;
     private float _replan;
@@ -116,8 +119,8 @@ public sealed class AutoplayBot : Component
         _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
         _teleporters.AddRange(Scene.FindComponents<Teleporter>(includeInactive: true));
         foreach (var button in Scene.FindComponents<SkillButton>(includeInactive: true))
-            if (button.GetComponent<KeyShortcut>() is { Key.Length: > 0 } key)
-                _skills.Add((button, key.Key));
+            if (button.GetComponent<KeyShortcut>() is { Action: { } action })
+                _skills.Add((button, action));
         var doors = Scene.FindComponents<Door>(includeInactive: true);
         _doors = new Door?[Road.Length];
         for (var i = 0; i + 1 < Road.Length; i++)
@@ -134,18 +137,13 @@ public sealed class AutoplayBot : Component
     protected override void FrameTick()
     {
         var next = Host.Input.Next;
-        if (_heldKey != null)
-        {
-            next.SetKey(_heldKey, false);
-            _heldKey = null;
-        }
+        _hands.LetGo(Host.Input);
         if (_pointerDown)
         {
             next.SetPointerButton(0, false);
             _pointerDown = false;
         }
         next.GamepadLeftStick = Vector2.Zero;
-        next.GamepadA = false;
         if (hero == null)
             return;
 
@@ -187,7 +185,7 @@ public sealed class AutoplayBot : Component
         if (NearestEnemy.Of(_enemies, hero.Position) is { } enemy)
             Fight(enemy);
         else if (Points > 0 && Points != _pointsLeft && _heroMenu != null)
-            Press(HeroMenuButton.Keys[0]);
+            _hands.Press(Host.Input, GameActions.HeroMenu);
         else if (Run.level.isSweep || !Run.isLevel)
             WalkOn();
         else
@@ -217,7 +215,7 @@ public sealed class AutoplayBot : Component
         if (_holdUp.Kicks(Time.DeltaTime, AtChest))
         {
             Act("kicking a chest");
-            Host.Input.Next.GamepadA = true;
+            _hands.Hold(Host.Input, VirtualBindings.Attack);
         }
         else if (_holdUp.GettingPast)
         {
@@ -232,14 +230,13 @@ public sealed class AutoplayBot : Component
     {
         Act("fighting");
         var (distance, dir, body, off) = NearestEnemy.Aim(hero!, enemy);
-        var next = Host.Input.Next;
         if (distance > Reach + body)
             WalkTo(enemy.Owner.Position);
         else
         {
             if (off > FacingDegrees)
                 Steer(dir);
-            next.GamepadA = true;
+            _hands.Hold(Host.Input, VirtualBindings.Attack);
         }
         if (distance <= SkillRange)
             UseSkill();
@@ -253,11 +250,11 @@ public sealed class AutoplayBot : Component
             return;
         for (var n = 0; n < _skills.Count; n++)
         {
-            var (button, key) = _skills[(_nextSkill + n) % _skills.Count];
+            var (button, action) = _skills[(_nextSkill + n) % _skills.Count];
             if (!button.IsActiveAndEnabled || !button.IsRequire || button.isCoolDown)
                 continue;
             _nextSkill = (_nextSkill + n + 1) % _skills.Count;
-            Press(key);
+            _hands.Press(Host.Input, action);
             return;
         }
     }
@@ -281,7 +278,7 @@ public sealed class AutoplayBot : Component
             return;
         }
         _pointsLeft = Points;
-        Press(HeroMenuButton.Keys[0]);
+        _hands.Press(Host.Input, GameActions.HeroMenu);
         _clickWait = ClickEvery;
     }
 
@@ -300,13 +297,6 @@ public sealed class AutoplayBot : Component
             return plus;
         }
         return null;
-    }
-
-    /// <summary>Presses a key for one frame.</summary>
-    private void Press(string key)
-    {
-        _heldKey = key;
-        Host.Input.Next.SetKey(key, true);
     }
 
     /// <summary>The room is swept (or none is current): into a shown teleporter, else through the next

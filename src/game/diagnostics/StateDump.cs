@@ -44,6 +44,7 @@ public static class StateDump
         ("leaderboard", LeaderboardDump.Write),
         ("signIn", SignInDump.Write),
         ("menus", MenusDump.Write),
+        ("bindings", BindingsDump.Write),
         ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
         ("back", BackDump.Write),

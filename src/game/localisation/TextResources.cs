@@ -1,12 +1,13 @@
 using Gloomhold.Engine.Content;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Menu;
 
 namespace Gloomhold.Game.Localisation;
 
 /// <summary>
 /// The text resources the game ships, by name, and the start-up check of what the screens rely on:
-/// every resource in both languages, twelve characteristic descriptions, and a menu-part text for each
-/// of the menu's info controls. A broken or missing one stops the start with the file and the problem.
+/// every resource in both languages, twelve characteristic descriptions, a menu-part text for each
+/// of the menu's info controls, and the keys page's words. A broken or missing one stops the start with the file and the problem.
 /// </summary>
 public static class TextResources
 {
@@ -29,6 +30,8 @@ public static class TextResources
     /// <exception cref="ContentException">A resource is missing or breaks a rule; the message names it.</exception>
     public static void Check(ContentFolder content)
     {
+        for (var language = 0; language < Folders.Length; language++)
+            KeysTexts.Load(content, language);
         foreach (var folder in Folders)
         {
             LoadTextFiles.Read(content, folder + Info, Separator);

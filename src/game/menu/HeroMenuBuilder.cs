@@ -41,7 +41,8 @@ public static class HeroMenuBuilder
     public const int SwordPage = 2;
     public const int ArtifactPage = 3;
 
-    /// <summary>The settings page: sound, pad and bloom on the left, the language on the right.</summary>
+    /// <summary>The settings page: sound, pad and bloom on the left, the language, the keys and "New
+    /// hero" on the right.</summary>
     public const int SettingsPage = 5;
     private static readonly Vector2 SettingsControlsAt = new(-240, 0);
     private static readonly Vector2 SettingsLanguageAt = new(330, 90);
@@ -78,6 +79,7 @@ public static class HeroMenuBuilder
         SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt, audio);
         LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
         NewHeroButton(scene, pageObjects[SettingsPage], bootstrap);
+        KeysPageBuilder.Build(scene, pageObjects[SettingsPage]);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
@@ -90,8 +92,9 @@ public static class HeroMenuBuilder
         button.Owner.AddComponent(new NewHero { caption = caption, heroInformation = bootstrap });
     }
 
-    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, with the keys I and Tab
-    /// and the badge of the hero's unspent upgrade points.</summary>
+    /// <summary>The menu's button at the top right of <paramref name="gameUi"/>, also worked by the hero
+    /// menu action (I and Tab, unless the player bound others), with the badge of the hero's unspent
+    /// upgrade points.</summary>
     public static HeroMenuButton BuildMenuButton(Scene scene, SceneObject gameUi, MenuScreen menu)
     {
         var obj = scene.Create(MenuButtonName, gameUi);
@@ -135,6 +138,7 @@ public static class HeroMenuBuilder
         }
         menu.menuButtons = buttons;
         panel.AddComponent(new MenuTabs { infoPanel = info, tabs = tabs, plain = TabColour, lit = TabShown });
+        panel.AddComponent(new MenuTabKeys { menu = menu, infoPanel = info });
     }
 
     // ---- the hero ----

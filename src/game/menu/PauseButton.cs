@@ -1,11 +1,13 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Services;
 
 namespace Gloomhold.Game.Menu;
 
 /// <summary>
-/// The pause button of "GameUI", also worked by the key P and the gamepad's Start: it pauses the game
+/// The pause button of "GameUI", also worked by the pause action (P and the gamepad's Start, unless the
+/// player bound others): it pauses the game
 /// under the pause screen and, pressed again, closes the screen and lets the game go on. While another
 /// screen holds the game paused (the hero menu, a conversation, an offer, the leaderboard, also when
 /// that is open over the pause screen) it does nothing, and while a text field takes the keys P is a
@@ -14,8 +16,6 @@ namespace Gloomhold.Game.Menu;
 /// </summary>
 public sealed class PauseButton : Component
 {
-    public const string Key = "p";
-
     /// <summary>The pause screen; set by the scene.</summary>
     public MenuScreen? pauseScreen;
 
@@ -30,8 +30,7 @@ public sealed class PauseButton : Component
 
     protected override void FrameTick()
     {
-        var input = Host.Input;
-        if ((input.GetKeyDown(Key) && !Typing) || input.GetGamepadStartDown())
+        if (Host.Input.GetActionDown(GameActions.Pause))
             Toggle();
     }
 
@@ -51,6 +50,4 @@ public sealed class PauseButton : Component
         if (paused && !Host.Application.IsQuitting && pauseScreen is { Owner.ActiveSelf: false })
             Toggle();
     }
-
-    private bool Typing => Host.Ui.KeysBelongToText;
 }

@@ -3,6 +3,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Menu;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
@@ -11,23 +12,24 @@ namespace Gloomhold.Game.Player;
 /// <summary>
 /// The five skill buttons on "GameUI", bottom right beside the attack button, siblings in the order of
 /// their animations, each with its cool-down wedge as first child, the skill's picture over it and its
-/// key beneath, then what only some states show: the padlock and the characteristic needed (locked),
+/// key beneath (the first key of its action in <see cref="GameActions.Skills"/>, as the player bound it),
+/// then what only some states show: the padlock and the characteristic needed (locked),
 /// the seconds left (cooling). Which characteristic unlocks each, at what value, how long each cools
 /// down and its colour is the table below. A fresh hero has no magic, so every skill starts locked: one
 /// point in an element unlocks its first skill.
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    /// <summary>One button: what it needs, how long it cools down, its picture, its key and its colour.</summary>
-    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, string key, Rgba colour);
+    /// <summary>One button: what it needs, how long it cools down, its picture and its colour.</summary>
+    public sealed record Plan(string anim, SkillRequire skillRequire, int valueSkillRequire, float coolDown, string picture, Rgba colour);
 
     public static readonly IReadOnlyList<Plan> Buttons =
     [
-        new("shield", SkillRequire.dead, 1, 25f, "death", "1", new Rgba(0.62f, 0.46f, 0.95f)),
-        new("bird", SkillRequire.fire, 1, 10f, "fire", "2", new Rgba(1f, 0.5f, 0.15f)),
-        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", "3", new Rgba(0.3f, 0.85f, 0.55f)),
-        new("ground", SkillRequire.ice, 1, 12f, "ice", "4", new Rgba(0.4f, 0.78f, 1f)),
-        new("shock", SkillRequire.electricity, 1, 6f, "electricity", "5", new Rgba(1f, 0.85f, 0.2f)),
+        new("shield", SkillRequire.dead, 1, 25f, "death", new Rgba(0.62f, 0.46f, 0.95f)),
+        new("bird", SkillRequire.fire, 1, 10f, "fire", new Rgba(1f, 0.5f, 0.15f)),
+        new("whirpool", SkillRequire.electricity, 3, 20f, "helth", new Rgba(0.3f, 0.85f, 0.55f)),
+        new("ground", SkillRequire.ice, 1, 12f, "ice", new Rgba(0.4f, 0.78f, 1f)),
+        new("shock", SkillRequire.electricity, 1, 6f, "electricity", new Rgba(1f, 0.85f, 0.2f)),
     ];
 
     public const string ContainerName = "SkillButtons";
@@ -65,7 +67,9 @@ public static class SkillButtonsBuilder
             var icon = Picture(scene, o, "icon", Centre, Vector2.Zero, ButtonSize - new Vector2(24, 24), plan.picture);
             var key = scene.Create("key", o);
             UiRect.Anchored(key, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(30, 20));
-            key.AddComponent(new Text { Value = plan.key, FontSize = 16, Color = KeyColour });
+            var action = GameActions.Skills[i];
+            key.AddComponent(new Text { Value = KeyLabels.Of(action.Defaults.First), FontSize = 16, Color = KeyColour });
+            key.AddComponent(new BoundKeyLabel { action = action });
 
             // Locked: the padlock high on the button, the characteristic needed and its value low on it.
             var padlock = Picture(scene, o, "lock", Top, new Vector2(0, -6), LockSize, "lock").Owner;
@@ -86,7 +90,7 @@ public static class SkillButtonsBuilder
                 look = new SkillButtonLook(plan.colour, backing, wedge, icon, padlock, need, needPicture, needValue, seconds),
             });
             button.OnClick += skill.PressButton;
-            o.AddComponent(new KeyShortcut { Key = plan.key });
+            o.AddComponent(new KeyShortcut { Action = action });
             buttons[i] = skill;
         }
         return buttons;

@@ -1,6 +1,7 @@
 using Gloomhold.Engine.Audio;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
@@ -13,8 +14,9 @@ namespace Gloomhold.Game.Run;
 /// The run's controller on "GameManager": begins the run's saves (<see cref="HeroSave"/>) and saves
 /// the hero at its own moments (before the program quits, at every pause, at each choice after a
 /// death), toggles the pause, carries out the choices of the end-of-run screen (a
-/// free resurrection by chance, one for a rewarded video, a fresh run, quitting) and, while "space" is
-/// held, captures the screen into the file "screen" of the data folder.
+/// free resurrection by chance, one for a rewarded video, a fresh run, quitting) and, while the capture
+/// action is held (Space, unless the player bound another), captures the screen into the file "screen"
+/// of the data folder.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -31,9 +33,6 @@ public sealed class GameController : Component
 
     /// <summary>The free resurrection's chance never passes this many percent.</summary>
     public const int MaxChance = 55;
-
-    /// <summary>Held, this key captures the screen every frame (a development aid).</summary>
-    public const string CaptureKey = "space";
 
     /// <summary>The capture's file in the data folder.</summary>
     public const string CaptureFile = "screen";
@@ -70,11 +69,11 @@ public sealed class GameController : Component
         gamePlayManager = GetComponent<GamePlayManager>();
     }
 
-    /// <summary>While the capture key is held, one capture a frame: the window writes the frame it
+    /// <summary>While the capture action is held, one capture a frame: the window writes the frame it
     /// draws next (a PNG) over the last one.</summary>
     protected override void FrameTick()
     {
-        if (Host.Input.GetKey(CaptureKey))
+        if (Host.Input.GetAction(GameActions.Capture))
             Host.Application.CaptureScreenshot(Path.Combine(Host.DataFolder, CaptureFile));
     }
 

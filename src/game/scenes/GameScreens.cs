@@ -10,7 +10,8 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// "GameUI", the game scene's in-game interface: the status bar (gold, upgrade points, score, player
-/// level), the hero's bars and the notice about a damaged save. Layout in interface units of the
+/// level), the hero's bars and the notices about a damaged save and about stored keys that could not
+/// be used. Layout in interface units of the
 /// 1280 x 720 canvas.
 /// </summary>
 public static class GameScreens
@@ -76,6 +77,7 @@ public static class GameScreens
         message.AddComponent(new Text { ShrinkToFit = true, MinFontSize = 12, MaxFontSize = 20, Color = Rgba.White });
         notice.SetActive(false);
         hero.textSaveNotice = notice;
+        Menu.KeysPageBuilder.BuildNotice(scene, gameUi);
         return gameUi;
     }
 

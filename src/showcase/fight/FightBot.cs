@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Autoplay;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 
@@ -8,8 +10,8 @@ namespace Gloomhold.Showcase.Fight;
 
 /// <summary>
 /// Plays the hero through the virtual input, as a player's hands would: walks to the nearest living
-/// enemy, turns to face it, holds the attack button while it is in reach, and now and then presses a
-/// skill key (a locked skill or one cooling down ignores it). It writes the devices' state for the
+/// enemy, turns to face it, holds the attack's pad button while it is in reach, and now and then presses a
+/// skill's key as the player bound it (a locked skill or one cooling down ignores it). It writes the devices' state for the
 /// next frame, so it runs only where no device writes it (headless).
 /// </summary>
 public sealed class FightBot : Component
@@ -17,12 +19,10 @@ public sealed class FightBot : Component
     /// <summary>The scene's hero.</summary>
     private HeroState HeroState => Scene.State<HeroState>();
 
-    private static readonly string[] SkillKeys = ["1", "2", "3", "4", "5"];
-
     private readonly List<EnemyScript> _enemies = [];
     private float _skillTimer;
     private int _nextSkill;
-    private string? _heldKey;
+    private readonly BotHands _hands = new();
 
     /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
     public float Reach { get; set; } = 1.6f;
@@ -46,30 +46,25 @@ public sealed class FightBot : Component
     protected override void FrameTick()
     {
         var next = Host.Input.Next;
-        if (_heldKey != null)
-        {
-            next.SetKey(_heldKey, false);
-            _heldKey = null;
-        }
+        _hands.LetGo(Host.Input);
         Target = HeroState.alive && Hero != null ? NearestEnemy.Of(_enemies, Hero.Position) : null;
         if (Target == null || Hero == null)
         {
             next.GamepadLeftStick = Vector2.Zero;
-            next.GamepadA = false;
             return;
         }
         var (distance, dir, body, off) = NearestEnemy.Aim(Hero, Target);
         var inReach = distance <= Reach + body;
         next.GamepadLeftStick = !inReach || off > FacingDegrees ? NearestEnemy.Stick(dir) : Vector2.Zero;
-        next.GamepadA = inReach;
+        if (inReach)
+            _hands.Hold(Host.Input, VirtualBindings.Attack);
 
         _skillTimer += Time.DeltaTime;
         if (_skillTimer >= SkillEvery && distance <= SkillRange)
         {
             _skillTimer = 0f;
-            _heldKey = SkillKeys[_nextSkill];
-            _nextSkill = (_nextSkill + 1) % SkillKeys.Length;
-            next.SetKey(_heldKey, true);
+            _hands.Press(Host.Input, GameActions.Skills[_nextSkill]);
+            _nextSkill = (_nextSkill + 1) % GameActions.Skills.Count;
         }
     }
 }

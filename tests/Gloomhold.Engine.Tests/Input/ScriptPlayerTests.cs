@@ -45,6 +45,28 @@ public sealed class ScriptPlayerTests
         Assert.Equal(Enumerable.Range(6, 6).Select(f => (long)f), held.Select(h => h.Frame));
     }
 
+    [Theory]
+    [InlineData(new[] { "0.1 down pad_a", "0.2 up pad_a" }, "")]
+    [InlineData(new[] { "0.1 down k", "0.2 up k" }, "k")]
+    public void A_scripted_pad_button_or_rebound_key_holds_the_virtual_button_of_its_action(string[] lines, string rebound)
+    {
+        using var game = new TestGame(_ => { });
+        if (rebound.Length > 0)
+            game.Host.Input.Bindings.Assign(VirtualBindings.Attack, 0, rebound);
+        game.Host.Input.Play(Script(lines));
+        var held = Watch(game, 20, input => input.GetButton("Fire1") ? "held" : null);
+        Assert.Equal(Enumerable.Range(6, 6).Select(f => (long)f), held.Select(h => h.Frame));
+    }
+
+    [Fact]
+    public void A_scripted_key_an_action_no_longer_has_works_it_no_more()
+    {
+        using var game = new TestGame(_ => { });
+        game.Host.Input.Bindings.Assign(VirtualBindings.Attack, 0, "k");
+        game.Host.Input.Play(Script("0.1 down j", "0.2 up j"));
+        Assert.Empty(Watch(game, 20, input => input.GetButton("Fire1") ? "held" : null));
+    }
+
     [Fact]
     public void A_key_changes_once_a_frame_so_a_down_and_up_at_one_moment_are_both_seen_in_order()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Game.Autoplay;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Loot;
@@ -65,6 +66,23 @@ public sealed class AutoplayBotTests : IDisposable
         Assert.All(bought.Zip(bought.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.False(_s.Game.Paused().pause);
     }
+
+    [Fact]
+    public void The_bot_works_the_controls_by_what_the_player_bound()
+    {
+        var host = _s.Game.Host;
+        KeyBindings.AssignPad(host, Engine.Input.VirtualBindings.Attack, Engine.Input.PadButton.RightShoulder);
+        KeyBindings.Assign(host, GameActions.HeroMenu, 0, "m");
+        KeyBindings.Assign(host, GameActions.HeroMenu, 1, "n");
+
+        _s.Game.RunUntil(() => _s.Game.Tally().roomsSwept == 1, 60f);
+        _s.Hero.experiencePoint = 2;
+        _s.Game.RunUntil(() => _s.Hero.experiencePoint == 0 && !(_s.Scene.Find("MenuUi")?.ActiveInHierarchy ?? false), 20f);
+
+        Assert.Equal(2, _s.Journal.Entries("upgrade bought").Count);
+        Assert.False(_s.Game.Paused().pause);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.6f)]

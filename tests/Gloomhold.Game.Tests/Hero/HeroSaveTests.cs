@@ -1,3 +1,4 @@
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
@@ -27,7 +28,7 @@ public sealed class HeroSaveTests : IDisposable
     {
         if (how == "pause screen")
         {
-            _s.Game.Input.Tap(PauseButton.Key);
+            _s.Game.Input.Tap(GameActions.Pause.Defaults.First!);
             _s.Game.RunFrames(1);
         }
         if (how.EndsWith("escape"))

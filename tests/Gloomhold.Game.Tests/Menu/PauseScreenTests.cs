@@ -1,3 +1,4 @@
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
@@ -210,13 +211,13 @@ public sealed class PauseScreenTests : IDisposable
     {
         var application = _s.Game.Host.Application;
         var asked = new List<string?>();
-        _s.Game.Input.Hold(GameController.CaptureKey);
+        _s.Game.Input.Hold(GameActions.Capture.Defaults.First!);
         for (var i = 0; i < 3; i++)
         {
             _s.Game.RunFrames(1);
             asked.Add(application.TakeCaptureRequest());
         }
-        _s.Game.Input.Release(GameController.CaptureKey);
+        _s.Game.Input.Release(GameActions.Capture.Defaults.First!);
         _s.Game.RunFrames(1);
         asked.Add(application.TakeCaptureRequest());
 

@@ -1,5 +1,6 @@
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Dialogue;
+using Gloomhold.Game.Controls;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Run;
 using Gloomhold.Game.Services;
@@ -45,7 +46,7 @@ public sealed class BackKeyTests
             case "nothing":
                 break;
             case "the pause screen":
-                Tap(s, PauseButton.Key);
+                Tap(s, GameActions.Pause.Defaults.First!);
                 break;
             case "the hero menu":
                 Tap(s, "i");
@@ -55,14 +56,14 @@ public sealed class BackKeyTests
                 s.Click(s.Game.Scene.Find(MenuScreensBuilder.MenuName)!.FindChild("panel")!.FindChild("tab 5")!);
                 break;
             case "the hero menu from the pause screen":
-                Tap(s, PauseButton.Key);
+                Tap(s, GameActions.Pause.Defaults.First!);
                 s.Click(Screen(s, MenuScreensBuilder.PauseName).Owner.FindChild("panel")!.FindChild("heroMenu")!);
                 break;
             case "the leaderboard":
                 s.Click(s.Game.Scene.Find("leaderboardButton")!);
                 break;
             case "the leaderboard over the pause screen":
-                Tap(s, PauseButton.Key);
+                Tap(s, GameActions.Pause.Defaults.First!);
                 s.Click(Screen(s, MenuScreensBuilder.PauseName).Owner.FindChild("panel")!.FindChild("leaderboard")!);
                 break;
             case "the sign-in panel asked for on the leaderboard":
