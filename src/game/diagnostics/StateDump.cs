@@ -45,6 +45,7 @@ public static class StateDump
         ("signIn", SignInDump.Write),
         ("menus", MenusDump.Write),
         ("autoplay", AutoplayDump.Write),
+        ("cues", CuesDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
         ("texts", TextsDump.Write),
     ];
