@@ -49,11 +49,14 @@ public static class ShowcaseScenes
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
 
+    public static readonly SceneDefinition Cues =
+        new("cues", -1, "the game's cues in turn: a room's banner, the hint after a blow from behind, a level gained, a room cleared", CuesScene.Build);
+
     public static readonly SceneDefinition Newcomer =
         new("newcomer", -1, "a fresh hero in the entrance hall, played as a newcomer plays: J held, towards the nearest enemy", NewcomerScene.Build);
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
-        [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight, Newcomer];
+        [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight, Newcomer, Cues];
 
     public static void RegisterAll(SceneManager scenes)
     {

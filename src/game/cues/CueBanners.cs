@@ -10,9 +10,10 @@ namespace Gloomhold.Game.Cues;
 /// The banner across the top of the in-game interface that says what just happened (a level gained, a
 /// room cleared, a room entered, a skill unlocked). One shows at a time, fading in and out over its
 /// own length; those raised meanwhile wait their turn in order, the oldest making way when
-/// <see cref="MaxQueued"/> wait already. Its time runs only while the game runs and the interface is
-/// shown (not under a paused screen, not while the end screen stands), so no banner goes by unseen. It
-/// never takes the pointer. Each banner shown, queued or dropped is told to the journal (<c>cue</c>).
+/// <see cref="MaxQueued"/> wait already. Its time runs only while the game runs, the interface is shown
+/// (not under a paused screen, not while the end screen stands) and no panel stands over its place
+/// (<see cref="covers"/>: the sign-in prompt of a first start), so no banner goes by unseen. It never
+/// takes the pointer. Each banner shown, queued or dropped is told to the journal (<c>cue</c>).
 /// </summary>
 public sealed class CueBanners : Component
 {
@@ -33,6 +34,8 @@ public sealed class CueBanners : Component
     public Image? backdrop;
     public Text? title;
     public Text? line;
+    /// <summary>Panels that stand over the banner's place while they are shown.</summary>
+    public IReadOnlyList<SceneObject> covers = [];
 
     private readonly Queue<Banner> _queued = new();
     private Rgba _backdropColour;
@@ -75,7 +78,7 @@ public sealed class CueBanners : Component
 
     protected override void FrameTick()
     {
-        if (Showing is not { } banner || Paused.pause)
+        if (Showing is not { } banner || Paused.pause || Covered)
             return;
         SecondsLeft -= Time.DeltaTime;
         if (SecondsLeft <= 0f)
@@ -85,6 +88,17 @@ public sealed class CueBanners : Component
         }
         var shown = banner.Seconds - SecondsLeft;
         Fade(Math.Clamp(Math.Min(shown, SecondsLeft) / FadeSeconds, 0f, 1f));
+    }
+
+    private bool Covered
+    {
+        get
+        {
+            foreach (var cover in covers)
+                if (cover.ActiveInHierarchy)
+                    return true;
+            return false;
+        }
     }
 
     private void Next()

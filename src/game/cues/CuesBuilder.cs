@@ -33,8 +33,8 @@ public static class CuesBuilder
     private static readonly Vector2 HintSize = new(640, 52);
     private static readonly Rgba HintColour = new(0.12f, 0.2f, 0.12f, 0.85f);
 
-    private static readonly Vector2 TipSize = new(200, 32);
-    private static readonly Rgba TipColour = new(0.05f, 0.05f, 0.07f, 0.9f);
+    private static readonly Vector2 TipSize = new(170, 32);
+    private static readonly Rgba TipColour = new(0.05f, 0.05f, 0.07f, 0.95f);
 
     /// <summary>A doorway's mark: a green glow on the floor just inside the room and a green light over it.</summary>
     private static readonly Rgba MarkColour = new(0.3f, 1f, 0.4f);
@@ -43,15 +43,17 @@ public static class CuesBuilder
     private const float MarkLightHeight = 1.4f;
     private const float MarkLightRange = 6f;
 
-    /// <summary>The cues, once the hero, his interface and the dungeon are built.</summary>
+    /// <summary>The cues, once the hero, his interface and the dungeon are built; the banner waits while
+    /// <paramref name="covers"/> stand over its place.</summary>
     public static void Build(Scene scene, SceneObject gameUi, HeroInformation bootstrap, PlayerManager hero, Dungeon dungeon,
-        IReadOnlyList<SkillButton> skills)
+        IReadOnlyList<SkillButton> skills, IReadOnlyList<SceneObject> covers)
     {
         // Before the hero is loaded, so that the store hears of a fresh one from the start.
         scene.State<HintStore>().Open(scene.Host, scene.State<HeroSave>());
         var names = CounterNames.Load(scene.Host.Content);
         var root = scene.Create("Cues");
         var banners = BuildBanner(scene, gameUi);
+        banners.covers = covers;
         var levelUp = EffectLibrary.Create(scene, "level up", root);
         root.AddComponent(new LevelUpCue { playerBar = hero.GetComponent<PlayerBar>(), banners = banners, counterNames = names, effect = levelUp });
         root.AddComponent(new RoomBannerCue { progress = dungeon.Progress, banners = banners });
@@ -112,7 +114,7 @@ public static class CuesBuilder
         tip.AddComponent(new Image { Color = TipColour, BlocksPointer = false });
         var text = Label(scene, tip, "text", Centre, Vector2.Zero, TipSize - new Vector2(16, 4), 18);
         text.Alignment = TextAlignment.MiddleLeft;
-        text.Color = Rgba.White;
+        text.Color = TitleColour;
         tip.SetActive(false);
         holder.AddComponent(new CounterTips { counters = counters, names = names, tip = rect, text = text });
     }

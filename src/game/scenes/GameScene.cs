@@ -122,7 +122,7 @@ public static class GameScene
         ]);
         LevelInfoBuilder.Build(scene);
         // After the rest of the interface, so that the banner, the hint and the tips draw over it.
-        CuesBuilder.Build(scene, gameUi, hero, player, dungeon, skills);
+        CuesBuilder.Build(scene, gameUi, hero, player, dungeon, skills, services.prompt is { } prompt ? [prompt.Owner] : []);
         if (scene.Host.State<ProgramChoices>().Autoplay)
             scene.Create("autoplay").AddComponent(new AutoplayBot { hero = player.Owner });
         yield return Next();
