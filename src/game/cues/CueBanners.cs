@@ -94,8 +94,8 @@ public sealed class CueBanners : Component
     {
         get
         {
-            foreach (var cover in covers)
-                if (cover.ActiveInHierarchy)
+            for (var i = 0; i < covers.Count; i++)
+                if (covers[i].ActiveInHierarchy)
                     return true;
             return false;
         }

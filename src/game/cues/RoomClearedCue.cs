@@ -75,8 +75,8 @@ public sealed class RoomClearedCue : Component
             MarkSecondsLeft -= Time.DeltaTime;
         if (MarkSecondsLeft > 0f && Run.inside && Run.isLevel && Run.level.index == room)
             return;
-        foreach (var mark in marks)
-            mark.Mark.SetActive(false);
+        for (var i = 0; i < marks.Count; i++)
+            marks[i].Mark.SetActive(false);
         MarkedRoom = null;
         MarkSecondsLeft = 0f;
     }
