@@ -1,12 +1,13 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Showcase.Chase;
 using Gloomhold.Showcase.Fight;
+using Gloomhold.Showcase.Newcomer;
 using Gloomhold.Showcase.Visual;
 
 namespace Gloomhold.Showcase;
 
 /// <summary>The showcase scenes the program can start by name, after the game's own: the visual test
-/// scenes, the chase and the fight.</summary>
+/// scenes, the chase, the fight and the newcomer.</summary>
 public static class ShowcaseScenes
 {
     public static readonly SceneDefinition Figures =
@@ -48,7 +49,14 @@ public static class ShowcaseScenes
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight];
+    public static readonly SceneDefinition Cues =
+        new("cues", -1, "the game's cues in turn: a room's banner, the hint after a blow from behind, a level gained, a room cleared", CuesScene.Build);
+
+    public static readonly SceneDefinition Newcomer =
+        new("newcomer", -1, "a fresh hero in the entrance hall, played as a newcomer plays: J held, towards the nearest enemy", NewcomerScene.Build);
+
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+        [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight, Newcomer, Cues];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -10,7 +10,7 @@ namespace Gloomhold.Game.Art;
 /// <summary>
 /// The particle effects the game plays, as data in one place: sword slashes by element, the blows the
 /// hero takes (plain, heavy, arrows, power strikes, claws and bites, each element), the five skills and
-/// the heal, the resurrection glow, the victory bursts, gold, skull and bones bursts, the hits on enemies
+/// the heal, the resurrection glow, the level-up rings, the victory bursts, gold, skull and bones bursts, the hits on enemies
 /// by element and spell, the enemies' arrows, bolts and spells, the spawn pentagram, the teleporter
 /// glow, the boss explosion and fire. Components that play an effect get a copy made by <see cref="Create"/>.
 /// </summary>
@@ -95,6 +95,12 @@ public static class EffectLibrary
         new("skill shock", Burst(24, 9f, 180f, 0.35f, 0.35f, C(1f, 1f, 0.5f)) with { Shape = ParticleShape.Trail }, 0.6f),
         new("heal", Stream(35, 1.8f, 25f, 0.9f, 0.35f, C(0.4f, 1f, 0.4f), C(0.2f, 1f, 0.3f, 0f)), 1.2f, Upward: true),
         new("resurrection", Stream(45, 2.6f, 12f, 1.3f, 0.45f, C(1f, 0.95f, 0.75f), C(1f, 0.8f, 0.35f, 0f)), 1.6f, Upward: true),
+        // A level gained: golden rings spreading out from the hero's feet, one after the other.
+        new("level up", new ParticleEmitter
+        {
+            Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }, new ParticleBurst { Time = 0.2f, Count = 1 }, new ParticleBurst { Time = 0.4f, Count = 1 }],
+            Speed = 0f, Lifetime = 0.9f, StartSize = 0.6f, EndSize = 3.6f, StartColour = C(1f, 0.9f, 0.4f), EndColour = C(1f, 0.75f, 0.2f, 0f), MaxParticles = 8,
+        }, 1.4f, Upward: true),
         new("attack start", new ParticleEmitter
         {
             Shape = ParticleShape.Ring, Bursts = [new ParticleBurst { Count = 1 }], Speed = 0f, Lifetime = 0.3f, StartSize = 0.3f, EndSize = 1.4f,

@@ -9,7 +9,6 @@ using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
-using Gloomhold.Game.Rooms;
 using Gloomhold.Game.Run;
 
 namespace Gloomhold.Game.Autoplay;
@@ -50,9 +49,6 @@ public sealed class AutoplayBot : Component
     /// <summary>Spans of play that got nowhere (<see cref="StallWatch"/>).</summary>
     public int stalls;
 
-    /// <summary>The rooms in the order the road takes them: the entrance hall, rooms 1 to 7, the boss room.</summary>
-    public static readonly int[] Road = [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     /// <summary>The characteristics the bot raises, in turn: it fights in melee, so it lives longer
     /// and hits harder.</summary>
     public static readonly Bonus[] Upgrades = [Bonus.helth, Bonus.attack, Bonus.armor];
@@ -65,17 +61,11 @@ public sealed class AutoplayBot : Component
 
     private readonly List<EnemyScript> _enemies = [];
     private readonly List<(SkillButton Button, InputAction Action)> _skills = [];
-    private readonly List<Vector3> _path = [];
-    private readonly List<Teleporter> _teleporters = [];
-    private NavSurface? _nav;
-    private Door?[] _doors = [];
+    private PathWalk? _walk;
+    private RoadAhead? _road;
+    private BotHands? _hands;
     private SceneObject? _endPanel;
-    private readonly BotHands _hands = new();
-    private bool _pointerDown;
     private bool _wasAlive = true;
-    private float _replan;
-    private float _clickWait;
-    private Vector3 _goal;
     private int _nextSkill;
     private MenuScreen? _heroMenu;
     private Menu.Menu? _menuTabs;
@@ -115,16 +105,13 @@ public sealed class AutoplayBot : Component
 
     protected override void FirstFrame()
     {
-        _nav = Scene.FindComponents<NavSurface>().FirstOrDefault();
+        _walk = new PathWalk(Scene.FindComponents<NavSurface>().FirstOrDefault()) { ReplanEvery = ReplanEvery };
+        _road = new RoadAhead(Scene);
+        _hands = new BotHands(Host.Input, Host.Ui) { ClickEvery = ClickEvery };
         _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
-        _teleporters.AddRange(Scene.FindComponents<Teleporter>(includeInactive: true));
         foreach (var button in Scene.FindComponents<SkillButton>(includeInactive: true))
             if (button.GetComponent<KeyShortcut>() is { Action: { } action })
                 _skills.Add((button, action));
-        var doors = Scene.FindComponents<Door>(includeInactive: true);
-        _doors = new Door?[Road.Length];
-        for (var i = 0; i + 1 < Road.Length; i++)
-            _doors[i] = doors.FirstOrDefault(d => d.Name == $"corridor {Road[i]}-{Road[i + 1]}");
         _endPanel = Scene.FindComponents<EndGame>(includeInactive: true).FirstOrDefault()?.Owner.FindChild("panel");
         _heroMenu = Scene.FindComponents<HeroMenuButton>(includeInactive: true).FirstOrDefault()?.heroMenu;
         _menuTabs = Scene.FindComponents<Menu.Menu>(includeInactive: true).FirstOrDefault();
@@ -136,14 +123,9 @@ public sealed class AutoplayBot : Component
 
     protected override void FrameTick()
     {
-        var next = Host.Input.Next;
-        _hands.LetGo(Host.Input);
-        if (_pointerDown)
-        {
-            next.SetPointerButton(0, false);
-            _pointerDown = false;
-        }
-        next.GamepadLeftStick = Vector2.Zero;
+        if (_hands is not { } hands)
+            return;
+        hands.LetGo();
         if (hero == null)
             return;
 
@@ -154,18 +136,18 @@ public sealed class AutoplayBot : Component
         }
         _wasAlive = Hero.alive;
         WatchProgress();
-        _clickWait -= Time.DeltaTime;
+        hands.Tick(Time.DeltaTime);
         _holdUp.NewFrame();
         if (!Hero.alive)
         {
             Act("rising");
-            ClickShown(_endPanel?.FindChild("resurection"));
+            hands.Click(_endPanel?.FindChild("resurection"));
             return;
         }
         if (_screenAnswers?.Answer() is { } answer)
         {
             Act(answer.Doing);
-            ClickShown(answer.Click);
+            hands.Click(answer.Click);
             return;
         }
         if (_heroMenu is { Owner.ActiveSelf: true })
@@ -185,7 +167,7 @@ public sealed class AutoplayBot : Component
         if (NearestEnemy.Of(_enemies, hero.Position) is { } enemy)
             Fight(enemy);
         else if (Points > 0 && Points != _pointsLeft && _heroMenu != null)
-            _hands.Press(Host.Input, GameActions.HeroMenu);
+            hands.Press(GameActions.HeroMenu);
         else if (Run.level.isSweep || !Run.isLevel)
             WalkOn();
         else
@@ -215,12 +197,12 @@ public sealed class AutoplayBot : Component
         if (_holdUp.Kicks(Time.DeltaTime, AtChest))
         {
             Act("kicking a chest");
-            _hands.Hold(Host.Input, VirtualBindings.Attack);
+            _hands!.Attack();
         }
         else if (_holdUp.GettingPast)
         {
             Act("stepping aside");
-            Steer(_holdUp.Aside);
+            _hands!.Steer(_holdUp.Aside);
         }
     }
 
@@ -235,8 +217,8 @@ public sealed class AutoplayBot : Component
         else
         {
             if (off > FacingDegrees)
-                Steer(dir);
-            _hands.Hold(Host.Input, VirtualBindings.Attack);
+                _hands!.Steer(dir);
+            _hands!.Attack();
         }
         if (distance <= SkillRange)
             UseSkill();
@@ -254,7 +236,7 @@ public sealed class AutoplayBot : Component
             if (!button.IsActiveAndEnabled || !button.IsRequire || button.isCoolDown)
                 continue;
             _nextSkill = (_nextSkill + n + 1) % _skills.Count;
-            _hands.Press(Host.Input, action);
+            _hands!.Press(action);
             return;
         }
     }
@@ -265,21 +247,22 @@ public sealed class AutoplayBot : Component
     /// to raise, then the menu's key to close it.</summary>
     private void Upgrade()
     {
-        if (_clickWait > 0f)
+        var hands = _hands!;
+        if (hands.Waiting)
             return;
         if (Points > 0 && _menuTabs is { } tabs && UpgradeTab < tabs.stateMenu.Length && !tabs.stateMenu[UpgradeTab].ActiveSelf)
         {
-            ClickShown(tabs.menuButtons.ElementAtOrDefault(UpgradeTab));
+            hands.Click(tabs.menuButtons.ElementAtOrDefault(UpgradeTab));
             return;
         }
         if (Points > 0 && NextPlus() is { } plus)
         {
-            ClickShown(plus);
+            hands.Click(plus);
             return;
         }
         _pointsLeft = Points;
-        _hands.Press(Host.Input, GameActions.HeroMenu);
-        _clickWait = ClickEvery;
+        hands.Press(GameActions.HeroMenu);
+        hands.WaitForScreen();
     }
 
     /// <summary>The plus of the next characteristic to raise that can still rise, or null.</summary>
@@ -299,79 +282,25 @@ public sealed class AutoplayBot : Component
         return null;
     }
 
-    /// <summary>The room is swept (or none is current): into a shown teleporter, else through the next
-    /// door of the road, else back to the road's first room.</summary>
+    /// <summary>The room is swept (or none is current): on along the road.</summary>
     private void WalkOn()
     {
-        foreach (var teleporter in _teleporters)
-            if (teleporter.Owner.ActiveInHierarchy)
-            {
-                Act("teleporting");
-                WalkTo(teleporter.Owner.Position);
-                return;
-            }
-        var at = Array.IndexOf(Road, Run.isLevel ? Run.level.index : -1);
-        if (at < 0 || at + 1 >= Road.Length || _doors[at] is not { } door)
-        {
-            Act("to the road");
-            WalkTo(DungeonPlan.Rooms[Road[0]].Centre);
-            return;
-        }
-        var nextRoom = DungeonPlan.Rooms[Road[at + 1]].Centre;
-        if (door.IsOpen)
-        {
-            Act("through the door");
-            WalkTo(nextRoom);
-            return;
-        }
-        // Up to the leaf, inside the door's volume, where walking in opens it.
-        Act("to the door");
-        var toward = Vector3.Normalize(MathUtil.Flat(CurrentRoomCentre() - door.Owner.Position));
-        WalkTo(door.Owner.Position + toward * 0.9f);
+        var (doing, goal) = _road!.Next(Run);
+        Act(doing);
+        WalkTo(goal);
     }
 
-    private Vector3 CurrentRoomCentre()
-    {
-        var i = Run.isLevel ? Run.level.index : 0;
-        return DungeonPlan.Rooms[Math.Clamp(i, 0, DungeonPlan.Rooms.Count - 1)].Centre;
-    }
+    private Vector3 CurrentRoomCentre() => RoadAhead.CurrentRoomCentre(Run);
 
-    /// <summary>Follows a path on the walkable grid to <paramref name="goal"/>, planned again now and then.</summary>
+    /// <summary>Follows a path on the walkable grid to <paramref name="goal"/>.</summary>
     private void WalkTo(Vector3 goal)
     {
         var from = hero!.Position;
-        _replan -= Time.DeltaTime;
-        if (_nav != null && (_replan <= 0f || Vector3.DistanceSquared(goal, _goal) > 1f || _path.Count == 0))
-        {
-            _replan = ReplanEvery;
-            _goal = goal;
-            if (!_nav.FindPath(from, goal, _path))
-                _path.Clear();
-        }
-        while (_path.Count > 0 && MathUtil.Flat(_path[0] - from).Length() < 0.35f)
-            _path.RemoveAt(0);
-        var target = _path.Count > 0 ? _path[0] : goal;
-        var to = MathUtil.Flat(target - from);
-        if (to.Length() <= 0.2f)
+        if (_walk!.Step(from, goal, Time.DeltaTime) is not { } dir)
             return;
-        var dir = Vector3.Normalize(to);
-        Steer(dir);
+        _hands!.Steer(dir);
         if (!Hero.isSkill)
             _holdUp.Walked(from, dir, Time.DeltaTime, AtChest);
-    }
-
-    /// <summary>Walks the hero along <paramref name="dir"/> with the pad's stick.</summary>
-    private void Steer(Vector3 dir) => Host.Input.Next.GamepadLeftStick = NearestEnemy.Stick(dir);
-
-    private void ClickShown(SceneObject? target)
-    {
-        if (target is not { ActiveInHierarchy: true } || _clickWait > 0f)
-            return;
-        _clickWait = ClickEvery;
-        var next = Host.Input.Next;
-        next.PointerPosition = Host.Ui.CenterOf(target);
-        next.SetPointerButton(0, true);
-        _pointerDown = true;
     }
 
     private void Act(string doing)

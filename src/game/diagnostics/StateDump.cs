@@ -46,6 +46,7 @@ public static class StateDump
         ("menus", MenusDump.Write),
         ("bindings", BindingsDump.Write),
         ("autoplay", AutoplayDump.Write),
+        ("cues", CuesDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
         ("back", BackDump.Write),
         ("texts", TextsDump.Write),

@@ -22,7 +22,8 @@ internal static class HeroBlows
             return;
         var wasAlive = from.Scene.State<HeroState>().alive;
         var before = health.currentHelth;
-        health.PlayerDamage(damage, hit);
+        // A burning floor strikes from under the hero's feet, from no side.
+        health.PlayerDamage(damage, hit, from is Fire ? null : from.Owner.Position);
         if (!wasAlive)
             return;
         var lost = before - health.currentHelth;

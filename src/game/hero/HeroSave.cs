@@ -34,6 +34,11 @@ public sealed class HeroSave
     private GameHost? _game;
     private HeroState? _hero;
 
+    /// <summary>Raised when a fresh hero takes the place of the one before (there was no save, it could
+    /// not be read, or the player asked for a new hero), after the record is made: what the store
+    /// keeps about the old hero beside his save is his no longer.</summary>
+    public event Action? FreshHero;
+
     /// <summary>The run has begun in <paramref name="game"/>: <paramref name="hero"/> is saved into its
     /// store, and each save is told to its journal.</summary>
     public void SaveInto(GameHost game, HeroState hero) => (_game, _hero) = (game, hero);
@@ -89,7 +94,9 @@ public sealed class HeroSave
         }
         host.Journal.Write("load", "key", SaveKey, "bytes", bytes, "fresh hero", true);
         Fresh(catalogue, hero);
-        return HoldUnlessKept(repair);
+        HoldUnlessKept(repair);
+        FreshHero?.Invoke();
+        return repair;
     }
 
     /// <summary>Starts over with a fresh hero: the save is deleted and the start's load runs again.
@@ -101,6 +108,7 @@ public sealed class HeroSave
         if (saveHeld)
         {
             Fresh(catalogue, hero);
+            FreshHero?.Invoke();
             return null;
         }
         try

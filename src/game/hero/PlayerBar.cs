@@ -9,8 +9,9 @@ namespace Gloomhold.Game.Hero;
 
 /// <summary>
 /// On the hero: turns gathered experience into player levels and glides the hero's two bars. Every
-/// kill and every experience reward passes through <see cref="CheckExperience"/>; the health code moves
-/// the health bar through <see cref="UpdateValue"/> too.
+/// kill and every experience reward passes through <see cref="CheckExperience"/>, which raises
+/// <see cref="LevelledUp"/> at each new level; the health code moves the health bar through
+/// <see cref="UpdateValue"/> too.
 /// </summary>
 public sealed class PlayerBar : Component
 {
@@ -24,6 +25,9 @@ public sealed class PlayerBar : Component
     private const int DepthExperience = 15;
 
     private PlayerManager? playerManager;
+
+    /// <summary>Raised when the hero has gained a level, after the record has taken it.</summary>
+    public event Action<LevelUp>? LevelledUp;
 
     protected override void Created() => playerManager = GetComponent<PlayerManager>();
 
@@ -55,10 +59,12 @@ public sealed class PlayerBar : Component
         StartSequence(UpdateValue(1f, playerManager?.sliderHelth));
         p.currentExperience = 0;
         StartSequence(UpdateValue(0f, playerManager?.sliderExperiance));
+        var pointsBefore = p.experiencePoint;
         p.experiencePoint = Saturating.Add(p.experiencePoint, p.experiencePointBonus);
         p.SetExperience();
         Hero.UpdateInformation();
         Host.Journal.Write("level-up", "playerLevel", p.playerLevel, "experience", p.experience,
             "experiencePoint", p.experiencePoint, "cellArtifactes", p.cellArtifactes);
+        LevelledUp?.Invoke(new LevelUp(p.playerLevel, p.experiencePoint - pointsBefore));
     }
 }

@@ -4,6 +4,7 @@ using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Hero;
+using Gloomhold.Game.Localisation;
 using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Menu.MenuPlan;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
@@ -143,9 +144,16 @@ public static class HeroMenuBuilder
 
     // ---- the hero ----
 
+    // The rows of the counters under the experience.
+    private const float CountersY = -454;
+    private const float CounterRowHeight = 26;
+
     private static void HeroPageContents(Scene scene, SceneObject page)
     {
-        var hero = page.AddComponent(new HeroPage { russian = Russian, english = English, levelCaption = LevelCaption });
+        var hero = page.AddComponent(new HeroPage
+        {
+            russian = Russian, english = English, levelCaption = LevelCaption, counterNames = CounterNames.Load(scene.Host.Content),
+        });
         var portrait = Box(scene, page, "portrait", TopLeft, new(24, -10), new(260, 260), AreaColour, TopLeft);
         Icon(scene, portrait, "picture", Centre, Vector2.Zero, new(230, 230), "hero");
         hero.heroName = Label(scene, page, "name", TopLeft, new(24, -280), new(260, 36), 26, Gold, pivot: TopLeft);
@@ -155,6 +163,17 @@ public static class HeroMenuBuilder
         UiRect.Anchored(bar, TopLeft, new(24, -396), new(260, 18), TopLeft);
         hero.experienceBar = bar.AddComponent(new Slider { Interactable = false, BlocksPointer = false, FillColor = new Rgba(0.2f, 0.5f, 1f) });
         hero.experience = Label(scene, page, "experience", TopLeft, new(24, -418), new(260, 28), 18, Parchment, pivot: TopLeft);
+        // The status bar's counters, each named beside its value.
+        hero.counterCaptions = new Text[hero.counters.Length];
+        hero.counterValues = new Text[hero.counters.Length];
+        for (var i = 0; i < hero.counters.Length; i++)
+        {
+            var y = CountersY - i * CounterRowHeight;
+            hero.counterCaptions[i] = Label(scene, page, $"counter {i}", TopLeft, new(24, y), new(170, CounterRowHeight), 17, Dim,
+                TextAlignment.MiddleLeft, TopLeft);
+            hero.counterValues[i] = Label(scene, page, $"counter value {i}", TopLeft, new(194, y), new(90, CounterRowHeight), 17, Parchment,
+                TextAlignment.MiddleRight, TopLeft);
+        }
 
         hero.names = new Text[Pictures.Length];
         hero.values = new Text[Pictures.Length];

@@ -7,7 +7,8 @@ using Gloomhold.Game.Localisation;
 namespace Gloomhold.Game.Menu;
 
 /// <summary>The hero menu's first page: the hero's portrait and name, his level and experience toward
-/// the next one, and his twelve characteristics. Filled each time it is shown.</summary>
+/// the next one, the status bar's counters each with its name (gold, upgrade points, score), and his
+/// twelve characteristics. Filled each time it is shown.</summary>
 public sealed class HeroPage : Component
 {
     /// <summary>The language the texts are in.</summary>
@@ -28,6 +29,13 @@ public sealed class HeroPage : Component
     /// <summary>"Level" by language.</summary>
     public string[] levelCaption = ["", ""];
 
+    /// <summary>The status bar's counters the page names beside their values, top to bottom (the level
+    /// has its own line).</summary>
+    public HudCounter[] counters = [HudCounter.Gold, HudCounter.UpgradePoints, HudCounter.Score];
+    public CounterNames? counterNames;
+    public Text[] counterCaptions = [];
+    public Text[] counterValues = [];
+
     protected override void OnEnabled() => Fill();
 
     public void Fill()
@@ -46,6 +54,13 @@ public sealed class HeroPage : Component
             experienceBar.MaxValue = Math.Max(hero.experience, 1);
             experienceBar.Value = hero.currentExperience;
         }
+        for (var i = 0; i < counters.Length; i++)
+        {
+            if (i < counterCaptions.Length && counterNames != null)
+                counterCaptions[i].Value = counterNames.Of(counters[i])[language];
+            if (i < counterValues.Length)
+                counterValues[i].Value = CounterValue(hero, counters[i]).ToString(CultureInfo.InvariantCulture);
+        }
         var captions = language != 0 ? english : russian;
         for (var i = 0; i < hero.characterList.Length; i++)
         {
@@ -59,4 +74,14 @@ public sealed class HeroPage : Component
             }
         }
     }
+
+    /// <summary>What the status bar shows for <paramref name="counter"/>.</summary>
+    private static int CounterValue(PlayerClass hero, HudCounter counter) => counter switch
+    {
+        HudCounter.Gold => hero.gold,
+        HudCounter.UpgradePoints => hero.experiencePoint,
+        HudCounter.Score => hero.score,
+        HudCounter.Level => hero.playerLevel,
+        _ => 0,
+    };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine;
 using Gloomhold.Engine.Particles;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
@@ -9,7 +10,8 @@ using Gloomhold.Game.Run;
 namespace Gloomhold.Game.Player;
 
 /// <summary>The hero's health: takes every blow, lets the hero dodge, weighs armour, element and shield,
-/// shows the hit, drives the health bar and ends the run at zero.</summary>
+/// shows the hit, drives the health bar and ends the run at zero. It tells when a blow that got
+/// through came from behind him (<see cref="StruckFromBehind"/>).</summary>
 public sealed class PlayerHelth : Component
 {
     /// <summary>The scene's pause.</summary>
@@ -29,6 +31,13 @@ public sealed class PlayerHelth : Component
     // The hit effect shown last; a blow with an unknown hit code shows it again.
     private ParticleEffect? pS;
 
+    /// <summary>A blow dealt from further than this off the hero's facing, in degrees, comes from behind him.</summary>
+    public const float BehindDegrees = 90f;
+
+    /// <summary>Raised when a blow that got through (struck, not dodged or absorbed) was dealt from
+    /// behind the hero as he faced at that moment.</summary>
+    public event Action? StruckFromBehind;
+
     protected override void Created() => playerManager = GetComponent<PlayerManager>();
 
     protected override void FirstFrame()
@@ -40,8 +49,9 @@ public sealed class PlayerHelth : Component
     }
 
     /// <summary>One blow from an enemy or a fire zone; <paramref name="hit"/> is the attack's hit code
-    /// (0 to 6), which picks the hit effect.</summary>
-    public void PlayerDamage(Damage damage, int hit)
+    /// (0 to 6), which picks the hit effect; <paramref name="from"/> is where the dealer stands, null
+    /// for a blow from no side (a burning floor).</summary>
+    public void PlayerDamage(Damage damage, int hit, Vector3? from = null)
     {
         if (Hero.player is not { } p)
             return;
@@ -70,6 +80,7 @@ public sealed class PlayerHelth : Component
                 audio?.PlayerHits();
                 SetDamage(hit, damage, total);
                 Journal(damage, hit, "struck");
+                TellFromBehind(from);
             }
         }
         else
@@ -80,6 +91,7 @@ public sealed class PlayerHelth : Component
             audio?.PlayerHits();
             SetDamage(hit, damage, total);
             Journal(damage, hit, "struck");
+            TellFromBehind(from);
         }
 
         if (currentHelth > 0)
@@ -160,6 +172,23 @@ public sealed class PlayerHelth : Component
             return;
         var share = p.helth.value > 0 ? (float)currentHelth / p.helth.value : 0f;
         StartSequence(bar.UpdateValue(share, playerManager.sliderHelth));
+    }
+
+    /// <summary>Whether a blow dealt from <paramref name="from"/> comes from behind the hero, as he
+    /// faces now; a dealer where he stands comes from no side.</summary>
+    public bool FromBehind(Vector3 from)
+    {
+        var to = MathUtil.Flat(from - Owner.Position);
+        var facing = MathUtil.Flat(Owner.Forward);
+        if (to.LengthSquared() < 1e-6f || facing.LengthSquared() < 1e-6f)
+            return false;
+        return Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(facing)) < MathF.Cos(BehindDegrees * MathF.PI / 180f);
+    }
+
+    private void TellFromBehind(Vector3? from)
+    {
+        if (from is { } at && FromBehind(at))
+            StruckFromBehind?.Invoke();
     }
 
     private void Journal(Damage damage, int hit, string result) =>

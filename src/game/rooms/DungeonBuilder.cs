@@ -45,8 +45,9 @@ public static class DungeonBuilder
                 progress = progress,
             });
         var corridors = scene.Create("Corridors");
+        var doors = new List<Door>();
         foreach (var (from, to) in DungeonPlan.Corridors)
-            BuildCorridor(scene, corridors, from, to, progress, managers);
+            doors.Add(BuildCorridor(scene, corridors, from, to, progress, managers).GetComponent<Door>()!);
         var arrivals = scene.Create("ArrivalPoints");
         var points = new SceneObject[DungeonPlan.ArrivalPoints.Count];
         for (var i = 0; i < points.Length; i++)
@@ -56,7 +57,7 @@ public static class DungeonBuilder
         }
         var (min, max) = DungeonPlan.Extent();
         BuildNavigation(scene, min, max);
-        return new Dungeon(rooms, progress, points, fires);
+        return new Dungeon(rooms, progress, points, fires, doors);
     }
 
     /// <summary>The burning floors of <paramref name="dungeon"/> burn <paramref name="hero"/> and show
@@ -207,7 +208,7 @@ public static class DungeonBuilder
         light.Flicker = 0.6f;
     }
 
-    private static void BuildCorridor(Scene scene, SceneObject corridors, int from, int to, RoomProgress progress, GameManagers managers) =>
+    private static SceneObject BuildCorridor(Scene scene, SceneObject corridors, int from, int to, RoomProgress progress, GameManagers managers) =>
         BuildCorridor(scene, corridors, $"corridor {from}-{to}", DungeonPlan.Rooms[from].Centre, DungeonPlan.Rooms[to].Centre,
             DungeonPlan.IsArenaDoor(from, to), progress, managers);
 

@@ -9,8 +9,9 @@ namespace Gloomhold.Game.Rooms;
 /// counts the kills a common room still owes before its doors may open and the kills left in an arena
 /// wave, starts the arena's waves, has a dead enemy's spawner send the next one where the room wants
 /// more, and sweeps the room: a common room at its last owed kill, a boss level when its boss falls,
-/// any level when the demon does. It hears the enemies' deaths and raises <see cref="Swept"/>. The
-/// counts are the run state's (<see cref="GamePlayManager"/>); on a kill, this is what writes them.
+/// any level when the demon does. It hears the enemies' deaths and raises <see cref="Swept"/>; the
+/// rooms tell it when one becomes current, and it raises <see cref="Entered"/>. The counts are the run
+/// state's (<see cref="GamePlayManager"/>); on a kill, this is what writes them.
 /// </summary>
 public sealed class RoomProgress : Component
 {
@@ -22,6 +23,13 @@ public sealed class RoomProgress : Component
 
     /// <summary>Raised when the current room becomes swept, at the moment of the kill that sweeps it.</summary>
     public event Action? Swept;
+
+    /// <summary>Raised when a room becomes the current level, once it is set up (its quotas drawn, the
+    /// arena's first wave started); not when the hero comes back into the current room.</summary>
+    public event Action<Level>? Entered;
+
+    /// <summary>A room has become the current level: <paramref name="room"/> is its record.</summary>
+    public void RoomEntered(Level room) => Entered?.Invoke(room);
 
     /// <summary>Whether the fall of an enemy of <paramref name="kind"/> wins a level of
     /// <paramref name="levelType"/>: a boss on a boss level, the demon on any level.</summary>

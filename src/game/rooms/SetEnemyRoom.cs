@@ -11,8 +11,9 @@ namespace Gloomhold.Game.Rooms;
 /// A room of the dungeon, on a child of "Rooms" (its child position is its number) with a trigger
 /// volume over its floor that admits only the hero. Walking in makes it the current level: it draws
 /// its quotas, hands its spawn points to the spawner pool and, through the hub, closes the doors,
-/// clears the old room and fills itself. Walking out freezes its enemies, except in the arena. The
-/// current room tells the journal when the room's progress sweeps it. Child 0 holds its spawn
+/// clears the old room and fills itself, then tells the room's progress it is entered. Walking out
+/// freezes its enemies, except in the arena. The current room tells the journal when the room's
+/// progress sweeps it. Child 0 holds its spawn
 /// points; a common room after the entrance also holds its crystal spots (child 1) and chest spots
 /// (child 2).
 /// </summary>
@@ -141,6 +142,7 @@ public sealed class SetEnemyRoom : Component
             MainEnemy();
         else
             progress.StartArena();
+        progress.RoomEntered(Run.level);
     }
 
     /// <summary>The quotas of a room that is not the arena, by the hero's dungeon level and the room's

@@ -20,10 +20,13 @@ public static class EndGameScreenBuilder
 
     public static readonly string[] Message = ["Вы пали в подземелье", "You have fallen in the dungeon"];
 
+    /// <summary>The run's score, which the status bar's skull counts too.</summary>
+    public static readonly string[] ScoreCaption = ["Счёт", "Score"];
+
     /// <summary>The figures' rows, top to bottom: object name, caption, where the row sits.</summary>
     private static readonly (string Name, string[] Caption, float Y)[] Rows =
     [
-        ("medalPlayer", ["Счёт", "Score"], 95),
+        ("medalPlayer", ScoreCaption, 95),
         ("medalTop", ["Рекорд", "Best"], 55),
         ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 15),
     ];

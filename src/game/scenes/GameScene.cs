@@ -1,6 +1,7 @@
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Audio;
 using Gloomhold.Game.Autoplay;
+using Gloomhold.Game.Cues;
 using Gloomhold.Game.Dialogue;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
@@ -120,6 +121,8 @@ public static class GameScene
             endGame.Owner, services.screen?.Owner,
         ]);
         LevelInfoBuilder.Build(scene);
+        // After the rest of the interface, so that the banner, the hint and the tips draw over it.
+        CuesBuilder.Build(scene, gameUi, hero, player, dungeon, skills, services.prompt is { } prompt ? [prompt.Owner] : []);
         if (scene.Host.State<ProgramChoices>().Autoplay)
             scene.Create("autoplay").AddComponent(new AutoplayBot { hero = player.Owner });
         yield return Next();

@@ -22,7 +22,7 @@ public sealed class FightBot : Component
     private readonly List<EnemyScript> _enemies = [];
     private float _skillTimer;
     private int _nextSkill;
-    private readonly BotHands _hands = new();
+    private BotHands? _hands;
 
     /// <summary>How far beyond an enemy's body the hero's blow reaches.</summary>
     public float Reach { get; set; } = 1.6f;
@@ -41,12 +41,18 @@ public sealed class FightBot : Component
     /// <summary>The enemy the bot went for last.</summary>
     public EnemyScript? Target { get; private set; }
 
-    protected override void FirstFrame() => _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
+    protected override void FirstFrame()
+    {
+        _hands = new BotHands(Host.Input, Host.Ui);
+        _enemies.AddRange(Scene.FindComponents<EnemyScript>(includeInactive: true));
+    }
 
     protected override void FrameTick()
     {
+        if (_hands is not { } hands)
+            return;
         var next = Host.Input.Next;
-        _hands.LetGo(Host.Input);
+        hands.LetGo();
         Target = HeroState.alive && Hero != null ? NearestEnemy.Of(_enemies, Hero.Position) : null;
         if (Target == null || Hero == null)
         {
@@ -57,13 +63,13 @@ public sealed class FightBot : Component
         var inReach = distance <= Reach + body;
         next.GamepadLeftStick = !inReach || off > FacingDegrees ? NearestEnemy.Stick(dir) : Vector2.Zero;
         if (inReach)
-            _hands.Hold(Host.Input, VirtualBindings.Attack);
+            hands.Attack();
 
         _skillTimer += Time.DeltaTime;
         if (_skillTimer >= SkillEvery && distance <= SkillRange)
         {
             _skillTimer = 0f;
-            _hands.Press(Host.Input, GameActions.Skills[_nextSkill]);
+            hands.Press(GameActions.Skills[_nextSkill]);
             _nextSkill = (_nextSkill + 1) % GameActions.Skills.Count;
         }
     }
