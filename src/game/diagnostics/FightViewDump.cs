@@ -1,10 +1,12 @@
 using Gloomhold.Engine;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
 
 namespace Gloomhold.Game.Diagnostics;
 
 /// <summary>What the fight shows over the view in the state dump: the floating numbers in the air
-/// (how many, how many of each kind, and each, the oldest first); null in a scene without them.</summary>
+/// (how many, how many of each kind, and each, the oldest first) and the shown health bars with the
+/// rows they are raised to; null in a scene without numbers.</summary>
 internal static class FightViewDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -18,7 +20,27 @@ internal static class FightViewDump
         }
         json.WriteStartObject();
         Numbers(w, numbers);
+        Bars(w, host.Scenes.Active!.FindComponents<WorldBarStack>().FirstOrDefault());
         json.WriteEndObject();
+    }
+
+    /// <summary>Each shown bar of the stack by its enemy's name, with its row and its glide there.</summary>
+    private static void Bars(DumpWriter w, WorldBarStack? stack)
+    {
+        var json = w.Json;
+        json.WriteStartArray("bars");
+        foreach (var s in stack?.Shown ?? [])
+        {
+            json.WriteStartObject();
+            json.WriteString("over", s.Bar.Owner.Parent?.GetComponent<EnemyScript>()?.FullName ?? s.Bar.Owner.Parent?.Name);
+            json.WritePropertyName("fill");
+            w.Real(s.Bar.Fill);
+            json.WriteNumber("row", s.Row);
+            json.WritePropertyName("lift");
+            w.Real(s.Lift);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 
     private static void Numbers(DumpWriter w, DamageNumbers numbers)

@@ -26,7 +26,7 @@ public sealed class DamageNumbers : Component
 
     /// <summary>The share of its time in the air after which a number, faded to a ghost, no longer
     /// keeps a new one off its place: a busy moment does not stack numbers far above the blows.</summary>
-    private const float BlockingShare = 0.8f;
+    private const float BlockingShare = 0.9f;
 
     private const int CachedNumbers = 10000;
     private static readonly string?[] Numbers = new string?[CachedNumbers];
@@ -35,6 +35,9 @@ public sealed class DamageNumbers : Component
     private RectF[] _showing = [];
     private int _next;
     private Camera? _camera;
+
+    /// <summary>Handed in by the builder: the health bars, which the numbers keep off as they keep off one another.</summary>
+    public WorldBarStack? bars;
 
     public int PoolSize { get; set; } = 32;
     public float Seconds { get; set; } = 0.9f;
@@ -54,7 +57,7 @@ public sealed class DamageNumbers : Component
     {
         // The labels stay shown; one at rest has no text, so a blow never shows or hides an object.
         _entries = new Entry[PoolSize];
-        _showing = new RectF[PoolSize];
+        _showing = new RectF[PoolSize + (bars?.bars.Length ?? 0)];
         for (var i = 0; i < _entries.Length; i++)
             _entries[i] = new Entry(Scene.Create("number", Owner).AddComponent(new TextLabel3D()));
     }
@@ -112,7 +115,7 @@ public sealed class DamageNumbers : Component
     }
 
     /// <summary>Where a label of <paramref name="text"/> at <paramref name="size"/> wanted at
-    /// <paramref name="at"/> covers none of the labels in the air, as the main camera shows them.</summary>
+    /// <paramref name="at"/> covers none of the labels in the air nor the bars, as the main camera shows them.</summary>
     private Vector3 Clear(Vector3 at, string text, float size)
     {
         var view = ScreenView.Of(Scene, ref _camera);
@@ -125,6 +128,8 @@ public sealed class DamageNumbers : Component
             if (label.Value.Length > 0 && other.Age < BlockingShare * Seconds && view.Project(label.Owner.Position, out var p, out var u))
                 _showing[count++] = Box(p, u, label.Value.Length, label.Size);
         }
+        if (bars != null)
+            count += bars.Rects(view, _showing.AsSpan(count));
         var shift = NumberLayout.Place(Box(pixel, perUnit, text.Length, size), _showing.AsSpan(0, count));
         return at + view.WorldOffset(shift, perUnit);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
@@ -197,6 +198,17 @@ public sealed class DamageNumbersTests : IDisposable
             gone.AddRange(before.Where(l => l.Value.Length == 0));
         }
         Assert.Equal(launched, gone);
+    }
+
+    [Fact]
+    public void The_number_of_the_first_blow_on_an_enemy_keeps_off_the_bar_that_blow_shows()
+    {
+        EnemyStage.Strike(_skeleton, new Damage(3, 0, 0, 0, false, false, 0));
+        var bar = _skeleton.Owner.GetComponentInChildren<WorldBar>()!;
+        var view = new ScreenView(Camera.FindMain(_stage.Scene));
+        Assert.True(view.Project(bar.Owner.Position, out var c, out var perUnit));
+        var (w, h) = (bar.Width * perUnit, MathF.Max(IWorldBar.MinPixels, bar.Height * perUnit));
+        AssertApart([.. Boxes(), new RectF(c.X - w / 2, c.Y - h / 2, w, h)]);
     }
 
     [Fact]
