@@ -1,12 +1,13 @@
 using Gloomhold.Engine;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Diagnostics;
 
 /// <summary>What the fight shows over the view in the state dump: the floating numbers in the air
-/// (how many, how many of each kind, and each, the oldest first) and the shown health bars with the
-/// rows they are raised to; null in a scene without numbers.</summary>
+/// (how many, how many of each kind, and each, the oldest first), the shown health bars with the
+/// rows they are raised to, and the hero's hit flash; null in a scene without numbers.</summary>
 internal static class FightViewDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -21,6 +22,25 @@ internal static class FightViewDump
         json.WriteStartObject();
         Numbers(w, numbers);
         Bars(w, host.Scenes.Active!.FindComponents<WorldBarStack>().FirstOrDefault());
+        Flash(w, host.Scenes.Active.Find(HeroBuilder.PlayerName)?.GetComponent<HeroHitFlash>());
+        json.WriteEndObject();
+    }
+
+    /// <summary>How strong the flash over the view is now and whether the hero is low on health; null without a hero.</summary>
+    private static void Flash(DumpWriter w, HeroHitFlash? flash)
+    {
+        var json = w.Json;
+        json.WritePropertyName("heroFlash");
+        if (flash == null)
+        {
+            json.WriteNullValue();
+            return;
+        }
+        json.WriteStartObject();
+        json.WritePropertyName("strength");
+        w.Real(flash.Strength);
+        json.WriteBoolean("low", flash.Low);
+        json.WriteBoolean("shown", flash.vignette?.Owner.ActiveInHierarchy ?? false);
         json.WriteEndObject();
     }
 

@@ -24,6 +24,10 @@ public sealed class DamageNumbers : Component
     private const float GlyphWidth = 0.7f;
     private const float GlyphHeight = 0.8f;
 
+    /// <summary>The room a number keeps on either side, as a share of a character: two numbers side
+    /// by side must not read as one ("1" and "9" as "19").</summary>
+    private const float SideRoom = 0.3f;
+
     /// <summary>The share of its time in the air after which a number, faded to a ghost, no longer
     /// keeps a new one off its place: a busy moment does not stack numbers far above the blows.</summary>
     private const float BlockingShare = 0.9f;
@@ -140,7 +144,7 @@ public sealed class DamageNumbers : Component
     internal static RectF Box(Vector2 centre, float perUnit, int characters, float size)
     {
         var height = size * perUnit;
-        var w = characters * GlyphWidth * height;
+        var w = (characters + 2 * SideRoom) * GlyphWidth * height;
         var h = GlyphHeight * height;
         return new RectF(centre.X - w / 2, centre.Y - h / 2, w, h);
     }

@@ -22,6 +22,7 @@ public sealed class PlayerHelth : Component
     public bool isResurection;
 
     private PlayerManager? playerManager;
+    private HeroHitFlash? _flash;
 
     /// <summary>Current health, 0 to the hero's <c>helth</c>.</summary>
     public int currentHelth;
@@ -29,7 +30,11 @@ public sealed class PlayerHelth : Component
     // The hit effect shown last; a blow with an unknown hit code shows it again.
     private ParticleEffect? pS;
 
-    protected override void Created() => playerManager = GetComponent<PlayerManager>();
+    protected override void Created()
+    {
+        playerManager = GetComponent<PlayerManager>();
+        _flash = GetComponent<HeroHitFlash>();
+    }
 
     protected override void FirstFrame()
     {
@@ -133,6 +138,7 @@ public sealed class PlayerHelth : Component
         }
         currentHelth -= damageMain;
         GlideBar();
+        _flash?.Struck(currentHelth, Hero.player?.helth.value ?? 0);
     }
 
     private void Die(PlayerClass p)
