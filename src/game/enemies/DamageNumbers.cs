@@ -11,8 +11,9 @@ namespace Gloomhold.Game.Enemies;
 /// The numbers that float up from every blow, each in the look of its kind (<see cref="NumberLooks"/>):
 /// "miss" for a blow that cost nothing. A new number is laid out on the screen clear of the numbers
 /// still in the air (<see cref="NumberLayout"/>), and they all rise alike, so they stay apart; each
-/// fades by its age, the oldest first, and a ghost about to go keeps no new one off its place. A fixed pool of labels under this object; when all are in the
-/// air the oldest is taken again.
+/// fades by its age, the oldest first, and a ghost about to go keeps no new one off its place. The
+/// numbers keep off the health bars too. A fixed pool of labels under this object; when all are in
+/// the air the oldest is taken again.
 /// </summary>
 public sealed class DamageNumbers : Component
 {

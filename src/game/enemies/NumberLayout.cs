@@ -12,7 +12,7 @@ namespace Gloomhold.Game.Enemies;
 public static class NumberLayout
 {
     /// <summary>The clear space kept between two labels, in pixels.</summary>
-    public const float Gap = 2f;
+    public const float Gap = 4f;
 
     // A push ends this far past the edge it clears, so that rounding never leaves it touching.
     private const float Clear = 0.01f;
