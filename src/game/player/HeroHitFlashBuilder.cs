@@ -19,7 +19,8 @@ public static class HeroHitFlashBuilder
         {
             var flash = scene.Create(ObjectName, screen);
             UiRect.Stretched(flash);
-            vignette = flash.AddComponent(new Image { Picture = HeroHitFlash.Picture, BlocksPointer = false });
+            // Clear until the first blow; the flash hides it on its first frame.
+            vignette = flash.AddComponent(new Image { Picture = HeroHitFlash.Picture, Color = HeroHitFlash.Tint.WithAlpha(0f), BlocksPointer = false });
         }
         return player.AddComponent(new HeroHitFlash { vignette = vignette, audioManager = audio });
     }
