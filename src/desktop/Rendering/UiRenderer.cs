@@ -170,8 +170,9 @@ internal sealed class UiRenderer
             if (depth < 0.3f)
                 continue;
             var centre = Raylib.GetWorldToScreen(p, camera);
-            var w = bar.Width / (2 * depth * tanHalf) * height;
-            var h = MathF.Max(4f, w * 0.12f);
+            var perUnit = height / (2 * depth * tanHalf);
+            var w = bar.Width * perUnit;
+            var h = MathF.Max(IWorldBar.MinPixels, bar.Height * perUnit);
             var r = new Rectangle(centre.X - w / 2, centre.Y - h / 2, w, h);
             Raylib.DrawRectangleRec(r, new Color(15, 12, 14, 200));
             Raylib.DrawRectangleRec(r with { Width = w * Math.Clamp(bar.Fill, 0f, 1f) }, ToColor(bar.Colour));

@@ -6,6 +6,9 @@ namespace Gloomhold.Engine.Rendering;
 /// renderer draws over the view, flat, while it is live and shown.</summary>
 public interface IWorldBar
 {
+    /// <summary>However far away, a bar is drawn at least this many pixels high, so that it stays readable.</summary>
+    const float MinPixels = 4f;
+
     /// <summary>The object it stands over.</summary>
     SceneObject Owner { get; }
 
@@ -20,4 +23,7 @@ public interface IWorldBar
 
     /// <summary>Length in world units.</summary>
     float Width { get; }
+
+    /// <summary>Thickness in world units.</summary>
+    float Height { get; }
 }

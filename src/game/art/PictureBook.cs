@@ -10,7 +10,8 @@ namespace Gloomhold.Game.Art;
 /// by the image's colour: "gold", "points", "level", "gem", "key", "lock", "outline", "skull", the twelve characteristics
 /// by their field names ("fire" ... "lucky"), swords by element ("sword", "sword fire", "sword ice",
 /// "sword electricity", "sword death"), "star on" / "star off", "pad", "attack", "leaderboard", "pause",
-/// the rewarded interlude's "scroll" and "torch", and "hero", the hero's helmeted head. The catalogue's
+/// the rewarded interlude's "scroll" and "torch", "hero", the hero's helmeted head, and "hit flash", the
+/// edge of the view that flashes when the hero is struck. The catalogue's
 /// icons are families: "artifact_N" is an amulet, a ring or a talisman by N with a stone coloured by N,
 /// "sword_N" the catalogue's sword N with its blade's length and colour and its guard.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class PictureBook : IPictureBook
         ["hero"] = InterfacePictures.Hero,
         ["scroll"] = InterludePictures.Scroll,
         ["torch"] = InterludePictures.Torch,
+        ["hit flash"] = FlashPictures.HitFlash,
         ["fire"] = CharacteristicPictures.Fire,
         ["ice"] = CharacteristicPictures.Ice,
         ["electricity"] = CharacteristicPictures.Electricity,

@@ -8,6 +8,9 @@ namespace Gloomhold.Game.Art;
 /// <see cref="Shown"/>, filled by <see cref="Fill"/>, red unless told otherwise.</summary>
 public sealed class WorldBar : Component, IWorldBar
 {
+    /// <summary>How thick a bar is for its length.</summary>
+    public const float Thickness = 0.12f;
+
     public bool Shown { get; set; }
 
     /// <summary>0 empty to 1 full.</summary>
@@ -17,4 +20,6 @@ public sealed class WorldBar : Component, IWorldBar
 
     /// <summary>Length in world units.</summary>
     public float Width { get; set; } = 1f;
+
+    public float Height => Width * Thickness;
 }

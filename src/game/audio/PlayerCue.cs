@@ -1,9 +1,12 @@
 namespace Gloomhold.Game.Audio;
 
 /// <summary>The hero's event sounds of <see cref="AudioManager.playerCommonAudio"/>, by the list's
-/// index; entry 0 is heard by no cue.</summary>
+/// index.</summary>
 public enum PlayerCue
 {
+    /// <summary>The hero's laboured breath after a blow that leaves him low on health.</summary>
+    Breath = 0,
+
     /// <summary>The hero dies.</summary>
     Death = 1,
 

@@ -35,6 +35,7 @@ public static class StateDump
         ("player", static (w, host) => Player(w, host)),
         ("skills", SkillsDump.Write),
         ("enemies", EnemiesDump.Write),
+        ("fightView", FightViewDump.Write),
         ("rooms", RoomsDump.Write),
         ("chests", ChestsDump.Write),
         ("equipment", EquipmentDump.Write),

@@ -45,6 +45,10 @@ public static class EnemyBuilder
         var partners = new Partners(deaths, hero, managers, numbers);
         for (var i = 0; i < spawners; i++)
             BuildSpawner(scene, pool, scene.Create($"spawner {i}", shared), i, partners);
+        // The health bars of a crowd stack instead of covering one another, in spawner and member order.
+        var bars = new List<WorldBar>();
+        pool.GetComponentsInChildren(bars, includeInactive: true);
+        numbers.bars = pool.AddComponent(new WorldBarStack { bars = [.. bars] });
         return (pool, numbers);
     }
 

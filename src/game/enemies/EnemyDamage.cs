@@ -95,7 +95,7 @@ public sealed class EnemyDamage : Component, IBlowTarget
         enemy.helth.value -= loss;
         Tally.blowsDealt++;
         e.ShowHealth();
-        e.numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, DamageNumbers.ColourOfHeroBlow(damage), damage.crit > 0);
+        e.numbers?.Show(Owner.Position + new Vector3(0, FigureTop, 0), loss, NumberLooks.Dealt(damage));
         if (Host.Journal.Enabled)
             Host.Journal.Write("enemy hit", "name", e.FullName, "record", received.ToString(), "loss", loss, "helth", enemy.helth.value);
 

@@ -35,7 +35,7 @@ internal static class HeroBlows
             return;
         var at = health.Owner.Position + NumberHeight;
         if (lost > 0)
-            numbers.Show(at, lost, DamageNumbers.ColourOfEnemyBlow(damage), damage.crit > 0);
+            numbers.Show(at, lost, NumberLooks.Taken(damage));
         else
             numbers.ShowMiss(at);
     }

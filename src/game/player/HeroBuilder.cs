@@ -76,6 +76,8 @@ public static class HeroBuilder
         });
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent(new ShieldFollowPlayer { player = player });
 
+        // The flash covers the screen the hero's bars are on.
+        HeroHitFlashBuilder.Build(scene, player, manager.sliderHelth?.Owner.Parent, audio);
         manager.cameraSystem = BuildCameraRig(scene, at);
         scene.Create(BackKey.ObjectName).AddComponent<BackKey>();
         return manager;

@@ -24,6 +24,7 @@ public sealed class PlayerHelth : Component
     public bool isResurection;
 
     private PlayerManager? playerManager;
+    private HeroHitFlash? _flash;
 
     /// <summary>Current health, 0 to the hero's <c>helth</c>.</summary>
     public int currentHelth;
@@ -38,7 +39,11 @@ public sealed class PlayerHelth : Component
     /// behind the hero as he faced at that moment.</summary>
     public event Action? StruckFromBehind;
 
-    protected override void Created() => playerManager = GetComponent<PlayerManager>();
+    protected override void Created()
+    {
+        playerManager = GetComponent<PlayerManager>();
+        _flash = GetComponent<HeroHitFlash>();
+    }
 
     protected override void FirstFrame()
     {
@@ -145,6 +150,7 @@ public sealed class PlayerHelth : Component
         }
         currentHelth -= damageMain;
         GlideBar();
+        _flash?.Struck(currentHelth, Hero.player?.helth.value ?? 0);
     }
 
     private void Die(PlayerClass p)

@@ -94,6 +94,7 @@ public sealed class AudioManagerTests : IDisposable
         ["ItemCue.ChestOpen"] = (a => a.ItemAudio(ItemCue.ChestOpen), "chest_open"),
         ["ItemCue.Bat"] = (a => a.ItemAudio(ItemCue.Bat), "bat"),
         ["ItemCue.Gold"] = (a => a.ItemAudio(ItemCue.Gold), "chest_gold"),
+        ["PlayerCue.Breath"] = (a => a.PlayerCommonAudio(PlayerCue.Breath), "hero_breath"),
         ["PlayerCue.Death"] = (a => a.PlayerCommonAudio(PlayerCue.Death), "hero_death_cry"),
         ["PlayerCue.Resurrection"] = (a => a.PlayerCommonAudio(PlayerCue.Resurrection), "resurrect"),
         ["PlayerCue.SkillStart"] = (a => a.PlayerCommonAudio(PlayerCue.SkillStart), "skill_start"),
