@@ -1,0 +1,50 @@
+using Gloomhold.Engine.Rendering;
+
+namespace Gloomhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the parts of the frame that move, in view: first every figure and every other moving part
+/// in one batch, then the marks that go over the figures, twice: once tested against depth like the
+/// rest, which leaves their depth for the architecture drawn after to hide them behind a wall, and once
+/// over what is drawn so far, so that the figures in front of them do not. Allocates nothing once its
+/// list has grown.
+/// </summary>
+internal sealed class MovingPartsPass
+{
+    private readonly List<PartsRenderer> _over = [];
+
+    public void Draw(IReadOnlyList<PartsRenderer> drawn, in Frustum frustum, float clock, IPartBatch batch)
+    {
+        _over.Clear();
+        foreach (var renderer in drawn)
+        {
+            var bounds = renderer.Bounds;
+            if (!frustum.Sees(bounds.Centre, bounds.Radius))
+                continue;
+            if (renderer.OverFigures)
+            {
+                _over.Add(renderer);
+                continue;
+            }
+            Emit(renderer, clock, batch);
+        }
+        batch.Flush();
+        if (_over.Count == 0)
+            return;
+        foreach (var drawsOver in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var renderer in _over)
+                Emit(renderer, clock, batch);
+            batch.DrawsOver = drawsOver;
+            batch.Flush();
+            batch.DrawsOver = false;
+        }
+    }
+
+    private static void Emit(PartsRenderer renderer, float clock, IPartBatch batch)
+    {
+        renderer.EmitMovingParts(batch, clock);
+        if (!renderer.Still)
+            renderer.EmitStillParts(batch);
+    }
+}
