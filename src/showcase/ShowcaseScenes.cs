@@ -12,6 +12,9 @@ public static class ShowcaseScenes
     public static readonly SceneDefinition Figures =
         new("figures", -1, "the hero, every enemy kind and the bat, cycling their animations", FiguresScene.Build);
 
+    public static readonly SceneDefinition WindUps =
+        new("windups", -1, "every enemy kind striking at the hero over and over: the signs of its wind-ups, and the hero's mark", WindUpsScene.Build);
+
     public static readonly SceneDefinition Room =
         new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
 
@@ -48,7 +51,7 @@ public static class ShowcaseScenes
     public static readonly SceneDefinition Fight =
         new("fight", -1, "the hero against ten enemies of mixed kinds in one room, wave after wave", FightScene.Build);
 
-    public static IReadOnlyList<SceneDefinition> All { get; } = [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight];
+    public static IReadOnlyList<SceneDefinition> All { get; } = [Figures, WindUps, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight];
 
     public static void RegisterAll(SceneManager scenes)
     {
