@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Animation;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Art;
+using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Player;
 using Gloomhold.Testing;
@@ -38,6 +40,20 @@ public sealed class MovingPartsPassTests
         }
     }
 
+    /// <summary>Draws nothing: for counting what the pass itself costs.</summary>
+    private sealed class NoBatch : IPartBatch
+    {
+        public bool DrawsOver { get; set; }
+
+        public int Parts { get; private set; }
+
+        public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow) => Parts++;
+
+        public void Flush()
+        {
+        }
+    }
+
     /// <summary>The hero with his mark, and a skeleton a step nearer the camera, between it and him.</summary>
     private static (TestGame Game, List<PartsRenderer> Drawn) Crowd(bool alive = true)
     {
@@ -51,7 +67,9 @@ public sealed class MovingPartsPassTests
             var skeleton = scene.Create("skeleton");
             skeleton.Position = new Vector3(0, 0, -0.8f);
             skeleton.Rotation = MathUtil.Yaw(180f);
-            drawn.Add(skeleton.AddComponent(new FigureRenderer { Kind = FigureKind.Skeleton }));
+            skeleton.AddComponent(new Animator { Controller = EnemyAnimations.For(EnemyScript.EnemyType.skelet), ApplyRootMotion = false });
+            var telegraph = skeleton.AddComponent(new EnemyTelegraph { target = hero });
+            drawn.Add(skeleton.AddComponent(new FigureRenderer { Kind = FigureKind.Skeleton, Telegraph = telegraph }));
             scene.State<HeroState>().alive = alive;
         });
         return (game, drawn);
@@ -75,6 +93,27 @@ public sealed class MovingPartsPassTests
         Assert.Equal([(1, false), (2, true)], mark.Select(p => (p.Batch, p.Over)).Distinct());
         Assert.Equal(mark.Count(p => p.Over), mark.Count(p => !p.Over));
         Assert.False(batch.DrawsOver);
+    }
+
+    [Fact]
+    public void Drawing_the_crowd_its_mark_and_a_wind_up_allocates_nothing()
+    {
+        var (game, drawn) = Crowd();
+        using var _ = game;
+        game.Scene.Find("skeleton")!.GetComponent<Animator>()!.Play("attack");
+        game.RunFrames(10);
+        var pass = new MovingPartsPass();
+        var batch = new NoBatch();
+        var view = View(Vector3.UnitY);
+        pass.Draw(drawn, view, 1f, batch);
+        var first = batch.Parts;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            pass.Draw(drawn, view, 1f + frame / 60f, batch);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11 * first, batch.Parts);
     }
 
     [Theory]

@@ -13,11 +13,13 @@ internal sealed class MovingPartsPass
 {
     private readonly List<PartsRenderer> _over = [];
 
-    public void Draw(IReadOnlyList<PartsRenderer> drawn, in Frustum frustum, float clock, IPartBatch batch)
+    public void Draw(IReadOnlyList<PartsRenderer> drawn, Frustum frustum, float clock, IPartBatch batch)
     {
         _over.Clear();
-        foreach (var renderer in drawn)
+        // By index: a foreach over the list's interface would box its enumerator every frame.
+        for (var i = 0; i < drawn.Count; i++)
         {
+            var renderer = drawn[i];
             var bounds = renderer.Bounds;
             if (!frustum.Sees(bounds.Centre, bounds.Radius))
                 continue;
