@@ -33,14 +33,18 @@ internal sealed class MovingPartsPass
         batch.Flush();
         if (_over.Count == 0)
             return;
-        foreach (var drawsOver in (ReadOnlySpan<bool>)[false, true])
-        {
-            foreach (var renderer in _over)
-                Emit(renderer, clock, batch);
-            batch.DrawsOver = drawsOver;
-            batch.Flush();
-            batch.DrawsOver = false;
-        }
+        DrawOverFigures(clock, batch, drawsOver: false);
+        DrawOverFigures(clock, batch, drawsOver: true);
+    }
+
+    private void DrawOverFigures(float clock, IPartBatch batch, bool drawsOver)
+    {
+        // Set first: a batch that fills up on the way draws what it holds in the same way.
+        batch.DrawsOver = drawsOver;
+        foreach (var renderer in _over)
+            Emit(renderer, clock, batch);
+        batch.Flush();
+        batch.DrawsOver = false;
     }
 
     private static void Emit(PartsRenderer renderer, float clock, IPartBatch batch)
