@@ -86,12 +86,16 @@ public sealed class MovingPartsPassTests
 
         new MovingPartsPass().Draw(drawn, View(Vector3.UnitY), 1f, batch);
 
+        var isMark = batch.Drawn.Select(p => p.Colour == HeroMark.Colour).ToList();
         var mark = batch.Drawn.Where(p => p.Colour == HeroMark.Colour).ToList();
-        var figures = batch.Drawn.Except(mark).ToList();
+        var figures = batch.Drawn.Where(p => p.Colour != HeroMark.Colour).ToList();
         Assert.NotEmpty(figures);
         Assert.All(figures, p => Assert.Equal((0, false), (p.Batch, p.Over)));
-        Assert.Equal([(1, false), (2, true)], mark.Select(p => (p.Batch, p.Over)).Distinct());
+        // Last in the figures' batch, then in a batch of its own over them.
+        Assert.True(isMark.IndexOf(true) > isMark.LastIndexOf(false), "a figure's part drawn after the mark");
+        Assert.Equal([(0, false), (1, true)], mark.Select(p => (p.Batch, p.Over)).Distinct());
         Assert.Equal(mark.Count(p => p.Over), mark.Count(p => !p.Over));
+        Assert.Equal(2, batch.Batches);
         Assert.False(batch.DrawsOver);
     }
 

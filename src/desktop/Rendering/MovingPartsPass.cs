@@ -3,11 +3,11 @@ using Gloomhold.Engine.Rendering;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
-/// Draws the parts of the frame that move, in view: first every figure and every other moving part
-/// in one batch, then the marks that go over the figures, twice: once tested against depth like the
-/// rest, which leaves their depth for the architecture drawn after to hide them behind a wall, and once
-/// over what is drawn so far, so that the figures in front of them do not. Allocates nothing once its
-/// list has grown.
+/// Draws the parts of the frame that move, in view, in one batch, the marks that go over the figures
+/// last in it; then those marks once more over what is drawn so far, in a batch of their own. In the
+/// first they are tested against depth like the rest, which leaves their depth for the architecture
+/// drawn after to hide them behind a wall; in the second the figures in front of them do not hide
+/// them. Allocates nothing once its list has grown.
 /// </summary>
 internal sealed class MovingPartsPass
 {
@@ -30,17 +30,13 @@ internal sealed class MovingPartsPass
             }
             Emit(renderer, clock, batch);
         }
+        foreach (var renderer in _over)
+            Emit(renderer, clock, batch);
         batch.Flush();
         if (_over.Count == 0)
             return;
-        DrawOverFigures(clock, batch, drawsOver: false);
-        DrawOverFigures(clock, batch, drawsOver: true);
-    }
-
-    private void DrawOverFigures(float clock, IPartBatch batch, bool drawsOver)
-    {
         // Set first: a batch that fills up on the way draws what it holds in the same way.
-        batch.DrawsOver = drawsOver;
+        batch.DrawsOver = true;
         foreach (var renderer in _over)
             Emit(renderer, clock, batch);
         batch.Flush();
