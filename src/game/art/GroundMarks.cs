@@ -6,13 +6,14 @@ using static Gloomhold.Engine.Rendering.Parts;
 namespace Gloomhold.Game.Art;
 
 /// <summary>Flat marks lying on the floor a hair above it, in the space of what they mark (its feet on
-/// the origin, facing +Z): a ring of short segments, an arrowhead, a strip.</summary>
+/// the origin, facing +Z): a ring of short segments, an arrowhead, a strip. Rings and strips are flat
+/// planes, seen from above, so that a mark costs a few vertices.</summary>
 internal static class GroundMarks
 {
     /// <summary>How far above the floor the marks lie: over the soft shadows, which lie lower.</summary>
     public const float Lift = 0.05f;
 
-    /// <summary>How thick a mark is: flat, yet seen edge-on from a low camera.</summary>
+    /// <summary>How thick an arrowhead is: flat, yet seen edge-on from a low camera.</summary>
     public const float Thickness = 0.02f;
 
     /// <summary>Segments of a whole ring.</summary>
@@ -34,7 +35,7 @@ internal static class GroundMarks
             var a = (i + 0.5f) * step;
             var middle = new Vector3(MathF.Sin(a) * radius, Lift, MathF.Cos(a) * radius);
             // Turned by its angle, the segment's X runs along the circle and its Z outward.
-            sink.Part(Shape.Cube, At(middle, new(length, Thickness, width), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a)) * world, colour, glow);
+            sink.Part(Shape.Plane, At(middle, new(length, 1f, width), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a)) * world, colour, glow);
         }
     }
 
@@ -49,6 +50,6 @@ internal static class GroundMarks
     {
         if (to <= from)
             return;
-        sink.Part(Shape.Cube, At(new(0, Lift, (from + to) / 2f), new(width, Thickness, to - from)) * world, colour, glow);
+        sink.Part(Shape.Plane, At(new(0, Lift, (from + to) / 2f), new(width, 1f, to - from)) * world, colour, glow);
     }
 }
