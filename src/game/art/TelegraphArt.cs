@@ -19,6 +19,10 @@ internal static class TelegraphArt
     /// <summary>How strongly a wind-up shows as it starts: seen at once, at its brightest as the blow lands.</summary>
     public const float FirstFlare = 0.35f;
 
+    // The flare turns red at once and white hot over the last of the wind-up.
+    private const float RedAt = 0.5f;
+    private const float WhiteFrom = 0.85f;
+
     // The aim line starts ahead of the feet and ends in an arrowhead.
     private const float AimStart = 0.4f;
     private const float AimWidth = 0.1f;
@@ -32,10 +36,6 @@ internal static class TelegraphArt
     /// <summary>0 with no blow on the way; from <see cref="FirstFlare"/> as a wind-up starts to 1 as the blow lands.</summary>
     public static float Flare(in Telegraph telegraph) =>
         telegraph.Shown ? FirstFlare + (1f - FirstFlare) * Math.Clamp(telegraph.Share, 0f, 1f) : 0f;
-
-    // The flare turns red at once and white hot over the last of the wind-up.
-    private const float RedAt = 0.5f;
-    private const float WhiteFrom = 0.85f;
 
     /// <summary>A weapon's or an eye's own colour as it flares by <paramref name="flare"/>.</summary>
     public static Rgba Tint(Rgba colour, float flare)

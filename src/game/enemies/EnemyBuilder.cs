@@ -73,8 +73,8 @@ public static class EnemyBuilder
     }
 
     /// <summary>One member: body, motor, capsule on the enemies' layer, agent, animator, the sign of its
-    /// wind-ups and its figure, its four components, its bow or spell emitters and its health bar, handed its
-    /// <paramref name="partners"/>.</summary>
+    /// wind-ups and its figure, its four components, its bow or spell emitters and its health bar,
+    /// handed its <paramref name="partners"/>.</summary>
     private static SceneObject BuildEnemy(Scene scene, SceneObject spawner, EnemyPlan.Member m, Partners partners)
     {
         var o = scene.Create(m.Name, spawner);
