@@ -13,6 +13,9 @@ public static class ShowcaseScenes
     public static readonly SceneDefinition Figures =
         new("figures", -1, "the hero, every enemy kind and the bat, cycling their animations", FiguresScene.Build);
 
+    public static readonly SceneDefinition WindUps =
+        new("windups", -1, "every enemy kind striking at the hero over and over: the signs of its wind-ups, and the hero's mark", WindUpsScene.Build);
+
     public static readonly SceneDefinition Room =
         new("room", -1, "one lit room with its loot and a door opening and closing", RoomScene.Build);
 
@@ -56,7 +59,7 @@ public static class ShowcaseScenes
         new("newcomer", -1, "a fresh hero in the entrance hall, played as a newcomer plays: J held, towards the nearest enemy", NewcomerScene.Build);
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
-        [Figures, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight, Newcomer, Cues];
+        [Figures, WindUps, Room, Widgets, Chase, Effects, Leaderboard, BossBar, Offers, Training, Dialogue, Death, HeroMenu, Fight, Newcomer, Cues];
 
     public static void RegisterAll(SceneManager scenes)
     {

@@ -10,7 +10,7 @@ namespace Gloomhold.Desktop.Rendering;
 /// and draws them in one call: with a software rasteriser each draw call costs far more than moving a
 /// few thousand vertices on the CPU. Glow travels in the vertex alpha, as in baked architecture.
 /// </summary>
-internal sealed unsafe class PartBatch : IPartSink, IDisposable
+internal sealed unsafe class PartBatch : IPartBatch, IDisposable
 {
     /// <summary>Vertices a draw (16-bit indices) and indices a draw.</summary>
     private const int VertexCapacity = 65_000;
@@ -23,6 +23,8 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
     private Mesh _mesh;
     private int _count;
     private int _indexCount;
+
+    public bool DrawsOver { get; set; }
 
     public PartBatch(Primitives primitives)
     {
@@ -68,7 +70,11 @@ internal sealed unsafe class PartBatch : IPartSink, IDisposable
         var drawn = _mesh;
         drawn.VertexCount = _count;
         drawn.TriangleCount = _indexCount / 3;
+        if (DrawsOver)
+            Rlgl.DisableDepthTest();
         _primitives.DrawMesh(drawn, Matrix4x4.Identity, Rgba.White, 0f);
+        if (DrawsOver)
+            Rlgl.EnableDepthTest();
         _count = 0;
         _indexCount = 0;
     }

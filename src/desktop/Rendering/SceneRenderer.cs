@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ParticleEffect> _effects = [];
     private readonly List<IWorldBar> _bars = [];
     private readonly ParticleDrawer _particles = new();
+    private readonly MovingPartsPass _moving = new();
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
     private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
@@ -83,18 +84,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
-        foreach (var drawn in _drawn)
-        {
-            var bounds = drawn.Bounds;
-            if (!frustum.Sees(bounds.Centre, bounds.Radius))
-                continue;
-            drawn.EmitMovingParts(_batch, clock);
-            if (!drawn.Still)
-                drawn.EmitStillParts(_batch);
-        }
         // Nearest first, so that what stands in front (figures, then the near architecture) hides the
         // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
-        _batch.Flush();
+        _moving.Draw(_drawn, frustum, clock, _batch);
         _visible.Clear();
         foreach (var cell in _cells)
             if (frustum.SeesBox(cell.Min, cell.Max))

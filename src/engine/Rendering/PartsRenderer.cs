@@ -24,6 +24,11 @@ public abstract class PartsRenderer : Component
     /// and hides.</summary>
     public virtual bool BakedLast => false;
 
+    /// <summary>A mark that must be seen inside a crowd (round a character at his feet): drawn after
+    /// the other moving parts and over them, so that the figures standing in front of it do not hide
+    /// it, while the architecture drawn after it still does.</summary>
+    public virtual bool OverFigures => false;
+
     /// <summary>Round all it draws, for the test against the view.</summary>
     public abstract BoundingSphere Bounds { get; }
 

@@ -27,9 +27,9 @@ internal static class FigureArt
     public const float SlimmestShadowBuild = 0.8f;
 
     public static void Emit(IPartSink sink, FigureLook look, in Pose pose, in Matrix4x4 world, Rgba? weaponColour, float clock,
-        SwordLook? sword = null)
+        SwordLook? sword = null, float flare = 0f)
     {
-        var f = new FigureFrame(sink, look, pose, world, clock);
+        var f = new FigureFrame(sink, look, pose, world, clock, flare);
         Legs(f);
         Body(f);
         BodyExtras(f);
@@ -109,7 +109,7 @@ internal static class FigureArt
     }
 
     /// <summary>The head (a bull's, a block or a round one, bare bone for skulls) and its eyes, which
-    /// glow in the accent colour for glowing-eyed and crowned kinds.</summary>
+    /// glow in the accent colour for glowing-eyed and crowned kinds, and flare as a blow is on its way.</summary>
     private static void Head(in FigureFrame f, Vector3 headC)
     {
         var head = f.Head;
@@ -126,7 +126,7 @@ internal static class FigureArt
         var eyeColour = f.Has(FigureExtra.GlowEyes) || f.Has(FigureExtra.Crown) ? look.Accent : Dark;
         var eyeGlow = eyeColour == look.Accent ? 1f : 0f;
         foreach (var side in Sides)
-            f.Part(Shape.Sphere, At(headC + new Vector3(side * head * 0.22f, head * 0.08f, head * 0.5f), new(head * (f.Has(FigureExtra.Skull) ? 0.3f : 0.18f))), eyeColour, eyeGlow);
+            f.Flaring(Shape.Sphere, At(headC + new Vector3(side * head * 0.22f, head * 0.08f, head * 0.5f), new(head * (f.Has(FigureExtra.Skull) ? 0.3f : 0.18f))), eyeColour, eyeGlow);
     }
 
     /// <summary>What the head wears or grows: a helmet with its plume, a hood, a crown, horns, tusks.</summary>

@@ -17,10 +17,13 @@ internal readonly struct FigureFrame
     public readonly Matrix4x4 Root;
     /// <summary>The least glow of every part: a skill's burst lights the whole figure.</summary>
     public readonly float Glow;
+    /// <summary>How strongly the weapon and the eyes flare for a blow on its way (0 none, see <see cref="TelegraphArt"/>).</summary>
+    public readonly float Flare;
     public readonly float H, B, Leg, Torso, Head, HipW, ShoulderW, Limb, ShoulderY, Hunch;
 
-    public FigureFrame(IPartSink sink, FigureLook look, in Pose pose, in Matrix4x4 world, float clock)
+    public FigureFrame(IPartSink sink, FigureLook look, in Pose pose, in Matrix4x4 world, float clock, float flare = 0f)
     {
+        Flare = flare;
         Sink = sink;
         Look = look;
         Pose = pose;
@@ -48,4 +51,8 @@ internal readonly struct FigureFrame
     /// <summary>One part, placed by <paramref name="local"/> in the figure's space.</summary>
     public void Part(Shape shape, in Matrix4x4 local, Rgba colour, float glow = 0f) =>
         Sink.Part(shape, local * Root, colour, Math.Max(glow, Glow));
+
+    /// <summary>A part of the weapon or the eyes, which flare while a blow is on its way.</summary>
+    public void Flaring(Shape shape, in Matrix4x4 local, Rgba colour, float glow = 0f) =>
+        Part(shape, local, TelegraphArt.Tint(colour, Flare), Math.Max(glow, Flare));
 }

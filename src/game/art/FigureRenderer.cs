@@ -38,6 +38,9 @@ public sealed class FigureRenderer : PartsRenderer
         }
     }
 
+    /// <summary>What says the blow the figure is winding up to (an enemy's); none for figures that never strike.</summary>
+    public ITelegraph? Telegraph { get; set; }
+
     /// <summary>Animation state name ("idle", "run", "attack1", "dead", ...) when there is no animator.</summary>
     public string State { get; set; } = "idle";
 
@@ -70,8 +73,12 @@ public sealed class FigureRenderer : PartsRenderer
         var look = FigureLook.Of(Kind);
         var (state, time) = PoseState();
         var world = Matrix4x4.CreateScale(Scale) * Owner.WorldMatrix;
+        var telegraph = Telegraph?.Now ?? Art.Telegraph.None;
         // Each figure breathes on a clock of its own, so a crowd does not move as one.
-        FigureArt.Emit(sink, look, Pose.For(state, time, clock + Owner.Name.Length, look.Weapon), world, WeaponColour, clock, HeldSword);
+        FigureArt.Emit(sink, look, Pose.For(state, time, clock + Owner.Name.Length, look.Weapon), world, WeaponColour, clock, HeldSword,
+            TelegraphArt.Flare(telegraph));
+        if (telegraph.Shown)
+            TelegraphArt.Ground(sink, Height, telegraph, Owner.WorldMatrix);
     }
 
     /// <summary>The state posed: the animator's current state and normalised time, or the figure's own

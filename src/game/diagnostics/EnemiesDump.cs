@@ -1,10 +1,12 @@
 using Gloomhold.Engine;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Enemies;
 
 namespace Gloomhold.Game.Diagnostics;
 
 /// <summary>The enemies in the state dump: the fight's counts, then every enemy that is shown, with
-/// its stat record whole, its health, place and the state of its decisions and animation.</summary>
+/// its stat record whole, its health, place and the state of its decisions and animation, and the sign
+/// of the blow it winds up to.</summary>
 internal static class EnemiesDump
 {
     public static void Write(DumpWriter w, GameHost host)
@@ -45,10 +47,26 @@ internal static class EnemiesDump
             w.Real(e.enemyState?.distance ?? 0f);
             json.WritePropertyName("attackDistance");
             w.Real(e.attackDistance);
+            WriteTelegraph(w, e.GetComponent<EnemyTelegraph>()?.Now ?? Telegraph.None);
             json.WriteEndObject();
             json.WriteEndObject();
         }
         json.WriteEndArray();
         json.WriteEndObject();
     }
+
+    /// <summary>What the enemy shows of a blow on its way: the sign ("none" between blows), the share
+    /// of the wind-up gone and, for a shot, how far off its target stands.</summary>
+    private static void WriteTelegraph(DumpWriter w, Telegraph telegraph)
+    {
+        w.Json.WriteStartObject("telegraph");
+        w.Json.WriteString("sign", SignNames[(int)telegraph.Sign]);
+        w.Json.WritePropertyName("share");
+        w.Real(telegraph.Share);
+        w.Json.WritePropertyName("reach");
+        w.Real(telegraph.Reach);
+        w.Json.WriteEndObject();
+    }
+
+    private static readonly string[] SignNames = ["none", "weapon", "aim", "power"];
 }

@@ -142,7 +142,7 @@ public static class StateDump
     }
 
     /// <summary>The hero in the scene: where he stands and faces, his health and flags, what his input
-    /// holds and the state his animation is in.</summary>
+    /// holds, the state his animation is in and whether the mark at his feet is shown.</summary>
     private static void Player(DumpWriter w, GameHost host)
     {
         if (host.Scenes.Active?.Find("player") is not { } player)
@@ -174,6 +174,8 @@ public static class StateDump
             w.Json.WriteString("animation", animator.CurrentStatePath);
             w.Json.WriteNumber("speed", animator.GetFloat("speed"));
         }
+        if (player.GetComponent<HeroMark>() is { } mark)
+            w.Json.WriteBoolean("markShown", mark.Shown);
         w.Json.WriteEndObject();
     }
 

@@ -76,9 +76,9 @@ public static class EnemyBuilder
         });
     }
 
-    /// <summary>One member: body, motor, capsule on the enemies' layer, agent, animator, figure, its
-    /// four components, its bow or spell emitters and its health bar, handed its
-    /// <paramref name="partners"/>.</summary>
+    /// <summary>One member: body, motor, capsule on the enemies' layer, agent, animator, the sign of its
+    /// wind-ups and its figure, its four components, its bow or spell emitters and its health bar,
+    /// handed its <paramref name="partners"/>.</summary>
     private static SceneObject BuildEnemy(Scene scene, SceneObject spawner, EnemyPlan.Member m, Partners partners)
     {
         var o = scene.Create(m.Name, spawner);
@@ -96,7 +96,8 @@ public static class EnemyBuilder
             UpdateRotation = false,
         });
         o.AddComponent(new Animator { Controller = EnemyAnimations.For(m.Kind), ApplyRootMotion = false });
-        o.AddComponent(new FigureRenderer { Kind = m.Figure });
+        var telegraph = o.AddComponent(new EnemyTelegraph { target = partners.Hero.Owner });
+        o.AddComponent(new FigureRenderer { Kind = m.Figure, Telegraph = telegraph });
 
         var health = partners.Hero.GetComponent<PlayerHelth>();
         var bows = m.Bows.Select(name => Emitter(scene, o, name, m.Muzzle, health)).ToArray();

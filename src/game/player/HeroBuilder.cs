@@ -15,7 +15,7 @@ namespace Gloomhold.Game.Player;
 
 /// <summary>
 /// The hero "player" at the dungeon's entrance, with his components side by side, his body, motor,
-/// capsule, animator and figure, the child tagged "target" that the camera follows, his effects, and
+/// capsule, animator, figure and the mark at his feet, the child tagged "target" that the camera follows, his effects, and
 /// the camera rig "cameraSystem" beside him, and the game's back key "backKey" (Escape and the pad's
 /// B), which every scene the hero plays in hears.
 /// </summary>
@@ -46,6 +46,7 @@ public static class HeroBuilder
         player.AddComponent(new CapsuleCollider { Radius = Radius, Height = Height, Center = new Vector3(0, Height / 2, 0) });
         player.AddComponent(new Animator { Controller = controller });
         player.AddComponent(new FigureRenderer { Kind = FigureKind.Hero });
+        player.AddComponent<HeroMark>();
 
         var target = scene.Create("target", player);
         target.Tag = TargetTag;
