@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop.Input;
 
 /// <summary>Feeds the window's keyboard, mouse and first gamepad into the engine's input before each
 /// frame: every key name the engine knows, the typed characters, the pointer and its buttons, the wheel,
-/// the left stick and the pad's buttons (A, B, Start and the D-pad).</summary>
+/// the left stick and the pad's buttons (A, B, Start, the D-pad and the shoulder buttons).</summary>
 internal sealed class DesktopInput
 {
     private readonly (string Name, KeyboardKey Key)[] _keys;
@@ -22,6 +22,8 @@ internal sealed class DesktopInput
         (PadButton.DpadDown, GamepadButton.LeftFaceDown),
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
         (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
     ];
     private bool _released;
 

@@ -205,14 +205,15 @@ public sealed class GameInput
 
     /// <summary>The pad's A held for play: not while a text field has the keyboard (there it opens or
     /// presses the on-screen keyboard), nor afterwards until it has been let go, so the press that
-    /// finished a name does not also strike.</summary>
+    /// finished a name does not also strike; nor while it holds the press it gave the focused control
+    /// (the Continue that lets the game go on does not also swing the sword).</summary>
     private bool PadAForPlay()
     {
         if (_ui is { KeysBelongToText: true })
             _padAForText = _current.GamepadA;
         else if (!_current.GamepadA)
             _padAForText = false;
-        return _current.GamepadA && !_padAForText;
+        return _current.GamepadA && !_padAForText && _ui is not { Focus.HoldsPadA: true };
     }
 
     /// <summary>A stick deflection as the game reads it: rest within the dead zone, at most 1 either way.</summary>

@@ -13,4 +13,8 @@ public enum PadButton
     DpadDown,
     DpadLeft,
     DpadRight,
+    /// <summary>The left shoulder button (LB): the hero menu's tab to the left.</summary>
+    LeftShoulder,
+    /// <summary>The right shoulder button (RB): the hero menu's tab to the right.</summary>
+    RightShoulder,
 }

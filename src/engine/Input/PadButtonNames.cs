@@ -2,13 +2,13 @@ namespace Gloomhold.Engine.Input;
 
 /// <summary>
 /// The names an input script gives the gamepad's buttons beside the keys' (<see cref="KeyNames"/>):
-/// "pad_a", "pad_b", "pad_start" and "pad_dpad_up" / "_down" / "_left" / "_right", matched without
-/// regard to case. No key name is one of them.
+/// "pad_a", "pad_b", "pad_start", "pad_dpad_up" / "_down" / "_left" / "_right" and the shoulder
+/// buttons "pad_lb" and "pad_rb", matched without regard to case. No key name is one of them.
 /// </summary>
 public static class PadButtonNames
 {
     private static readonly string[] Names =
-        ["pad_a", "pad_b", "pad_start", "pad_dpad_up", "pad_dpad_down", "pad_dpad_left", "pad_dpad_right"];
+        ["pad_a", "pad_b", "pad_start", "pad_dpad_up", "pad_dpad_down", "pad_dpad_left", "pad_dpad_right", "pad_lb", "pad_rb"];
 
     /// <summary>Every name, in the order of <see cref="PadButton"/>.</summary>
     public static IReadOnlyList<string> All => Names;

@@ -47,6 +47,7 @@ public static class StateDump
         ("autoplay", AutoplayDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
         ("back", BackDump.Write),
+        ("focus", FocusDump.Write),
         ("texts", TextsDump.Write),
     ];
 

@@ -7,7 +7,7 @@ namespace Gloomhold.Game.Menu;
 /// <summary>
 /// The hero menu's button in "GameUI", also worked by the keys I and Tab: it opens the menu and pauses
 /// the game, and pressed again closes it and lets the game go on; the back key (Escape, the gamepad's
-/// B: <see cref="Run.BackKey"/>) closes it too.
+/// B: <see cref="Run.BackKey"/>) closes it too. Over a screen that takes the focus, Tab is the focus's.
 /// While another screen holds the game paused (the pause screen, a conversation, an offer) or the
 /// hero is dead it does not open the menu, and while a text field takes the keys I is a letter there.
 /// </summary>
@@ -30,7 +30,8 @@ public sealed class HeroMenuButton : Component
     protected override void FrameTick()
     {
         var input = Host.Input;
-        if (!Typing && (input.GetKeyDown(Keys[0]) || input.GetKeyDown(Keys[1])))
+        // Over a screen that takes the focus Tab walks its controls (the menu's own included); I still closes.
+        if (!Typing && (input.GetKeyDown(Keys[0]) || (input.GetKeyDown(Keys[1]) && !Host.Ui.Focus.HoldsKeys)))
             Toggle();
     }
 

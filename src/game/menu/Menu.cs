@@ -1,12 +1,15 @@
+using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 
 namespace Gloomhold.Game.Menu;
 
 /// <summary>
-/// The hero menu's tabs: each tab button turns to its page with a click of the menu's sound. On its
-/// first frame it shows every tab and turns to the first page (the hero). The lit tab follows the page
-/// shown (<see cref="MenuTabs"/>), whoever turned to it.
+/// The hero menu's tabs: each tab button turns to its page with a click of the menu's sound, and the
+/// pad's shoulder buttons turn to the page left (LB) or right (RB) of the one shown, round at the ends,
+/// the focus going to its tab. On its first frame it shows every tab and turns to the first page (the
+/// hero). The lit tab follows the page shown (<see cref="MenuTabs"/>), whoever turned to it.
 /// </summary>
 public sealed class Menu : Component
 {
@@ -23,6 +26,17 @@ public sealed class Menu : Component
         StateButtons(0);
     }
 
+    protected override void FrameTick()
+    {
+        var input = Host.Input;
+        var step = input.GetPadButtonDown(PadButton.RightShoulder) ? 1 : input.GetPadButtonDown(PadButton.LeftShoulder) ? -1 : 0;
+        if (step == 0 || stateMenu.Length == 0)
+            return;
+        StateButtons((Math.Max(Shown, 0) + step + stateMenu.Length) % stateMenu.Length);
+        if (ShownTab() is { } tab)
+            Host.Ui.Focus.MoveTo(tab, "shoulder");
+    }
+
     /// <summary>A tab's click: shows page <paramref name="idButton"/> and hides the others. A number
     /// without a page changes nothing.</summary>
     public void StateButtons(int idButton)
@@ -34,4 +48,10 @@ public sealed class Menu : Component
             stateMenu[p].SetActive(p == idButton);
         Host.Journal.Write("menu page", "index", idButton);
     }
+
+    /// <summary>The tab button of the page shown, where the pad's focus starts; null with no page shown.</summary>
+    public Control? ShownTab() => Shown is >= 0 and var p && p < menuButtons.Length ? menuButtons[p].GetComponent<Button>() : null;
+
+    /// <summary>The page shown, or -1.</summary>
+    private int Shown => Array.FindIndex(stateMenu, static page => page.ActiveSelf);
 }
