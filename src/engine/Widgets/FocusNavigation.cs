@@ -11,20 +11,22 @@ internal static class FocusNavigation
     /// <summary>A control this far or less beyond along the way stands beside, not beyond.</summary>
     private const float Beyond = 1f;
 
-    /// <summary>How much the gap to a control's row (or column) counts against it beside its distance
-    /// along the way: the focus keeps to what lines up with it before it turns aside.</summary>
+    /// <summary>How much the gap across the way counts against an item that does not line up with the
+    /// focused one, beside its distance along the way.</summary>
     private const float AsideWeight = 2f;
 
     /// <summary>The item nearest to item <paramref name="from"/> in <paramref name="way"/>, or -1 when
-    /// none lies that way. Nearness is the distance between the middles along the way, plus the gap
-    /// between the two across it (none where they overlap) twice over; of equals, the one whose middle
-    /// is closer across, then the first.</summary>
+    /// none lies that way. The focus keeps to what lines up with it (overlaps it across the way) before
+    /// it turns aside: of those, the nearest by the distance between the middles along the way; with
+    /// none, that distance plus the gap across twice over. Of equals, the one whose middle is closer
+    /// across, then the first.</summary>
     public static int Nearest(List<UiDrawItem> items, int from, FocusDirection way)
     {
         var origin = items[from].Rect;
         var along = way.Way();
         var across = way.IsAcross();
         var best = -1;
+        var bestInLine = false;
         var bestScore = float.PositiveInfinity;
         var bestAside = float.PositiveInfinity;
         for (var i = 0; i < items.Count; i++)
@@ -36,10 +38,14 @@ internal static class FocusNavigation
             var distance = Vector2.Dot(delta, along);
             if (distance <= Beyond)
                 continue;
-            var score = distance + AsideWeight * Gap(origin, rect, across);
+            var gap = Gap(origin, rect, across);
+            var inLine = gap <= 0f;
+            var score = distance + AsideWeight * gap;
             var aside = MathF.Abs(across ? delta.Y : delta.X);
-            if (score < bestScore || (score == bestScore && aside < bestAside))
-                (best, bestScore, bestAside) = (i, score, aside);
+            if (best >= 0 && bestInLine && !inLine)
+                continue;
+            if ((inLine && !bestInLine) || score < bestScore || (score == bestScore && aside < bestAside))
+                (best, bestInLine, bestScore, bestAside) = (i, inLine, score, aside);
         }
         return best;
     }

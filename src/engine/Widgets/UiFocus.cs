@@ -248,9 +248,14 @@ public sealed class UiFocus
             return;
         }
         var to = FocusNavigation.Nearest(_focusables, from, way);
-        if (to < 0)
-            ScrollOn(way);
-        else
+        // Nothing that way in view: a list scrolled on may show the next row.
+        if (to < 0 && ScrollOn(way))
+        {
+            Collect(Screen!);
+            from = IndexOf(Current);
+            to = from < 0 ? -1 : FocusNavigation.Nearest(_focusables, from, way);
+        }
+        if (to >= 0)
             Set(ScrollIntoView((Control)_focusables[to].Widget), by);
     }
 
@@ -322,8 +327,8 @@ public sealed class UiFocus
     }
 
     /// <summary>The focus can go no further <paramref name="way"/>: the innermost list along that way
-    /// that holds it scrolls on a wheel's notch, to show what lies beyond.</summary>
-    private void ScrollOn(FocusDirection way)
+    /// that holds it scrolls on a wheel's notch, to show what lies beyond. Returns whether one did.</summary>
+    private bool ScrollOn(FocusDirection way)
     {
         var control = Current!;
         for (var row = control.Owner; row.Parent is { } list; row = list)
@@ -335,8 +340,9 @@ public sealed class UiFocus
             if (scroll == stack.Scroll)
                 continue;
             Current = ScrollBy(stack, view, row, scroll - stack.Scroll, control);
-            return;
+            return true;
         }
+        return false;
     }
 
     private Control ScrollBy(StackLayout stack, RectF view, SceneObject row, float delta, Control control)
