@@ -82,9 +82,13 @@ internal sealed class UiRenderer
             if (item.Widget != current)
                 continue;
             var band = MathF.Max(2f, FocusBand * item.Scale);
-            var reach = band + (current is Slider ? item.Rect.Height * 0.75f : FocusGap * item.Scale);
+            // A slider's handle stands out of its bar by a quarter of the bar's height above and below;
+            // at its ends its caption and value sit close, so the outline keeps tight there.
+            var slider = current is Slider;
+            var reachY = band + FocusGap * item.Scale + (slider ? item.Rect.Height * 0.25f : 0f);
+            var reachX = slider ? band : band + FocusGap * item.Scale;
             var r = item.Rect;
-            var outline = new RectF(r.X - reach, r.Y - reach, r.Width + 2 * reach, r.Height + 2 * reach);
+            var outline = new RectF(r.X - reachX, r.Y - reachY, r.Width + 2 * reachX, r.Height + 2 * reachY);
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             var rim = new Color(20, 14, 6, 230);

@@ -356,6 +356,27 @@ public sealed class UiFocusTests : IDisposable
     }
 
     [Fact]
+    public void The_focus_walks_its_screen_frame_after_frame_without_allocating()
+    {
+        void Walk()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                _game.Input.Pad(frame % 20 < 10 ? PadButton.DpadDown : PadButton.DpadUp, true);
+                _game.Input.Pad(frame % 20 < 10 ? PadButton.DpadUp : PadButton.DpadDown, false);
+                _game.Input.MovePointer(new(400 + frame * 8, 200 + frame % 3 * 160));
+                _game.RunFrames(1);
+            }
+        }
+        Walk();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Walk();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_focus_moves_and_starts_in_the_journal()
     {
         var journal = new JournalLog(_game.Host);
