@@ -14,7 +14,7 @@ namespace Gloomhold.Game.Run;
 /// the hero at its own moments (before the program quits, at every pause, at each choice after a
 /// death), toggles the pause, carries out the choices of the end-of-run screen (a
 /// free resurrection by chance, one for a rewarded video, a fresh run, quitting) and, while "space" is
-/// held, captures the screen into the file "screen" of the data folder.
+/// held in play, captures the screen into the file "screen" of the data folder.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -71,10 +71,11 @@ public sealed class GameController : Component
     }
 
     /// <summary>While the capture key is held, one capture a frame: the window writes the frame it
-    /// draws next (a PNG) over the last one.</summary>
+    /// draws next (a PNG) over the last one. Over a screen that takes the focus the key presses the
+    /// focused control instead, and captures nothing.</summary>
     protected override void FrameTick()
     {
-        if (Host.Input.GetKey(CaptureKey))
+        if (Host.Input.GetKey(CaptureKey) && !Host.Ui.Focus.HoldsKeys)
             Host.Application.CaptureScreenshot(Path.Combine(Host.DataFolder, CaptureFile));
     }
 
