@@ -89,15 +89,29 @@ public sealed class UiFocus
     }
 
     /// <summary>The path of <paramref name="control"/>'s object under its screen, names parted by
-    /// "/" ("panel/continue"), as the dump and the journal name it.</summary>
+    /// "/" ("panel/continue"), as the dump and the journal name it. A row of a windowed list is named
+    /// with the item it shows ("list/sword row #5"), an object among siblings of its name with its
+    /// place ("answers/answer template #0").</summary>
     public static string PathOf(Control control)
     {
         var root = UiSystem.OuterScreen(control.Owner)?.Owner;
         var names = new List<string>();
         for (var o = control.Owner; o != null && o != root; o = o.Parent)
-            names.Add(o.Name);
+            names.Add(NameIn(o));
         names.Reverse();
         return string.Join('/', names);
+    }
+
+    private static string NameIn(SceneObject obj)
+    {
+        if (obj.Parent is not { } parent)
+            return obj.Name;
+        if (parent.GetComponent<WindowedList>() is { } list && list.ItemOf(obj) is >= 0 and var item)
+            return $"{obj.Name} #{item}";
+        for (var i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i) != obj && parent.GetChild(i).Name == obj.Name)
+                return $"{obj.Name} #{obj.SiblingIndex}";
+        return obj.Name;
     }
 
     internal void ScreenShown(Screen screen)

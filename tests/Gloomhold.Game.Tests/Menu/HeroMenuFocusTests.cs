@@ -90,6 +90,7 @@ public sealed class HeroMenuFocusTests : IDisposable
 
         var row = Focus.Current!.Owner.Parent!;
         Assert.Equal(("sell", 19), (Focus.Current.Owner.Name, windowed.ItemOf(row)));
+        Assert.EndsWith("/list/artifact row #19/sell", UiFocus.PathOf(Focus.Current));
         var view = _m.Game.Host.Ui.GetRect(list)!.Value;
         var shown = _m.Game.Host.Ui.GetRect(row)!.Value;
         Assert.True(shown.Y >= view.Y - 0.01f && shown.Max.Y <= view.Max.Y + 0.01f);

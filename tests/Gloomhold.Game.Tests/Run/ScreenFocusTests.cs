@@ -49,7 +49,7 @@ public sealed class ScreenFocusTests
     [InlineData("an offer's result", OfferPanelBuilder.PanelName, "buttonOk")]
     [InlineData("the interlude over an offer", "Interlude", "close")]
     [InlineData("the end screen", "EndGame", "panel/resurection")]
-    [InlineData("a conversation", "Dialogue", "dialogueWindows/panel/answers/answer template")]
+    [InlineData("a conversation", "Dialogue", "dialogueWindows/panel/answers/answer template #0")]
     [InlineData("the greeting", "bonusObject", "take")]
     public void Each_screen_starts_the_focus_on_its_main_button(string open, string? screen, string? path)
     {
