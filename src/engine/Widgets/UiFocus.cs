@@ -40,9 +40,6 @@ public sealed class UiFocus
         (PadButton.DpadLeft, FocusDirection.Left), (PadButton.DpadRight, FocusDirection.Right),
     ];
 
-    // A control sits in a row of a list at most this deep.
-    private const int MaxDepth = 32;
-
     private readonly GameHost _host;
     private readonly UiSystem _ui;
     private readonly List<Screen> _shown = [];
@@ -51,7 +48,7 @@ public sealed class UiFocus
     private readonly List<UiDrawItem> _focusables = [];
     private readonly List<int> _order = [];
     private readonly FocusRepeat _repeat = new();
-    private readonly int[] _path = new int[MaxDepth];
+    private readonly FocusScroll _scroll;
     private bool _stickPushed;
     private Vector2 _lastPointer;
 
@@ -59,6 +56,7 @@ public sealed class UiFocus
     {
         _host = host;
         _ui = ui;
+        _scroll = new FocusScroll(ui);
     }
 
     /// <summary>The screen the focus walks, or null in play.</summary>
@@ -263,14 +261,15 @@ public sealed class UiFocus
         }
         var to = FocusNavigation.Nearest(_focusables, from, way);
         // Nothing that way in view: a list scrolled on may show the next row.
-        if (to < 0 && ScrollOn(way))
+        if (to < 0 && _scroll.On(Current!, way) is { } scrolled)
         {
+            Current = scrolled;
             Collect(Screen!);
             from = IndexOf(Current);
             to = from < 0 ? -1 : FocusNavigation.Nearest(_focusables, from, way);
         }
         if (to >= 0)
-            Set(ScrollIntoView((Control)_focusables[to].Widget), by);
+            Set(_scroll.IntoView((Control)_focusables[to].Widget), by);
     }
 
     private void Tab(int step)
@@ -278,7 +277,7 @@ public sealed class UiFocus
         FocusNavigation.ReadingOrder(_focusables, _order);
         var at = _order.IndexOf(IndexOf(Current));
         var next = _order[(at + step + _order.Count) % _order.Count];
-        Set(ScrollIntoView((Control)_focusables[next].Widget), "tab");
+        Set(_scroll.IntoView((Control)_focusables[next].Widget), "tab");
     }
 
     private void Press(string by)
@@ -317,83 +316,6 @@ public sealed class UiFocus
         Current = control;
         if (_host.Journal.Enabled)
             _host.Journal.Write("focus", "screen", Screen!.Owner.Name, "widget", PathOf(control), "by", by);
-    }
-
-    // ---- lists ----
-
-    /// <summary>Scrolls each list that holds <paramref name="control"/> so that its row is in view;
-    /// returns the control as it stands after (a windowed list's row shows another item once
-    /// scrolled, so the control is the one of the row that now shows its item).</summary>
-    private Control ScrollIntoView(Control control)
-    {
-        for (var row = control.Owner; row.Parent is { } list; row = list)
-        {
-            if (list.GetComponent<StackLayout>() is not { Enabled: true } stack || _ui.GetRect(list) is not { } view
-                || _ui.GetRect(row) is not { } rect)
-                continue;
-            var delta = stack.Horizontal
-                ? rect.Max.X > view.Max.X ? rect.Max.X - view.Max.X : rect.X < view.X ? rect.X - view.X : 0f
-                : rect.Y < view.Y ? view.Y - rect.Y : rect.Max.Y > view.Max.Y ? view.Max.Y - rect.Max.Y : 0f;
-            if (delta != 0f)
-                control = ScrollBy(stack, view, row, delta, control);
-        }
-        return control;
-    }
-
-    /// <summary>The focus can go no further <paramref name="way"/>: the innermost list along that way
-    /// that holds it scrolls on a wheel's notch, to show what lies beyond. Returns whether one did.</summary>
-    private bool ScrollOn(FocusDirection way)
-    {
-        var control = Current!;
-        for (var row = control.Owner; row.Parent is { } list; row = list)
-        {
-            if (list.GetComponent<StackLayout>() is not { Enabled: true } stack || stack.Horizontal != way.IsAcross()
-                || _ui.GetRect(list) is not { } view)
-                continue;
-            var scroll = Math.Clamp(stack.Scroll + way.Sign() * StackLayout.ScrollStep, 0f, stack.MaxScroll(view));
-            if (scroll == stack.Scroll)
-                continue;
-            Current = ScrollBy(stack, view, row, scroll - stack.Scroll, control);
-            return true;
-        }
-        return false;
-    }
-
-    private Control ScrollBy(StackLayout stack, RectF view, SceneObject row, float delta, Control control)
-    {
-        var windowed = stack.Owner.GetComponent<WindowedList>();
-        var item = windowed?.ItemOf(row) ?? -1;
-        var depth = PathIn(row, control.Owner);
-        var component = IndexIn(control.Owner, control);
-        stack.Scroll = Math.Clamp(stack.Scroll + delta, 0f, stack.MaxScroll(view));
-        if (windowed == null || item < 0 || depth < 0 || item - windowed.First is not (>= 0 and var j) || j >= windowed.Shown)
-            return control;
-        var obj = windowed.Rows[j];
-        for (var d = depth - 1; d >= 0 && obj != null; d--)
-            obj = _path[d] < obj.ChildCount ? obj.GetChild(_path[d]) : null;
-        return obj != null && component < obj.Components.Count && obj.Components[component] is Control same ? same : control;
-    }
-
-    /// <summary>Fills <see cref="_path"/> with the sibling places from <paramref name="obj"/> up to
-    /// <paramref name="row"/> (innermost first); returns their number, or -1 when it is too deep.</summary>
-    private int PathIn(SceneObject row, SceneObject obj)
-    {
-        var depth = 0;
-        for (var o = obj; o != row; o = o.Parent!)
-        {
-            if (depth == MaxDepth)
-                return -1;
-            _path[depth++] = o.SiblingIndex;
-        }
-        return depth;
-    }
-
-    private static int IndexIn(SceneObject obj, Component component)
-    {
-        for (var i = 0; i < obj.Components.Count; i++)
-            if (obj.Components[i] == component)
-                return i;
-        return -1;
     }
 
     /// <summary>Compares two objects by their place in the scene: roots in order, each before its children.</summary>
