@@ -97,11 +97,15 @@ public sealed class GameHost : IDisposable
 
         // 2. Input: what the program fed becomes this frame's state (held, down, up); the pointer's
         //    press, drag or release goes to the widget under it (clicks, toggles, sliders, the pad);
-        //    then the virtual buttons settle, so every later phase reads one consistent state. A script
-        //    of keys and clicks plays here too, by this frame's game time, beside the devices.
+        //    the focus of the screen on top moves and presses as the pad and the keys say; then the
+        //    virtual buttons settle, so every later phase reads one consistent state. A script of keys
+        //    and clicks plays here too, by this frame's game time, beside the devices.
         Input.BeginFrame(Clock.Time, Ui);
         if (scene != null)
+        {
             Ui.ProcessPointer(Input);
+            Ui.Focus.Step(Input);
+        }
         Input.SettleButtons();
         if (scene == null)
             return;

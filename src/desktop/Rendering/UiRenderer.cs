@@ -10,9 +10,14 @@ using static Gloomhold.Desktop.Rendering.Draw2D;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>Draws the interface screens from the engine's draw list (images with their pictures and
-/// radial fills, texts, sliders, toggles, buttons, the pad) and the 3D text labels over the view.</summary>
+/// radial fills, texts, sliders, toggles, buttons, the pad), the focus's outline over them and the 3D
+/// text labels over the view.</summary>
 internal sealed class UiRenderer
 {
+    // The focus's outline: its band and its gap from the control, in interface units.
+    private const float FocusBand = 4f;
+    private const float FocusGap = 3f;
+
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
@@ -62,6 +67,36 @@ internal sealed class UiRenderer
             }
             if (item.Clip is not null)
                 Raylib.EndScissorMode();
+        }
+        DrawFocus(host.Ui.Focus);
+    }
+
+    /// <summary>The focused control's outline over the screens: a band of the focus's colour with a dark
+    /// rim either side, so that it shows on gold and on dark alike; round a slider it takes in the handle.</summary>
+    private void DrawFocus(UiFocus focus)
+    {
+        if (focus.Current is not { } current)
+            return;
+        foreach (var item in _items)
+        {
+            if (item.Widget != current)
+                continue;
+            var band = MathF.Max(2f, FocusBand * item.Scale);
+            // A slider's handle stands out of its bar by a quarter of the bar's height above and below;
+            // at its ends its caption and value sit close, so the outline keeps tight there.
+            var slider = current is Slider;
+            var reachY = band + FocusGap * item.Scale + (slider ? item.Rect.Height * 0.25f : 0f);
+            var reachX = slider ? band : band + FocusGap * item.Scale;
+            var r = item.Rect;
+            var outline = new RectF(r.X - reachX, r.Y - reachY, r.Width + 2 * reachX, r.Height + 2 * reachY);
+            if (item.Clip is { } clip)
+                BeginScissor(clip);
+            var rim = new Color(20, 14, 6, 230);
+            Raylib.DrawRectangleLinesEx(Rect(outline), band + 2, rim);
+            Raylib.DrawRectangleLinesEx(Rect(new RectF(outline.X + 1, outline.Y + 1, outline.Width - 2, outline.Height - 2)), band, ToColor(focus.OutlineColour));
+            if (item.Clip is not null)
+                Raylib.EndScissorMode();
+            return;
         }
     }
 

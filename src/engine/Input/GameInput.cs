@@ -139,14 +139,19 @@ public sealed class GameInput
     {
         var binding = Bindings.Of(action);
         if (_ui is not { ButtonsCaptured: true } and not { PadBelongsToText: true }
-            && !(binding.Pad == PadButton.A && _padAForText) && state.IsPadButtonHeld(binding.Pad))
+            && !(binding.Pad == PadButton.A && (_padAForText || _ui is { Focus.HoldsPadA: true }))
+            && state.IsPadButtonHeld(binding.Pad))
             return true;
         return _ui is not { KeysBelongToText: true } && (KeyHeld(binding.First, state) || KeyHeld(binding.Second, state));
     }
 
-    // Read every frame by the axes: no allocation.
-    private static bool KeyHeld(string? key, InputSnapshot state) =>
-        key != null && KeyNames.IndexOf(key) is >= 0 and var k && state.KeyAt(k);
+    // Read every frame by the axes: no allocation. A key the interface's focus walks with is its own.
+    private bool KeyHeld(string? key, InputSnapshot state)
+    {
+        if (key == null || (_ui is { Focus: var focus } && focus.TakesKey(key)))
+            return false;
+        return KeyNames.IndexOf(key) is >= 0 and var k && state.KeyAt(k);
+    }
 
     // ---- the virtual input layer ----
 

@@ -8,7 +8,9 @@ namespace Gloomhold.Engine.Widgets;
 /// interface units on a canvas of <see cref="ReferenceResolution"/>, scaled to the window. Screens are
 /// drawn in <see cref="SortOrder"/> (ties in scene order) and the later one is on top for clicks. A
 /// screen inside another screen is laid out as a plain full-size child. A screen may step aside for
-/// others (<see cref="GivesWayTo"/>): while one of them is shown it is neither drawn nor clicked.
+/// others (<see cref="GivesWayTo"/>): while one of them is shown it is neither drawn nor clicked. A
+/// screen that <see cref="TakesFocus"/> is walked by the interface's focus (<see cref="UiFocus"/>)
+/// while it is the topmost such screen on show with a control to focus.
 /// </summary>
 public sealed class Screen : Component
 {
@@ -51,6 +53,19 @@ public sealed class Screen : Component
 
     /// <summary>The screen is on show: active, enabled and not giving way.</summary>
     public bool IsUp => IsActiveAndEnabled && !IsGivingWay;
+
+    /// <summary>The pad's and the keyboard's focus walks this screen's controls while it is on top (a
+    /// menu); a screen of play (the in-game interface) leaves the stick and the keys to the game.</summary>
+    public bool TakesFocus { get; set; }
+
+    /// <summary>Where the focus starts when the screen comes on top, or when the control it was on
+    /// goes: the screen's main button. Null, or a control that cannot take the focus now, starts it
+    /// on the first control in reading order.</summary>
+    public Func<Control?>? FocusStart { get; set; }
+
+    protected internal override void OnEnabled() => Host.Ui.Focus.ScreenShown(this);
+
+    protected internal override void OnDisabled() => Host.Ui.Focus.ScreenHidden(this);
 
     /// <summary>Screen pixels per interface unit for a window of <paramref name="screenSize"/> pixels.</summary>
     public float ScaleFor(Vector2 screenSize)

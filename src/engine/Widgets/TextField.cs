@@ -8,7 +8,8 @@ namespace Gloomhold.Engine.Widgets;
 /// <summary>
 /// A one-line text entry: a press on it gives it the keyboard, then typed characters are added (up to
 /// <see cref="MaxLength"/>, never half a character), Backspace takes the last character off, Enter
-/// submits, and Escape, the pad's B or a press anywhere else lets the keyboard go. With the keyboard,
+/// submits, and Escape, the pad's B or a press anywhere else lets the keyboard go; what is typed in the
+/// frame it takes the keyboard is not its (the focus's Enter that gave it). With the keyboard,
 /// the pad's A opens its on-screen keyboard (<see cref="PadKeyboard"/>), whose keys type into it too. It
 /// shows itself through the <see cref="Text"/> on its object, or on a child (inset for a margin), with
 /// a caret while it has the keyboard, so the renderer needs nothing of its own for it.
@@ -17,6 +18,9 @@ public sealed class TextField : Control
 {
     private string _value = "";
     private Text? _display;
+    // The frame the field took the keyboard: the key that gave it (the focus's Enter or Space) is not
+    // also its first key.
+    private long _focusedAt = -1;
 
     public string Value
     {
@@ -45,6 +49,8 @@ public sealed class TextField : Control
 
     public void Focus()
     {
+        if (Interactable && !IsFocused)
+            _focusedAt = Host.Clock.FrameCount;
         IsFocused = Interactable;
         if (IsFocused)
             Host.Ui.TakeKeyboard(this);
@@ -119,6 +125,8 @@ public sealed class TextField : Control
             Blur();
             return;
         }
+        if (_focusedAt == Host.Clock.FrameCount)
+            return;
         if (input.GetPadButtonDown(PadButton.A) && !IsPadKeyboardOpen)
             OpenPadKeyboard();
         Insert(input.TypedText);

@@ -25,7 +25,14 @@ public sealed class UiSystem
     private KeyCapture? _capturing;
     private long _captureEndedAt = -1;
 
-    internal UiSystem(GameHost host) => _host = host;
+    internal UiSystem(GameHost host)
+    {
+        _host = host;
+        Focus = new UiFocus(host, this);
+    }
+
+    /// <summary>The focus the pad and the keyboard move between the controls of the screen on top.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The window's size in pixels; the program sets it every frame (headless: 1280 x 720).</summary>
     public Vector2 ScreenSize
@@ -164,7 +171,7 @@ public sealed class UiSystem
     private static RectF ToPixels(RectF rect, float scale, float height) =>
         new(rect.X * scale, height - (rect.Y + rect.Height) * scale, rect.Width * scale, rect.Height * scale);
 
-    private static Screen? OuterScreen(SceneObject obj)
+    internal static Screen? OuterScreen(SceneObject obj)
     {
         Screen? found = null;
         for (var o = obj; o != null; o = o.Parent)
@@ -196,6 +203,17 @@ public sealed class UiSystem
             var scale = screen.ScaleFor(size);
             Walk(screen.Owner, screen.CanvasFor(size), new Sizing(scale, size.Y), null, items);
         }
+    }
+
+    /// <summary>Fills <paramref name="items"/> with the live widgets of one screen, in drawing order, as
+    /// the window shows them.</summary>
+    internal void CollectScreen(Screen screen, List<UiDrawItem> items)
+    {
+        items.Clear();
+        if (_screenSize.X <= 0 || _screenSize.Y <= 0)
+            return;
+        var scale = screen.ScaleFor(_screenSize);
+        Walk(screen.Owner, screen.CanvasFor(_screenSize), new Sizing(scale, _screenSize.Y), null, items);
     }
 
     /// <summary>Fills <paramref name="labels"/> with the live 3D text labels of the live scene.</summary>

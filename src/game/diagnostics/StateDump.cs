@@ -50,6 +50,7 @@ public static class StateDump
         ("cues", CuesDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
         ("back", BackDump.Write),
+        ("focus", FocusDump.Write),
         ("texts", TextsDump.Write),
     ];
 

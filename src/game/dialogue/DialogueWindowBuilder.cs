@@ -44,7 +44,8 @@ public static class DialogueWindowBuilder
         SceneObject? npc)
     {
         var root = scene.Create(ObjectName);
-        root.AddComponent(new Screen { SortOrder = SortOrder });
+        // The answers take the focus while the window shows them.
+        var screen = root.AddComponent(new Screen { SortOrder = SortOrder, TakesFocus = true });
         var manager = root.AddComponent(new DialogueManager
         {
             dataBaseDialogue = database,
@@ -68,6 +69,7 @@ public static class DialogueWindowBuilder
         UiRect.Anchored(answers, Top, new(0, -140), AnswersSize, pivot: Top);
         answers.AddComponent(new StackLayout { Spacing = RowSpacing });
         manager.answerContainer = answers;
+        screen.FocusStart = () => answers.ChildCount > 0 ? answers.GetChild(0).GetComponent<Button>() : null;
 
         manager.answerTemplate = BuildAnswerRow(scene, root, gameManager.GetComponent<AudioManager>(), manager);
 

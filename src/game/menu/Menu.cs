@@ -1,12 +1,13 @@
 using Gloomhold.Engine.Scenes;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Audio;
 
 namespace Gloomhold.Game.Menu;
 
 /// <summary>
-/// The hero menu's tabs: each tab button turns to its page with a click of the menu's sound. On its
-/// first frame it shows every tab and turns to the first page (the hero). The lit tab follows the page
-/// shown (<see cref="MenuTabs"/>), whoever turned to it.
+/// The hero menu's tabs: each tab button turns to its page with a click of the menu's sound (the tab
+/// actions turn them too: <see cref="MenuTabKeys"/>). On its first frame it shows every tab and turns to the first page (the
+/// hero). The lit tab follows the page shown (<see cref="MenuTabs"/>), whoever turned to it.
 /// </summary>
 public sealed class Menu : Component
 {
@@ -34,4 +35,10 @@ public sealed class Menu : Component
             stateMenu[p].SetActive(p == idButton);
         Host.Journal.Write("menu page", "index", idButton);
     }
+
+    /// <summary>The tab button of the page shown, where the pad's focus starts; null with no page shown.</summary>
+    public Control? ShownTab() => Shown is >= 0 and var p && p < menuButtons.Length ? menuButtons[p].GetComponent<Button>() : null;
+
+    /// <summary>The page shown, or -1.</summary>
+    private int Shown => Array.FindIndex(stateMenu, static page => page.ActiveSelf);
 }

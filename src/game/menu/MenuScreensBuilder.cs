@@ -59,10 +59,13 @@ public static class MenuScreensBuilder
         button.Owner.GetComponent<UiRect>()!.AnchoredPosition = MenuPlan.CloseAt;
         var menuScreen = menu.Finish(button, caption, Close, managers.Controller);
         HeroMenuBuilder.Build(scene, menu.Panel, tabs, managers, catalogue);
+        // The pad's focus starts on the tab of the page shown.
+        menu.Root.GetComponent<Screen>()!.FocusStart = tabs.ShownTab;
 
         var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);
         var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn, managers.Controller);
+        pause.Root.GetComponent<Screen>()!.FocusStart = () => goOn.Button;
         var choices = pause.Root.AddComponent(new PauseMenu { heroMenu = menuScreen.Owner, gameController = managers.Controller });
         Choice(scene, pause.Panel, "heroMenu", PauseButtons[1], HeroMenu).OnClick += choices.HeroMenu;
         var board = Choice(scene, pause.Panel, "leaderboard", PauseButtons[2], Leaderboard);
@@ -102,8 +105,8 @@ public static class MenuScreensBuilder
         int sortOrder = 20)
     {
         var root = scene.Create(name);
-        // Over the in-game interface.
-        root.AddComponent(new Screen { SortOrder = sortOrder });
+        // Over the in-game interface; the pad and the keys walk its controls.
+        root.AddComponent(new Screen { SortOrder = sortOrder, TakesFocus = true });
         if (shade)
         {
             var back = scene.Create("shade", root);

@@ -4,7 +4,8 @@ using Gloomhold.Game.Controls;
 namespace Gloomhold.Game.Menu;
 
 /// <summary>While the hero menu is shown, the previous and next tab actions (Q and E, the pad's
-/// shoulders, unless the player bound others) turn its pages, round from the last to the first.</summary>
+/// shoulders, unless the player bound others) turn its pages, round from the last to the first, the
+/// pad's focus going to the new page's tab.</summary>
 public sealed class MenuTabKeys : Component
 {
     // Set by the scene.
@@ -21,5 +22,7 @@ public sealed class MenuTabKeys : Component
             return;
         var count = menu.stateMenu.Length;
         menu.StateButtons(((Math.Max(infoPanel.Shown, 0) + step) % count + count) % count);
+        if (menu.ShownTab() is { } tab)
+            Host.Ui.Focus.MoveTo(tab, "shoulder");
     }
 }

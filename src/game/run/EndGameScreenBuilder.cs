@@ -50,7 +50,7 @@ public static class EndGameScreenBuilder
         var root = scene.Create(ScreenName);
         // Above the in-game interface, which it replaces while the hero is dead, and over the first
         // start's sign-in panel, which steps aside for it.
-        root.AddComponent(new Screen { SortOrder = 31 });
+        var screen = root.AddComponent(new Screen { SortOrder = 31, TakesFocus = true });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
@@ -85,6 +85,7 @@ public static class EndGameScreenBuilder
         buttons[1].OnClick += () => controller.Exit(false);
         buttons[2].OnClick += controller.Repeat;
         buttons[3].OnClick += controller.Quit;
+        screen.FocusStart = () => buttons[0];
 
         return root.AddComponent(new EndGame
         {

@@ -53,7 +53,7 @@ public static class TraningBuilder
     {
         var root = scene.Create(GreetingName);
         // Below the offer that its video button opens.
-        root.AddComponent(new Screen { SortOrder = 25 });
+        var screen = root.AddComponent(new Screen { SortOrder = 25, TakesFocus = true });
         root.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.5f) });
         Box(scene, root, "window", Centre, WindowAt, WindowSize, PanelColour);
         var take = CaptionedButton(scene, root, "take", Centre, WindowAt + new Vector2(-110, -95), ChoiceSize, ButtonColour);
@@ -62,6 +62,7 @@ public static class TraningBuilder
         more.Caption.Owner.AddComponent(new LocalizedCaption { captions = MoreGold });
         var greeting = Label(scene, root, "greeting", Centre, WindowAt + new Vector2(0, 35), new(WindowSize.X - 50, 170), 24);
         greeting.Color = Gold;
+        screen.FocusStart = () => take.Button;
 
         take.Button.OnClick += () =>
         {

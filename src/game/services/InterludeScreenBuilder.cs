@@ -18,7 +18,7 @@ public static class InterludeScreenBuilder
     public static InterludeScreen Build(Scene scene)
     {
         var root = scene.Create("Interlude");
-        root.AddComponent(new Screen { SortOrder = 40 });
+        var screen = root.AddComponent(new Screen { SortOrder = 40, TakesFocus = true });
         var hall = scene.Create("hall", root);
         UiRect.Stretched(hall);
         hall.AddComponent(new Image { Color = Rgba.FromBytes(14, 11, 16) });
@@ -52,6 +52,7 @@ public static class InterludeScreenBuilder
 
         var cross = Box(scene, root, "close", TopRight, new(-20, -20), new(64, 64), new Rgba(0.45f, 0.16f, 0.14f), pivot: TopRight);
         var close = cross.AddComponent<Button>();
+        screen.FocusStart = () => close;
         Label(scene, cross, "caption", Centre, Vector2.Zero, new(64, 64), 40).Value = AdsTexts.Close[0];
 
         return root.AddComponent(new InterludeScreen

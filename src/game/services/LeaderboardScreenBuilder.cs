@@ -29,7 +29,7 @@ public static class LeaderboardScreenBuilder
     {
         var root = scene.Create("Leaderboard");
         // Over the in-game interface, the sign-in panel and the end-of-run screen.
-        root.AddComponent(new Screen { SortOrder = 20 });
+        var screen = root.AddComponent(new Screen { SortOrder = 20, TakesFocus = true });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
@@ -64,6 +64,7 @@ public static class LeaderboardScreenBuilder
         var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", Bottom, new(220, 84), new(140, 34),
             new Rgba(0.2f, 0.5f, 0.3f));
         var (close, closeCaption) = CaptionedButton(scene, panel, "close", Bottom, new(0, 34), new(180, 40), ButtonColour);
+        screen.FocusStart = () => close;
 
         return root.AddComponent(new LeaderboardScreen
         {

@@ -31,7 +31,7 @@ public static class OfferPanelBuilder
     {
         var panel = scene.Create(PanelName, parent);
         // Above every screen but the interlude, which plays over it.
-        panel.AddComponent(new Screen { SortOrder = 35 });
+        var screen = panel.AddComponent(new Screen { SortOrder = 35, TakesFocus = true });
         panel.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
 
         var window = Box(scene, panel, "window", Centre, WindowAt, WindowSize, PanelColour);
@@ -71,6 +71,8 @@ public static class OfferPanelBuilder
         title.Color = Rgba.White;
         var subtitle = Label(scene, panel, "titleArtifacte", Centre, new(0, -34), new(WindowSize.X - 60, 56), 19);
         subtitle.Color = new Rgba(0.8f, 0.78f, 0.72f);
+        // The focus starts on the offer's main choice: the plain gold, else the video, else the result's OK.
+        screen.FocusStart = () => take.Button.IsActiveAndEnabled ? take.Button : watchButton.IsActiveAndEnabled ? watchButton : okButton;
         return new Offer(panel, take.Button, twice.Button, watchButton, okButton, closeButton);
     }
 }

@@ -10,7 +10,8 @@ namespace Gloomhold.Game.Services;
 /// of the game and neither pauses nor blocks it, and it never covers play: once the player runs or
 /// strikes it goes unanswered, to be offered again at the next start. Offered at a start, it steps
 /// aside while another screen holds the player (<see cref="coveredBy"/>); asked for by the player
-/// (the leaderboard's sign-in) it shows over them. Its texts follow the language. It hides itself when
+/// (the leaderboard's sign-in) it shows over them and takes the pad's focus. Its texts follow the
+/// language. It hides itself when
 /// created and shows when the platform asks.
 /// </summary>
 public sealed class SignInPrompt : Component
@@ -92,9 +93,13 @@ public sealed class SignInPrompt : Component
     private void Show(LocalGameServices services, string name, SceneObject[] covers)
     {
         _services = services;
-        if (_screen != null)
-            _screen.GivesWayTo = covers;
         AskedFor = covers.Length == 0;
+        if (_screen != null)
+        {
+            _screen.GivesWayTo = covers;
+            // Asked for, it is a screen the pad walks; offered at a start it leaves the pad to play.
+            _screen.TakesFocus = AskedFor;
+        }
         Label();
         Owner.SetActive(true);
         if (nameField != null)

@@ -21,7 +21,7 @@ public static class SignInPromptBuilder
         var root = scene.Create("SignInPrompt");
         // Above the leaderboard screen, which offers it to a player not signed in, and the pause screen
         // that opens the board.
-        root.AddComponent(new Screen { SortOrder = 30 });
+        var screen = root.AddComponent(new Screen { SortOrder = 30 });
         var panel = Box(scene, root, "panel", Top, new(0, -100), PanelSize, PanelColour, pivot: Top);
         var title = Label(scene, panel, "title", Top, new(0, -8), new(PanelSize.X - 24, 30), 24, pivot: Top);
         title.Color = Gold;
@@ -39,6 +39,7 @@ public static class SignInPromptBuilder
         var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", TopRight, new(-92, -96), new(152, 40),
             new Rgba(0.2f, 0.5f, 0.3f));
         var (decline, declineCaption) = CaptionedButton(scene, panel, "decline", Bottom, new(0, 30), new(200, 36), ButtonColour);
+        screen.FocusStart = () => signIn;
 
         return root.AddComponent(new SignInPrompt
         {

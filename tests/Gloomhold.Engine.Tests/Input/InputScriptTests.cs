@@ -21,6 +21,8 @@ public sealed class InputScriptTests
     [InlineData("9 click 12.5 7.25", 9.0, ScriptAction.Click, "", 12.5f, 7.25f)]
     [InlineData("10 down pad_a", 10.0, ScriptAction.Down, "pad_a", 0f, 0f)]
     [InlineData("11 up PAD_Dpad_Down", 11.0, ScriptAction.Up, "pad_dpad_down", 0f, 0f)]
+    [InlineData("12 down pad_lb", 12.0, ScriptAction.Down, "pad_lb", 0f, 0f)]
+    [InlineData("12.5 up Pad_RB", 12.5, ScriptAction.Up, "pad_rb", 0f, 0f)]
     public void A_good_line_is_read_as_its_event(string line, double time, ScriptAction action, string key, float x, float y)
     {
         var script = InputScript.Parse([line], out var error);

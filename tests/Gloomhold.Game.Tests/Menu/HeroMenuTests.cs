@@ -36,7 +36,7 @@ public sealed class HeroMenuTests : IDisposable
 
     [Theory]
     [InlineData("i", "i")]
-    [InlineData("tab", "tab")]
+    [InlineData("tab", "i")]
     [InlineData("button", "close")]
     [InlineData("i", "b")]
     [InlineData("button", "button")]

@@ -224,6 +224,25 @@ public sealed class PauseScreenTests : IDisposable
         var file = Path.Combine(_s.Game.DataFolder, GameController.CaptureFile);
         Assert.Equal([file, file, file, null], asked);
     }
+
+    [Fact]
+    public void Over_a_screen_that_takes_the_focus_space_presses_the_focused_button_and_captures_nothing()
+    {
+        var application = _s.Game.Host.Application;
+        Press("p");
+        _s.Game.RunFrames(1);
+        application.TakeCaptureRequest();
+
+        _s.Game.Input.Hold(GameController.CaptureKey);
+        _s.Game.RunFrames(1);
+
+        Assert.False(PauseOpen);
+        Assert.False(_s.Game.Paused().pause);
+        Assert.Null(application.TakeCaptureRequest());
+        // Back in play, the key held on captures again.
+        _s.Game.RunFrames(1);
+        Assert.NotNull(application.TakeCaptureRequest());
+    }
     [Fact]
     public void The_program_sent_to_the_background_in_play_opens_the_pause_screen_which_stays_up_on_its_return()
     {

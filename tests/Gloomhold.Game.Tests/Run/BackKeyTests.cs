@@ -39,7 +39,7 @@ public sealed class BackKeyTests
     }
 
     /// <summary>Opens what the case names, the way the player does.</summary>
-    private static void Open(RunEndStage s, string open)
+    internal static void Open(RunEndStage s, string open)
     {
         switch (open)
         {
@@ -169,7 +169,7 @@ public sealed class BackKeyTests
             (back.GetProperty("by").GetString(), back.GetProperty("screen").GetString(), back.GetProperty("deed").GetString()));
     }
 
-    private static RunEndStage Stage(string open) =>
+    internal static RunEndStage Stage(string open) =>
         new(beforeScene: g => g.Host.State<ProgramChoices>().Training = open == "the greeting");
 
     [Fact]

@@ -77,6 +77,6 @@ public sealed class RunEndStage : IDisposable
 
     public List<JsonElement> Journal(string kind) => _journal.Entries(kind);
 
-    /// <summary>The kinds written so far, in order, leaving out the sounds.</summary>
-    public List<string> Kinds() => [.. _journal.All().Select(JournalLog.Kind).Where(k => k != "sound")];
+    /// <summary>The kinds written so far, in order, leaving out the sounds and the focus's moves.</summary>
+    public List<string> Kinds() => [.. _journal.All().Select(JournalLog.Kind).Where(k => k is not ("sound" or "focus"))];
 }
