@@ -52,6 +52,18 @@ public sealed class ScrollArea : Component
         return below > 0 ? below + Padding : 0f;
     }
 
+    /// <summary>Scrolls as little as brings <paramref name="target"/> (a rectangle as laid out now, in
+    /// interface units) whole into view in the area's rectangle <paramref name="rect"/>, its top first
+    /// where it is taller.</summary>
+    public void BringIntoView(RectF target, RectF rect)
+    {
+        var offset = Offset(rect);
+        if (target.Max.Y > rect.Max.Y || target.Height > rect.Height)
+            Scroll = offset - (target.Max.Y - rect.Max.Y);
+        else if (target.Y < rect.Y)
+            Scroll = offset + (rect.Y - target.Y);
+    }
+
     /// <summary>The scroll in force for a rectangle of <paramref name="rect"/>.</summary>
     internal float Offset(RectF rect) => Math.Clamp(_scroll, 0f, MaxScroll(rect));
 

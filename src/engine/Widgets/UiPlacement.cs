@@ -20,6 +20,22 @@ public readonly record struct UiPlacement(Vector2 AnchorMin, Vector2 AnchorMax, 
     public static UiPlacement AcrossTop(float top, float height, float left = 0, float right = 0) =>
         new(new(0, 1), new(1, 1), new(0, 1), new(-left - right, height), new(left, -top));
 
+    /// <summary>The parent less the given insets.</summary>
+    public static UiPlacement Stretched(float left = 0, float bottom = 0, float right = 0, float top = 0) =>
+        new(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(-left - right, -bottom - top), new((left - right) / 2, (bottom - top) / 2));
+
+    /// <summary>Slot <paramref name="index"/> of <paramref name="count"/> equal slots side by side across
+    /// the parent less <paramref name="inset"/> at each end, <paramref name="gap"/> between two, each
+    /// <paramref name="height"/> high with its middle <paramref name="middle"/> from the parent's top
+    /// (negative: below it): a row of tabs that shares out whatever width the parent has.</summary>
+    public static UiPlacement Slot(int index, int count, float inset, float gap, float middle, float height)
+    {
+        var n = Math.Max(count, 1);
+        var width = -(2 * inset + (n - 1) * gap) / n;
+        var x = inset - index * (2 * inset - gap) / n + width / 2;
+        return new(new((float)index / n, 1), new((float)(index + 1) / n, 1), new(0.5f, 0.5f), new(width, height), new(x, middle));
+    }
+
     /// <summary>This placement inside <paramref name="parent"/> (both in interface units, Y up).</summary>
     public RectF Place(RectF parent)
     {

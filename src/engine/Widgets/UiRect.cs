@@ -77,6 +77,27 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>Takes <paramref name="placement"/> as its own anchors, pivot, size and position.</summary>
+    public UiRect Set(UiPlacement placement)
+    {
+        AnchorMin = placement.AnchorMin;
+        AnchorMax = placement.AnchorMax;
+        Pivot = placement.Pivot;
+        Size = placement.Size;
+        AnchoredPosition = placement.Position;
+        return this;
+    }
+
+    /// <summary>Takes every placement of <paramref name="other"/>: its own, its narrow one and its
+    /// margin inside the parent, so that the two rectangles lie one over the other at any width.</summary>
+    public void Follow(UiRect other)
+    {
+        Set(other.Wide);
+        NarrowBelow = other.NarrowBelow;
+        Narrow = other.Narrow;
+        KeepInside = other.KeepInside;
+    }
+
     /// <summary>The placement this rectangle takes in its own anchors, whatever the parent's width.</summary>
     public UiPlacement Wide => new(AnchorMin, AnchorMax, Pivot, Size, AnchoredPosition);
 
@@ -106,6 +127,9 @@ public sealed class UiRect : Component
         rect.AnchoredPosition = position;
         return rect;
     }
+
+    /// <summary>Adds a rectangle placed by <paramref name="placement"/>.</summary>
+    public static UiRect Placed(SceneObject obj, UiPlacement placement) => obj.AddComponent(new UiRect()).Set(placement);
 
     /// <summary>Adds a rectangle that fills the parent less the given insets.</summary>
     public static UiRect Stretched(SceneObject obj, float left = 0, float bottom = 0, float right = 0, float top = 0)
