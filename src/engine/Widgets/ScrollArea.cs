@@ -8,7 +8,8 @@ namespace Gloomhold.Engine.Widgets;
 /// <see cref="Clip"/> they show and take clicks only inside the rectangle. A page laid out for a wide
 /// window that, narrower, stacks its columns into one long one is read this way. Content that fits
 /// does not scroll, so the area changes nothing where everything fits. The mouse wheel over it
-/// scrolls it, as a <see cref="StackLayout"/>.
+/// scrolls it, as a <see cref="StackLayout"/>. Its <see cref="Bar"/>, a child that shows the scroll,
+/// stays put and does not count in the content.
 /// </summary>
 public sealed class ScrollArea : Component
 {
@@ -18,6 +19,10 @@ public sealed class ScrollArea : Component
     public float Padding { get; set; }
 
     public bool Clip { get; set; } = true;
+
+    /// <summary>The child that shows the scroll (a <see cref="ScrollBar"/>'s object): neither scrolled
+    /// nor measured; null for none.</summary>
+    public SceneObject? Bar { get; set; }
 
     /// <summary>How far the content is scrolled up, in interface units; the layout holds it between 0
     /// and <see cref="MaxScroll"/>.</summary>
@@ -45,7 +50,7 @@ public sealed class ScrollArea : Component
         for (var i = 0; i < Owner.ChildCount; i++)
         {
             var child = Owner.GetChild(i);
-            if (child.ActiveSelf && child.GetComponent<UiRect>() is { } own)
+            if (child.ActiveSelf && child != Bar && child.GetComponent<UiRect>() is { } own)
                 lowest = MathF.Min(lowest, own.Place(rect).Y);
         }
         var below = rect.Y - lowest;
@@ -66,6 +71,9 @@ public sealed class ScrollArea : Component
 
     /// <summary>The scroll in force for a rectangle of <paramref name="rect"/>.</summary>
     internal float Offset(RectF rect) => Math.Clamp(_scroll, 0f, MaxScroll(rect));
+
+    /// <summary>How far <paramref name="child"/> moves up: the scroll in force, or nothing for the bar.</summary>
+    internal float OffsetOf(SceneObject child, float offset) => child == Bar ? 0f : offset;
 
     /// <summary>A child's rectangle moved by the scroll in force.</summary>
     internal static RectF Shifted(RectF placed, float offset) => placed with { Y = placed.Y + offset };

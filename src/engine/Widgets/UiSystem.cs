@@ -141,7 +141,9 @@ public sealed class UiSystem
         if (parent.GetComponent<StackLayout>() is { Enabled: true } stack)
             return stack.Place(parentRect, child);
         var placed = child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
-        return parent.GetComponent<ScrollArea>() is { Enabled: true } area ? ScrollArea.Shifted(placed, area.Offset(parentRect)) : placed;
+        return parent.GetComponent<ScrollArea>() is { Enabled: true } area
+            ? ScrollArea.Shifted(placed, area.OffsetOf(child, area.Offset(parentRect)))
+            : placed;
     }
 
     /// <summary>A rectangle in interface units (Y up) in the pixels of a window <paramref name="height"/>
@@ -238,7 +240,8 @@ public sealed class UiSystem
             return;
         }
         var offset = 0f;
-        if (obj.GetComponent<ScrollArea>() is { Enabled: true } area)
+        var area = obj.GetComponent<ScrollArea>() is { Enabled: true } scrolling ? scrolling : null;
+        if (area != null)
         {
             if (area.Clip)
                 clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
@@ -247,8 +250,10 @@ public sealed class UiSystem
         for (var i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
-            if (child.ActiveSelf)
-                Walk(child, ScrollArea.Shifted(child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect, offset), sizing, clip, items);
+            if (!child.ActiveSelf)
+                continue;
+            var placed = child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect;
+            Walk(child, area == null ? placed : ScrollArea.Shifted(placed, area.OffsetOf(child, offset)), sizing, clip, items);
         }
     }
 

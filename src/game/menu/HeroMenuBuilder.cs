@@ -62,10 +62,6 @@ public static class HeroMenuBuilder
         {
             pageObjects[p] = Obj(scene, $"page {p}", pages);
             UiRect.Stretched(pageObjects[p]);
-            // The sword and artifact pages scroll their own lists; the others scroll whole where
-            // their columns stack into one longer than the page.
-            if (p != SwordPage && p != ArtifactPage)
-                Scrolling(pageObjects[p]);
             // The settings page starts shown: its controls apply the stored settings when they are
             // created, at the scene's load, and hide the page themselves.
             if (p != HeroPage && p != SettingsPage)
@@ -85,6 +81,12 @@ public static class HeroMenuBuilder
         SettingsPagePlan.Place(LanguagePanel.Build(scene, settings, Centre, SettingsPagePlan.Language.Wide.Position).Owner,
             SettingsPagePlan.Language);
         NewHeroButton(scene, settings, bootstrap);
+        // The sword and artifact pages scroll their own lists; the others scroll whole where their
+        // columns stack into one longer than the page. Their bars come after what they hold, whose
+        // components find it by its place among the page's children.
+        for (var p = 0; p < pageObjects.Length; p++)
+            if (p != SwordPage && p != ArtifactPage)
+                Scrolling(pageObjects[p]);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
@@ -175,7 +177,7 @@ public static class HeroMenuBuilder
             Icon(scene, row, "picture", Left, new(44, 0), new(56, 56), Pictures[i]);
             hero.names[i] = Label(scene, row, "name", Left, new(84, 0), new(210, 40), 22, Parchment, TextAlignment.MiddleLeft, Left);
             // As wide as the row leaves it beside the value: 210 in a row of 396.
-            hero.names[i].Owner.GetComponent<UiRect>()!.Set(new(Vector2.Zero, new(1, 0.5f), new(0, 0.5f), new(-84 - 102, 40), new(84, 0)));
+            hero.names[i].Owner.GetComponent<UiRect>()!.Set(new(new(0, 0.5f), new(1, 0.5f), new(0, 0.5f), new(-84 - 102, 40), new(84, 0)));
             hero.values[i] = Label(scene, row, "value", Right, new(-14, 0), new(90, 40), 24, Parchment, TextAlignment.MiddleRight, Right);
         }
     }
@@ -418,9 +420,17 @@ public static class HeroMenuBuilder
     /// wheel reaches it between its rows too.</summary>
     private static void Scrolling(SceneObject page)
     {
-        page.AddComponent(new ScrollArea { Padding = 10 });
+        var area = page.AddComponent(new ScrollArea { Padding = 10 });
         page.AddComponent(new Image { Color = Rgba.Clear });
+        // The bar along the page's right edge, shown only while the page has something to scroll.
+        var bar = Obj(page.Scene, "scrollBar", page);
+        UiRect.Placed(bar, new(new(1, 0), Vector2.One, new(1, 0.5f), new(ScrollBarWidth, -2 * ScrollBarInset), new(-2, 0)));
+        bar.AddComponent(new ScrollBar { Area = area });
+        area.Bar = bar;
     }
+
+    private const float ScrollBarWidth = 6;
+    private const float ScrollBarInset = 6;
 
     /// <summary>Places <paramref name="obj"/> by <paramref name="wide"/>, and by <paramref name="narrow"/>
     /// in a parent narrower than <paramref name="below"/>.</summary>

@@ -21,7 +21,11 @@ public sealed class ReflowTests
         UiRect.Anchored(panel, new(0.5f, 0.5f), new(0, -150), new(1180, 500)).KeepInside = 10;
         var page = scene.Create("page", panel);
         UiRect.Stretched(page);
-        page.AddComponent(new ScrollArea { Padding = 8 });
+        var area = page.AddComponent(new ScrollArea { Padding = 8 });
+        var bar = scene.Create("bar", page);
+        UiRect.Placed(bar, new(new(1, 0), Vector2.One, new(1, 0.5f), new(6, 0), Vector2.Zero));
+        bar.AddComponent(new ScrollBar { Area = area });
+        area.Bar = bar;
         for (var i = 0; i < 2; i++)
         {
             var row = scene.Create($"row {i}", page);
@@ -105,5 +109,27 @@ public sealed class ReflowTests
         ui.ScreenSize = new(1280, 720);
         Assert.Equal(0, area.MaxScroll(Rect(game, "page")));
         Assert.Equal(Rect(game, "page").Max.Y - 10, Rect(game, "row 1").Max.Y);
+    }
+
+    [Fact]
+    public void The_scroll_bar_stays_put_counts_for_nothing_and_shows_the_part_in_view()
+    {
+        using var game = new TestGame(Build);
+        var ui = game.Host.Ui;
+        var bar = game.Scene.Find("bar")!.GetComponent<ScrollBar>()!;
+        Assert.Null(bar.Thumb(ui));
+
+        ui.ScreenSize = new(900, 720);
+        var area = game.Scene.Find("page")!.GetComponent<ScrollArea>()!;
+        var before = Rect(game, "bar");
+        // 500 of 628 in view, from the top.
+        Assert.Equal((0f, 500f / 628), bar.Thumb(ui));
+
+        area.Scroll = 128;
+
+        Assert.Equal(before, Rect(game, "bar"));
+        Assert.Equal((128f / 628, 1f), bar.Thumb(ui));
+        area.Owner.SetActive(false);
+        Assert.Null(bar.Thumb(ui));
     }
 }

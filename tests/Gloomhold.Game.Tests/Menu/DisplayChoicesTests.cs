@@ -88,4 +88,31 @@ public sealed class DisplayChoicesTests : IDisposable
         Assert.Equal(InterfaceScaleChoice.Auto, _m.Game.Host.Ui.InterfaceScale);
         Assert.Equal(100, Display().GetProperty("interfaceInForce").GetProperty("GameUI").GetDouble());
     }
+
+    [Fact]
+    public void The_page_s_frames_and_its_scrolling_layout_make_no_garbage()
+    {
+        var ui = _m.Game.Host.Ui;
+        // A 4:3 window, where the page stacks its two sides into one that scrolls.
+        ui.ScreenSize = new(960, 720);
+        _m.Open(HeroMenuBuilder.SettingsPage);
+        var items = new List<UiDrawItem>();
+        var area = _m.Page(HeroMenuBuilder.SettingsPage).GetComponent<ScrollArea>()!;
+        area.Scroll = 100;
+        for (var i = 0; i < 3; i++)
+        {
+            _m.Game.RunFrames(1);
+            ui.CollectDrawList(items);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 60; i++)
+        {
+            _m.Game.RunFrames(1);
+            ui.CollectDrawList(items);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(100, area.Scroll);
+    }
 }
