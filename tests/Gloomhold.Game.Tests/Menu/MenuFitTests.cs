@@ -117,6 +117,16 @@ public sealed class MenuFitTests : IDisposable
             var column = stacked ? rows : rows.Take(6).ToList();
             Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.Second.Max.Y < pair.First.Y, $"{pair.Second} under {pair.First}"));
 
+            if (page == 0)
+                // Each characteristic's name and value stand on the middle line of its row.
+                Assert.All(Enumerable.Range(0, 12), i =>
+                {
+                    var characteristic = Page(page).FindChild($"{row} {i}")!;
+                    var middle = Ui.GetRect(characteristic)!.Value.Center.Y;
+                    Assert.Equal(middle, Ui.GetRect(characteristic.FindChild("name")!)!.Value.Center.Y, 0.01f);
+                    Assert.Equal(middle, Ui.GetRect(characteristic.FindChild("value")!)!.Value.Center.Y, 0.01f);
+                });
+
             var area = Page(page).GetComponent<ScrollArea>()!;
             var view = Ui.GetRect(Page(page))!.Value;
             Assert.Equal(stacked, area.MaxScroll(view) > 0);
