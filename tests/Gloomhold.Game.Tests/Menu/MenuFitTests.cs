@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Menu;
+using Gloomhold.Game.Player;
 
 namespace Gloomhold.Game.Tests.Menu;
 
@@ -137,5 +138,28 @@ public sealed class MenuFitTests : IDisposable
             area.Scroll = 0;
             Assert.Equal(view.Max.Y, Ui.GetRect(Page(page).FindChild($"{row} 0")!)!.Value.Max.Y, 12f);
         }
+    }
+
+    [Fact]
+    public void A_locked_skill_marks_its_row_in_the_one_column_and_scrolls_the_page_back_to_it()
+    {
+        const int whirpool = 2, lightning = 2;
+        Show(InfoPanel.UpgradePage, new(800, 600));
+        var page = Page(InfoPanel.UpgradePage);
+        var area = page.GetComponent<ScrollArea>()!;
+        // Left scrolled to its end, the menu closes; the press of the locked skill opens it again.
+        area.Scroll = float.MaxValue;
+        _m.Menu.GetComponent<MenuScreen>()!.Close();
+        _m.Game.RunFrames(1);
+
+        var skill = _m.Stage.Scene.FindComponents<SkillButton>()[whirpool];
+        Assert.Equal(SkillButtonState.Locked, skill.State);
+        skill.PressButton();
+        _m.Game.RunFrames(1);
+
+        var row = Ui.GetRect(page.FindChild($"row {lightning}")!)!.Value;
+        var view = Ui.GetRect(page)!.Value;
+        Assert.True(row.Y >= view.Y && row.Max.Y <= view.Max.Y, $"{row} in {view}");
+        Assert.Equal(row, Ui.GetRect(page.FindChild("mark")!)!.Value);
     }
 }
