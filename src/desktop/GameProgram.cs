@@ -77,8 +77,10 @@ public static class GameProgram
         });
         using var stop = new StopSignals();
         host.Rendering.Pictures = new PictureBook();
-        if (options.RenderScale is { } renderScale)
-            host.Rendering.Scale = renderScale;
+        // A window puts its remembered choices in force, the command line's over them; a headless run
+        // has no window settings, so the command line's or the defaults.
+        if (options.Headless)
+            KeptChoices.Start(host, new WindowSettings(), options);
         var choices = host.State<ProgramChoices>();
         // No rewarded interlude ever loads: the game's ways without a video can be played.
         if (options.NoInterlude)

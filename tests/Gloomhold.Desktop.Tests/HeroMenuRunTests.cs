@@ -83,4 +83,30 @@ public sealed class HeroMenuRunTests : IDisposable
             Assert.Equal(chosen.GetProperty(name).GetRawText(), next.GetProperty(name).GetRawText());
         Assert.Equal(0, _run.Dump("next.json").RootElement.GetProperty("localizationIndex").GetInt32());
     }
+
+    [Fact]
+    public void The_window_s_choices_take_a_press_at_their_places_on_the_canvas_and_the_journal_tells_each()
+    {
+        // The settings tab; the render scale's 75, the frame cap's Uncapped, the interface scale's 150 %,
+        // then its 125 %, at the larger interface's places, which the script's points follow.
+        _run.Write("input.txt", """
+            1.0 down i
+            1.1 up i
+            1.5 click 1100 107
+            2.0 click 1085 169
+            2.2 click 1146 219
+            2.4 click 1161 437
+            2.6 click 1085 437
+            """);
+
+        Assert.Equal(0, GameProgram.Run(["--headless", "--no-training", "--seed", "5", "--frames", "200", "--data-dir", PathOf("data"),
+            "--input", PathOf("input.txt"), "--dump-state", PathOf("dump.json"), "--journal", PathOf("journal.jsonl")]));
+
+        var display = _run.Dump("dump.json").RootElement.GetProperty("display");
+        Assert.Equal(("75", "uncapped", "125"), (display.GetProperty("renderScale").GetString(), display.GetProperty("frameCap").GetString(),
+            display.GetProperty("interfaceScale").GetString()));
+        var changes = _run.Journal("journal.jsonl").Where(e => JournalLog.Kind(e) == "setting")
+            .Select(e => (e.GetProperty("name").GetString(), e.GetProperty("value").GetString()));
+        Assert.Equal([("renderScale", "75"), ("frameCap", "uncapped"), ("interfaceScale", "150"), ("interfaceScale", "125")], changes);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class KeysRunTests : IDisposable
     // On the 1280 x 720 canvas: the settings tab, "Keys" on its page, the first key cell of the
     // first row (move up), the cell of the attack's pad button and "back to the defaults".
     private const string SettingsTab = "1100 107";
-    private const string KeysButton = "970 439";
+    private const string KeysButton = "970 609";
     private const string MoveUpKey = "372 246";
     private const string AttackPad = "584 422";
     private const string Defaults = "1010 167";

@@ -22,10 +22,10 @@ public sealed class PadWalkRunTests : IDisposable
         { "the pause screen's hero menu reached", 260, 1000, 0, 0, 0.5, false, true, "Pause:panel/heroMenu" },
         { "a point bought in the gem shop", 420, 750, 1, 0, 0.5, true, true, "MenuUi:panel/pages/page 4/offer 0" },
         { "the point spent on fire", 534, 750, 0, 1, 0.5, true, true, "MenuUi:panel/pages/page 1/row 0/plus" },
-        { "the sound turned down", 708, 750, 0, 1, 0.45, true, true, "MenuUi:panel/pages/page 5/settingsControls/sliderSound" },
-        { "the menu closed", 738, 750, 0, 1, 0.45, false, false, null },
-        { "paused again", 768, 750, 0, 1, 0.45, false, true, "Pause:panel/continue" },
-        { "gone on", 840, 750, 0, 1, 0.45, false, false, null },
+        { "the sound turned down", 756, 750, 0, 1, 0.45, true, true, "MenuUi:panel/pages/page 5/settingsControls/sliderSound" },
+        { "the menu closed", 786, 750, 0, 1, 0.45, false, false, null },
+        { "paused again", 816, 750, 0, 1, 0.45, false, true, "Pause:panel/continue" },
+        { "gone on", 888, 750, 0, 1, 0.45, false, false, null },
     };
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class PadWalkRunTests : IDisposable
     [Fact]
     public void The_whole_script_presses_the_greeting_the_hero_menu_the_offer_the_plus_and_continue()
     {
-        Assert.Equal(0, GameProgram.Run(["--headless", "--frames", "840", "--seed", "1", "--data-dir", _run.PathOf("data"),
+        Assert.Equal(0, GameProgram.Run(["--headless", "--frames", "888", "--seed", "1", "--data-dir", _run.PathOf("data"),
             "--input", Script, "--journal", _run.PathOf("journal.jsonl")]));
 
         var journal = _run.Journal("journal.jsonl");

@@ -1,4 +1,6 @@
 using Gloomhold.Desktop.Window;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Widgets;
 using Gloomhold.Testing;
 
 namespace Gloomhold.Desktop.Tests;
@@ -155,5 +157,62 @@ public sealed class WindowSettingsTests : IDisposable
             if (thing == "a named pipe")
                 SpecialFiles.ReleaseReader(path);
         }
+    }
+
+    [Fact]
+    public void The_window_s_choices_are_remembered_by_their_names_between_runs()
+    {
+        var chosen = new WindowSettings { Width = 1024, Height = 768 }
+            .With(RenderScaleChoice.Half, FrameCapChoice.Fps120, InterfaceScaleChoice.Percent150);
+        Assert.Null(chosen.Save(_folder));
+
+        var loaded = WindowSettings.Load(_folder, out var notice);
+
+        Assert.Null(notice);
+        Assert.Equal(chosen, loaded);
+        Assert.Equal((RenderScaleChoice.Half, FrameCapChoice.Fps120, InterfaceScaleChoice.Percent150),
+            (loaded.RenderScaleChoice, loaded.FrameCapChoice, loaded.InterfaceScaleChoice));
+        var text = File.ReadAllText(Path.Combine(_folder, WindowSettings.FileName));
+        Assert.Contains("\"InterfaceScale\": \"150\"", text);
+        Assert.DoesNotContain("Choice", text);
+    }
+
+    [Fact]
+    public void Without_choices_kept_the_window_starts_at_the_automatic_scales_and_60_frames_a_second()
+    {
+        var loaded = WindowSettings.Load(_folder, out _);
+        Assert.Equal((RenderScaleChoice.Auto, FrameCapChoice.Fps60, InterfaceScaleChoice.Auto),
+            (loaded.RenderScaleChoice, loaded.FrameCapChoice, loaded.InterfaceScaleChoice));
+    }
+
+    [Theory]
+    [InlineData("RenderScale", "\"33\"", "render scale '33'")]
+    [InlineData("FrameCap", "\"vsync\"", "frame cap 'vsync'")]
+    [InlineData("InterfaceScale", "\"huge\"", "interface scale 'huge'")]
+    [InlineData("InterfaceScale", "null", "interface scale is not set")]
+    public void A_damaged_choice_falls_back_to_its_default_alone_and_is_told(string field, string damaged, string told)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, WindowSettings.FileName);
+        var fields = new Dictionary<string, string>
+        {
+            ["Width"] = "1024", ["Height"] = "768", ["Fullscreen"] = "true",
+            ["RenderScale"] = "\"75\"", ["FrameCap"] = "\"30\"", ["InterfaceScale"] = "\"125\"",
+        };
+        fields[field] = damaged;
+        File.WriteAllText(path, "{" + string.Join(", ", fields.Select(f => $"\"{f.Key}\": {f.Value}")) + "}");
+
+        var loaded = WindowSettings.Load(_folder, out var notice);
+
+        Assert.Contains(told, notice);
+        Assert.Contains(path, notice);
+        Assert.Equal((1024, 768, true), (loaded.Width, loaded.Height, loaded.Fullscreen));
+        Assert.Equal(field == "RenderScale" ? RenderScaleChoice.Auto : RenderScaleChoice.ThreeQuarters, loaded.RenderScaleChoice);
+        Assert.Equal(field == "FrameCap" ? FrameCapChoice.Fps60 : FrameCapChoice.Fps30, loaded.FrameCapChoice);
+        Assert.Equal(field == "InterfaceScale" ? InterfaceScaleChoice.Auto : InterfaceScaleChoice.Percent125, loaded.InterfaceScaleChoice);
+        // Written back, the default's name replaces the damaged one, and the next start says nothing.
+        Assert.Null(loaded.Save(_folder));
+        Assert.Equal(loaded, WindowSettings.Load(_folder, out var again));
+        Assert.Null(again);
     }
 }

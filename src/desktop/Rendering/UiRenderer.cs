@@ -55,6 +55,9 @@ internal sealed class UiRenderer
                 case Toggle toggle:
                     DrawToggle(toggle, item.Rect);
                     break;
+                case ScrollBar bar:
+                    DrawScrollBar(host, bar, item.Rect);
+                    break;
                 case Button { IsPressed: true }:
                     Raylib.DrawRectangleRec(Rect(item.Rect), new Color(0, 0, 0, 90));
                     break;
@@ -161,6 +164,15 @@ internal sealed class UiRenderer
         var x = r.X + r.Width * slider.NormalizedValue;
         Raylib.DrawCircleV(new Vector2(x, r.Center.Y), r.Height * 0.75f, new Color(235, 235, 240, 255));
         Raylib.DrawRing(new Vector2(x, r.Center.Y), r.Height * 0.6f, r.Height * 0.75f, 0, 360, 24, new Color(60, 60, 70, 255));
+    }
+
+    private static void DrawScrollBar(GameHost host, ScrollBar bar, RectF r)
+    {
+        if (bar.Thumb(host.Ui) is not { } thumb)
+            return;
+        Raylib.DrawRectangleRounded(Rect(r), 0.5f, 6, ToColor(bar.TrackColor));
+        var shown = r with { Y = r.Y + r.Height * thumb.Start, Height = r.Height * (thumb.End - thumb.Start) };
+        Raylib.DrawRectangleRounded(Rect(shown), 0.5f, 6, ToColor(bar.ThumbColor));
     }
 
     private static void DrawToggle(Toggle toggle, RectF r)

@@ -14,6 +14,9 @@ namespace Gloomhold.Desktop.Window;
 /// The desktop window around the engine: opens it at the remembered size and mode, runs one engine
 /// frame and one drawn frame per display refresh, turns focus changes into the paused / resumed
 /// notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
+/// The window's choices (render scale, frame cap, interface scale) start as remembered, unless the
+/// command line sets one for the run; a choice the settings page changes takes effect at once and is
+/// remembered at once.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -26,6 +29,8 @@ internal sealed class GameWindow
     private readonly RaylibAudioDevice? _sound;
     private readonly StopSignals _stop;
     private readonly int _playedScene;
+    private readonly KeptChoices _choices;
+    private FrameCapChoice? _appliedCap;
 
     /// <summary>A window around <paramref name="host"/>; <paramref name="playedScene"/> is the build index
     /// of the scene the player plays, whose first frame is timed.</summary>
@@ -39,6 +44,7 @@ internal sealed class GameWindow
         _settings = WindowSettings.Load(host.DataFolder, out var notice);
         if (notice != null)
             Console.Error.WriteLine($"gloomhold: {notice}");
+        _choices = KeptChoices.Start(host, _settings, options);
     }
 
     public FrameTimes Times { get; } = new();
@@ -60,7 +66,7 @@ internal sealed class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (!_options.Uncapped)
+        if (_host.Rendering.FrameCap != FrameCapChoice.Uncapped)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (openWidth, openHeight) = _settings.OpeningSize();
@@ -135,6 +141,8 @@ internal sealed class GameWindow
             var wanted = _host.Application.TakeFullscreenRequest();
             if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
                 ToggleFullscreen();
+            ApplyFrameCap();
+            KeepChangedChoices();
             if (_host.Input.GetActionDown(GameActions.Readout))
                 readout.Toggle();
             _sound?.Update();
@@ -155,7 +163,7 @@ internal sealed class GameWindow
             // The driver is waited for only when the dynamic scale judges the frame's own work, finished,
             // without the wait for the display: uncapped, there is no wait and the whole frame is judged,
             // and a fixed scale judges nothing.
-            var judgesWork = RenderScale.Fixed(choice) == null && !_options.Uncapped;
+            var judgesWork = RenderScale.Fixed(choice) == null && _host.Rendering.FrameCap != FrameCapChoice.Uncapped;
             if (judgesWork)
                 GpuFinish.Wait();
             var work = watch.Elapsed.TotalMilliseconds;
@@ -203,6 +211,31 @@ internal sealed class GameWindow
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Sets the frame cap in force when it changed: the program's wait for a cap below the
+    /// display's refresh, vsync for one the display reaches, neither when uncapped.</summary>
+    private void ApplyFrameCap()
+    {
+        var cap = _host.Rendering.FrameCap;
+        if (cap == _appliedCap)
+            return;
+        _appliedCap = cap;
+        Raylib.SetTargetFPS(FrameCap.FramesPerSecond(cap) ?? 0);
+        if (FrameCap.UsesVsync(cap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())))
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>A choice changed in the game (the settings page) is written to the file at once, so that
+    /// it outlives a crash.</summary>
+    private void KeepChangedChoices()
+    {
+        if (_choices.Changed(_host, _settings) is not { } kept)
+            return;
+        _settings = kept;
+        SaveSettings();
+    }
 
     private void ToggleFullscreen()
     {

@@ -1,10 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Gloomhold.Engine.Files;
+using Gloomhold.Engine.Rendering;
+using Gloomhold.Engine.Widgets;
 
 namespace Gloomhold.Desktop.Window;
 
-/// <summary>The window's size and mode, kept between runs in a small file in the data folder.</summary>
+/// <summary>The window's size and mode and the settings page's choices for the window (the render
+/// scale, the frame cap, the interface scale), kept between runs in a small file in the data folder.
+/// The choices are kept by their names, so that a damaged one falls back alone.</summary>
 public sealed record WindowSettings
 {
     public const string FileName = "window.json";
@@ -31,9 +35,39 @@ public sealed record WindowSettings
     public int Height { get; set; } = DefaultHeight;
     public bool Fullscreen { get; set; }
 
+    /// <summary>The render scale by its name (100, 75, 50, auto).</summary>
+    public string? RenderScale { get; set; } = Engine.Rendering.RenderScale.Name(default);
+
+    /// <summary>The frame cap by its name (30, 60, 120, uncapped).</summary>
+    public string? FrameCap { get; set; } = Engine.Rendering.FrameCap.Name(default);
+
+    /// <summary>The interface scale by its name (75, auto, 125, 150).</summary>
+    public string? InterfaceScale { get; set; } = Engine.Widgets.InterfaceScale.Name(default);
+
+    /// <summary>The render scale kept; the default when the name is none.</summary>
+    [JsonIgnore]
+    public RenderScaleChoice RenderScaleChoice =>
+        Engine.Rendering.RenderScale.TryParse(RenderScale, out var choice) ? choice : default;
+
+    [JsonIgnore]
+    public FrameCapChoice FrameCapChoice => Engine.Rendering.FrameCap.TryParse(FrameCap, out var choice) ? choice : default;
+
+    [JsonIgnore]
+    public InterfaceScaleChoice InterfaceScaleChoice =>
+        Engine.Widgets.InterfaceScale.TryParse(InterfaceScale, out var choice) ? choice : default;
+
+    /// <summary>These settings with the three choices as given.</summary>
+    public WindowSettings With(RenderScaleChoice render, FrameCapChoice cap, InterfaceScaleChoice ui) => this with
+    {
+        RenderScale = Engine.Rendering.RenderScale.Name(render),
+        FrameCap = Engine.Rendering.FrameCap.Name(cap),
+        InterfaceScale = Engine.Widgets.InterfaceScale.Name(ui),
+    };
+
     /// <summary>Reads the settings; a missing file gives the defaults, an unreadable or nonsensical one
     /// (also a named pipe, a device or a file over <see cref="MaxFileBytes"/>) gives the defaults and
-    /// says why in <paramref name="notice"/> (the file is rewritten at exit).</summary>
+    /// says why in <paramref name="notice"/> (the file is rewritten at exit). A choice kept under a name
+    /// that is none takes its default alone, and the notice names it.</summary>
     public static WindowSettings Load(string folder, out string? notice)
     {
         notice = null;
@@ -45,6 +79,7 @@ public sealed record WindowSettings
             var stored = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), WindowSettingsJson.Default.WindowSettings);
             if (stored == null)
                 throw new JsonException("empty");
+            notice = stored.UnknownChoices(path);
             return stored.Sane();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -103,12 +138,32 @@ public sealed record WindowSettings
         };
     }
 
-    /// <summary>Sizes clamped to what a window can be.</summary>
+    /// <summary>Sizes clamped to what a window can be, and the choices by the names of what they are
+    /// read as.</summary>
     public WindowSettings Sane() => this with
     {
         Width = Math.Clamp(Width, MinWidth, MaxSide),
         Height = Math.Clamp(Height, MinHeight, MaxSide),
+        RenderScale = Engine.Rendering.RenderScale.Name(RenderScaleChoice),
+        FrameCap = Engine.Rendering.FrameCap.Name(FrameCapChoice),
+        InterfaceScale = Engine.Widgets.InterfaceScale.Name(InterfaceScaleChoice),
     };
+
+    /// <summary>What to tell about the choices kept under names that are none, or null.</summary>
+    private string? UnknownChoices(string path)
+    {
+        var unknown = new List<string>();
+        if (!Engine.Rendering.RenderScale.TryParse(RenderScale, out _))
+            unknown.Add(Unknown("render scale", RenderScale, Engine.Rendering.RenderScale.Name(default)));
+        if (!Engine.Rendering.FrameCap.TryParse(FrameCap, out _))
+            unknown.Add(Unknown("frame cap", FrameCap, Engine.Rendering.FrameCap.Name(default)));
+        if (!Engine.Widgets.InterfaceScale.TryParse(InterfaceScale, out _))
+            unknown.Add(Unknown("interface scale", InterfaceScale, Engine.Widgets.InterfaceScale.Name(default)));
+        return unknown.Count == 0 ? null : $"in the window settings in {path}, {string.Join("; ", unknown)}";
+    }
+
+    private static string Unknown(string setting, string? name, string fallback) =>
+        name == null ? $"the {setting} is not set; using {fallback}" : $"the {setting} '{name}' is no choice; using {fallback}";
 }
 
 [JsonSerializable(typeof(WindowSettings))]

@@ -7,6 +7,9 @@ public sealed class RenderSettings
     /// <summary>The size the 3D scene is drawn at; the dynamic one unless the player picked a size.</summary>
     public RenderScaleChoice Scale { get; set; } = RenderScaleChoice.Auto;
 
+    /// <summary>The most frames a second the window draws; headless runs keep their fixed step.</summary>
+    public FrameCapChoice FrameCap { get; set; }
+
     /// <summary>The recipes of the pictures the interface shows; none until the game gives its own, and
     /// a picture without a recipe is drawn as missing.</summary>
     public IPictureBook? Pictures { get; set; }

@@ -5,7 +5,9 @@ namespace Gloomhold.Engine.Widgets;
 
 /// <summary>
 /// The root of an interface screen ("GameUI", "EndGame", "MenuUi", "Pause"): its subtree is laid out in
-/// interface units on a canvas of <see cref="ReferenceResolution"/>, scaled to the window. Screens are
+/// interface units on a canvas of <see cref="ReferenceResolution"/>, scaled to the window's height and
+/// by the player's interface scale, but never so far that the canvas is smaller than
+/// <see cref="MinCanvas"/>, the room the screen needs to show whole. Screens are
 /// drawn in <see cref="SortOrder"/> (ties in scene order) and the later one is on top for clicks. A
 /// screen inside another screen is laid out as a plain full-size child. A screen may step aside for
 /// others (<see cref="GivesWayTo"/>): while one of them is shown it is neither drawn nor clicked. A
@@ -26,9 +28,15 @@ public sealed class Screen : Component
         set => _referenceResolution = new(value.X >= 1 ? value.X : 1, value.Y >= 1 ? value.Y : 1);
     }
 
-    /// <summary>How the canvas follows a window of another shape: 0 keeps the width, 1 the height, in
-    /// between a blend of the two (in log space, so that halving and doubling balance).</summary>
-    public float Match { get; set; } = 0.5f;
+    /// <summary>How the canvas follows a window of another shape: 0 keeps the width, 1 the height (the
+    /// default: text keeps its size to the window's height at any shape), in between a blend of the two
+    /// (in log space, so that halving and doubling balance).</summary>
+    public float Match { get; set; } = 1f;
+
+    /// <summary>The least canvas, in interface units, that shows the whole screen: a larger interface
+    /// scale, or a window narrower than the screen needs, makes the screen's own scale smaller, so that
+    /// nothing of it is cut. Zero in an axis: no limit there.</summary>
+    public Vector2 MinCanvas { get; set; }
 
     /// <summary>Higher sort orders are drawn later and are on top for clicks.</summary>
     public int SortOrder { get; set; }
@@ -67,21 +75,27 @@ public sealed class Screen : Component
 
     protected internal override void OnDisabled() => Host.Ui.Focus.ScreenHidden(this);
 
-    /// <summary>Screen pixels per interface unit for a window of <paramref name="screenSize"/> pixels.</summary>
-    public float ScaleFor(Vector2 screenSize)
+    /// <summary>Screen pixels per interface unit for a window of <paramref name="screenSize"/> pixels at
+    /// the interface scale <paramref name="share"/> (1: the canvas fits the window).</summary>
+    public float ScaleFor(Vector2 screenSize, float share = 1f)
     {
         if (screenSize.X <= 0 || screenSize.Y <= 0)
             return 1f;
         var m = Math.Clamp(Match, 0f, 1f);
         var logWidth = MathF.Log2(screenSize.X / _referenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / _referenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * m);
+        var scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * m) * (share > 0 ? share : 1f);
+        if (MinCanvas.X > 0)
+            scale = MathF.Min(scale, screenSize.X / MinCanvas.X);
+        if (MinCanvas.Y > 0)
+            scale = MathF.Min(scale, screenSize.Y / MinCanvas.Y);
+        return scale;
     }
 
     /// <summary>The canvas in interface units: the whole window, bottom-left at the origin.</summary>
-    public RectF CanvasFor(Vector2 screenSize)
+    public RectF CanvasFor(Vector2 screenSize, float share = 1f)
     {
-        var scale = ScaleFor(screenSize);
+        var scale = ScaleFor(screenSize, share);
         return new RectF(0, 0, MathF.Max(screenSize.X, 0) / scale, MathF.Max(screenSize.Y, 0) / scale);
     }
 }

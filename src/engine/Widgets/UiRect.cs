@@ -9,7 +9,9 @@ namespace Gloomhold.Engine.Widgets;
 /// <see cref="Size"/> is added to the span between them; <see cref="Pivot"/> is the point of this
 /// rectangle that sits at <see cref="AnchoredPosition"/> from the anchor point. The anchored position
 /// is the object's local position (x, y), so moving the object moves the widget. An interface object
-/// without a <see cref="UiRect"/> fills its parent.
+/// without a <see cref="UiRect"/> fills its parent. A rectangle may keep another placement for a parent
+/// narrower than a given width (a page's two columns become one) and may be held inside its parent
+/// (<see cref="KeepInside"/>).
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -54,14 +56,66 @@ public sealed class UiRect : Component
         AnchoredPosition = min + Size * Pivot;
     }
 
+    /// <summary>The margin the rectangle keeps to its parent's edges: larger than the parent less the
+    /// margins it shrinks to that (about its pivot), and where it would stick out it moves in. Null (the
+    /// default): placed as anchored, wherever that is.</summary>
+    public float? KeepInside { get; set; }
+
+    /// <summary>The parent width under which <see cref="Narrow"/> places the rectangle.</summary>
+    public float NarrowBelow { get; private set; }
+
+    /// <summary>Where the rectangle goes in a parent narrower than <see cref="NarrowBelow"/>; null: the
+    /// same place at any width.</summary>
+    public UiPlacement? Narrow { get; private set; }
+
+    /// <summary>Places the rectangle by <paramref name="placement"/> in a parent narrower than
+    /// <paramref name="width"/> interface units.</summary>
+    public UiRect WhenNarrowerThan(float width, UiPlacement placement)
+    {
+        NarrowBelow = width;
+        Narrow = placement;
+        return this;
+    }
+
+    /// <summary>Takes <paramref name="placement"/> as its own anchors, pivot, size and position.</summary>
+    public UiRect Set(UiPlacement placement)
+    {
+        AnchorMin = placement.AnchorMin;
+        AnchorMax = placement.AnchorMax;
+        Pivot = placement.Pivot;
+        Size = placement.Size;
+        AnchoredPosition = placement.Position;
+        return this;
+    }
+
+    /// <summary>Takes every placement of <paramref name="other"/>: its own, its narrow one and its
+    /// margin inside the parent, so that the two rectangles lie one over the other at any width.</summary>
+    public void Follow(UiRect other)
+    {
+        Set(other.Wide);
+        NarrowBelow = other.NarrowBelow;
+        Narrow = other.Narrow;
+        KeepInside = other.KeepInside;
+    }
+
+    /// <summary>The placement this rectangle takes in its own anchors, whatever the parent's width.</summary>
+    public UiPlacement Wide => new(AnchorMin, AnchorMax, Pivot, Size, AnchoredPosition);
+
     /// <summary>This rectangle inside <paramref name="parent"/> (both in interface units).</summary>
     public RectF Place(RectF parent)
     {
-        var anchorLow = parent.Min + parent.Size * AnchorMin;
-        var anchorHigh = parent.Min + parent.Size * AnchorMax;
-        var size = anchorHigh - anchorLow + Size;
-        var pivotAt = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition;
-        var min = pivotAt - size * Pivot;
+        var placement = Narrow is { } narrow && parent.Width < NarrowBelow ? narrow : Wide;
+        var placed = placement.Place(parent);
+        return KeepInside is { } margin ? Inside(placed, placement.Pivot, parent, margin) : placed;
+    }
+
+    private static RectF Inside(RectF placed, Vector2 pivot, RectF parent, float margin)
+    {
+        var room = Vector2.Max(parent.Size - new Vector2(2 * margin), Vector2.Zero);
+        var size = Vector2.Min(placed.Size, room);
+        var min = placed.Min + (placed.Size - size) * pivot;
+        var low = parent.Min + new Vector2(margin);
+        min = Vector2.Clamp(min, low, Vector2.Max(low, parent.Max - new Vector2(margin) - size));
         return new RectF(min.X, min.Y, size.X, size.Y);
     }
 
@@ -73,6 +127,9 @@ public sealed class UiRect : Component
         rect.AnchoredPosition = position;
         return rect;
     }
+
+    /// <summary>Adds a rectangle placed by <paramref name="placement"/>.</summary>
+    public static UiRect Placed(SceneObject obj, UiPlacement placement) => obj.AddComponent(new UiRect()).Set(placement);
 
     /// <summary>Adds a rectangle that fills the parent less the given insets.</summary>
     public static UiRect Stretched(SceneObject obj, float left = 0, float bottom = 0, float right = 0, float top = 0)

@@ -41,6 +41,16 @@ public sealed class UiSystem
         set => _screenSize = new(MathF.Max(value.X, 0), MathF.Max(value.Y, 0));
     }
 
+    /// <summary>The player's interface scale: a share of the size that fits the window's height. The
+    /// program sets the stored choice at the start, the game's settings page when the player picks one.</summary>
+    public InterfaceScaleChoice InterfaceScale { get; set; }
+
+    private float Share => Widgets.InterfaceScale.Share(InterfaceScale);
+
+    /// <summary>Screen pixels per interface unit on <paramref name="screen"/> in the window now: the
+    /// interface scale, held where the screen would not fit.</summary>
+    public float ScaleOf(Screen screen) => screen.ScaleFor(_screenSize, Share);
+
     /// <summary>Measures texts; the program installs the real font's.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
@@ -113,7 +123,7 @@ public sealed class UiSystem
     public RectF? GetPixelRect(SceneObject obj)
     {
         var screen = OuterScreen(obj);
-        return screen == null ? null : ToPixels(Place(obj, screen), screen.ScaleFor(_screenSize), _screenSize.Y);
+        return screen == null ? null : ToPixels(Place(obj, screen), ScaleOf(screen), _screenSize.Y);
     }
 
     /// <summary>
@@ -122,20 +132,21 @@ public sealed class UiSystem
     /// top-left origin, Y down): the screens are laid out at the canvas's size and at the window's, and
     /// the point keeps its place in the widget that takes the pointer there, or, over none, in the
     /// whole window. Each widget keeps to its anchor at the interface's even scale, so a button held
-    /// to a corner stays by that corner however the window is shaped; scripted clicks land through here.
+    /// to a corner stays by that corner however the window is shaped, and at any interface scale (the
+    /// canvas is the one the automatic scale shows); scripted clicks land through here.
     /// </summary>
     public Vector2 FromReference(Vector2 reference)
     {
         var canvas = Screen.DefaultReferenceResolution;
-        if (_screenSize == canvas)
+        if (_screenSize == canvas && InterfaceScale == InterfaceScaleChoice.Auto)
             return reference;
         var from = new RectF(0, 0, canvas.X, canvas.Y);
         var to = new RectF(0, 0, _screenSize.X, _screenSize.Y);
-        Collect(_items, canvas);
+        Collect(_items, canvas, Widgets.InterfaceScale.Share(InterfaceScaleChoice.Auto));
         if (TopmostUnder(reference) is >= 0 and var under)
         {
             var (widget, there) = (_items[under].Widget, _items[under].Rect);
-            Collect(_items, _screenSize);
+            Collect(_items, _screenSize, Share);
             foreach (var item in _items)
                 if (item.Widget == widget)
                     (from, to) = (there, item.Rect);
@@ -154,7 +165,7 @@ public sealed class UiSystem
     private RectF Place(SceneObject obj, Screen screen)
     {
         if (obj == screen.Owner)
-            return screen.CanvasFor(_screenSize);
+            return screen.CanvasFor(_screenSize, Share);
         var parent = obj.Parent!;
         return ChildRect(parent, Place(parent, screen), obj);
     }
@@ -163,7 +174,10 @@ public sealed class UiSystem
     {
         if (parent.GetComponent<StackLayout>() is { Enabled: true } stack)
             return stack.Place(parentRect, child);
-        return child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
+        var placed = child.GetComponent<UiRect>() is { } rect ? rect.Place(parentRect) : parentRect;
+        return parent.GetComponent<ScrollArea>() is { Enabled: true } area
+            ? ScrollArea.Shifted(placed, area.OffsetOf(child, area.Offset(parentRect)))
+            : placed;
     }
 
     /// <summary>A rectangle in interface units (Y up) in the pixels of a window <paramref name="height"/>
@@ -184,10 +198,11 @@ public sealed class UiSystem
 
     /// <summary>Fills <paramref name="items"/> with the live widgets of the live scene in drawing order
     /// (back to front). Hidden objects, disabled widgets and screens giving way are left out.</summary>
-    public void CollectDrawList(List<UiDrawItem> items) => Collect(items, _screenSize);
+    public void CollectDrawList(List<UiDrawItem> items) => Collect(items, _screenSize, Share);
 
-    /// <summary>The draw list as a window of <paramref name="size"/> pixels would show it.</summary>
-    private void Collect(List<UiDrawItem> items, Vector2 size)
+    /// <summary>The draw list as a window of <paramref name="size"/> pixels would show it at the
+    /// interface scale <paramref name="share"/>.</summary>
+    private void Collect(List<UiDrawItem> items, Vector2 size, float share)
     {
         items.Clear();
         var scene = _host.Scenes.Active;
@@ -200,8 +215,8 @@ public sealed class UiSystem
         SortScreens();
         foreach (var screen in _screens)
         {
-            var scale = screen.ScaleFor(size);
-            Walk(screen.Owner, screen.CanvasFor(size), new Sizing(scale, size.Y), null, items);
+            var scale = screen.ScaleFor(size, share);
+            Walk(screen.Owner, screen.CanvasFor(size, share), new Sizing(scale, size.Y), null, items);
         }
     }
 
@@ -269,11 +284,21 @@ public sealed class UiSystem
             WalkStack(stack, rect, sizing, clip, items);
             return;
         }
+        var offset = 0f;
+        var area = obj.GetComponent<ScrollArea>() is { Enabled: true } scrolling ? scrolling : null;
+        if (area != null)
+        {
+            if (area.Clip)
+                clip = clip is { } outer ? Intersect(outer, pixels) : pixels;
+            offset = area.Offset(rect);
+        }
         for (var i = 0; i < obj.ChildCount; i++)
         {
             var child = obj.GetChild(i);
-            if (child.ActiveSelf)
-                Walk(child, child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect, sizing, clip, items);
+            if (!child.ActiveSelf)
+                continue;
+            var placed = child.GetComponent<UiRect>() is { } own ? own.Place(rect) : rect;
+            Walk(child, area == null ? placed : ScrollArea.Shifted(placed, area.OffsetOf(child, offset)), sizing, clip, items);
         }
     }
 
@@ -399,8 +424,9 @@ public sealed class UiSystem
     private static bool IsUnder(UiDrawItem item, Vector2 point) =>
         item.Widget.BlocksPointer && item.Widget.Contains(item.Rect, point) && (item.Clip?.Contains(point) ?? true);
 
-    /// <summary>Scrolls the innermost list under <paramref name="point"/> that is longer than its
-    /// rectangle by <paramref name="notches"/> of the wheel (positive: back toward the start).</summary>
+    /// <summary>Scrolls the innermost list or scrolling area under <paramref name="point"/> that is
+    /// longer than its rectangle by <paramref name="notches"/> of the wheel (positive: back toward the
+    /// start).</summary>
     public void ScrollAt(Vector2 point, float notches)
     {
         CollectDrawList(_items);
@@ -409,17 +435,29 @@ public sealed class UiSystem
             if (!IsUnder(_items[i], point))
                 continue;
             for (var o = _items[i].Widget.Owner; o != null; o = o.Parent)
-            {
-                if (o.GetComponent<StackLayout>() is not { Enabled: true } stack || GetRect(o) is not { } rect)
-                    continue;
-                var max = stack.MaxScroll(rect);
-                if (max <= 0)
-                    continue;
-                stack.Scroll = Math.Clamp(stack.Scroll - notches * StackLayout.ScrollStep, 0f, max);
-                return;
-            }
+                if (TryScroll(o, notches * StackLayout.ScrollStep))
+                    return;
             return;
         }
+    }
+
+    /// <summary>Scrolls <paramref name="obj"/> back by <paramref name="distance"/> when it is a list or
+    /// a scrolling area with something to scroll; false when it has nothing.</summary>
+    private bool TryScroll(SceneObject obj, float distance)
+    {
+        if (obj.GetComponent<StackLayout>() is { Enabled: true } stack && GetRect(obj) is { } listRect &&
+            stack.MaxScroll(listRect) is > 0 and var listMax)
+        {
+            stack.Scroll = Math.Clamp(stack.Scroll - distance, 0f, listMax);
+            return true;
+        }
+        if (obj.GetComponent<ScrollArea>() is { Enabled: true } area && GetRect(obj) is { } areaRect &&
+            area.MaxScroll(areaRect) is > 0 and var areaMax)
+        {
+            area.Scroll = Math.Clamp(area.Scroll - distance, 0f, areaMax);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The widget itself when it is a control, else the nearest live control on its object or

@@ -110,7 +110,8 @@ public static class CuesBuilder
         var holder = scene.Create("counterTips", gameUi);
         UiRect.Stretched(holder);
         var tip = scene.Create("tip", holder);
-        var rect = UiRect.Anchored(tip, BottomLeft, Vector2.Zero, TipSize, pivot: Left);
+        // Placed by the counter it names when shown; till then whole inside the window.
+        var rect = UiRect.Anchored(tip, BottomLeft, new Vector2(0, TipSize.Y / 2), TipSize, pivot: Left);
         tip.AddComponent(new Image { Color = TipColour, BlocksPointer = false });
         var text = Label(scene, tip, "text", Centre, Vector2.Zero, TipSize - new Vector2(16, 4), 18);
         text.Alignment = TextAlignment.MiddleLeft;

@@ -46,6 +46,7 @@ public static class StateDump
         ("signIn", SignInDump.Write),
         ("menus", MenusDump.Write),
         ("bindings", BindingsDump.Write),
+        ("display", DisplayDump.Write),
         ("autoplay", AutoplayDump.Write),
         ("cues", CuesDump.Write),
         ("screens", static (w, host) => Screens(w, host)),
@@ -184,13 +185,19 @@ public static class StateDump
     /// gives way to another is not shown.</summary>
     private static void Screens(DumpWriter w, GameHost host)
     {
+        w.Json.WriteStartArray();
+        foreach (var screen in ShownScreens(host))
+            w.Json.WriteStringValue(screen.Owner.Name);
+        w.Json.WriteEndArray();
+    }
+
+    /// <summary>The shown screens, back to front.</summary>
+    internal static IEnumerable<Screen> ShownScreens(GameHost host)
+    {
         var screens = new List<Screen>();
         if (host.Scenes.Active is { } scene)
             foreach (var root in scene.Roots)
                 root.GetComponentsInChildren(screens);
-        w.Json.WriteStartArray();
-        foreach (var screen in screens.Where(s => s.IsUp).OrderBy(s => s.SortOrder))
-            w.Json.WriteStringValue(screen.Owner.Name);
-        w.Json.WriteEndArray();
+        return screens.Where(s => s.IsUp).OrderBy(s => s.SortOrder);
     }
 }

@@ -33,6 +33,14 @@ public static class DialogueWindowBuilder
     private const float RowHeight = 38;
     private const float RowSpacing = 6;
     private static readonly Vector2 BannerSize = new(460, 86);
+    /// <summary>On a window narrower than the panel and its margins the panel spans the window less
+    /// them, and is taller, so that the stranger's longest lines, broken shorter, keep their size.</summary>
+    private const float PanelMargin = 16;
+    private const float NarrowExtra = 34;
+    private const float TextInset = 24;
+    /// <summary>The room the conversation needs: the narrow panel at a 5:4 window's width, and the
+    /// banner over it.</summary>
+    private static readonly Vector2 MinCanvas = new(900, 480);
 
     private static readonly Rgba Shade = new(0, 0, 0, 0.3f);
     private static readonly Rgba PanelColour = new(0.09f, 0.08f, 0.11f, 0.94f);
@@ -45,7 +53,7 @@ public static class DialogueWindowBuilder
     {
         var root = scene.Create(ObjectName);
         // The answers take the focus while the window shows them.
-        var screen = root.AddComponent(new Screen { SortOrder = SortOrder, TakesFocus = true });
+        var screen = root.AddComponent(new Screen { SortOrder = SortOrder, TakesFocus = true, MinCanvas = MinCanvas });
         var manager = root.AddComponent(new DialogueManager
         {
             dataBaseDialogue = database,
@@ -59,14 +67,18 @@ public static class DialogueWindowBuilder
         UiRect.Stretched(window);
         window.AddComponent(new Image { Color = Shade });
         var panel = scene.Create("panel", window);
-        UiRect.Anchored(panel, Bottom, new(0, 16), PanelSize, pivot: Bottom);
+        UiRect.Anchored(panel, Bottom, new(0, PanelMargin), PanelSize, pivot: Bottom).WhenNarrowerThan(PanelSize.X + 2 * PanelMargin,
+            new(Vector2.Zero, new(1, 0), new(0.5f, 0), new(-2 * PanelMargin, PanelSize.Y + NarrowExtra), new(0, PanelMargin)));
         panel.AddComponent(new Image { Color = PanelColour });
         manager.speakerText = Label(scene, panel, "speaker", new(24, -12), new(500, 30), 22, Gold, TextAlignment.TopLeft);
         manager.npcText = Label(scene, panel, "npcText", new(24, -46), LineSize, 24, MenuPlan.Parchment, TextAlignment.TopLeft);
         manager.npcText.ShrinkToFit = true;
         manager.npcText.MinFontSize = 14;
+        manager.npcText.Owner.GetComponent<UiRect>()!.Set(UiPlacement.AcrossTop(46, LineSize.Y, TextInset, TextInset))
+            .WhenNarrowerThan(PanelSize.X, UiPlacement.AcrossTop(46, LineSize.Y + NarrowExtra, TextInset, TextInset));
         var answers = scene.Create("answers", panel);
-        UiRect.Anchored(answers, Top, new(0, -140), AnswersSize, pivot: Top);
+        UiRect.Placed(answers, UiPlacement.AcrossTop(140, AnswersSize.Y, TextInset, TextInset))
+            .WhenNarrowerThan(PanelSize.X, UiPlacement.AcrossTop(140 + NarrowExtra, AnswersSize.Y, TextInset, TextInset));
         answers.AddComponent(new StackLayout { Spacing = RowSpacing });
         manager.answerContainer = answers;
         screen.FocusStart = () => answers.ChildCount > 0 ? answers.GetChild(0).GetComponent<Button>() : null;

@@ -18,7 +18,9 @@ namespace Gloomhold.Game.Menu;
 /// upgrades, the swords, the artifacts, the gem shop and the settings. The rows of the long lists (swords,
 /// artifacts) are templates outside the scene, copied as many times as the list shows at once by its
 /// <see cref="WindowedList"/>; the copies bind their own controls when created. Also
-/// the menu's button in "GameUI". Layout in interface units (Y up).
+/// the menu's button in "GameUI". Layout in interface units (Y up), as the 1280 x 720 canvas shows it;
+/// on a narrower window the panel, the tabs and the pages narrow with it, and where a page's width runs
+/// short (<see cref="MenuPlan.TwoColumnsWidth"/> and the others) its columns stack into one that scrolls.
 /// </summary>
 public static class HeroMenuBuilder
 {
@@ -42,13 +44,9 @@ public static class HeroMenuBuilder
     public const int SwordPage = 2;
     public const int ArtifactPage = 3;
 
-    /// <summary>The settings page: sound, pad and bloom on the left, the language, the keys and "New
-    /// hero" on the right.</summary>
+    /// <summary>The settings page: sound, pad, bloom and full screen on the left; the window's choices,
+    /// the language, "New hero" and the keys on the right (<see cref="SettingsPagePlan"/>).</summary>
     public const int SettingsPage = 5;
-    private static readonly Vector2 SettingsControlsAt = new(-240, 0);
-    private static readonly Vector2 SettingsLanguageAt = new(330, 90);
-    private static readonly Vector2 NewHeroAt = new(330, -110);
-    private static readonly Vector2 NewHeroSize = new(300, 56);
     private static readonly Rgba NewHeroColour = new(0.5f, 0.14f, 0.12f);
 
     public static InfoPanel Build(Scene scene, SceneObject panel, Menu tabs, GameManagers managers, ItemDataBase? catalogue)
@@ -58,7 +56,7 @@ public static class HeroMenuBuilder
 
         Purse(scene, panel);
         var pages = Obj(scene, PagesName, panel);
-        UiRect.Anchored(pages, Top, PagesAt, PagesSize, pivot: Top);
+        UiRect.Placed(pages, UiPlacement.AcrossTop(-PagesAt.Y, PagesSize.Y, PagesInset, PagesInset));
         var info = pages.AddComponent<InfoPanel>();
         var pageObjects = new SceneObject[Tabs.Length];
         for (var p = 0; p < pageObjects.Length; p++)
@@ -77,10 +75,20 @@ public static class HeroMenuBuilder
         Swords(scene, pageObjects[SwordPage], catalogue, audio);
         Artifacts(scene, pageObjects[ArtifactPage], upgrades, audio, bootstrap);
         GemShop(scene, pageObjects[UpdateCharacteristicsInfo.GemShopPage], audio);
-        SettingsPanelBuilder.Build(scene, pageObjects[SettingsPage], SettingsControlsAt, audio);
-        LanguagePanel.Build(scene, pageObjects[SettingsPage], Centre, SettingsLanguageAt);
-        NewHeroButton(scene, pageObjects[SettingsPage], bootstrap);
-        KeysPageBuilder.Build(scene, pageObjects[SettingsPage]);
+        var settings = pageObjects[SettingsPage];
+        SettingsPagePlan.Place(SettingsPanelBuilder.Build(scene, settings, SettingsPagePlan.Controls.Wide.Position, audio).Owner,
+            SettingsPagePlan.Controls);
+        DisplayChoicesBuilder.Build(scene, settings);
+        SettingsPagePlan.Place(LanguagePanel.Build(scene, settings, Centre, SettingsPagePlan.Language.Wide.Position).Owner,
+            SettingsPagePlan.Language);
+        NewHeroButton(scene, settings, bootstrap);
+        KeysPageBuilder.Build(scene, settings);
+        // The sword and artifact pages scroll their own lists; the others scroll whole where their
+        // columns stack into one longer than the page. Their bars come after what they hold, whose
+        // components find it by its place among the page's children.
+        for (var p = 0; p < pageObjects.Length; p++)
+            if (p != SwordPage && p != ArtifactPage)
+                Scrolling(pageObjects[p]);
         tabs.stateMenu = pageObjects;
         BuildTabs(scene, panel, info, tabs);
         return info;
@@ -89,7 +97,9 @@ public static class HeroMenuBuilder
     /// <summary>The settings page's "New hero", under the language choice.</summary>
     private static void NewHeroButton(Scene scene, SceneObject page, HeroInformation? bootstrap)
     {
-        var (button, caption) = ServicePanelParts.CaptionedButton(scene, page, "newHero", Centre, NewHeroAt, NewHeroSize, NewHeroColour);
+        var (button, caption) = ServicePanelParts.CaptionedButton(scene, page, "newHero", Centre, SettingsPagePlan.NewHero.Wide.Position,
+            SettingsPagePlan.ButtonSize, NewHeroColour);
+        SettingsPagePlan.Place(button.Owner, SettingsPagePlan.NewHero);
         button.Owner.AddComponent(new NewHero { caption = caption, heroInformation = bootstrap });
     }
 
@@ -127,15 +137,19 @@ public static class HeroMenuBuilder
     {
         var tabs = new Image[Tabs.Length];
         var buttons = new SceneObject[Tabs.Length];
-        var width = Tabs.Length * (TabSize.X + 8) - 8;
+        // The row of tabs is centred as wide as the panel holds it, and shares out a narrower panel.
+        var width = Tabs.Length * (TabSize.X + TabGap) - TabGap;
+        var inset = (PanelSize.X - width) / 2;
         for (var i = 0; i < Tabs.Length; i++)
         {
-            var tab = Box(scene, panel, $"tab {i}", Top, new(-width / 2 + TabSize.X / 2 + i * (TabSize.X + 8), TabsY), TabSize, TabColour);
+            var tab = Box(scene, panel, $"tab {i}", Top, new(-width / 2 + TabSize.X / 2 + i * (TabSize.X + TabGap), TabsY), TabSize, TabColour);
+            tab.GetComponent<UiRect>()!.Set(UiPlacement.Slot(i, Tabs.Length, inset, TabGap, TabsY, TabSize.Y));
             tabs[i] = tab.GetComponent<Image>()!;
             buttons[i] = tab;
             var page = i;
             tab.AddComponent<Button>().OnClick += () => menu.StateButtons(page);
-            Label(scene, tab, "caption", Centre, Vector2.Zero, TabSize - new Vector2(10, 4), 20, Parchment, captions: Tabs[i]);
+            var caption = Label(scene, tab, "caption", Centre, Vector2.Zero, TabSize - new Vector2(10, 4), 20, Parchment, captions: Tabs[i]);
+            caption.Owner.GetComponent<UiRect>()!.Set(UiPlacement.Stretched(5, 2, 5, 2));
         }
         menu.menuButtons = buttons;
         panel.AddComponent(new MenuTabs { infoPanel = info, tabs = tabs, plain = TabColour, lit = TabShown });
@@ -180,8 +194,12 @@ public static class HeroMenuBuilder
         for (var i = 0; i < Pictures.Length; i++)
         {
             var row = Box(scene, page, $"characteristic {i}", TopLeft, new(320 + i / 6 * 410, -10 - i % 6 * 86), new(396, 76), RowColour, TopLeft);
+            Reflow(row, InColumn(i / 6, CharacteristicsLeft, ColumnGap, ColumnGap, -10 - i % 6 * 86, 76),
+                TwoColumnsWidth, UiPlacement.AcrossTop(10 + i * 86, 76, CharacteristicsLeft, ColumnGap));
             Icon(scene, row, "picture", Left, new(44, 0), new(56, 56), Pictures[i]);
             hero.names[i] = Label(scene, row, "name", Left, new(84, 0), new(210, 40), 22, Parchment, TextAlignment.MiddleLeft, Left);
+            // As wide as the row leaves it beside the value: 210 in a row of 396.
+            hero.names[i].Owner.GetComponent<UiRect>()!.Set(new(new(0, 0.5f), new(1, 0.5f), new(0, 0.5f), new(-84 - 102, 40), new(84, 0)));
             hero.values[i] = Label(scene, row, "value", Right, new(-14, 0), new(90, 40), 24, Parchment, TextAlignment.MiddleRight, Right);
         }
     }
@@ -189,6 +207,10 @@ public static class HeroMenuBuilder
     // ---- the upgrades ----
 
     private static readonly Vector2 UpgradeRowSize = new(556, 84);
+    private const float UpgradePitch = 89;
+    // The characteristics stand right of the portrait; two columns have this much between them.
+    private const float CharacteristicsLeft = 320;
+    private const float ColumnGap = 14;
 
     private static UpdateCharacteristicsInfo Upgrades(Scene scene, SceneObject page, InfoPanel info)
     {
@@ -199,10 +221,14 @@ public static class HeroMenuBuilder
         var rows = new SceneObject[UpdateCharacteristicsInfo.Rows];
         for (var i = 0; i < UpdateCharacteristicsInfo.Rows; i++)
         {
-            var row = Box(scene, page, $"row {i}", TopLeft, new(8 + i / 6 * 570, -2 - i % 6 * 89), UpgradeRowSize, RowColour, TopLeft);
+            var row = Box(scene, page, $"row {i}", TopLeft, new(8 + i / 6 * 570, -2 - i % 6 * UpgradePitch), UpgradeRowSize, RowColour, TopLeft);
+            Reflow(row, InColumn(i / 6, 8, ColumnGap, 6, -2 - i % 6 * UpgradePitch, UpgradeRowSize.Y),
+                TwoColumnsWidth, UiPlacement.Anchored(Top, new(0, -2 - i * UpgradePitch), UpgradeRowSize, Top));
             rows[i] = row;
             var texts = Obj(scene, "texts", row);
             UiRect.Stretched(texts);
+            // The name and the description keep their widths, so that their texts keep their sizes in the
+            // narrower columns of a 16:10 window too, where they still end left of the value.
             Label(scene, texts, "name", TopLeft, new(84, -4), new(330, 28), 21, Gold, TextAlignment.MiddleLeft, TopLeft);
             var description = Label(scene, texts, "description", TopLeft, new(84, -32), new(318, 48), 13, Parchment, TextAlignment.TopLeft, TopLeft);
             description.MinFontSize = 9;
@@ -228,7 +254,9 @@ public static class HeroMenuBuilder
     {
         var mark = Obj(scene, "mark", page);
         UiRect.Anchored(mark, TopLeft, Vector2.Zero, UpgradeRowSize, TopLeft);
-        Icon(scene, mark, "outline", Centre, Vector2.Zero, UpgradeRowSize, "outline").Color = Gold;
+        var outline = Icon(scene, mark, "outline", Centre, Vector2.Zero, UpgradeRowSize, "outline");
+        outline.Color = Gold;
+        outline.Owner.GetComponent<UiRect>()!.Set(UiPlacement.Stretched());
         Label(scene, mark, "caption", TopRight, new(-142, -6), new(210, 24), 16, Gold, TextAlignment.MiddleRight, TopRight, SkillNeeds);
         var value = Label(scene, mark, "value", TopRight, new(-110, -5), new(26, 26), 21, Gold, TextAlignment.MiddleLeft, TopRight);
         mark.SetActive(false);
@@ -260,12 +288,16 @@ public static class HeroMenuBuilder
         row.AddComponent<SwordButton>();
 
         var frame = Box(null, row, "frame", Centre, Vector2.Zero, size, RowColour);
+        frame.GetComponent<UiRect>()!.Set(UiPlacement.Stretched());
         var edge = Obj(null, "edge", frame);
         UiRect.Anchored(edge, Left, new(4, 0), new(10, size.Y - 10), Left);
         Icon(null, edge, "tint", Centre, Vector2.Zero, new(10, size.Y - 10), null);
         Obj(null, "shine", frame);
         var badge = Icon(null, frame, "magic", Left, new(812, 16), new(26, 26), "gem");
         badge.Color = new Rgba(0.75f, 0.5f, 1f);
+        // A narrower row has no room for the figures beside the title: the damage and the magic stand
+        // one over the other left of the button.
+        Reflow(badge.Owner, badge.Owner.GetComponent<UiRect>()!.Wide, WideSwordRow, UiPlacement.Anchored(Right, new(-256, -17), new(26, 26)));
 
         var choose = Box(null, row, "choose", Right, new(-16, 0), new(100, 64), AreaColour, Right);
         choose.AddComponent<Button>();
@@ -280,9 +312,12 @@ public static class HeroMenuBuilder
         Icon(null, info, "icon", Left, new(56, 0), new(64, 64), null);
         Label(null, info, "name", TopLeft, new(104, -8), new(380, 30), 22, Gold, TextAlignment.MiddleLeft, TopLeft);
         Label(null, info, "title", TopLeft, new(104, -44), new(440, 28), 16, Parchment, TextAlignment.MiddleLeft, TopLeft);
-        Label(null, info, "damage", Left, new(610, 0), new(150, 40), 24, Parchment, TextAlignment.MiddleLeft, Left);
-        Label(null, info, "magic", Left, new(846, 0), new(110, 40), 22, new Rgba(0.8f, 0.6f, 1f), TextAlignment.MiddleLeft, Left);
-        Icon(null, info, "damageIcon", Left, new(588, 0), new(30, 30), "attack");
+        var damage = Label(null, info, "damage", Left, new(610, 0), new(150, 40), 24, Parchment, TextAlignment.MiddleLeft, Left);
+        var magic = Label(null, info, "magic", Left, new(846, 0), new(110, 40), 22, new Rgba(0.8f, 0.6f, 1f), TextAlignment.MiddleLeft, Left);
+        var damageIcon = Icon(null, info, "damageIcon", Left, new(588, 0), new(30, 30), "attack");
+        NarrowRow(damage.Owner, WideSwordRow, UiPlacement.Anchored(Right, new(-236, 17), new(110, 34), Left));
+        NarrowRow(magic.Owner, WideSwordRow, UiPlacement.Anchored(Right, new(-236, -17), new(110, 34), Left));
+        NarrowRow(damageIcon.Owner, WideSwordRow, UiPlacement.Anchored(Right, new(-256, 17), new(30, 30)));
         return row;
     }
 
@@ -307,6 +342,7 @@ public static class HeroMenuBuilder
             Label(scene, content, "caption", Bottom, new(0, 4), new(124, 24), 15, Parchment, pivot: Bottom, captions: TakeOff);
         }
         var inventory = Box(scene, page, "inventory", Top, new(0, -190), new(PagesSize.X, PagesSize.Y - 190), new Rgba(0.08f, 0.07f, 0.1f, 0.9f), Top);
+        inventory.GetComponent<UiRect>()!.Set(UiPlacement.AcrossTop(190, PagesSize.Y - 190));
         var list = Obj(scene, "list", inventory);
         UiRect.Stretched(list, 6, 6, 6, 6);
         list.AddComponent(new StackLayout { Spacing = 4 });
@@ -324,7 +360,7 @@ public static class HeroMenuBuilder
         var row = Obj(null, "artifact row", null);
         row.AddComponent(new UiRect { Size = size });
         row.AddComponent(new ArtifacteButton { audioManager = audio, heroInformation = bootstrap });
-        Box(null, row, "back", Centre, Vector2.Zero, size, RowColour);
+        Box(null, row, "back", Centre, Vector2.Zero, size, RowColour).GetComponent<UiRect>()!.Set(UiPlacement.Stretched());
 
         var wear = Box(null, row, "wear", Right, new(-176, 0), new(130, 46), new Rgba(0.2f, 0.42f, 0.25f), Right);
         wear.AddComponent<Button>();
@@ -343,10 +379,15 @@ public static class HeroMenuBuilder
         var info = Obj(null, "info", row);
         UiRect.Stretched(info);
         Icon(null, info, "icon", Left, new(40, 0), new(54, 54), null);
-        Label(null, info, "name", TopLeft, new(80, -4), new(360, 28), 20, Gold, TextAlignment.MiddleLeft, TopLeft);
-        Label(null, info, "title", TopLeft, new(80, -34), new(460, 26), 15, Parchment, TextAlignment.MiddleLeft, TopLeft);
-        Icon(null, info, "bonus", Left, new(600, 0), new(40, 40), null);
-        Label(null, info, "bonusValue", Left, new(626, 0), new(110, 40), 22, new Rgba(0.5f, 1f, 0.5f), TextAlignment.MiddleLeft, Left);
+        var name = Label(null, info, "name", TopLeft, new(80, -4), new(360, 28), 20, Gold, TextAlignment.MiddleLeft, TopLeft);
+        var title = Label(null, info, "title", TopLeft, new(80, -34), new(460, 26), 15, Parchment, TextAlignment.MiddleLeft, TopLeft);
+        var bonus = Icon(null, info, "bonus", Left, new(600, 0), new(40, 40), null);
+        var bonusValue = Label(null, info, "bonusValue", Left, new(626, 0), new(110, 40), 22, new Rgba(0.5f, 1f, 0.5f), TextAlignment.MiddleLeft, Left);
+        // A narrower row keeps the bonus left of the buttons and the name and title left of the bonus.
+        NarrowRow(name.Owner, WideArtifactRow, UiPlacement.AcrossTop(4, 28, 80, 440));
+        NarrowRow(title.Owner, WideArtifactRow, UiPlacement.AcrossTop(34, 26, 80, 440));
+        NarrowRow(bonus.Owner, WideArtifactRow, UiPlacement.Anchored(Right, new(-410, 0), new(40, 40)));
+        NarrowRow(bonusValue.Owner, WideArtifactRow, UiPlacement.Anchored(Right, new(-316, 0), new(72, 40), Right));
         return row;
     }
 
@@ -363,6 +404,7 @@ public static class HeroMenuBuilder
         for (var s = 0; s < Gems.Count; s++)
         {
             var card = Box(scene, page, $"offer {s}", Centre, new(-420 + s * 280, -20), cardSize, AreaColour);
+            Reflow(card, OfferInOneRow(s, cardSize), OneRowOfOffersWidth, OfferInTwoRows(s, cardSize));
             var index = s;
             card.AddComponent<Button>().OnClick += () => shop.BuyGems(index);
             Label(scene, card, "title", Top, new(0, -10), new(230, 30), 20, Dim, pivot: Top, captions: Points);
@@ -380,6 +422,7 @@ public static class HeroMenuBuilder
             Label(scene, dear, "caption", Centre, Vector2.Zero, new(220, 50), 20, new Rgba(1f, 0.4f, 0.35f), captions: NotEnough);
         }
         var offer = Box(scene, page, "single offer", Centre, new(420, -20), cardSize, new Rgba(0.32f, 0.2f, 0.36f));
+        Reflow(offer, OfferInOneRow(Gems.Count, cardSize), OneRowOfOffersWidth, OfferInTwoRows(Gems.Count, cardSize));
         var points = Obj(scene, "points", offer);
         UiRect.Anchored(points, Top, new(0, -10), new(230, 90), Top);
         Label(scene, points, "title", Top, Vector2.Zero, new(230, 30), 20, Gold, pivot: Top, captions: OfferTitle);
@@ -392,6 +435,62 @@ public static class HeroMenuBuilder
         buy.OnClick += single.SetInfo;
         Label(scene, page, "note", Top, new(0, -12), new(700, 34), 22, Dim, pivot: Top, captions: ShopNote);
     }
+
+    // ---- reflowing ----
+
+    /// <summary>A page whose content, stacked into one column, may reach below it: it scrolls, and the
+    /// wheel reaches it between its rows too.</summary>
+    private static void Scrolling(SceneObject page)
+    {
+        var area = page.AddComponent(new ScrollArea { Padding = 10 });
+        page.AddComponent(new Image { Color = Rgba.Clear });
+        // The bar along the page's right edge, shown only while the page has something to scroll.
+        var bar = Obj(page.Scene, "scrollBar", page);
+        UiRect.Placed(bar, new(new(1, 0), Vector2.One, new(1, 0.5f), new(ScrollBarWidth, -2 * ScrollBarInset), new(-2, 0)));
+        bar.AddComponent(new ScrollBar { Area = area });
+        area.Bar = bar;
+    }
+
+    private const float ScrollBarWidth = 6;
+    private const float ScrollBarInset = 6;
+
+    /// <summary>Places <paramref name="obj"/> by <paramref name="wide"/>, and by <paramref name="narrow"/>
+    /// in a parent narrower than <paramref name="below"/>.</summary>
+    private static void Reflow(SceneObject obj, UiPlacement wide, float below, UiPlacement narrow) =>
+        obj.GetComponent<UiRect>()!.Set(wide).WhenNarrowerThan(below, narrow);
+
+    /// <summary>Column <paramref name="column"/> (0 or 1) of two that share the parent between
+    /// <paramref name="left"/> and <paramref name="right"/>, <paramref name="gap"/> apart; the top
+    /// <paramref name="top"/> from the parent's (negative: below it).</summary>
+    private static UiPlacement InColumn(int column, float left, float gap, float right, float top, float height)
+    {
+        var width = -(left + right + gap) / 2;
+        return column == 0
+            ? new(TopLeft, new(0.5f, 1), TopLeft, new(width, height), new(left, top))
+            : new(new(0.5f, 1), new(1, 1), TopLeft, new(width, height), new((left - right + gap) / 2, top));
+    }
+
+    /// <summary>Offer <paramref name="index"/> of four in a row that spreads over the page less the edges
+    /// (280 apart on a page of 1140, their middles 420 and 140 from its middle), 20 under its middle.</summary>
+    private static UiPlacement OfferInOneRow(int index, Vector2 size)
+    {
+        const float edge = 25, offers = 4;
+        var anchor = new Vector2(index / (offers - 1), 0.5f);
+        return UiPlacement.Anchored(anchor, new((1.5f - index) * (size.X / 2 + edge) / 1.5f, -20), size);
+    }
+
+    /// <summary>Offer <paramref name="index"/> of four in two rows of two under the page's note.</summary>
+    private static UiPlacement OfferInTwoRows(int index, Vector2 size)
+    {
+        const float top = 60, gap = 16;
+        var x = (index % 2 - 0.5f) * (size.X + gap * 2);
+        return UiPlacement.Anchored(Top, new(x, -top - index / 2 * (size.Y + gap)), size, Top);
+    }
+
+    /// <summary>A figure of a list's row that takes <paramref name="narrow"/> in a row narrower than
+    /// <paramref name="below"/>, keeping its own place otherwise.</summary>
+    private static void NarrowRow(SceneObject obj, float below, UiPlacement narrow) =>
+        Reflow(obj, obj.GetComponent<UiRect>()!.Wide, below, narrow);
 
     // ---- pieces: in the scene, or in a template when scene is null ----
 

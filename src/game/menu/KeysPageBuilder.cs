@@ -20,10 +20,6 @@ public static class KeysPageBuilder
     public const string PageName = "keysPage";
     public const string OpenName = "keysButton";
 
-    /// <summary>The settings page's "Keys", between the language choice and "New hero".</summary>
-    private static readonly Vector2 OpenAt = new(330, -30);
-    private static readonly Vector2 OpenSize = new(300, 56);
-
     private static readonly Vector2 TopButtonSize = new(200, 40);
     private const float TopButtonsX = 370;
     private const float TopY = -6;
@@ -50,7 +46,9 @@ public static class KeysPageBuilder
     /// <summary>The page over <paramref name="settingsPage"/>, hidden, and the button that shows it.</summary>
     public static KeysPage Build(Scene scene, SceneObject settingsPage)
     {
-        var (open, openCaption) = CaptionedButton(scene, settingsPage, OpenName, Centre, OpenAt, OpenSize, ButtonColour);
+        // The settings page's "Keys", under "New hero".
+        var (open, openCaption) = CaptionedButton(scene, settingsPage, OpenName, Centre, Vector2.Zero, SettingsPagePlan.ButtonSize, ButtonColour);
+        SettingsPagePlan.Place(open.Owner, SettingsPagePlan.KeysEntry);
         Caption(openCaption, KeysTexts.Title);
 
         var page = scene.Create(PageName, settingsPage);

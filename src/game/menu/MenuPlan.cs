@@ -4,17 +4,38 @@ using Gloomhold.Engine;
 namespace Gloomhold.Game.Menu;
 
 /// <summary>
-/// The hero menu as data, in one place: its size and the place of its pages, the tabs in page order,
+/// The hero menu as data, in one place: its size and the place of its pages, the widths under which its
+/// pages stack their columns into one, the tabs in page order,
 /// the characteristics' names and pictures in <c>characterList</c> order, the gem table, the single
 /// offer, the choose pictures of the sword page and the captions, each in Russian and English.
 /// </summary>
 public static class MenuPlan
 {
     public static readonly Vector2 PanelSize = new(1180, 670);
+    /// <summary>What the panel keeps clear of the window's edges: narrower, it shrinks to the window.</summary>
+    public const float PanelMargin = 10;
+    /// <summary>The room the menu needs: a 5:4 window's width at the fitted size (the pages' narrow
+    /// layouts fit it), and the panel's height.</summary>
+    public static readonly Vector2 MinCanvas = new(900, 690);
     public static readonly Vector2 PagesAt = new(0, -116);
     public static readonly Vector2 PagesSize = new(1140, 536);
+    /// <summary>The pages span the panel less this at each side.</summary>
+    public const float PagesInset = 20;
     public static readonly Vector2 TabSize = new(176, 40);
     public const float TabsY = -82;
+    public const float TabGap = 8;
+
+    /// <summary>The page widths under which a page's two columns (the hero's characteristics, the
+    /// upgrades) become one, the gem shop's four offers two rows of two, and the settings' two sides
+    /// one above the other. The pages are <see cref="PagesSize"/> wide on a 16:9 window and narrower
+    /// on narrower ones (some 1090 units at 16:10, 900 at 4:3, 840 at 5:4).</summary>
+    public const float TwoColumnsWidth = 1068;
+    public const float OneRowOfOffersWidth = 1080;
+    public const float SettingsSideBySideWidth = 1060;
+    /// <summary>The row widths under which the sword and artifact rows move their figures nearer the
+    /// buttons at their right.</summary>
+    public const float WideSwordRow = 1080;
+    public const float WideArtifactRow = 1060;
     public static readonly Vector2 CloseAt = new(-18, -14);
     public static readonly Vector2 CloseSize = new(150, 42);
 

@@ -35,6 +35,9 @@ public static class MenuScreensBuilder
     private static readonly string[] Quit = ["Выйти", "Quit"];
 
     private static readonly Vector2 PauseSize = new(380, 340);
+    /// <summary>What a screen's panel keeps clear of the window's edges, and its title of the panel's.</summary>
+    private const float PanelMargin = MenuPlan.PanelMargin;
+    private const float TitleInset = 20;
     private static readonly Vector2 PauseAt = new(0, -90);
     private static readonly Vector2 ChoiceSize = new(260, 52);
     /// <summary>The pause screen's buttons' centres on its panel: go on, hero menu, leaderboard, quit.</summary>
@@ -49,7 +52,7 @@ public static class MenuScreensBuilder
     public static (MenuScreen Menu, MenuScreen Pause) Build(Scene scene, GameManagers managers, Hero.ItemDataBase? catalogue = null)
     {
         // The hero menu covers the whole view; a first start's sign-in panel steps aside for it.
-        var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, sortOrder: 32);
+        var menu = Screen(scene, MenuName, MenuPlan.PanelSize, MenuTitle, shade: true, MenuPlan.MinCanvas, sortOrder: 32);
         // Before the screen, which hides itself on its first frame: so the tabs' first frame turns to
         // the hero page at the scene's start, and not at the first opening, where it would undo a
         // locked skill's turn to the upgrades.
@@ -62,7 +65,7 @@ public static class MenuScreensBuilder
         // The pad's focus starts on the tab of the page shown.
         menu.Root.GetComponent<Screen>()!.FocusStart = tabs.ShownTab;
 
-        var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseAt);
+        var pause = Screen(scene, PauseName, PauseSize, PauseTitle, shade: false, PauseSize + new Vector2(2 * PanelMargin), PauseAt);
         var goOn = CaptionedButton(scene, pause.Panel, "continue", Centre, PauseButtons[0], ChoiceSize, ButtonColour);
         var pauseScreen = pause.Finish(goOn.Button, goOn.Caption, GoOn, managers.Controller);
         pause.Root.GetComponent<Screen>()!.FocusStart = () => goOn.Button;
@@ -101,12 +104,14 @@ public static class MenuScreensBuilder
         }
     }
 
-    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade, Vector2 at = default,
+    /// <summary>A screen's root with its panel, of <paramref name="size"/> at <paramref name="at"/> from
+    /// the middle but held inside the window, on a screen that needs <paramref name="room"/>.</summary>
+    private static Frame Screen(Scene scene, string name, Vector2 size, string[] titles, bool shade, Vector2 room, Vector2 at = default,
         int sortOrder = 20)
     {
         var root = scene.Create(name);
         // Over the in-game interface; the pad and the keys walk its controls.
-        root.AddComponent(new Screen { SortOrder = sortOrder, TakesFocus = true });
+        root.AddComponent(new Screen { SortOrder = sortOrder, TakesFocus = true, MinCanvas = room });
         if (shade)
         {
             var back = scene.Create("shade", root);
@@ -114,7 +119,9 @@ public static class MenuScreensBuilder
             back.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
         }
         var panel = Box(scene, root, "panel", Centre, at, size, PanelColour);
+        panel.GetComponent<UiRect>()!.KeepInside = PanelMargin;
         var title = Label(scene, panel, "title", Top, new(0, -14), new(size.X - 40, 40), 30, pivot: Top);
+        title.Owner.GetComponent<UiRect>()!.Set(UiPlacement.AcrossTop(14, 40, TitleInset, TitleInset));
         title.Color = Gold;
         return new Frame(root, panel, title, titles);
     }

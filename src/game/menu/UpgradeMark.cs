@@ -9,7 +9,7 @@ namespace Gloomhold.Game.Menu;
 /// Marks, on the upgrades page, the characteristic a locked skill needs once that skill was pressed:
 /// its row is lit and outlined, with the value the skill needs. It lives on the hero menu's pages, so
 /// the mark stays while the tabs turn and goes when the menu closes, or at once when the skill unlocks.
-/// The twelve rows fit the page, so the marked one is always in view.
+/// Where the rows stand in one column longer than the page, the page scrolls to the marked one.
 /// </summary>
 public sealed class UpgradeMark : Component
 {
@@ -50,8 +50,12 @@ public sealed class UpgradeMark : Component
         if (row < 0 || row >= rows.Length || mark == null)
             return;
         _need = need;
-        mark.LocalPosition = rows[row].LocalPosition;
+        if (mark.GetComponent<UiRect>() is { } markRect && rows[row].GetComponent<UiRect>() is { } rowRect)
+            markRect.Follow(rowRect);
         mark.SetActive(true);
+        if (rows[row].Parent?.GetComponent<ScrollArea>() is { } page && Host.Ui.GetRect(rows[row]) is { } marked &&
+            Host.Ui.GetRect(page.Owner) is { } view)
+            page.BringIntoView(marked, view);
         if (rows[row].GetComponent<Image>() is { } back)
         {
             _rowColour = back.Color;

@@ -38,6 +38,10 @@ public static class SkillButtonsBuilder
     private const float Pitch = 88;
     // The rightmost button's centre, left of the attack button.
     private static readonly Vector2 LastAt = new(-262, 72);
+    // On a window narrower than this (a 5:4 one) the row closes up, so that it keeps clear of the pad.
+    private const float CloseUpBelow = 940;
+    private const float NarrowPitch = 82;
+    private static readonly Vector2 NarrowLastAt = new(-256, 72);
 
     private static readonly Vector2 LockSize = new(30, 30);
     private static readonly Vector2 NeedSize = new(50, 24);
@@ -56,7 +60,9 @@ public static class SkillButtonsBuilder
         {
             var plan = Buttons[i];
             var o = scene.Create(plan.anim, container);
-            UiRect.Anchored(o, BottomRight, LastAt - new Vector2((Buttons.Count - 1 - i) * Pitch, 0), ButtonSize);
+            UiRect.Anchored(o, BottomRight, LastAt - new Vector2((Buttons.Count - 1 - i) * Pitch, 0), ButtonSize)
+                .WhenNarrowerThan(CloseUpBelow,
+                    UiPlacement.Anchored(BottomRight, NarrowLastAt - new Vector2((Buttons.Count - 1 - i) * NarrowPitch, 0), ButtonSize));
             var backing = o.AddComponent(new Image { Color = SkillButtonLook.Backing });
             var button = o.AddComponent<Button>();
 

@@ -43,6 +43,8 @@ public static class EndGameScreenBuilder
     private static readonly Vector2 PanelSize = new(600, 420);
     private static readonly Vector2 PanelAt = new(0, -30);
     private static readonly Vector2 ButtonSize = new(250, 56);
+    /// <summary>What the panel keeps clear of the window's edges.</summary>
+    private const float PanelMargin = 10;
     private static readonly Rgba Blood = new(0.85f, 0.22f, 0.16f);
 
     public static EndGame Build(Scene scene, GameController controller)
@@ -50,7 +52,7 @@ public static class EndGameScreenBuilder
         var root = scene.Create(ScreenName);
         // Above the in-game interface, which it replaces while the hero is dead, and over the first
         // start's sign-in panel, which steps aside for it.
-        var screen = root.AddComponent(new Screen { SortOrder = 31, TakesFocus = true });
+        var screen = root.AddComponent(new Screen { SortOrder = 31, TakesFocus = true, MinCanvas = PanelSize + new Vector2(2 * PanelMargin, 2 * (PanelMargin - PanelAt.Y)) });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });

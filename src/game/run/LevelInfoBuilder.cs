@@ -2,6 +2,7 @@ using System.Numerics;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Scenes;
 using static Gloomhold.Game.Scenes.ServicePanelParts;
 
 namespace Gloomhold.Game.Run;
@@ -25,7 +26,8 @@ public static class LevelInfoBuilder
     public static LevelInfoToggle Build(Scene scene)
     {
         var root = scene.Create(ScreenName);
-        root.AddComponent(new Screen { SortOrder = 45 });
+        // Sized as the in-game interface, whose status bar and pad it stands between.
+        root.AddComponent(new Screen { SortOrder = 45, MinCanvas = GameScreens.MinCanvas });
         var panel = scene.Create("panel", root);
         UiRect.Anchored(panel, BottomLeft, PanelAt, PanelSize, pivot: BottomLeft);
         panel.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.67f), BlocksPointer = false });

@@ -36,6 +36,8 @@ public static class TraningBuilder
     private static readonly Vector2 WindowSize = new(520, 300);
     private static readonly Vector2 ChoiceSize = new(190, 52);
     private static readonly Vector2 WindowAt = new(0, -105);
+    /// <summary>The room the greeting needs: its window, placed under the middle, and a margin.</summary>
+    private static readonly Vector2 GreetingRoom = WindowSize + new Vector2(40, 40 - 2 * WindowAt.Y);
 
     /// <summary>The shades and explanations, into "GameUI" before its controls.</summary>
     public static Traning BuildHighlight(Scene scene, SceneObject gameUi)
@@ -53,7 +55,7 @@ public static class TraningBuilder
     {
         var root = scene.Create(GreetingName);
         // Below the offer that its video button opens.
-        var screen = root.AddComponent(new Screen { SortOrder = 25, TakesFocus = true });
+        var screen = root.AddComponent(new Screen { SortOrder = 25, TakesFocus = true, MinCanvas = GreetingRoom });
         root.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.5f) });
         Box(scene, root, "window", Centre, WindowAt, WindowSize, PanelColour);
         var take = CaptionedButton(scene, root, "take", Centre, WindowAt + new Vector2(-110, -95), ChoiceSize, ButtonColour);

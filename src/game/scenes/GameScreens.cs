@@ -18,6 +18,11 @@ public static class GameScreens
 {
     internal const string HealthBarName = "sliderHelth";
     internal const string ExperienceBarName = "sliderExperiance";
+
+    /// <summary>The room the in-game interface needs, in interface units: a 5:4 window's width at the
+    /// fitted size, and the height of the status bar over the introduction's help at the pad. A larger
+    /// interface scale grows it only as far as that still shows.</summary>
+    public static readonly Vector2 MinCanvas = new(900, 560);
     private static readonly Vector2 StatusBarSize = new(200, 150);
     private static readonly Vector2 HeroBarSize = new(320, 20);
     private const float RowHeight = 32;
@@ -42,7 +47,7 @@ public static class GameScreens
     public static SceneObject BuildGameUi(Scene scene, HeroInformation hero)
     {
         var gameUi = scene.Create("GameUI");
-        gameUi.AddComponent<Screen>();
+        gameUi.AddComponent(new Screen { MinCanvas = MinCanvas });
 
         var bar = scene.Create("StatusBar", gameUi);
         UiRect.Anchored(bar, TopLeft, new(16, -16), StatusBarSize, pivot: TopLeft);

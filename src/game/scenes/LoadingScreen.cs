@@ -19,6 +19,11 @@ public static class LoadingScreen
     private static readonly Vector2 TorchSize = new(84, 150);
     private static readonly Vector2 BarAt = new(0, -60);
     private static readonly Vector2 BarSize = new(560, 16);
+    // On a narrower window the torches stand closer to the name, which needs some 480 units of its 760.
+    private const float NarrowBelow = 980;
+    private static readonly Vector2 NarrowTitleSize = new(560, 110);
+    private const float NarrowTorchX = 330;
+    private static readonly Vector2 MinCanvas = new(2 * NarrowTorchX + 120, 400);
     private const float FrameWidth = 3;
 
     private static readonly Rgba Background = new(0.05f, 0.045f, 0.06f);
@@ -31,18 +36,19 @@ public static class LoadingScreen
     public static Slider Build(Scene scene)
     {
         var screen = scene.Create("Loading");
-        screen.AddComponent<Screen>();
+        screen.AddComponent(new Screen { MinCanvas = MinCanvas });
         var back = scene.Create("background", screen);
         UiRect.Stretched(back);
         back.AddComponent(new Image { Color = Background, BlocksPointer = false });
 
         var title = scene.Create("title", screen);
-        UiRect.Anchored(title, Centre, TitleAt, TitleSize);
+        UiRect.Anchored(title, Centre, TitleAt, TitleSize).WhenNarrowerThan(NarrowBelow, UiPlacement.Anchored(Centre, TitleAt, NarrowTitleSize));
         title.AddComponent(new Text { Value = Title, FontSize = 84, Color = TitleColour, Wrap = false });
         foreach (var side in new[] { -1f, 1f })
         {
             var torch = scene.Create(side < 0 ? "torchLeft" : "torchRight", screen);
-            UiRect.Anchored(torch, Centre, new(side * TorchX, TitleAt.Y), TorchSize);
+            UiRect.Anchored(torch, Centre, new(side * TorchX, TitleAt.Y), TorchSize)
+                .WhenNarrowerThan(NarrowBelow, UiPlacement.Anchored(Centre, new(side * NarrowTorchX, TitleAt.Y), TorchSize));
             torch.AddComponent(new Image { Picture = "torch", BlocksPointer = false });
         }
 

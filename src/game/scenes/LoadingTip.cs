@@ -12,13 +12,16 @@ namespace Gloomhold.Game.Scenes;
 public static class LoadingTip
 {
     private static readonly Vector2 TipSize = new(1000, 90);
+    private const float Margin = 20;
 
     public static Info Build(Scene scene)
     {
         var screen = scene.Create("Tip");
         screen.AddComponent<Screen>();
         var line = scene.Create("infoText", screen);
-        UiRect.Anchored(line, Bottom, new(0, 40), TipSize, pivot: Bottom);
+        // Narrower, the tip spans the window less its margins and has room for one more line.
+        UiRect.Anchored(line, Bottom, new(0, 40), TipSize, pivot: Bottom).WhenNarrowerThan(TipSize.X + 2 * Margin,
+            new(Vector2.Zero, new(1, 0), new(0.5f, 0), new(-2 * Margin, TipSize.Y + 30), new(0, 40)));
         line.AddComponent(new Text
         {
             ShrinkToFit = true,

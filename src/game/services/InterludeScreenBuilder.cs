@@ -13,12 +13,19 @@ public static class InterludeScreenBuilder
 {
     private static readonly Vector2 ScrollSize = new(600, 440);
     private static readonly Vector2 TorchSize = new(96, 220);
+    // The torches stand 110 out from the scroll's edges, and closer on a narrower window.
+    private const float TorchOut = 110;
+    private const float NarrowTorchOut = 60;
+    private const float Margin = 10;
+    private static readonly Vector2 CaptionSize = new(1000, 40);
+    /// <summary>The room the interlude needs: the scroll with the torches close beside it.</summary>
+    private static readonly Vector2 MinCanvas = new(ScrollSize.X + 2 * (NarrowTorchOut + TorchSize.X / 2 + Margin), ScrollSize.Y + 2 * (Margin + 10));
     private static readonly Rgba Ink = Rgba.FromBytes(70, 42, 24);
 
     public static InterludeScreen Build(Scene scene)
     {
         var root = scene.Create("Interlude");
-        var screen = root.AddComponent(new Screen { SortOrder = 40, TakesFocus = true });
+        var screen = root.AddComponent(new Screen { SortOrder = 40, TakesFocus = true, MinCanvas = MinCanvas });
         var hall = scene.Create("hall", root);
         UiRect.Stretched(hall);
         hall.AddComponent(new Image { Color = Rgba.FromBytes(14, 11, 16) });
@@ -28,7 +35,9 @@ public static class InterludeScreenBuilder
         {
             var side = i == 0 ? -1 : 1;
             var torch = scene.Create(i == 0 ? "torchLeft" : "torchRight", root);
-            UiRect.Anchored(torch, Centre, new(side * (ScrollSize.X / 2 + 110), 40), TorchSize);
+            UiRect.Anchored(torch, Centre, new(side * (ScrollSize.X / 2 + TorchOut), 40), TorchSize)
+                .WhenNarrowerThan(ScrollSize.X + 2 * (TorchOut + TorchSize.X / 2 + Margin),
+                    UiPlacement.Anchored(Centre, new(side * (ScrollSize.X / 2 + NarrowTorchOut), 40), TorchSize));
             torches[i] = torch.AddComponent(new Image { Picture = "torch", BlocksPointer = false });
         }
 
@@ -40,7 +49,9 @@ public static class InterludeScreenBuilder
         var tale = Label(scene, scroll, "tale", Centre, new(0, -16), new(ScrollSize.X - 170, 220), 24);
         tale.Color = Ink;
 
-        var caption = Label(scene, root, "caption", Bottom, new(0, 50), new(1000, 40), 24);
+        var caption = Label(scene, root, "caption", Bottom, new(0, 50), CaptionSize, 24);
+        caption.Owner.GetComponent<UiRect>()!.WhenNarrowerThan(CaptionSize.X + 2 * Margin,
+            new(Vector2.Zero, new(1, 0), new(0.5f, 0), new(-2 * Margin, CaptionSize.Y), new(0, 50)));
         caption.Color = Gold;
 
         var timer = Box(scene, root, "countdown", TopRight, new(-92, -20), new(64, 64), new Rgba(0, 0, 0, 0.55f), pivot: TopRight);

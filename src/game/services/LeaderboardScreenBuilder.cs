@@ -12,6 +12,8 @@ namespace Gloomhold.Game.Services;
 public static class LeaderboardScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(640, 600);
+    /// <summary>What the panel keeps clear of the window's edges.</summary>
+    private const float PanelMargin = 10;
     private const float RowHeight = 34;
 
     /// <summary>The columns of a row: name, left edge, width, alignment.</summary>
@@ -29,7 +31,7 @@ public static class LeaderboardScreenBuilder
     {
         var root = scene.Create("Leaderboard");
         // Over the in-game interface, the sign-in panel and the end-of-run screen.
-        var screen = root.AddComponent(new Screen { SortOrder = 20, TakesFocus = true });
+        var screen = root.AddComponent(new Screen { SortOrder = 20, TakesFocus = true, MinCanvas = PanelSize + new Vector2(2 * PanelMargin) });
         var shade = scene.Create("shade", root);
         UiRect.Stretched(shade);
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });

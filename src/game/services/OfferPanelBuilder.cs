@@ -21,6 +21,8 @@ public static class OfferPanelBuilder
     // The window sits a little high, so the buttons are near its bottom edge.
     private static readonly Vector2 WindowAt = new(0, 15);
     private static readonly Vector2 GoldButtonSize = new(112, 48);
+    /// <summary>What the window keeps clear of the screen's edges.</summary>
+    private const float PanelMargin = 10;
 
     /// <summary>The panel and the buttons the caller binds: take the gold, double it, watch the video,
     /// OK and close.</summary>
@@ -31,7 +33,7 @@ public static class OfferPanelBuilder
     {
         var panel = scene.Create(PanelName, parent);
         // Above every screen but the interlude, which plays over it.
-        var screen = panel.AddComponent(new Screen { SortOrder = 35, TakesFocus = true });
+        var screen = panel.AddComponent(new Screen { SortOrder = 35, TakesFocus = true, MinCanvas = WindowSize + new Vector2(2 * PanelMargin, 2 * (PanelMargin + WindowAt.Y)) });
         panel.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.6f) });
 
         var window = Box(scene, panel, "window", Centre, WindowAt, WindowSize, PanelColour);

@@ -15,14 +15,19 @@ namespace Gloomhold.Game.Services;
 public static class SignInPromptBuilder
 {
     private static readonly Vector2 PanelSize = new(500, 176);
+    private const float PanelTop = 100;
+    private const float KeyboardGap = 14;
+    /// <summary>The room the panel needs with its on-screen keyboard open under it.</summary>
+    private static readonly Vector2 MinCanvas = new(OnScreenKeyboardBuilder.Size.X + 20,
+        PanelTop + PanelSize.Y + KeyboardGap + OnScreenKeyboardBuilder.Size.Y + 10);
 
     public static SignInPrompt Build(Scene scene)
     {
         var root = scene.Create("SignInPrompt");
         // Above the leaderboard screen, which offers it to a player not signed in, and the pause screen
         // that opens the board.
-        var screen = root.AddComponent(new Screen { SortOrder = 30 });
-        var panel = Box(scene, root, "panel", Top, new(0, -100), PanelSize, PanelColour, pivot: Top);
+        var screen = root.AddComponent(new Screen { SortOrder = 30, MinCanvas = MinCanvas });
+        var panel = Box(scene, root, "panel", Top, new(0, -PanelTop), PanelSize, PanelColour, pivot: Top);
         var title = Label(scene, panel, "title", Top, new(0, -8), new(PanelSize.X - 24, 30), 24, pivot: Top);
         title.Color = Gold;
         var question = Label(scene, panel, "question", Top, new(0, -40), new(PanelSize.X - 24, 28), 18, pivot: Top);
@@ -34,7 +39,7 @@ public static class SignInPromptBuilder
         typed.AddComponent(new Text { FontSize = 22, Alignment = TextAlignment.MiddleLeft, Color = Rgba.White, Wrap = false });
         var nameField = field.AddComponent(new TextField { MaxLength = 16 });
         // Under the panel, for the pad's A in the field.
-        OnScreenKeyboardBuilder.Build(scene, root, Top, new(0, -100 - PanelSize.Y - 14), nameField);
+        OnScreenKeyboardBuilder.Build(scene, root, Top, new(0, -PanelTop - PanelSize.Y - KeyboardGap), nameField);
 
         var (signIn, signInCaption) = CaptionedButton(scene, panel, "signIn", TopRight, new(-92, -96), new(152, 40),
             new Rgba(0.2f, 0.5f, 0.3f));

@@ -66,7 +66,7 @@ public static class TrainingScene
         DungeonBuilder.BuildRoom(scene, hall, DungeonPlan.Rooms[^1] with { Centre = Vector3.Zero, Name = "Training hall" });
 
         var gameUi = scene.Create("GameUI");
-        gameUi.AddComponent<Screen>();
+        gameUi.AddComponent(new Screen { MinCanvas = GameScreens.MinCanvas });
         GameScreens.BuildHeroBars(scene, gameUi);
         var skills = SkillButtonsBuilder.Build(scene, gameUi, managers.Audio);
         var (menu, pause) = MenuScreensBuilder.Build(scene, managers);

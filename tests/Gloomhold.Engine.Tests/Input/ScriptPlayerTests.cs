@@ -131,13 +131,14 @@ public sealed class ScriptPlayerTests
     /// <summary>Buttons held to the edges and corners of the screen and one off its middle, each 40
     /// units square: at a window of another shape than the canvas each keeps its distance to its own
     /// anchor, in evenly scaled units, so only a click that follows the layout reaches them all (one that
-    /// scales each axis on its own misses every one at 800 x 600).</summary>
+    /// scales each axis on its own misses every one at 800 x 600). The screen needs a canvas of 680 x 480
+    /// units to show them all, which a tall window gets by a smaller scale.</summary>
     private static TestGame AnchoredButtonsGame(List<string> clicks)
     {
         return new TestGame(scene =>
         {
             var screen = scene.Create("GameUI");
-            screen.AddComponent<Screen>();
+            screen.AddComponent(new Screen { MinCanvas = new(680, 480) });
             foreach (var (name, anchor, at) in AnchoredButtons)
             {
                 var obj = scene.Create(name, screen);

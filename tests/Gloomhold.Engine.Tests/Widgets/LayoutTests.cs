@@ -50,6 +50,7 @@ public sealed class LayoutTests
     public void A_wider_window_scales_by_the_blend_of_width_and_height_and_keeps_the_centre()
     {
         using var game = new TestGame(Build);
+        game.Scene.Find("GameUI")!.GetComponent<Screen>()!.Match = 0.5f;
         game.Host.Ui.ScreenSize = new(1920, 720);
         var rect = game.Host.Ui.GetPixelRect(game.Scene.Find("centre")!)!.Value;
         // Width ratio 1.5, height ratio 1: the blend is the square root of 1.5.

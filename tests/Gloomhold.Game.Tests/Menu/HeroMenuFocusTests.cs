@@ -29,7 +29,7 @@ public sealed class HeroMenuFocusTests : IDisposable
     {
         OpenWithI();
         for (var i = 0; i < presses; i++)
-            _m.Game.Input.TapPad(PadButtonNames.Of(button)!.Value);
+            _m.Game.Input.TapPad(PadButtonNames.Parse(button)!.Value);
 
         Assert.Equal(page, _m.Pages.Shown);
         Assert.Equal($"panel/tab {page}", UiFocus.PathOf(Focus.Current!));

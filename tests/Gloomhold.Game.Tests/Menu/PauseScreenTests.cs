@@ -233,7 +233,7 @@ public sealed class PauseScreenTests : IDisposable
         _s.Game.RunFrames(1);
         application.TakeCaptureRequest();
 
-        _s.Game.Input.Hold(GameController.CaptureKey);
+        _s.Game.Input.Hold(GameActions.Capture.Defaults.First!);
         _s.Game.RunFrames(1);
 
         Assert.False(PauseOpen);
