@@ -69,6 +69,7 @@ public sealed class KeysPage : Component
         Lang.LanguageChanged += Fill;
         _message = null;
         Fill();
+        HideSettings();
     }
 
     /// <summary>Left with the settings (another tab, the menu closed), the page closes too, so the
@@ -76,7 +77,31 @@ public sealed class KeysPage : Component
     protected override void OnDisabled()
     {
         Lang.LanguageChanged -= Fill;
+        ShowSettings();
         Owner.SetActive(false);
+    }
+
+    // The settings' own controls step aside while the page covers them, so neither the pad's focus nor
+    // a click reaches what cannot be seen.
+    private readonly List<SceneObject> _hidden = [];
+
+    private void HideSettings()
+    {
+        if (Owner.Parent is not { } settings)
+            return;
+        for (var i = 0; i < settings.ChildCount; i++)
+            if (settings.GetChild(i) is { ActiveSelf: true } part && part != Owner)
+            {
+                part.SetActive(false);
+                _hidden.Add(part);
+            }
+    }
+
+    private void ShowSettings()
+    {
+        foreach (var part in _hidden)
+            part.SetActive(true);
+        _hidden.Clear();
     }
 
     protected override void FrameTick()

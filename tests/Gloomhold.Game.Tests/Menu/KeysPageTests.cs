@@ -146,12 +146,40 @@ public sealed class KeysPageTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_under_the_page_step_aside_so_the_pad_s_focus_walks_only_the_page()
+    {
+        var settings = _m.Page(HeroMenuBuilder.SettingsPage);
+        var keysButton = settings.FindChild(KeysPageBuilder.OpenName)!;
+        OpenPage();
+        Game.RunFrames(1);
+
+        Assert.False(keysButton.ActiveInHierarchy);
+        Assert.All(Enumerable.Range(0, settings.ChildCount).Select(settings.GetChild).Where(c => c != PageObject),
+            c => Assert.False(c.ActiveSelf, c.Name));
+        Game.Input.TapPad(PadButton.DpadDown);
+        Assert.True(Game.Host.Ui.Focus.Current is not { } focused || IsUnder(focused.Owner, PageObject) || focused.Owner.Name.StartsWith("tab"),
+            Game.Host.Ui.Focus.Current?.Owner.Name);
+
+        _m.Click(PageObject.FindChild("back")!);
+        Assert.True(keysButton.ActiveInHierarchy);
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root)
+                return true;
+        return false;
+    }
+
+    [Fact]
     public void Another_tab_or_closing_the_menu_leaves_the_page_and_the_settings_open_on_themselves()
     {
         OpenPage();
         _m.Open(HeroMenuBuilder.HeroPage);
         _m.Open(HeroMenuBuilder.SettingsPage);
         Assert.False(PageObject.ActiveSelf);
+        Assert.True(_m.Page(HeroMenuBuilder.SettingsPage).FindChild(KeysPageBuilder.OpenName)!.ActiveSelf);
         _m.Click(_m.Page(HeroMenuBuilder.SettingsPage).FindChild(KeysPageBuilder.OpenName)!);
         Game.Input.Tap("i");
         Game.RunFrames(1);
