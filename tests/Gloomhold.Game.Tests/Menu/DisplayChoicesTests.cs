@@ -99,7 +99,8 @@ public sealed class DisplayChoicesTests : IDisposable
         var items = new List<UiDrawItem>();
         var area = _m.Page(HeroMenuBuilder.SettingsPage).GetComponent<ScrollArea>()!;
         area.Scroll = 100;
-        for (var i = 0; i < 3; i++)
+        // Warmed up well past the runtime's first recompilations, which may allocate on this thread.
+        for (var i = 0; i < 120; i++)
         {
             _m.Game.RunFrames(1);
             ui.CollectDrawList(items);
