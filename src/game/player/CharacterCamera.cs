@@ -13,7 +13,7 @@ namespace Gloomhold.Game.Player;
 public sealed class CharacterCamera : Component
 {
     /// <summary>The candidate spots between the standard one (0) and the one above the hero (1).</summary>
-    private static readonly float[] Rise = [0f, 0.25f, 0.5f, 0.75f, 1f];
+    private static readonly float[] Rises = [0f, 0.25f, 0.5f, 0.75f, 1f];
 
     /// <summary>Rate of moving and turning, per second.</summary>
     public float smooth = 1.5f;
@@ -24,6 +24,13 @@ public sealed class CharacterCamera : Component
     private Vector3 relCameraPos;
     private float relCameraPosMag;
     private Vector3 newPos;
+
+    /// <summary>The candidate the last step took (0 the standard spot to 1 the one above the hero), or
+    /// null when every one was blocked.</summary>
+    public float? Rise { get; private set; }
+
+    /// <summary>How far the camera stands from the hero's followed point.</summary>
+    public float Distance => player == null ? 0f : Vector3.Distance(Owner.Position, player.Position);
 
     protected override void Created()
     {
@@ -41,9 +48,13 @@ public sealed class CharacterCamera : Component
             return;
         var standard = player.Position + relCameraPos;
         var above = player.Position + Vector3.UnitY * relCameraPosMag;
-        foreach (var rise in Rise)
+        Rise = null;
+        foreach (var rise in Rises)
             if (ViewingPosCheck(standard + (above - standard) * rise))
+            {
+                Rise = rise;
                 break;
+            }
         var t = Math.Clamp(smooth * Time.DeltaTime, 0f, 1f);
         Owner.Position += (newPos - Owner.Position) * t;
         SmoothLookAt();

@@ -77,13 +77,14 @@ public static class HeroBuilder
         });
         fx.skills[HeroEffects.ShieldSkill].Owner.AddComponent(new ShieldFollowPlayer { player = player });
 
-        manager.cameraSystem = BuildCameraRig(scene, at);
+        manager.cameraSystem = BuildCameraRig(scene, at, player);
         scene.Create(QuitKeyName).AddComponent<QuitKey>();
         return manager;
     }
 
-    /// <summary>The rig at the hero's feet, with the main camera at <see cref="CameraOffset"/>.</summary>
-    public static SceneObject BuildCameraRig(Scene scene, Vector3 at)
+    /// <summary>The rig at the feet of <paramref name="hero"/>, with the main camera at
+    /// <see cref="CameraOffset"/>, which counts the frames it loses sight of him.</summary>
+    public static SceneObject BuildCameraRig(Scene scene, Vector3 at, SceneObject hero)
     {
         var rig = scene.Create("cameraSystem");
         rig.LocalPosition = at;
@@ -92,6 +93,7 @@ public static class HeroBuilder
         camera.Position = at + CameraOffset;
         camera.LookAt(at + new Vector3(0, 1f, 0));
         camera.AddComponent<CharacterCamera>();
+        camera.AddComponent(new HiddenHeroCount { hero = hero });
         return rig;
     }
 }
