@@ -13,6 +13,7 @@ namespace Gloomhold.Desktop.Rendering;
 /// shadow under what casts one; the shown bars over characters are gathered on the way for the
 /// interface. The still parts of still renderers are baked into a few meshes per room the first time a
 /// scene is drawn; everything else is gathered from the renderers' recipes into one batch each frame.
+/// What the game has faded is drawn see-through, last (<see cref="SeeThroughPass"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,6 +32,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
     private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
+    private readonly SeeThroughPass _seeThrough = new();
+    // The number each still renderer's parts carry in the bake, which a frame leaves out when it is faded.
+    private readonly Dictionary<PartsRenderer, int> _pieces = [];
     private Scene? _bakedScene;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
@@ -86,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var drawn in _drawn)
         {
             var bounds = drawn.Bounds;
-            if (!frustum.Sees(bounds.Centre, bounds.Radius))
+            if (!frustum.Sees(bounds.Centre, bounds.Radius) || _seeThrough.Takes(drawn))
                 continue;
             drawn.EmitMovingParts(_batch, clock);
             if (!drawn.Still)
@@ -100,10 +104,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (frustum.SeesBox(cell.Min, cell.Max))
                 _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _seeThrough.Cut(_primitives, _pieces);
         foreach (var (cell, _) in _visible)
-            _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
+            _primitives.DrawBaked(cell.Mesh);
         var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
+        _seeThrough.Draw(_batch, clock);
         Raylib.EndMode3D();
         _post.EndScene();
         _post.Present(bloom);
@@ -141,6 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lights.Clear();
         _effects.Clear();
         _bars.Clear();
+        _seeThrough.Clear();
         if (scene == null)
             return;
         foreach (var root in scene.Roots)
@@ -157,6 +164,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case PartsRenderer p when p.IsActiveAndEnabled:
+                    if (p.Fade > 0f)
+                        _seeThrough.Add(p);
                     if (p.Still)
                         _still.Add(p);
                     if (!p.Still || p.HasMovingParts)
@@ -189,8 +198,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var baker = new MeshBaker(_primitives);
         // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
         _still.Sort(static (a, b) => a.BakedLast.CompareTo(b.BakedLast));
+        _pieces.Clear();
         foreach (var still in _still)
+        {
+            baker.Piece = _pieces.Count;
+            _pieces[still] = baker.Piece;
             still.EmitStillParts(baker);
+        }
         _cells.AddRange(baker.Build());
     }
 

@@ -25,6 +25,39 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>The pieces of baked architecture that can be left out of a frame at once.</summary>
+    public const int MostCut = 16;
+
+    // The lit vertex program of baked architecture, whose texture coordinate carries the piece each
+    // vertex belongs to: a piece the frame draws see-through instead has all its corners put on one
+    // point beyond the far plane, so none of its triangles makes a pixel (and the lit fragment
+    // program keeps its early depth test, which a discard would cost it).
+    public const string BakedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform int cutCount;
+        uniform float cutPieces[16];
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            for (int i = 0; i < cutCount; i++)
+                if (abs(vertexTexCoord.x - cutPieces[i]) < 0.5)
+                    gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
+        }
+        """;
+
     // Ambient from above and below, point lights with a smooth falloff, fog toward the far walls.
     // Glow comes from the uniform (single parts) or from the vertex alpha (baked architecture).
     public const string LitFragment = """

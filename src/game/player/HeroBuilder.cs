@@ -83,7 +83,7 @@ public static class HeroBuilder
     }
 
     /// <summary>The rig at the feet of <paramref name="hero"/>, with the main camera at
-    /// <see cref="CameraOffset"/>, which counts the frames it loses sight of him.</summary>
+    /// <see cref="CameraOffset"/>, which fades what hides him and counts the frames it still loses sight of him.</summary>
     public static SceneObject BuildCameraRig(Scene scene, Vector3 at, SceneObject hero)
     {
         var rig = scene.Create("cameraSystem");
@@ -93,6 +93,8 @@ public static class HeroBuilder
         camera.Position = at + CameraOffset;
         camera.LookAt(at + new Vector3(0, 1f, 0));
         camera.AddComponent<CharacterCamera>();
+        // The cutaway before the count: the count sees what the frame draws.
+        camera.AddComponent(new SightCutaway { hero = hero });
         camera.AddComponent(new HiddenHeroCount { hero = hero });
         return rig;
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gloomhold.Engine.Physics;
+using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
@@ -9,7 +11,8 @@ using Gloomhold.Testing;
 namespace Gloomhold.Game.Tests.Player;
 
 /// <summary>The count of frames in which the camera loses sight of the hero: a body hidden whole
-/// counts, one still seen in part does not, and the end of each span is journalled.</summary>
+/// counts, one still seen in part or through a piece drawn faded does not, and the end of each span
+/// is journalled.</summary>
 public sealed class HiddenHeroCountTests : IDisposable
 {
     private static readonly Vector3 HeroAt = new(10, 0, 10);
@@ -30,7 +33,7 @@ public sealed class HiddenHeroCountTests : IDisposable
 
     /// <summary>The hero at <see cref="HeroAt"/> and a still camera at the standard offset, looking at
     /// him; a box of the level of <paramref name="size"/> at <paramref name="centre"/> when given.</summary>
-    private void Start(Vector3? centre = null, Vector3? size = null, int layer = GameLayers.Architecture)
+    private void Start(Vector3? centre = null, Vector3? size = null, int layer = GameLayers.Architecture, float? fade = null)
     {
         _game.Load(scene =>
         {
@@ -47,6 +50,8 @@ public sealed class HiddenHeroCountTests : IDisposable
                 box.Layer = layer;
                 box.LocalPosition = c;
                 box.AddComponent(new BoxCollider { Size = size ?? Vector3.One });
+                if (fade is { } f)
+                    box.AddComponent(new MeshRenderer { Size = size ?? Vector3.One, Fade = f });
             }
         });
     }
@@ -75,6 +80,33 @@ public sealed class HiddenHeroCountTests : IDisposable
         _game.RunFrames(10);
 
         Assert.Equal(hides ? 10 : 0, Count.hiddenFrames);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.45f, true)] // still more than half as solid as it is
+    [InlineData(PartsRenderer.SeeThrough, false)]
+    [InlineData(1f, false)]
+    public void A_wall_drawn_faded_far_enough_is_seen_through(float fade, bool hides)
+    {
+        Start(new Vector3(HeroAt.X, 4f, HeroAt.Z - 2f), new Vector3(10f, 8f, 0.5f), fade: fade);
+        _game.RunFrames(10);
+
+        Assert.Equal(hides ? 10 : 0, Count.hiddenFrames);
+    }
+
+    [Fact]
+    public void A_shut_door_s_bar_hides_him_as_its_leaf_is_drawn()
+    {
+        Start(new Vector3(HeroAt.X, 4f, HeroAt.Z - 2f), new Vector3(10f, 8f, 0.5f), GameLayers.Doors);
+        var bar = _game.Scene.Find("wall")!;
+        var leaf = _game.Scene.Create("leaf").AddComponent(new MeshRenderer());
+        bar.AddComponent(new SightCover { drawing = leaf });
+        _game.RunFrames(5);
+        leaf.Fade = 1f;
+        _game.RunFrames(5);
+
+        Assert.Equal(5, Count.hiddenFrames);
     }
 
     [Fact]
