@@ -17,7 +17,9 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _fogColorLoc;
     private readonly int _fogNearLoc;
     private readonly int _fogFarLoc;
+    private readonly int _depthScaleLoc;
     private float _currentGlow = -1f;
+    private float _depthScale = -1f;
 
     public LitProgram(string vertex)
     {
@@ -35,6 +37,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogNearLoc = Raylib.GetShaderLocation(Shader, "fogNear");
         _fogFarLoc = Raylib.GetShaderLocation(Shader, "fogFar");
+        _depthScaleLoc = Raylib.GetShaderLocation(Shader, "depthScale");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -60,6 +63,16 @@ internal sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _fogNearLoc, env.FogNear, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _fogFarLoc, env.FogFar, ShaderUniformDataType.Float);
         _currentGlow = -1f;
+    }
+
+    /// <summary>What the next draws multiply a surface's distance by for their alpha; 0 leaves the
+    /// alpha as the draw's colour has it.</summary>
+    public void SetDepthScale(float scale)
+    {
+        if (scale == _depthScale)
+            return;
+        Raylib.SetShaderValue(Shader, _depthScaleLoc, scale, ShaderUniformDataType.Float);
+        _depthScale = scale;
     }
 
     /// <summary>Sets the glow of the next draws, when it changes.</summary>

@@ -58,6 +58,14 @@ internal sealed unsafe class Primitives : IDisposable
         _baked.SetLighting(env);
     }
 
+    /// <summary>What the lit draws multiply a surface's distance by for the picture's alpha (the
+    /// bloom reads it); 0 for draws whose alpha is their colour's (a blend's weight).</summary>
+    public void SetDepthScale(float scale)
+    {
+        _lit.SetDepthScale(scale);
+        _baked.SetDepthScale(scale);
+    }
+
     /// <summary>The pieces of baked architecture that the frame leaves out (at most
     /// <see cref="Shaders.MostCut"/>), by the numbers the bake gave them.</summary>
     public void SetCutPieces(float[] pieces, int count)

@@ -87,6 +87,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
+        // The solid draws cover what is behind them (no blending), and leave their distance in the
+        // picture's alpha for the bloom; what is drawn over them after leaves that alpha alone.
+        _primitives.SetDepthScale(_post.DepthScale);
+        Rlgl.DisableColorBlend();
         foreach (var drawn in _drawn)
         {
             var bounds = drawn.Bounds;
@@ -107,9 +111,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _seeThrough.Cut(_primitives, _pieces);
         foreach (var (cell, _) in _visible)
             _primitives.DrawBaked(cell.Mesh);
+        Rlgl.EnableColorBlend();
+        Rlgl.ColorMask(true, true, true, false);
         var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
+        _primitives.SetDepthScale(0f);
         _seeThrough.Draw(_batch, clock);
+        Rlgl.ColorMask(true, true, true, true);
         Raylib.EndMode3D();
         _post.EndScene();
         _post.Present(bloom);

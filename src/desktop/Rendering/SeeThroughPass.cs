@@ -54,7 +54,8 @@ internal sealed class SeeThroughPass
     }
 
     /// <summary>Draws the faded pieces through <paramref name="batch"/>, as they stand at
-    /// <paramref name="clock"/>, the most solid first (inside the 3D pass, last).</summary>
+    /// <paramref name="clock"/>, the most solid first (inside the 3D pass, last, with blending on,
+    /// the picture's alpha masked and the lit shader's alpha the draw's own).</summary>
     public void Draw(PartBatch batch, float clock)
     {
         if (_faded.Count == 0)
@@ -77,7 +78,8 @@ internal sealed class SeeThroughPass
     }
 
     /// <summary>Lays the depth of what <paramref name="batch"/> holds, then blends its nearest faces
-    /// over the picture at <paramref name="opacity"/>, leaving the picture's alpha alone.</summary>
+    /// over the picture at <paramref name="opacity"/>, leaving the picture's alpha alone (as the
+    /// caller keeps it: the bloom reads the solid surfaces' distance there).</summary>
     private static void Blend(PartBatch batch, float opacity)
     {
         Rlgl.ColorMask(false, false, false, false);
@@ -86,7 +88,6 @@ internal sealed class SeeThroughPass
         Rlgl.DisableDepthMask();
         batch.Draw(Rgba.White with { A = opacity });
         Rlgl.EnableDepthMask();
-        Rlgl.ColorMask(true, true, true, true);
         batch.Clear();
     }
 }
