@@ -76,6 +76,7 @@ internal sealed class MeshBaker : IPartSink
         private readonly List<Color> _colours = [];
         private readonly List<Vector2> _pieces = [];
         private readonly List<ushort> _indices = [];
+        private readonly SortedSet<int> _pieceNumbers = [];
         private Vector3 _min = new(float.MaxValue);
         private Vector3 _max = new(float.MinValue);
 
@@ -107,6 +108,8 @@ internal sealed class MeshBaker : IPartSink
                 _colours.Add(colour);
                 _pieces.Add(new Vector2(piece, 0));
             }
+            if (piece >= 0)
+                _pieceNumbers.Add(piece);
         }
 
         public unsafe BakedMesh? Build()
@@ -125,7 +128,7 @@ internal sealed class MeshBaker : IPartSink
             CollectionsMarshal.AsSpan(_pieces).CopyTo(mesh.TexCoordsAs<Vector2>());
             CollectionsMarshal.AsSpan(_indices).CopyTo(mesh.IndicesAs<ushort>());
             Raylib.UploadMesh(ref mesh, false);
-            return new BakedMesh(mesh, _min, _max);
+            return new BakedMesh(mesh, _min, _max, [.. _pieceNumbers]);
         }
     }
 }

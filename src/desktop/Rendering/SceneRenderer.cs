@@ -110,7 +110,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _seeThrough.Cut(_primitives, _pieces);
         foreach (var (cell, _) in _visible)
-            _primitives.DrawBaked(cell.Mesh);
+        {
+            if (_seeThrough.Cuts(cell))
+                _primitives.DrawBaked(cell.Mesh);
+            else
+                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
+        }
         Rlgl.EnableColorBlend();
         Rlgl.ColorMask(true, true, true, false);
         var shadows = DrawShadows(frustum);

@@ -21,6 +21,7 @@ internal sealed class SeeThroughPass
 
     private readonly List<PartsRenderer> _faded = [];
     private readonly float[] _cut = new float[Shaders.MostCut];
+    private int _cutCount;
 
     public int Count => _faded.Count;
 
@@ -46,11 +47,22 @@ internal sealed class SeeThroughPass
     /// bake gave them in <paramref name="pieces"/>.</summary>
     public void Cut(Primitives primitives, Dictionary<PartsRenderer, int> pieces)
     {
-        var n = 0;
+        _cutCount = 0;
         foreach (var faded in _faded)
-            if (faded.Still && n < _cut.Length && pieces.TryGetValue(faded, out var piece))
-                _cut[n++] = piece;
-        primitives.SetCutPieces(_cut, n);
+            if (faded.Still && _cutCount < _cut.Length && pieces.TryGetValue(faded, out var piece))
+                _cut[_cutCount++] = piece;
+        primitives.SetCutPieces(_cut, _cutCount);
+    }
+
+    /// <summary>Whether <paramref name="cell"/> holds a piece the frame leaves out, and so is drawn
+    /// by the shader that leaves pieces out; the others are drawn plain, which costs the vertex
+    /// stage less.</summary>
+    public bool Cuts(BakedMesh cell)
+    {
+        for (var i = 0; i < _cutCount; i++)
+            if (cell.Holds((int)_cut[i]))
+                return true;
+        return false;
     }
 
     /// <summary>Draws the faded pieces through <paramref name="batch"/>, as they stand at
