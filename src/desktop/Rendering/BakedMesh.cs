@@ -3,8 +3,12 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>One uploaded square of baked architecture and its bounds.</summary>
-internal sealed record BakedMesh(Mesh Mesh, Vector3 Min, Vector3 Max)
+/// <summary>One uploaded square of baked architecture, its bounds and the numbers of the pieces it
+/// holds parts of, in order.</summary>
+internal sealed record BakedMesh(Mesh Mesh, Vector3 Min, Vector3 Max, int[] Pieces)
 {
     public Vector3 Centre => (Min + Max) / 2;
+
+    /// <summary>Whether it holds a part of piece <paramref name="piece"/>.</summary>
+    public bool Holds(int piece) => Array.BinarySearch(Pieces, piece) >= 0;
 }

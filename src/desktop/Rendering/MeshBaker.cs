@@ -11,7 +11,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// <see cref="ChunkSize"/> of floor plan (a part goes where its middle is), so that a room draws in
 /// a few calls instead of a few hundred and the view skips the squares it does not see. Triangles
 /// that face down at or below the ground never make a pixel (the camera is never under the floor)
-/// and are left out. Glow goes into the vertex alpha (the lit shader reads it).
+/// and are left out. Glow goes into the vertex alpha (the lit shader reads it), and the number of the
+/// piece a part belongs to (<see cref="Piece"/>) into the texture coordinate, so that a frame can
+/// leave single pieces out of a square.
 /// </summary>
 internal sealed class MeshBaker : IPartSink
 {
@@ -27,6 +29,9 @@ internal sealed class MeshBaker : IPartSink
     private Vector3[] _placedNormals = new Vector3[256];
 
     public MeshBaker(Primitives primitives) => _primitives = primitives;
+
+    /// <summary>The number of the piece the next parts belong to; -1 for none that is ever left out.</summary>
+    public int Piece { get; set; } = -1;
 
     public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
@@ -47,7 +52,7 @@ internal sealed class MeshBaker : IPartSink
                 _full.Add(chunk);
             _chunks[key] = chunk = new Chunk();
         }
-        chunk.Add(placed, _placedNormals.AsSpan(0, n), Draw2D.VertexColour(colour, glow), triangles.Indices);
+        chunk.Add(placed, _placedNormals.AsSpan(0, n), Draw2D.VertexColour(colour, glow), Piece, triangles.Indices);
     }
 
     /// <summary>A triangle facing down at or below the ground: only seen from under the floor.</summary>
@@ -69,14 +74,16 @@ internal sealed class MeshBaker : IPartSink
         private readonly List<Vector3> _positions = [];
         private readonly List<Vector3> _normals = [];
         private readonly List<Color> _colours = [];
+        private readonly List<Vector2> _pieces = [];
         private readonly List<ushort> _indices = [];
+        private readonly SortedSet<int> _pieceNumbers = [];
         private Vector3 _min = new(float.MaxValue);
         private Vector3 _max = new(float.MinValue);
 
         /// <summary>Whether a part of <paramref name="vertices"/> more still fits 16-bit indices.</summary>
         public bool Fits(int vertices) => _positions.Count + vertices <= ushort.MaxValue;
 
-        public void Add(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Color colour, ReadOnlySpan<ushort> indices)
+        public void Add(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, Color colour, int piece, ReadOnlySpan<ushort> indices)
         {
             var first = _positions.Count;
             for (var t = 0; t < indices.Length; t += 3)
@@ -97,7 +104,12 @@ internal sealed class MeshBaker : IPartSink
             foreach (var n in normals)
                 _normals.Add(n);
             for (var i = 0; i < positions.Length; i++)
+            {
                 _colours.Add(colour);
+                _pieces.Add(new Vector2(piece, 0));
+            }
+            if (piece >= 0)
+                _pieceNumbers.Add(piece);
         }
 
         public unsafe BakedMesh? Build()
@@ -108,13 +120,15 @@ internal sealed class MeshBaker : IPartSink
             mesh.AllocVertices();
             mesh.AllocNormals();
             mesh.AllocColors();
+            mesh.AllocTexCoords();
             mesh.AllocIndices();
             CollectionsMarshal.AsSpan(_positions).CopyTo(mesh.VerticesAs<Vector3>());
             CollectionsMarshal.AsSpan(_normals).CopyTo(mesh.NormalsAs<Vector3>());
             CollectionsMarshal.AsSpan(_colours).CopyTo(mesh.ColorsAs<Color>());
+            CollectionsMarshal.AsSpan(_pieces).CopyTo(mesh.TexCoordsAs<Vector2>());
             CollectionsMarshal.AsSpan(_indices).CopyTo(mesh.IndicesAs<ushort>());
             Raylib.UploadMesh(ref mesh, false);
-            return new BakedMesh(mesh, _min, _max);
+            return new BakedMesh(mesh, _min, _max, [.. _pieceNumbers]);
         }
     }
 }

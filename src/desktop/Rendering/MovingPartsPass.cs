@@ -13,7 +13,9 @@ internal sealed class MovingPartsPass
 {
     private readonly List<PartsRenderer> _over = [];
 
-    public void Draw(IReadOnlyList<PartsRenderer> drawn, Frustum frustum, float clock, IPartBatch batch)
+    /// <param name="seeThrough">What is faded out of the hero's way this frame: drawn by that pass
+    /// after the solid ones, not here.</param>
+    public void Draw(IReadOnlyList<PartsRenderer> drawn, Frustum frustum, float clock, IPartBatch batch, SeeThroughPass? seeThrough = null)
     {
         _over.Clear();
         // By index: a foreach over the list's interface would box its enumerator every frame.
@@ -21,7 +23,7 @@ internal sealed class MovingPartsPass
         {
             var renderer = drawn[i];
             var bounds = renderer.Bounds;
-            if (!frustum.Sees(bounds.Centre, bounds.Radius))
+            if (!frustum.Sees(bounds.Centre, bounds.Radius) || (seeThrough?.Takes(renderer) ?? false))
                 continue;
             if (renderer.OverFigures)
             {

@@ -57,6 +57,14 @@ internal sealed unsafe class PartBatch : IPartBatch, IDisposable
     /// <summary>Draws what was gathered (inside the 3D pass, after the environment is set).</summary>
     public void Flush()
     {
+        Draw(Rgba.White);
+        Clear();
+    }
+
+    /// <summary>Draws what was gathered tinted by <paramref name="tint"/> (its alpha blends it over
+    /// what is drawn), and keeps it for another draw.</summary>
+    public void Draw(Rgba tint)
+    {
         if (_count == 0)
             return;
         fixed (Vector3* p = _positions)
@@ -72,9 +80,14 @@ internal sealed unsafe class PartBatch : IPartBatch, IDisposable
         drawn.TriangleCount = _indexCount / 3;
         if (DrawsOver)
             Rlgl.DisableDepthTest();
-        _primitives.DrawMesh(drawn, Matrix4x4.Identity, Rgba.White, 0f);
+        _primitives.DrawMesh(drawn, Matrix4x4.Identity, tint, 0f);
         if (DrawsOver)
             Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Lets go of what was gathered.</summary>
+    public void Clear()
+    {
         _count = 0;
         _indexCount = 0;
     }

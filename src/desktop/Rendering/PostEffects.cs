@@ -8,7 +8,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts are
 /// picked out at an eighth of the window's size, blurred, and added while the picture is scaled up to
 /// the window, in one full-screen pass. At full scale without bloom there is no off-screen picture at
-/// all: the scene goes straight to the window.
+/// all: the scene goes straight to the window. A picture that feeds a bloom keeps in its alpha how far
+/// each surface is (<see cref="DepthScale"/>), so that a glow's halo is held back from what stands
+/// nearer than the glow: it does not spill over the wall in front of a glowing circle.
 /// </summary>
 /// <remarks>
 /// The bloom is taken from the previous frame's picture (two pictures take turns) and its two small
@@ -19,13 +21,26 @@ namespace Gloomhold.Desktop.Rendering;
 internal sealed class PostEffects : IDisposable
 {
     private const int Downscale = 8;
+
+    /// <summary>How far the picture's alpha reaches, in world units: past the fog's far end everything is fog.</summary>
+    private const float DepthReach = 48f;
+
+    /// <summary>A surface nearer than the glow by more than this many units begins to hold its halo
+    /// back, wholly this many units further on: a character standing in a glow keeps it.</summary>
+    private const float HaloStep = 1.5f;
+    private const float HaloSoft = 2f;
+
+    /// <summary>The brightening of the glow, at the bloom's intensity of 1 (0.6 is the look the game was tuned for).</summary>
+    private const float Gain = 2.3f;
     private readonly Shader _bright;
     private readonly Shader _blur;
     private readonly Shader _composite;
     private readonly int _brightTexel;
     private readonly int _blurTexel;
     private readonly int _threshold;
-    private readonly int _intensity;
+    private readonly int _gain;
+    private readonly int _nearStep;
+    private readonly int _soft;
     private readonly int _bloomTexture;
     private readonly RenderTexture2D[] _scenes = new RenderTexture2D[2];
     private RenderTexture2D _small;
@@ -48,8 +63,12 @@ internal sealed class PostEffects : IDisposable
         _brightTexel = Raylib.GetShaderLocation(_bright, "texel");
         _blurTexel = Raylib.GetShaderLocation(_blur, "texel");
         _threshold = Raylib.GetShaderLocation(_bright, "threshold");
-        _intensity = Raylib.GetShaderLocation(_blur, "intensity");
+        _gain = Raylib.GetShaderLocation(_composite, "gain");
+        _nearStep = Raylib.GetShaderLocation(_composite, "nearStep");
+        _soft = Raylib.GetShaderLocation(_composite, "soft");
         _bloomTexture = Raylib.GetShaderLocation(_composite, "bloomTexture");
+        Raylib.SetShaderValue(_composite, _nearStep, HaloStep / DepthReach, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_composite, _soft, HaloSoft / DepthReach, ShaderUniformDataType.Float);
     }
 
     /// <summary>The size the scene is drawn at this frame.</summary>
@@ -57,6 +76,10 @@ internal sealed class PostEffects : IDisposable
 
     /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
     public int Passes { get; private set; }
+
+    /// <summary>What the lit shader multiplies a surface's distance by for the picture's alpha this
+    /// frame: 1 over the reach when the picture feeds a bloom, else 0 (the alpha stays whole).</summary>
+    public float DepthScale { get; private set; }
 
     /// <summary>Starts drawing the scene: off screen at <paramref name="scale"/> of the window's size when
     /// it is scaled or bloomed, else straight into the window. With a bloom, its glow is made first,
@@ -69,6 +92,7 @@ internal sealed class PostEffects : IDisposable
         if (width != _width || height != _height)
             ResizeWindow(width, height);
         _offScreen = bloom != null || sw != width || sh != height;
+        DepthScale = bloom != null ? 1f / DepthReach : 0f;
         if (!_offScreen)
         {
             _previousDrawn = false;
@@ -104,6 +128,7 @@ internal sealed class PostEffects : IDisposable
             // Both pictures are render targets of the same orientation, so one set of coordinates reads both.
             Raylib.BeginShaderMode(_composite);
             Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
+            Raylib.SetShaderValue(_composite, _gain, Math.Max(bloom.Intensity, 0f) * Gain, ShaderUniformDataType.Float);
             Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
             Raylib.EndShaderMode();
         }
@@ -121,6 +146,8 @@ internal sealed class PostEffects : IDisposable
         var sw = _small.Texture.Width;
         var sh = _small.Texture.Height;
         _blurTurn = !_blurTurn;
+        // The passes write their alpha (the glow's depth) as it is, not as a blend's weight.
+        Rlgl.DisableColorBlend();
         if (!_blurTurn)
         {
             Raylib.BeginTextureMode(_small);
@@ -135,12 +162,11 @@ internal sealed class PostEffects : IDisposable
             Raylib.BeginTextureMode(_blurred);
             Raylib.BeginShaderMode(_blur);
             Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
-            // The engine's intensity of 0.6 is the look the game was tuned for.
-            Raylib.SetShaderValue(_blur, _intensity, Math.Max(bloom.Intensity, 0f) * 2.3f, ShaderUniformDataType.Float);
             Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         }
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+        Rlgl.EnableColorBlend();
         Passes++;
     }
 

@@ -5,23 +5,17 @@ using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
 
-/// <summary>The unit shapes as triangles, the lit shader with its uniforms, and the drawing of lit meshes.</summary>
+/// <summary>The unit shapes as triangles, the lit shaders with their uniforms (one for the frame's
+/// batch and single meshes, one for baked architecture, which can leave pieces out), and the drawing
+/// of lit meshes.</summary>
 internal sealed unsafe class Primitives : IDisposable
 {
     private readonly ShapeTriangles[] _triangles;
-    private Material _material;
-    private readonly int _glowLoc;
-    private readonly int _ambientSkyLoc;
-    private readonly int _ambientGroundLoc;
-    private readonly int _viewPosLoc;
-    private readonly int _lightCountLoc;
-    private readonly int _lightPosLoc;
-    private readonly int _lightColorLoc;
-    private readonly int _lightRangeLoc;
-    private readonly int _fogColorLoc;
-    private readonly int _fogNearLoc;
-    private readonly int _fogFarLoc;
-    private float _currentGlow = -1f;
+    private readonly LitProgram _lit;
+    private readonly LitProgram _baked;
+    private readonly int _cutCountLoc;
+    private readonly int _cutPiecesLoc;
+    private int _cutCount;
 
     public Primitives()
     {
@@ -42,25 +36,11 @@ internal sealed unsafe class Primitives : IDisposable
         }
         _triangles[(int)Shape.Cylinder] = new ShapeTriangles(ShapeMeshes.Cylinder(8));
         _triangles[(int)Shape.Cone] = new ShapeTriangles(ShapeMeshes.Cone(8));
-        Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
-        _glowLoc = Raylib.GetShaderLocation(Shader, "glow");
-        _ambientSkyLoc = Raylib.GetShaderLocation(Shader, "ambientSky");
-        _ambientGroundLoc = Raylib.GetShaderLocation(Shader, "ambientGround");
-        _viewPosLoc = Raylib.GetShaderLocation(Shader, "viewPos");
-        _lightCountLoc = Raylib.GetShaderLocation(Shader, "lightCount");
-        _lightPosLoc = Raylib.GetShaderLocation(Shader, "lightPos");
-        _lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        _lightRangeLoc = Raylib.GetShaderLocation(Shader, "lightRange");
-        _fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogNearLoc = Raylib.GetShaderLocation(Shader, "fogNear");
-        _fogFarLoc = Raylib.GetShaderLocation(Shader, "fogFar");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Shader;
+        _lit = new LitProgram(Shaders.LitVertex);
+        _baked = new LitProgram(Shaders.BakedVertex);
+        _cutCountLoc = Raylib.GetShaderLocation(_baked.Shader, "cutCount");
+        _cutPiecesLoc = Raylib.GetShaderLocation(_baked.Shader, "cutPieces");
     }
-
-    public Shader Shader { get; }
 
     /// <summary>Lit draws and their triangles since the last <see cref="ResetCounts"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -74,38 +54,50 @@ internal sealed unsafe class Primitives : IDisposable
     /// <summary>The frame's light and fog, set once before the 3D pass.</summary>
     public void SetLighting(SceneLighting env)
     {
-        Raylib.SetShaderValue(Shader, _ambientSkyLoc, env.AmbientSky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambientGroundLoc, env.AmbientGround, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPosLoc, env.ViewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightCountLoc, env.LightCount, ShaderUniformDataType.Int);
-        if (env.LightCount > 0)
+        _lit.SetLighting(env);
+        _baked.SetLighting(env);
+    }
+
+    /// <summary>What the lit draws multiply a surface's distance by for the picture's alpha (the
+    /// bloom reads it); 0 for draws whose alpha is their colour's (a blend's weight).</summary>
+    public void SetDepthScale(float scale)
+    {
+        _lit.SetDepthScale(scale);
+        _baked.SetDepthScale(scale);
+    }
+
+    /// <summary>The pieces of baked architecture that the frame leaves out (at most
+    /// <see cref="Shaders.MostCut"/>), by the numbers the bake gave them.</summary>
+    public void SetCutPieces(float[] pieces, int count)
+    {
+        count = Math.Min(count, Shaders.MostCut);
+        if (count > 0)
+            Raylib.SetShaderValueV(_baked.Shader, _cutPiecesLoc, pieces, ShaderUniformDataType.Float, count);
+        if (count != _cutCount)
         {
-            Raylib.SetShaderValueV(Shader, _lightPosLoc, env.LightPositions, ShaderUniformDataType.Vec3, env.LightCount);
-            Raylib.SetShaderValueV(Shader, _lightColorLoc, env.LightColours, ShaderUniformDataType.Vec3, env.LightCount);
-            Raylib.SetShaderValueV(Shader, _lightRangeLoc, env.LightRanges, ShaderUniformDataType.Float, env.LightCount);
+            Raylib.SetShaderValue(_baked.Shader, _cutCountLoc, count, ShaderUniformDataType.Int);
+            _cutCount = count;
         }
-        Raylib.SetShaderValue(Shader, _fogColorLoc, env.FogColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogNearLoc, env.FogNear, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _fogFarLoc, env.FogFar, ShaderUniformDataType.Float);
-        _currentGlow = -1f;
     }
 
     /// <summary>Draws any mesh with the lit shader.</summary>
-    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Rgba colour, float glow)
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Rgba colour, float glow) => Draw(_lit, mesh, world, colour, glow);
+
+    /// <summary>Draws a mesh of baked architecture, without the pieces cut from this frame.</summary>
+    public void DrawBaked(Mesh mesh) => Draw(_baked, mesh, Matrix4x4.Identity, Rgba.White, 0f);
+
+    private void Draw(LitProgram program, Mesh mesh, in Matrix4x4 world, Rgba colour, float glow)
     {
-        if (glow != _currentGlow)
-        {
-            Raylib.SetShaderValue(Shader, _glowLoc, glow, ShaderUniformDataType.Float);
-            _currentGlow = glow;
-        }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Draw2D.ToColor(colour);
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+        program.SetGlow(glow);
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Draw2D.ToColor(colour);
+        Raylib.DrawMesh(mesh, program.Material, Matrix4x4.Transpose(world));
         DrawCalls++;
         TrianglesDrawn += mesh.TriangleCount;
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Shader);
+        _lit.Dispose();
+        _baked.Dispose();
     }
 }

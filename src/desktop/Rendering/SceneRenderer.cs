@@ -13,6 +13,7 @@ namespace Gloomhold.Desktop.Rendering;
 /// shadow under what casts one; the shown bars over characters are gathered on the way for the
 /// interface. The still parts of still renderers are baked into a few meshes per room the first time a
 /// scene is drawn; everything else is gathered from the renderers' recipes into one batch each frame.
+/// What the game has faded is drawn see-through, last (<see cref="SeeThroughPass"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -32,6 +33,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
     private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
+    private readonly SeeThroughPass _seeThrough = new();
+    // The number each still renderer's parts carry in the bake, which a frame leaves out when it is faded.
+    private readonly Dictionary<PartsRenderer, int> _pieces = [];
     private Scene? _bakedScene;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
@@ -84,18 +88,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.BeginScene(width, height, renderScale, bloom, Draw2D.ToColor(new Rgba(fog.X, fog.Y, fog.Z)));
         Raylib.BeginMode3D(camera);
         _primitives.SetLighting(_lighting);
+        // The solid draws cover what is behind them (no blending), and leave their distance in the
+        // picture's alpha for the bloom; what is drawn over them after leaves that alpha alone.
+        _primitives.SetDepthScale(_post.DepthScale);
+        Rlgl.DisableColorBlend();
         // Nearest first, so that what stands in front (figures, then the near architecture) hides the
         // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
-        _moving.Draw(_drawn, frustum, clock, _batch);
+        _moving.Draw(_drawn, frustum, clock, _batch, _seeThrough);
         _visible.Clear();
         foreach (var cell in _cells)
             if (frustum.SeesBox(cell.Min, cell.Max))
                 _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _seeThrough.Cut(_primitives, _pieces);
         foreach (var (cell, _) in _visible)
-            _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
+        {
+            if (_seeThrough.Cuts(cell))
+                _primitives.DrawBaked(cell.Mesh);
+            else
+                _primitives.DrawMesh(cell.Mesh, Matrix4x4.Identity, Rgba.White, 0f);
+        }
+        Rlgl.EnableColorBlend();
+        Rlgl.ColorMask(true, true, true, false);
         var shadows = DrawShadows(frustum);
         _particles.Draw(_effects, camera);
+        _primitives.SetDepthScale(0f);
+        _seeThrough.Draw(_batch, clock);
+        Rlgl.ColorMask(true, true, true, true);
         Raylib.EndMode3D();
         _post.EndScene();
         _post.Present(bloom);
@@ -133,6 +152,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lights.Clear();
         _effects.Clear();
         _bars.Clear();
+        _seeThrough.Clear();
         if (scene == null)
             return;
         foreach (var root in scene.Roots)
@@ -149,6 +169,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case PartsRenderer p when p.IsActiveAndEnabled:
+                    if (p.Fade > 0f)
+                        _seeThrough.Add(p);
                     if (p.Still)
                         _still.Add(p);
                     if (!p.Still || p.HasMovingParts)
@@ -181,8 +203,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var baker = new MeshBaker(_primitives);
         // Floors last in each square: walls and pillars in front of them are drawn first and hide them.
         _still.Sort(static (a, b) => a.BakedLast.CompareTo(b.BakedLast));
+        _pieces.Clear();
         foreach (var still in _still)
+        {
+            baker.Piece = _pieces.Count;
+            _pieces[still] = baker.Piece;
             still.EmitStillParts(baker);
+        }
         _cells.AddRange(baker.Build());
     }
 

@@ -35,6 +35,24 @@ public abstract class PartsRenderer : Component
     /// <summary>The width of the soft round shadow on the floor under its object; 0 for none.</summary>
     public virtual float ShadowWidth => 0f;
 
+    /// <summary>From this <see cref="Fade"/> on it is drawn at most half as solid as it is, so what
+    /// stands behind it shows plainly through it.</summary>
+    public const float SeeThrough = 0.5f;
+
+    /// <summary>The most renderers drawn faded at once; past them the rest are drawn whole, so whoever
+    /// fades them keeps to it.</summary>
+    public const int MostFaded = 16;
+
+    private float _fade;
+
+    /// <summary>How far it is faded out so that what stands behind it shows: 0 drawn whole, 1 at its
+    /// faintest (kept between the two). The game fades what stands between the camera and the hero.</summary>
+    public float Fade
+    {
+        get => _fade;
+        set => _fade = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>Emits the parts that never change, placed in the world: into the bake when it is
     /// <see cref="Still"/>, otherwise every frame after its moving parts.</summary>
     public abstract void EmitStillParts(IPartSink sink);

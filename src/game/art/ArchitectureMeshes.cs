@@ -76,14 +76,27 @@ internal static class ArchitectureMeshes
         m.Part(Shape.Cube, At(new(0, s.Y - 0.25f, 0), new(d * 1.35f, 0.5f, d * 1.35f)), c.Scaled(0.8f));
     }
 
-    /// <summary>Two posts and a lintel round the opening (the size is the opening's).</summary>
+    private const float DoorPost = 0.6f;
+
+    /// <summary>The boxes of a door frame round an opening of <paramref name="s"/>, in the frame's
+    /// space: parts 0 and 1 the posts, part 2 the lintel.</summary>
+    public const int DoorFramePartCount = 3;
+
+    public static (Vector3 Centre, Vector3 Size) DoorFramePart(Vector3 s, int part) => part switch
+    {
+        0 => (new(-(s.X + DoorPost) / 2, s.Y / 2, 0), new(DoorPost, s.Y, s.Z + 0.3f)),
+        1 => (new((s.X + DoorPost) / 2, s.Y / 2, 0), new(DoorPost, s.Y, s.Z + 0.3f)),
+        _ => (new(0, s.Y + 0.35f, 0), new(s.X + DoorPost * 2 + 0.2f, 0.7f, s.Z + 0.4f)),
+    };
+
+    /// <summary>Two posts and a lintel round the opening (the size is the opening's), the lintel darker.</summary>
     public static void DoorFrame(in MeshFrame m)
     {
-        var (s, c) = (m.S, m.C);
-        var post = 0.6f;
-        m.Part(Shape.Cube, At(new(-(s.X + post) / 2, s.Y / 2, 0), new(post, s.Y, s.Z + 0.3f)), c);
-        m.Part(Shape.Cube, At(new((s.X + post) / 2, s.Y / 2, 0), new(post, s.Y, s.Z + 0.3f)), c);
-        m.Part(Shape.Cube, At(new(0, s.Y + 0.35f, 0), new(s.X + post * 2 + 0.2f, 0.7f, s.Z + 0.4f)), c.Scaled(0.85f));
+        for (var i = 0; i < DoorFramePartCount; i++)
+        {
+            var (centre, size) = DoorFramePart(m.S, i);
+            m.Part(Shape.Cube, At(centre, size), i == DoorFramePartCount - 1 ? m.C.Scaled(0.85f) : m.C);
+        }
     }
 
     /// <summary>Planks of varied shade with three iron bands and a brass ring.</summary>

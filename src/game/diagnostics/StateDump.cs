@@ -33,6 +33,7 @@ public static class StateDump
         ("controller", static (w, host) => Controller(w, host)),
         ("localizationIndex", static (w, host) => w.Json.WriteNumberValue(host.State<GameLanguage>().localizationIndex)),
         ("player", static (w, host) => Player(w, host)),
+        ("camera", CameraDump.Write),
         ("skills", SkillsDump.Write),
         ("enemies", EnemiesDump.Write),
         ("fightView", FightViewDump.Write),

@@ -79,13 +79,14 @@ public static class HeroBuilder
 
         // The flash covers the screen the hero's bars are on.
         HeroHitFlashBuilder.Build(scene, player, manager.sliderHelth?.Owner.Parent, audio);
-        manager.cameraSystem = BuildCameraRig(scene, at);
+        manager.cameraSystem = BuildCameraRig(scene, at, player);
         scene.Create(BackKey.ObjectName).AddComponent<BackKey>();
         return manager;
     }
 
-    /// <summary>The rig at the hero's feet, with the main camera at <see cref="CameraOffset"/>.</summary>
-    public static SceneObject BuildCameraRig(Scene scene, Vector3 at)
+    /// <summary>The rig at the feet of <paramref name="hero"/>, with the main camera at
+    /// <see cref="CameraOffset"/>, which fades what hides him and counts the frames it still loses sight of him.</summary>
+    public static SceneObject BuildCameraRig(Scene scene, Vector3 at, SceneObject hero)
     {
         var rig = scene.Create("cameraSystem");
         rig.LocalPosition = at;
@@ -94,6 +95,9 @@ public static class HeroBuilder
         camera.Position = at + CameraOffset;
         camera.LookAt(at + new Vector3(0, 1f, 0));
         camera.AddComponent<CharacterCamera>();
+        // The cutaway before the count: the count sees what the frame draws.
+        camera.AddComponent(new SightCutaway { hero = hero });
+        camera.AddComponent(new HiddenHeroCount { hero = hero });
         return rig;
     }
 }

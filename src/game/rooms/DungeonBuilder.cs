@@ -230,8 +230,8 @@ public static class DungeonBuilder
         foreach (var s in new[] { -1f, 1f })
             Solid(scene, "wall", corridor, new Vector3(0, 0, s * (DungeonPlan.CorridorWidth + DungeonPlan.WallThickness) / 2), MeshKind.Wall,
                 new(length, DungeonPlan.WallHeight, DungeonPlan.WallThickness), Stone.Scaled(0.9f), GameLayers.Architecture);
-        Still(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
-            new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f));
+        Solid(scene, "ceiling beam", corridor, new Vector3(0, DungeonPlan.WallHeight - 0.3f, 0), MeshKind.Box,
+            new(0.6f, 0.3f, DungeonPlan.CorridorWidth + 1f), Wood.Scaled(0.6f), GameLayers.Trim);
 
         var lamp = scene.Create("lamp", corridor);
         lamp.LocalPosition = new Vector3(-1.5f, DungeonPlan.WallHeight - 1f, 0);
@@ -278,7 +278,23 @@ public static class DungeonBuilder
         frame.Size = new Vector3(DungeonPlan.DoorWidth, DungeonPlan.DoorHeight, 0.5f);
         frame.Colour = Stone.Scaled(0.75f);
         frame.Still = true;
+        blocker.AddComponent(new SightCover { drawing = leafMesh });
+        BuildFrameTrim(scene, door, frame);
         return door;
+    }
+
+    /// <summary>The door frame's posts and lintel as trim, child 3 of the door: nobody touches them,
+    /// but the camera's sight checks meet them as the frame they are.</summary>
+    private static void BuildFrameTrim(Scene scene, SceneObject door, MeshRenderer frame)
+    {
+        var trim = scene.Create("frame trim", door);
+        trim.Layer = GameLayers.Trim;
+        trim.AddComponent(new SightCover { drawing = frame });
+        for (var i = 0; i < ArchitectureMeshes.DoorFramePartCount; i++)
+        {
+            var (centre, size) = ArchitectureMeshes.DoorFramePart(frame.Size, i);
+            trim.AddComponent(new BoxCollider { Center = centre, Size = Vector3.Abs(Vector3.Transform(size, trim.Rotation)) });
+        }
     }
 
     private static (Rgba Floor, Rgba Wall) Colours(RoomKind kind, int index) => kind switch

@@ -71,6 +71,47 @@ public sealed class CharacterCameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hero_placed_somewhere_new_has_the_camera_at_his_spot_by_the_next_picture(bool physicsStepInTheFrame)
+    {
+        Start();
+        _game.RunSeconds(1f);
+        // Five steps come in six frames: the frame after a frame of the kind wanted comes round again
+        // six frames on.
+        var clock = _game.Host.Clock;
+        bool Stepped()
+        {
+            var before = clock.FixedTime;
+            _game.RunFrames(1);
+            return clock.FixedTime != before;
+        }
+        while (Stepped() != physicsStepInTheFrame)
+        {
+        }
+        _game.RunFrames(5);
+        var placed = HeroAt + new Vector3(30, 0, 40);
+        _hero.Position = placed;
+        Assert.Equal(physicsStepInTheFrame, Stepped());
+
+        AssertNear(placed + Offset, _camera.Position);
+        var towards = Vector3.Normalize(Target(placed) - _camera.Position);
+        Assert.True(Vector3.Dot(_camera.Forward, towards) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_hero_who_runs_is_followed_with_smoothing()
+    {
+        Start();
+        _game.RunSeconds(1f);
+        _hero.Position = HeroAt + new Vector3(0, 0, CharacterCamera.PlacedDistance - 0.5f);
+        _game.RunFrames(3);
+
+        var travelled = _camera.Position.Z - (HeroAt + Offset).Z;
+        Assert.InRange(travelled, 0.05f, 0.5f);
+    }
+
+    [Theory]
     [InlineData(1.5f, 0f)]
     [InlineData(2.2f, 0.25f)]
     [InlineData(3f, 0.5f)]
