@@ -28,7 +28,6 @@ internal sealed class DesktopInput
     public void Feed(GameHost host, bool focused)
     {
         var next = host.Input.Next;
-        host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!focused)
         {
             if (!_released)

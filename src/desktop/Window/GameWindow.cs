@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
@@ -130,6 +131,8 @@ internal sealed class GameWindow
             watch.Restart();
             var focused = UpdatePaused();
             _host.Application.ReportFullscreen(IsFullscreen);
+            // The interface lays itself out for the window's size, whoever plays.
+            _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The player bot plays through the same input; the devices would overwrite it.
             if (!_options.Autoplay)
                 input.Feed(_host, focused);
