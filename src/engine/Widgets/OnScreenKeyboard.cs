@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Widgets;
 
 /// <summary>
 /// The on-screen keyboard a text field opens for the gamepad (<see cref="TextField.PadKeyboard"/>): the
-/// layout's rows of letters over a row of special keys (<see cref="SpecialKey"/>: the layout switch,
+/// layout's rows of letters over a row of special keys (<see cref="CommandKey"/>: the layout switch,
 /// the letters' case, space, backspace, done). The D-pad or the stick moves the focus, round at the
 /// edges, and A presses the key under it; a click presses a key too. The keys are buttons the scene
 /// builds (<see cref="Keys"/>), each with its caption on a <see cref="Text"/> child; the keyboard writes
@@ -22,8 +22,8 @@ public sealed class OnScreenKeyboard : Component
 
     /// <summary>The keys of the row under the letters, left to right, and their widths in letter keys
     /// (together as wide as a row of letters).</summary>
-    public static readonly IReadOnlyList<(SpecialKey Key, int Width)> SpecialRow =
-        [(SpecialKey.Layout, 2), (SpecialKey.Case, 2), (SpecialKey.Space, 3), (SpecialKey.Backspace, 2), (SpecialKey.Done, 2)];
+    public static readonly IReadOnlyList<(CommandKey Key, int Width)> SpecialRow =
+        [(CommandKey.Layout, 2), (CommandKey.Case, 2), (CommandKey.Space, 3), (CommandKey.Backspace, 2), (CommandKey.Done, 2)];
 
     // The stick has stepped and not yet come back to rest.
     private bool _stickStepped;
@@ -164,19 +164,19 @@ public sealed class OnScreenKeyboard : Component
         else
             switch (SpecialRow[column].Key)
             {
-                case SpecialKey.Layout:
+                case CommandKey.Layout:
                     LayoutIndex = (LayoutIndex + 1) % Layouts.Count;
                     break;
-                case SpecialKey.Case:
+                case CommandKey.Case:
                     LowerCase = !LowerCase;
                     break;
-                case SpecialKey.Space:
+                case CommandKey.Space:
                     field?.Insert(" ");
                     break;
-                case SpecialKey.Backspace:
+                case CommandKey.Backspace:
                     field?.DeleteLast();
                     break;
-                case SpecialKey.Done:
+                case CommandKey.Done:
                     field?.Submit();
                     field?.Blur();
                     break;
@@ -231,7 +231,7 @@ public sealed class OnScreenKeyboard : Component
                 if (_colours != null && key.GetComponent<Image>() is { } image)
                     image.Color = r == Row && c == Column ? FocusColour : _colours[r][c];
                 var caption = r < SpecialRowIndex ? Letter(r, c).ToString()
-                    : SpecialRow[c].Key == SpecialKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
+                    : SpecialRow[c].Key == CommandKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
                     : null;
                 if (caption != null && key.GetComponentInChildren<Text>() is { } text)
                     text.Value = caption;

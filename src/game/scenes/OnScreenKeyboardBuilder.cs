@@ -45,16 +45,16 @@ public static class OnScreenKeyboardBuilder
             left += width;
             switch (kind)
             {
-                case SpecialKey.Case:
+                case CommandKey.Case:
                     caption.Value = CaseCaption;
                     break;
-                case SpecialKey.Space:
+                case CommandKey.Space:
                     Caption(caption, SpaceCaption);
                     break;
-                case SpecialKey.Backspace:
+                case CommandKey.Backspace:
                     caption.Value = BackspaceCaption;
                     break;
-                case SpecialKey.Done:
+                case CommandKey.Done:
                     Caption(caption, DoneCaption);
                     button.Owner.GetComponent<Image>()!.Color = VideoColour;
                     break;

@@ -1,7 +1,7 @@
 namespace Gloomhold.Engine.Widgets;
 
 /// <summary>The keys of an on-screen keyboard that type no letter.</summary>
-public enum SpecialKey
+public enum CommandKey
 {
     /// <summary>Shows the next layout (Latin, Cyrillic...).</summary>
     Layout,
