@@ -22,7 +22,7 @@ public sealed class OnScreenKeyboard : Component
 
     /// <summary>The keys of the row under the letters, left to right, and their widths in letter keys
     /// (together as wide as a row of letters).</summary>
-    public static readonly IReadOnlyList<(CommandKey Key, int Width)> SpecialRow =
+    public static readonly IReadOnlyList<(CommandKey Key, int Width)> CommandRow =
         [(CommandKey.Layout, 2), (CommandKey.Case, 2), (CommandKey.Space, 3), (CommandKey.Backspace, 2), (CommandKey.Done, 2)];
 
     // The stick has stepped and not yet come back to rest.
@@ -47,7 +47,7 @@ public sealed class OnScreenKeyboard : Component
     }
 
     /// <summary>The keys, row by row: <see cref="KeyboardLayout.RowCount"/> rows of
-    /// <see cref="KeyboardLayout.Columns"/> letters, then the special row in <see cref="SpecialRow"/>'s
+    /// <see cref="KeyboardLayout.Columns"/> letters, then the special row in <see cref="CommandRow"/>'s
     /// order. Set before the object goes live.</summary>
     public Button[][] Keys { get; set; } = [];
 
@@ -69,7 +69,7 @@ public sealed class OnScreenKeyboard : Component
     public KeyboardLayout Layout => Layouts[LayoutIndex];
 
     /// <summary>The key under the focus: the letter it types, or the special key's name.</summary>
-    public string FocusedKey => Row < SpecialRowIndex ? Letter(Row, Column).ToString() : SpecialRow[Column].Key.ToString();
+    public string FocusedKey => Row < SpecialRowIndex ? Letter(Row, Column).ToString() : CommandRow[Column].Key.ToString();
 
     private int SpecialRowIndex => KeyboardLayout.RowCount;
 
@@ -162,7 +162,7 @@ public sealed class OnScreenKeyboard : Component
         if (row < SpecialRowIndex)
             field?.Insert(Letter(row, column).ToString());
         else
-            switch (SpecialRow[column].Key)
+            switch (CommandRow[column].Key)
             {
                 case CommandKey.Layout:
                     LayoutIndex = (LayoutIndex + 1) % Layouts.Count;
@@ -193,7 +193,7 @@ public sealed class OnScreenKeyboard : Component
 
     private int RowTotal => KeyboardLayout.RowCount + 1;
 
-    private int KeysIn(int row) => row < SpecialRowIndex ? KeyboardLayout.Columns : SpecialRow.Count;
+    private int KeysIn(int row) => row < SpecialRowIndex ? KeyboardLayout.Columns : CommandRow.Count;
 
     /// <summary>The middle of a key, in letter keys from the left edge.</summary>
     private static float Middle(int row, int column)
@@ -202,8 +202,8 @@ public sealed class OnScreenKeyboard : Component
             return column + 0.5f;
         var left = 0;
         for (var i = 0; i < column; i++)
-            left += SpecialRow[i].Width;
-        return left + SpecialRow[column].Width / 2f;
+            left += CommandRow[i].Width;
+        return left + CommandRow[column].Width / 2f;
     }
 
     /// <summary>The key of <paramref name="row"/> that spans <paramref name="x"/> letter keys from the left edge.</summary>
@@ -212,13 +212,13 @@ public sealed class OnScreenKeyboard : Component
         if (row < KeyboardLayout.RowCount)
             return Math.Clamp((int)x, 0, KeyboardLayout.Columns - 1);
         var right = 0;
-        for (var i = 0; i < SpecialRow.Count; i++)
+        for (var i = 0; i < CommandRow.Count; i++)
         {
-            right += SpecialRow[i].Width;
+            right += CommandRow[i].Width;
             if (x < right)
                 return i;
         }
-        return SpecialRow.Count - 1;
+        return CommandRow.Count - 1;
     }
 
     /// <summary>The captions of the letters and of the switch (the next layout's name), and the focus.</summary>
@@ -231,7 +231,7 @@ public sealed class OnScreenKeyboard : Component
                 if (_colours != null && key.GetComponent<Image>() is { } image)
                     image.Color = r == Row && c == Column ? FocusColour : _colours[r][c];
                 var caption = r < SpecialRowIndex ? Letter(r, c).ToString()
-                    : SpecialRow[c].Key == CommandKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
+                    : CommandRow[c].Key == CommandKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
                     : null;
                 if (caption != null && key.GetComponentInChildren<Text>() is { } text)
                     text.Value = caption;

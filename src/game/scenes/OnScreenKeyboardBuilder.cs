@@ -39,7 +39,7 @@ public static class OnScreenKeyboardBuilder
             rows.Add([.. Enumerable.Range(0, KeyboardLayout.Columns).Select(c => Key(scene, panel, r, c, 1).Button)]);
         var left = 0;
         var special = new List<Button>();
-        foreach (var (kind, width) in OnScreenKeyboard.SpecialRow)
+        foreach (var (kind, width) in OnScreenKeyboard.CommandRow)
         {
             var (button, caption) = Key(scene, panel, KeyboardLayout.RowCount, left, width);
             left += width;

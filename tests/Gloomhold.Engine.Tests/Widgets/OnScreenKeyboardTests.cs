@@ -33,7 +33,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
             for (var r = 0; r < KeyboardLayout.RowCount; r++)
                 rows.Add([.. Enumerable.Range(0, KeyboardLayout.Columns).Select(c => Key(scene, board, r, c, 1))]);
             var left = 0;
-            rows.Add([.. OnScreenKeyboard.SpecialRow.Select(k =>
+            rows.Add([.. OnScreenKeyboard.CommandRow.Select(k =>
             {
                 var key = Key(scene, board, KeyboardLayout.RowCount, left, k.Width);
                 left += k.Width;
@@ -140,7 +140,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
         }
         Assert.Equal(33, KeyboardLayout.Cyrillic.Rows.Skip(1).Sum(r => r.Count(char.IsLetter)));
         Assert.Equal(26, KeyboardLayout.Latin.Rows.Skip(1).Sum(r => r.Count(char.IsLetter)));
-        Assert.Equal(KeyboardLayout.Columns, OnScreenKeyboard.SpecialRow.Sum(k => k.Width));
+        Assert.Equal(KeyboardLayout.Columns, OnScreenKeyboard.CommandRow.Sum(k => k.Width));
     }
 
     [Fact]
