@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Widgets;
 
 /// <summary>
 /// The on-screen keyboard a text field opens for the gamepad (<see cref="TextField.PadKeyboard"/>): the
-/// layout's rows of letters over a row of special keys (<see cref="CommandKey"/>: the layout switch,
+/// layout's rows of letters over a row of command keys (<see cref="CommandKey"/>: the layout switch,
 /// the letters' case, space, backspace, done). The D-pad or the stick moves the focus, round at the
 /// edges, and A presses the key under it; a click presses a key too. The keys are buttons the scene
 /// builds (<see cref="Keys"/>), each with its caption on a <see cref="Text"/> child; the keyboard writes
@@ -47,7 +47,7 @@ public sealed class OnScreenKeyboard : Component
     }
 
     /// <summary>The keys, row by row: <see cref="KeyboardLayout.RowCount"/> rows of
-    /// <see cref="KeyboardLayout.Columns"/> letters, then the special row in <see cref="CommandRow"/>'s
+    /// <see cref="KeyboardLayout.Columns"/> letters, then the command row in <see cref="CommandRow"/>'s
     /// order. Set before the object goes live.</summary>
     public Button[][] Keys { get; set; } = [];
 
@@ -56,7 +56,7 @@ public sealed class OnScreenKeyboard : Component
     /// <summary>The field the keys type into while the keyboard is open; null while it is closed.</summary>
     public TextField? Field { get; private set; }
 
-    /// <summary>The focus: its row (the letters' from 0, the special row last) and its key in the row.</summary>
+    /// <summary>The focus: its row (the letters' from 0, the command row last) and its key in the row.</summary>
     public int Row { get; private set; } = 1;
     public int Column { get; private set; }
 
@@ -68,10 +68,10 @@ public sealed class OnScreenKeyboard : Component
 
     public KeyboardLayout Layout => Layouts[LayoutIndex];
 
-    /// <summary>The key under the focus: the letter it types, or the special key's name.</summary>
-    public string FocusedKey => Row < SpecialRowIndex ? Letter(Row, Column).ToString() : CommandRow[Column].Key.ToString();
+    /// <summary>The key under the focus: the letter it types, or the command key's name.</summary>
+    public string FocusedKey => Row < CommandRowIndex ? Letter(Row, Column).ToString() : CommandRow[Column].Key.ToString();
 
-    private int SpecialRowIndex => KeyboardLayout.RowCount;
+    private int CommandRowIndex => KeyboardLayout.RowCount;
 
     protected internal override void Created()
     {
@@ -159,7 +159,7 @@ public sealed class OnScreenKeyboard : Component
             return;
         (Row, Column) = (row, column);
         var field = Field;
-        if (row < SpecialRowIndex)
+        if (row < CommandRowIndex)
             field?.Insert(Letter(row, column).ToString());
         else
             switch (CommandRow[column].Key)
@@ -193,7 +193,7 @@ public sealed class OnScreenKeyboard : Component
 
     private int RowTotal => KeyboardLayout.RowCount + 1;
 
-    private int KeysIn(int row) => row < SpecialRowIndex ? KeyboardLayout.Columns : CommandRow.Count;
+    private int KeysIn(int row) => row < CommandRowIndex ? KeyboardLayout.Columns : CommandRow.Count;
 
     /// <summary>The middle of a key, in letter keys from the left edge.</summary>
     private static float Middle(int row, int column)
@@ -230,7 +230,7 @@ public sealed class OnScreenKeyboard : Component
                 var key = Keys[r][c].Owner;
                 if (_colours != null && key.GetComponent<Image>() is { } image)
                     image.Color = r == Row && c == Column ? FocusColour : _colours[r][c];
-                var caption = r < SpecialRowIndex ? Letter(r, c).ToString()
+                var caption = r < CommandRowIndex ? Letter(r, c).ToString()
                     : CommandRow[c].Key == CommandKey.Layout ? Layouts[(LayoutIndex + 1) % Layouts.Count].Name
                     : null;
                 if (caption != null && key.GetComponentInChildren<Text>() is { } text)

@@ -8,7 +8,7 @@ namespace Gloomhold.Game.Scenes;
 
 /// <summary>
 /// The on-screen keyboard of a text field, for the gamepad: a panel of keys, the layout's four rows of
-/// eleven letters over the special row (the layout switch, the case, space, backspace, done), which
+/// eleven letters over the command row (the layout switch, the case, space, backspace, done), which
 /// hides itself until the field opens it. Layout in interface units, the keys from the panel's top left.
 /// </summary>
 public static class OnScreenKeyboardBuilder

@@ -88,7 +88,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
     [Theory]
     [InlineData("a", "Q")]
     [InlineData("a right a right right a", "QWR")]
-    // Round at the edges: left of Q is the row's last key, above the digits the special row.
+    // Round at the edges: left of Q is the row's last key, above the digits the command row.
     [InlineData("left a", "_")]
     [InlineData("up a", "1")]
     [InlineData("down down down down a", "2")]
