@@ -38,7 +38,7 @@ public static class OnScreenKeyboardBuilder
         for (var r = 0; r < KeyboardLayout.RowCount; r++)
             rows.Add([.. Enumerable.Range(0, KeyboardLayout.Columns).Select(c => Key(scene, panel, r, c, 1).Button)]);
         var left = 0;
-        var special = new List<Button>();
+        var commands = new List<Button>();
         foreach (var (kind, width) in OnScreenKeyboard.CommandRow)
         {
             var (button, caption) = Key(scene, panel, KeyboardLayout.RowCount, left, width);
@@ -59,9 +59,9 @@ public static class OnScreenKeyboardBuilder
                     button.Owner.GetComponent<Image>()!.Color = VideoColour;
                     break;
             }
-            special.Add(button);
+            commands.Add(button);
         }
-        rows.Add([.. special]);
+        rows.Add([.. commands]);
         var keyboard = panel.AddComponent(new OnScreenKeyboard { Keys = [.. rows], FocusColour = Gold });
         field.PadKeyboard = keyboard;
         return keyboard;

@@ -130,7 +130,7 @@ public sealed class OnScreenKeyboardTests : IDisposable
     }
 
     [Fact]
-    public void Every_layout_fills_its_rows_and_the_special_row_is_as_wide_as_they_are()
+    public void Every_layout_fills_its_rows_and_the_command_row_is_as_wide_as_they_are()
     {
         foreach (var layout in new[] { KeyboardLayout.Latin, KeyboardLayout.Cyrillic })
         {
