@@ -4,7 +4,7 @@ namespace Gloomhold.Engine.Widgets;
 
 /// <summary>
 /// The lists the focus walks through (<see cref="StackLayout"/>s that scroll): each scrolls to keep the
-/// focused control's row in view, and scrolls on where the focus can go no further. A windowed list
+/// focused control's row in view (a page that scrolls whole, a <see cref="ScrollArea"/>, the control), and scrolls on where the focus can go no further. A windowed list
 /// (<see cref="WindowedList"/>) fills its rows again as it scrolls, so the control the focus stays on
 /// is the one of the row that shows its item after the scroll.
 /// </summary>
@@ -24,6 +24,13 @@ internal sealed class FocusScroll
     {
         for (var row = control.Owner; row.Parent is { } list; row = list)
         {
+            // A page that scrolls whole (its columns stacked into one) brings the control itself into view.
+            if (list.GetComponent<ScrollArea>() is { Enabled: true } area)
+            {
+                if (_ui.GetRect(list) is { } page && _ui.GetRect(control.Owner) is { } shown)
+                    area.BringIntoView(shown, page);
+                continue;
+            }
             if (list.GetComponent<StackLayout>() is not { Enabled: true } stack || _ui.GetRect(list) is not { } view
                 || _ui.GetRect(row) is not { } rect)
                 continue;

@@ -37,6 +37,28 @@ public sealed class HeroMenuFocusTests : IDisposable
     }
 
     [Fact]
+    public void On_a_page_stacked_into_one_scrolling_column_the_focus_keeps_its_control_in_view()
+    {
+        var ui = _m.Game.Host.Ui;
+        // A 4:3 window, where the settings stack their two sides into one column that scrolls.
+        ui.ScreenSize = new(960, 720);
+        OpenWithI();
+        _m.Game.Input.TapPad(PadButton.LeftShoulder);
+        var page = _m.Page(HeroMenuBuilder.SettingsPage);
+        var area = page.GetComponent<ScrollArea>()!;
+
+        for (var i = 0; i < 12; i++)
+        {
+            _m.Game.Input.TapPad(PadButton.DpadDown);
+            var shown = ui.GetRect(Focus.Current!.Owner)!.Value;
+            var view = ui.GetRect(page)!.Value;
+            Assert.True(shown.Y >= view.Y - 0.5f && shown.Max.Y <= view.Max.Y + 0.5f,
+                $"{UiFocus.PathOf(Focus.Current)} at {shown} outside {view}");
+        }
+        Assert.True(area.Scroll > 0f);
+    }
+
+    [Fact]
     public void The_shoulder_buttons_do_nothing_while_the_menu_is_closed()
     {
         _m.Game.Input.TapPad(PadButton.RightShoulder);
