@@ -2,7 +2,6 @@ using System.Numerics;
 using Gloomhold.Engine.Physics;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Engine.Scenes;
-using Gloomhold.Engine.Widgets;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Player;
 using Gloomhold.Game.Scenes;
@@ -37,12 +36,7 @@ public sealed class HiddenHeroCountTests : IDisposable
     {
         _game.Load(scene =>
         {
-            GameLayers.Apply(scene.Physics.Layers);
-            _hero = HeroRig.Build(scene, HeroAt);
-            _camera = scene.Create("Main Camera");
-            _camera.LocalPosition = HeroAt + HeroBuilder.CameraOffset;
-            _camera.LookAt(HeroAt + Vector3.UnitY);
-            _camera.AddComponent<Camera>();
+            (_hero, _camera) = SightRig.Build(scene, HeroAt);
             _camera.AddComponent(new HiddenHeroCount { hero = _hero });
             if (centre is { } c)
             {
