@@ -16,6 +16,11 @@ public sealed class ProgramChoices
     /// <summary>The player bot plays the game scene.</summary>
     public bool Autoplay;
 
+    /// <summary>Something takes the end screen's ask to watch the run's last seconds again
+    /// (<see cref="Run.WatchRequest"/>): the program sets it where it can play a run back in place; the end
+    /// screen shows its Watch button only then.</summary>
+    public bool CanWatch;
+
     /// <summary>The rewarded interludes' unit, length and loading time, and whether they load at all.</summary>
     public RewardedAdsSettings RewardedAds = RewardedAdsSettings.Build;
 }

@@ -18,6 +18,7 @@ public sealed class Bow : Component
     /// <summary>The hero's health the shots strike; set by the scene.</summary>
     public PlayerHelth? playerHealth;
     private int hit;
+    private BlowSource source;
     private EnemyScript? _shooter;
 
     protected override void Created()
@@ -26,14 +27,15 @@ public sealed class Bow : Component
         _shooter = Owner.GetComponentInParent<EnemyScript>();
     }
 
-    /// <summary>Takes the strike and its hit code and shoots.</summary>
-    public void DamageBow(Damage d, int h)
+    /// <summary>Takes the strike, its hit code and who shoots it with what, and shoots.</summary>
+    public void DamageBow(Damage d, int h, BlowSource from = default)
     {
         damage = d;
         hit = h;
+        source = from;
         ps?.Play();
     }
 
     protected override void ParticleCollision(SceneObject other) =>
-        HeroBlows.Land(this, playerHealth, damage, hit, _shooter?.FullName ?? Owner.Name, _shooter?.numbers);
+        HeroBlows.Land(this, playerHealth, damage, hit, source with { By = _shooter?.FullName ?? Owner.Name }, _shooter?.numbers);
 }

@@ -45,7 +45,7 @@ public sealed class EnemyAttack : Component
         if (enemyScript.enemyState is not { } state || state.distance > enemyScript.attackDistance)
             return;
         damageStruct = D();
-        Deal(hit);
+        Deal(hit, BlowMove.Strike);
     }
 
     /// <summary>A power strike: lands at any distance, with the attack and the element added.</summary>
@@ -54,7 +54,7 @@ public sealed class EnemyAttack : Component
         damageStruct = D();
         damageStruct.damage += enemyScript.enemy.attack.value;
         damageStruct.damageElemental += enemyScript.enemy.magicValue;
-        Deal(hit);
+        Deal(hit, BlowMove.PowerStrike);
     }
 
     /// <summary>A shot from the bow emitter of the enemy's element.</summary>
@@ -64,7 +64,7 @@ public sealed class EnemyAttack : Component
         var bows = enemyScript.bowScript;
         var element = enemyScript.enemy.enemyMagic;
         if (element >= 0 && element < bows.Length)
-            bows[element].DamageBow(damageStruct, hit);
+            bows[element].DamageBow(damageStruct, hit, BlowSource.Of(enemyScript, BlowSource.ShotOf(enemyScript)));
         enemyScript.audioManager?.CommonEnemySound(EnemyCue.BowShot);
     }
 
@@ -73,7 +73,7 @@ public sealed class EnemyAttack : Component
     {
         HitSkill();
         damageStruct = D();
-        enemyScript.skillScript?.DamageBow(damageStruct, hit);
+        enemyScript.skillScript?.DamageBow(damageStruct, hit, BlowSource.Of(enemyScript, BlowMove.Spell));
     }
 
     public void HitSkill()
@@ -100,6 +100,6 @@ public sealed class EnemyAttack : Component
         return new Damage(b, e, enemy.magicValue, c, enemyScript.bow.Length > 0, false, 0);
     }
 
-    private void Deal(int hit) =>
-        HeroBlows.Land(this, enemyScript.playerManager?.playerHelth, damageStruct, hit, enemyScript.FullName, enemyScript.numbers);
+    private void Deal(int hit, BlowMove move) =>
+        HeroBlows.Land(this, enemyScript.playerManager?.playerHelth, damageStruct, hit, BlowSource.Of(enemyScript, move), enemyScript.numbers);
 }

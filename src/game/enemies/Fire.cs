@@ -52,7 +52,7 @@ public sealed class Fire : Component
         var f = hero == null ? 0 : Saturating.Multiply(Saturating.Add(hero.gameLevel, hero.playerLevel, hero.dungeonLevel), 4);
         damageStruct.damage = f;
         damageStruct.damageElemental = f;
-        HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, Owner.Name, numbers);
+        HeroBlows.Land(this, playerManager?.playerHelth, damageStruct, 0, BlowSource.Burn(Owner.Name), numbers);
         audioManager?.SwordMagicDamage((int)Bonus.fire);
         isFire = true;
         yield return Wait.Seconds(LockSeconds);

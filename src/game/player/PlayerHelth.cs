@@ -20,6 +20,9 @@ public sealed class PlayerHelth : Component
     /// <summary>The scene's hero.</summary>
     private HeroState Hero => Scene.State<HeroState>();
 
+    /// <summary>The blows of this life, which the death recap shows.</summary>
+    private HeroBlowLog Blows => Scene.State<HeroBlowLog>();
+
     /// <summary>The short protection after a resurrection.</summary>
     public bool isResurection;
 
@@ -55,8 +58,9 @@ public sealed class PlayerHelth : Component
 
     /// <summary>One blow from an enemy or a fire zone; <paramref name="hit"/> is the attack's hit code
     /// (0 to 6), which picks the hit effect; <paramref name="from"/> is where the dealer stands, null
-    /// for a blow from no side (a burning floor).</summary>
-    public void PlayerDamage(Damage damage, int hit, Vector3? from = null)
+    /// for a blow from no side (a burning floor); <paramref name="source"/> who dealt it with what, which
+    /// the blow log keeps for the death recap.</summary>
+    public void PlayerDamage(Damage damage, int hit, Vector3? from = null, BlowSource source = default)
     {
         if (Hero.player is not { } p)
             return;
@@ -84,6 +88,7 @@ public sealed class PlayerHelth : Component
             {
                 audio?.PlayerHits();
                 SetDamage(hit, damage, total);
+                Blows.Took(source, damage, total, currentHelth);
                 Journal(damage, hit, "struck");
                 TellFromBehind(from);
             }
@@ -95,6 +100,8 @@ public sealed class PlayerHelth : Component
                 total = 1;
             audio?.PlayerHits();
             SetDamage(hit, damage, total);
+            // Kept before the death check, so the end screen it opens finds the felling blow.
+            Blows.Took(source, damage, total, currentHelth);
             Journal(damage, hit, "struck");
             TellFromBehind(from);
         }

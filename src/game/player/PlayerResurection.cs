@@ -34,6 +34,7 @@ public sealed class PlayerResurection : Component
     public void Resurection()
     {
         Hero.resurectionK += 1;
+        Scene.State<HeroBlowLog>().Clear();
         if (playerManager?.fXmanager is { common.Length: > PlayerFXmanager.ResurrectionEffect } fx)
             fx.common[PlayerFXmanager.ResurrectionEffect].Play();
         playerManager?.audioManager?.PlayerCommonAudio(PlayerCue.Resurrection);
@@ -54,6 +55,7 @@ public sealed class PlayerResurection : Component
     /// the hero stands at the entrance with full health.</summary>
     public void NoResurection()
     {
+        Scene.State<HeroBlowLog>().Clear();
         Hub.EnemyEventSystem(EnemyCommand.Disable);
         Hub.DoorClose();
         Hub.ChestClose(true);

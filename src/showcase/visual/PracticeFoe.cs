@@ -21,6 +21,8 @@ public sealed class PracticeFoe : Component
     private HeroState Hero => Scene.State<HeroState>();
 
     public Damage blow = new(35, 0, 0, 0, false, false, 0);
+    /// <summary>Who the foe is for the death recap: a skeleton's strike, as its figure shows.</summary>
+    public BlowSource source = new(BlowDealer.Skeleton, BlowMove.Strike, "practice foe");
     public float firstBlow = 1f;
     public float interval = 0.7f;
     public float rest = 3f;
@@ -45,6 +47,6 @@ public sealed class PracticeFoe : Component
         if (_wait > 1e-4f)
             return;
         _wait = interval;
-        _health.PlayerDamage(blow, 0);
+        _health.PlayerDamage(blow, 0, Owner.Position, source);
     }
 }

@@ -128,7 +128,7 @@ public sealed class DamageNumbersTests : IDisposable
         _stage.Hero.lucky.value = 0;
         _stage.Hero.armor.value = 0;
         _stage.Health.currentHelth = 100000;
-        HeroBlows.Land(_skeleton, _stage.Health, blow, hit, "test", Numbers);
+        HeroBlows.Land(_skeleton, _stage.Health, blow, hit, new BlowSource(BlowDealer.Skeleton, BlowMove.Strike, "test"), Numbers);
     }
 
     /// <summary>The numbers' rectangles on the screen of the stage's main camera.</summary>
@@ -163,7 +163,7 @@ public sealed class DamageNumbersTests : IDisposable
             if (i % 3 == 2)
                 Numbers.Show(_stage.Player.Position + new Vector3(0, 2.3f, 0), 10 + i, NumberLooks.Taken(default));
             else
-                HeroBlows.Land(_skeleton, _stage.Health, new Damage(5, 0, 0, 0, false, false, 0), 0, "test", Numbers);
+                HeroBlows.Land(_skeleton, _stage.Health, new Damage(5, 0, 0, 0, false, false, 0), 0, new BlowSource(BlowDealer.Skeleton, BlowMove.Strike, "test"), Numbers);
         Assert.Equal(blows, Numbers.Shown.Count());
         var boxes = Boxes();
         AssertApart(boxes);

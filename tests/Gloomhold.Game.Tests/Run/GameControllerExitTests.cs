@@ -212,8 +212,9 @@ public sealed class GameControllerExitTests : IDisposable
         Assert.False(S.Health.isResurection);
         Assert.True(Run.canResurection);
         // Then the entrance hall, where he stands again, takes him in afresh.
-        Assert.Equal(["death", "save", "end screen", "score reported", "end screen choice", "save", "fresh run", "run state reset", "room entered"],
-            S.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(9));
+        Assert.Equal(["death", "save", "end screen", "death recap", "score reported", "end screen choice", "save", "fresh run", "run state reset",
+                "room entered"],
+            S.Kinds().SkipWhile(k => k != "death").Where(k => k is not ("blow taken" or "room left")).Take(10));
     }
 
     [Fact]
