@@ -99,6 +99,8 @@ public static class EndGameScreenBuilder
         var recap = DeathRecapBuilder.Build(scene, panel);
         var (watch, watchText) = CaptionedButton(scene, panel, "watch", Centre, DeathRecapBuilder.WatchAt, DeathRecapBuilder.WatchSize, ButtonColour);
         Caption(watchText, DeathRecapTexts.Watch);
+        // Shown at each death, where something takes its ask.
+        watch.Owner.SetActive(false);
 
         var end = root.AddComponent(new EndGame
         {
