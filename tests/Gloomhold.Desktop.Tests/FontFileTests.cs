@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Engine.Widgets;
+using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Testing;
 
@@ -94,6 +95,16 @@ public sealed class FontFileTests : IDisposable
         var shown = letters + letters.ToLowerInvariant() + KeyboardLayout.Latin.Name + KeyboardLayout.Cyrillic.Name
             + string.Concat(OnScreenKeyboardBuilder.SpaceCaption.Concat(OnScreenKeyboardBuilder.DoneCaption)) + "Aa←";
         Assert.All(shown, c => Assert.Contains(c, loaded));
+    }
+
+    [Fact]
+    public void Every_character_of_the_death_recaps_texts_is_loaded_to_be_drawn()
+    {
+        var loaded = Fonts.Codepoints().ToHashSet();
+        string[][] tables = [DeathRecapTexts.Title, DeathRecapTexts.NoBlows, DeathRecapTexts.Watch, [DeathRecapTexts.KillingMark],
+            .. DeathRecapTexts.Heads, .. DeathRecapTexts.Dealers, .. DeathRecapTexts.Moves, .. DeathRecapTexts.Elements];
+        var shown = string.Concat(tables.SelectMany(t => t));
+        Assert.Empty(shown.Where(c => !loaded.Contains(c)).Distinct().Select(c => $"U+{(int)c:X4}"));
     }
 
     /// <summary>The characters a TrueType font maps to a glyph, from its Windows Unicode table (format 4).</summary>

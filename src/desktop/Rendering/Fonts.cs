@@ -26,7 +26,7 @@ internal sealed class Fonts : IDisposable
         [(0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x370, 0x3FF), (0x400, 0x4FF)];
 
     /// <summary>The few signs the texts and the on-screen keyboard use beside the letters.</summary>
-    private static readonly int[] Signs = [0x2013, 0x2014, 0x2026, 0x2116, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x20BD];
+    private static readonly int[] Signs = [0x2013, 0x2014, 0x2020, 0x2026, 0x2116, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x20BD];
 
     /// <summary>Every character of <see cref="Blocks"/> that Unicode assigns, and the <see cref="Signs"/>.</summary>
     public static int[] Codepoints()
