@@ -16,9 +16,9 @@ namespace Gloomhold.Game.Run;
 public static class DeathRecapBuilder
 {
     public const float Width = 680;
-    public const float TitleY = 138;
-    private const float HeadY = 106;
-    private const float FirstRowY = 80;
+    public const float TitleY = 154;
+    private const float HeadY = 124;
+    private const float FirstRowY = 98;
     public const float RowStep = 26;
     private const float RowHeight = 24;
     private const int HeadFont = 17;

@@ -33,8 +33,8 @@ public static class EndGameScreenBuilder
         ("resurectionPercent", ["Шанс воскреснуть", "Chance to rise"], 230),
     ];
 
-    private const float FigureCaptionY = 210;
-    private const float FigureY = 180;
+    private const float FigureCaptionY = 224;
+    private const float FigureY = 194;
     private static readonly Vector2 FigureCaptionSize = new(220, 26);
     private static readonly Vector2 FigureSize = new(220, 34);
 
@@ -65,7 +65,7 @@ public static class EndGameScreenBuilder
         shade.AddComponent(new Image { Color = new Rgba(0, 0, 0, 0.7f) });
         var panel = Box(scene, root, "panel", Centre, PanelAt, PanelSize, PanelColour);
 
-        var message = Label(scene, panel, "message", Centre, new(0, 255), new(PanelSize.X - 60, 44), 30);
+        var message = Label(scene, panel, "message", Centre, new(0, 262), new(PanelSize.X - 60, 44), 30);
         message.Color = Blood;
         panel.AddComponent(new DeadInfo { r = Message[0], e = Message[1], info = message });
 
