@@ -20,4 +20,7 @@ public interface IAudioDevice : IDisposable
 
     /// <summary>False once a voice has been stopped or its clip has ended.</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>The voices that sound now and the one-shots the voice limits stole or ignored.</summary>
+    MixCounts Counts { get; }
 }
