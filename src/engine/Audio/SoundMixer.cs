@@ -41,7 +41,7 @@ public sealed class SoundMixer
         get
         {
             lock (_lock)
-                return new MixCounts(_voices.Count(v => v.Sounds(Now)), _stolen, _ignored);
+                return new MixCounts(_voices.Count(v => v.Sounds(Now) && v.FadeFrom == null), _stolen, _ignored);
         }
     }
 
