@@ -16,6 +16,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     // Raylib's stream callback carries no state of its own: the one mixer it fills from.
     private static SoundMixer? s_mixer;
 
+    private const int StreamBuffer = 512;
+
     private readonly SoundMixer _mixer;
     private readonly AudioStream _stream;
 
@@ -38,6 +40,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
         var mixer = new SoundMixer();
         s_mixer = mixer;
+        // The card asks for this many samples at a time (two such buffers queue): about 12 ms, so a
+        // sound starts within a frame or so of its cue.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBuffer);
         // 32-bit float samples, one channel: the mixer's own format.
         var stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
         Raylib.SetAudioStreamCallback(stream, &Fill);
