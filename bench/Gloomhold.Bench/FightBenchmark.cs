@@ -38,6 +38,7 @@ public class FightBenchmark
         public void SetLoop(int voice, bool loop) { }
         public void Stop(int voice) { }
         public bool IsPlaying(int voice) => false;
+        public MixCounts Counts => default;
         public void Dispose() { }
     }
 

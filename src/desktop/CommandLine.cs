@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--render-sounds DIR]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -24,6 +24,9 @@ public sealed record CommandLine
     public bool NoTraining { get; init; }
     public bool Autoplay { get; init; }
     public RenderScaleChoice? RenderScale { get; init; }
+
+    /// <summary>The folder every sound clip is written to as a WAV, instead of running the game.</summary>
+    public string? RenderSounds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -83,6 +86,14 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(dir))
                         return Fail(out error, "--data-dir needs a folder");
                     result = result with { DataDir = dir };
+                    break;
+                }
+                case "--render-sounds":
+                {
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir))
+                        return Fail(out error, "--render-sounds needs a folder");
+                    result = result with { RenderSounds = dir };
                     break;
                 }
                 case "--scene":

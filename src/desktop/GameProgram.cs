@@ -35,6 +35,8 @@ public static class GameProgram
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.RenderSounds != null)
+            return SoundRender.Run(options.RenderSounds);
         if (options.ListScenes)
         {
             foreach (var scene in ProgramScenes.All)

@@ -1,22 +1,30 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Gloomhold.Engine.Audio;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Sound;
 
 /// <summary>
-/// The engine's sound output on the sound card through Raylib: each clip is uploaded once, each voice
-/// plays an alias of it so that one clip can overlap itself. Raylib's sounds do not loop, so looping
-/// voices are restarted when they end, in <see cref="Update"/> once a frame.
+/// The engine's sound output on the sound card through Raylib: one audio stream whose samples the
+/// engine's <see cref="SoundMixer"/> makes on the sound card's own thread, when the card asks for
+/// them. The voices, their limits, gapless loops, fades and the master limiter are the mixer's, so
+/// the window plays what the headless mix tests hear.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    private readonly Dictionary<AudioClip, Raylib_cs.Sound> _clips = [];
-    private readonly Dictionary<int, Voice> _voices = [];
-    private readonly List<int> _ended = [];
-    private int _next = 1;
+    // Raylib's stream callback carries no state of its own: the one mixer it fills from.
+    private static SoundMixer? s_mixer;
 
-    private RaylibAudioDevice()
+    private const int StreamBuffer = 512;
+
+    private readonly SoundMixer _mixer;
+    private readonly AudioStream _stream;
+
+    private RaylibAudioDevice(SoundMixer mixer, AudioStream stream)
     {
+        _mixer = mixer;
+        _stream = stream;
     }
 
     /// <summary>Opens the sound card; null (after saying so once, in place of the sound library's
@@ -25,96 +33,51 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         AlsaErrors.Quiet(Raylib.InitAudioDevice);
-        if (Raylib.IsAudioDeviceReady())
-            return new RaylibAudioDevice();
-        Console.Error.WriteLine("gloomhold: no sound device; the game runs silent");
-        return null;
-    }
-
-    public int Play(AudioClip clip, float gain, bool loop)
-    {
-        if (clip.Samples.Length == 0)
-            return 0;
-        if (!_clips.TryGetValue(clip, out var sound))
-            _clips[clip] = sound = Upload(clip);
-        var alias = Raylib.LoadSoundAlias(sound);
-        Raylib.SetSoundVolume(alias, Math.Clamp(gain, 0f, 1f));
-        Raylib.PlaySound(alias);
-        var id = _next++;
-        _voices[id] = new Voice(alias, loop);
-        return id;
-    }
-
-    public void SetGain(int voice, float gain)
-    {
-        if (_voices.TryGetValue(voice, out var v))
-            Raylib.SetSoundVolume(v.Sound, Math.Clamp(gain, 0f, 1f));
-    }
-
-    public void SetLoop(int voice, bool loop)
-    {
-        if (_voices.TryGetValue(voice, out var v))
-            v.Loop = loop;
-    }
-
-    public void Stop(int voice)
-    {
-        if (!_voices.Remove(voice, out var v))
-            return;
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
-    }
-
-    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
-
-    /// <summary>Restarts looping voices that reached their end and lets the others go.</summary>
-    public void Update()
-    {
-        _ended.Clear();
-        foreach (var (id, voice) in _voices)
+        if (!Raylib.IsAudioDeviceReady())
         {
-            if (Raylib.IsSoundPlaying(voice.Sound))
-                continue;
-            if (voice.Loop)
-                Raylib.PlaySound(voice.Sound);
-            else
-                _ended.Add(id);
+            Console.Error.WriteLine("gloomhold: no sound device; the game runs silent");
+            return null;
         }
-        foreach (var id in _ended)
-            Stop(id);
+        var mixer = new SoundMixer();
+        s_mixer = mixer;
+        // The card asks for this many samples at a time (two such buffers queue): about 12 ms, so a
+        // sound starts within a frame or so of its cue.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBuffer);
+        // 32-bit float samples, one channel: the mixer's own format.
+        var stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return new RaylibAudioDevice(mixer, stream);
     }
 
-    private static Raylib_cs.Sound Upload(AudioClip clip)
+    /// <summary>The voices that sound and the limits' counts, for the state dump.</summary>
+    public MixCounts Counts => _mixer.Counts;
+
+    public int Play(AudioClip clip, float gain, bool loop) => _mixer.Play(clip, Math.Clamp(gain, 0f, 1f), loop);
+
+    public void SetGain(int voice, float gain) => _mixer.SetGain(voice, Math.Clamp(gain, 0f, 1f));
+
+    public void SetLoop(int voice, bool loop) => _mixer.SetLoop(voice, loop);
+
+    public void Stop(int voice) => _mixer.Stop(voice);
+
+    public bool IsPlaying(int voice) => _mixer.IsPlaying(voice);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        var pcm = clip.ToPcm16();
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            // Raylib copies the samples into its own buffer.
-            return Raylib.LoadSoundFromWave(wave);
-        }
+        var output = new Span<float>(buffer, (int)frames);
+        if (s_mixer is { } mixer)
+            mixer.Mix(output);
+        else
+            output.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var id in _voices.Keys.ToArray())
-            Stop(id);
-        foreach (var sound in _clips.Values)
-            Raylib.UnloadSound(sound);
-        _clips.Clear();
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+        s_mixer = null;
         Raylib.CloseAudioDevice();
-    }
-
-    private sealed class Voice(Raylib_cs.Sound sound, bool loop)
-    {
-        public Raylib_cs.Sound Sound { get; } = sound;
-        public bool Loop { get; set; } = loop;
     }
 }

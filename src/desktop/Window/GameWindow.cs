@@ -148,7 +148,6 @@ internal sealed class GameWindow
             KeepChangedChoices();
             if (_host.Input.GetActionDown(GameActions.Readout))
                 readout.Toggle();
-            _sound?.Update();
             run++;
             var last = _options.Frames is { } frames && run >= frames;
 

@@ -3,8 +3,9 @@ namespace Gloomhold.Engine.Audio;
 /// <summary>One voice of the headless device: what it plays, when it began and its gain now.</summary>
 public sealed class HeadlessVoice
 {
-    internal HeadlessVoice(AudioClip clip, double start, float gain, bool loop)
+    internal HeadlessVoice(AudioClip clip, double start, float gain, bool loop, int mixerVoice)
     {
+        MixerVoice = mixerVoice;
         Clip = clip;
         Start = start;
         Gain = gain;
@@ -13,6 +14,12 @@ public sealed class HeadlessVoice
     }
 
     public AudioClip Clip { get; }
+
+    /// <summary>The mixer's handle of this voice; 0 when the voice limits left it unheard.</summary>
+    public int MixerVoice { get; }
+
+    /// <summary>Whether the voice limits let it sound at all (a retrigger is ignored).</summary>
+    public bool Heard => MixerVoice != 0;
     public double Start { get; }
     public float Gain { get; internal set; }
     public bool Loop { get; private set; }

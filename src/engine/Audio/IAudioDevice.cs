@@ -1,8 +1,10 @@
 namespace Gloomhold.Engine.Audio;
 
 /// <summary>
-/// The sound output the host owns: voices that play a clip once or in a loop at a gain. The desktop
-/// program plays them on the sound card; <see cref="HeadlessAudioDevice"/> only records them.
+/// The sound output the host owns: voices that play a clip once or in a loop at a gain, mixed by a
+/// <see cref="SoundMixer"/> (which may leave a one-shot unheard, by its <see cref="VoiceLimits"/>). The
+/// desktop program plays the mix on the sound card; <see cref="HeadlessAudioDevice"/> records the
+/// voices and mixes only for tests.
 /// Audio sources are the only callers; the game talks to sources.
 /// </summary>
 public interface IAudioDevice : IDisposable
@@ -20,4 +22,7 @@ public interface IAudioDevice : IDisposable
 
     /// <summary>False once a voice has been stopped or its clip has ended.</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>The voices that sound now and the one-shots the voice limits stole or ignored.</summary>
+    MixCounts Counts { get; }
 }

@@ -27,6 +27,10 @@ public sealed record SoundLayer
 
     public Envelope Envelope { get; init; } = new();
 
+    /// <summary>Whether a square or saw wave rounds off its jumps, so that a high tone does not alias
+    /// (off by default, so that older recipes keep their samples).</summary>
+    public bool BandLimited { get; init; }
+
     /// <summary>Cut-off in Hz of a one-pole low-pass filter; null for none.</summary>
     public float? LowPass { get; init; }
 

@@ -126,6 +126,8 @@ public static class SoundSynth
                     Waveform.Saw => 2f * frac - 1f,
                     _ => MathF.Sin(2f * MathF.PI * frac),
                 };
+                if (layer.BandLimited)
+                    x += Smoothing(layer.Wave, frac, layer.Duty, (float)(f / rate));
                 if (vibrato)
                     phase += f * MathF.Exp(vibratoLog * MathF.Sin(vibratoOmega * t)) / rate;
                 else
@@ -155,6 +157,31 @@ public static class SoundSynth
                 x *= 1f - layer.TremoloDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * layer.Tremolo * t));
             buffer[first + i] += x * volume * layer.Envelope.Level(t, span);
         }
+    }
+
+    /// <summary>What rounds off the jumps of a square or saw wave over one sample either side, so that
+    /// its harmonics above half the sample rate do not fold back down as a whine (a polynomial
+    /// band-limited step).</summary>
+    private static float Smoothing(Waveform wave, float frac, float duty, float step) => wave switch
+    {
+        Waveform.Saw => -Step(frac, step),
+        Waveform.Square => Step(frac, step) - Step((frac + 1f - duty) % 1f, step),
+        _ => 0f,
+    };
+
+    private static float Step(float t, float dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
     }
 
     /// <summary>Everything wrong with a recipe, one line each.</summary>

@@ -1,4 +1,5 @@
 using Gloomhold.Engine.Audio;
+using Gloomhold.Engine.Randomness;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
 using Gloomhold.Game.Rooms;
@@ -42,6 +43,14 @@ public sealed class AudioManager : Component
 
     private readonly HashSet<string> _missing = [];
 
+    // The variant each random cue played last, by cue, so that it never plays twice in a row.
+    private readonly Dictionary<string, int> _lastVariant = [];
+
+    // The draw that replaces a repeated variant comes from a stream of the sound's own, so that the
+    // game's draws (and with them a seeded run) stay as they were; seeded with the run.
+    private GameRandom? _variants;
+    private const int VariantSeedOffset = 0x50D;
+
     protected override void OnEnabled() => Hub.WinAudioEvent += WinAudio;
 
     protected override void OnDisabled() => Hub.WinAudioEvent -= WinAudio;
@@ -79,7 +88,18 @@ public sealed class AudioManager : Component
     /// <summary>A sword slash, numbered as the hero's slash effects: 0 plain, 1 to 4 fire, ice, electricity, death.</summary>
     public void PlayerSlash(int i) => Play(playerSlash, i, nameof(PlayerSlash));
 
-    private void PlayRandom(List<AudioClip> clips, string cue) => Play(clips, Random.Range(0, clips.Count), cue);
+    private void PlayRandom(List<AudioClip> clips, string cue)
+    {
+        var i = Random.Range(0, clips.Count);
+        if (clips.Count > 1 && _lastVariant.TryGetValue(cue, out var last) && i == last)
+        {
+            _variants ??= new GameRandom(Host.Options.Seed is { } seed ? unchecked(seed + VariantSeedOffset) : null);
+            // Any of the others, each as likely.
+            i = (last + 1 + _variants.Range(0, clips.Count - 1)) % clips.Count;
+        }
+        _lastVariant[cue] = i;
+        Play(clips, i, cue);
+    }
 
     private void Play(List<AudioClip> clips, int i, string cue)
     {

@@ -54,6 +54,7 @@ public static class StateDump
         ("back", BackDump.Write),
         ("focus", FocusDump.Write),
         ("texts", TextsDump.Write),
+        ("sound", SoundDump.Write),
     ];
 
     /// <summary>The dump as UTF-8 JSON text, indented, ending in a newline.</summary>

@@ -30,6 +30,8 @@ public sealed class AudioSourceTests
         Assert.Equal([0.4f, 0.2f], device.Playing.Select(v => v.Gain));
         source.Mute = true;
         Assert.Equal([0f, 0f], device.Playing.Select(v => v.Gain));
+        // Past the time in which the same clip fired again is heard once.
+        game.RunFrames(4);
         source.PlayOneShot(Slash);
         Assert.Equal(0f, device.Cues[^1].Volume);
         source.Mute = false;

@@ -137,4 +137,36 @@ public sealed class SoundSynthTests
             ScratchFolder.Delete(root);
         }
     }
+    // A 3 kHz square at 22050 samples a second: its fifth harmonic, 15 kHz, folds back to 7050 Hz.
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void A_band_limited_wave_keeps_its_tone_and_loses_the_folded_harmonics(Waveform wave)
+    {
+        SoundRecipe Recipe(bool bandLimited) => new()
+        {
+            Name = "buzz",
+            Layers = [Tone(3000f, 0.5f) with { Wave = wave, Volume = 0.5f, BandLimited = bandLimited }],
+        };
+        var plain = SoundSynth.Build(Recipe(false));
+        var smooth = SoundSynth.Build(Recipe(true));
+        var alias = wave == Waveform.Square ? 7050f : 4050f;
+
+        Assert.True(Magnitude(smooth, alias) < Magnitude(plain, alias) / 4, "the folded harmonic is still there");
+        Assert.Equal(Magnitude(plain, 3000f), Magnitude(smooth, 3000f), Magnitude(plain, 3000f) * 0.1);
+        Assert.True(Math.Abs(smooth.Samples.Average()) < 0.01);
+    }
+
+    /// <summary>The amplitude of one frequency in a clip.</summary>
+    private static double Magnitude(AudioClip clip, float frequency)
+    {
+        double re = 0, im = 0;
+        for (var i = 0; i < clip.Samples.Length; i++)
+        {
+            var phase = 2 * Math.PI * frequency * i / clip.SampleRate;
+            re += clip.Samples[i] * Math.Cos(phase);
+            im += clip.Samples[i] * Math.Sin(phase);
+        }
+        return 2 * Math.Sqrt(re * re + im * im) / clip.Samples.Length;
+    }
 }

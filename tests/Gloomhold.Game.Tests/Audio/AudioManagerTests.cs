@@ -193,4 +193,29 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0f, Device.Cues[^1].Volume);
         Assert.True(music.IsPlaying);
     }
+    [Fact]
+    public void A_random_cue_never_plays_the_variant_it_played_last_and_leaves_the_game_s_draws_as_they_were()
+    {
+        const int cues = 120;
+        var reference = new Engine.Randomness.GameRandom(1);
+        _game.Host.Random.Reseed(1);
+        for (var i = 0; i < cues; i++)
+        {
+            Audio.PlayerHits();
+            Audio.PlayerSteps();
+            reference.Range(0, Audio.playerHits.Count);
+            reference.Range(0, Audio.playerSteps.Count);
+        }
+
+        var heard = Heard();
+        foreach (var list in new[] { GameAudio.PlayerHits, GameAudio.PlayerSteps })
+        {
+            var sequence = heard.Where(list.Contains).ToList();
+            Assert.Equal(cues, sequence.Count);
+            Assert.All(sequence.Zip(sequence.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+            Assert.Equal(list.Order(), sequence.Distinct().Order());
+        }
+        // The game drew one number a cue, as it always did: whatever comes next in the run is unmoved.
+        Assert.Equal(reference.Range(0, 1_000_000), _game.Host.Random.Range(0, 1_000_000));
+    }
 }
