@@ -18,8 +18,8 @@ namespace Gloomhold.Desktop;
 /// <summary>The program: reads the command line, sets up the host and runs the chosen scene.</summary>
 public static class GameProgram
 {
-    /// <summary>Frame time of headless runs: the game's nominal 60 frames a second.</summary>
-    public const float HeadlessFrame = 1f / 60f;
+    /// <summary>Frame time of headless runs: the game's step, as the window steps it.</summary>
+    public const float HeadlessFrame = Engine.Loop.StepAccumulator.Step;
 
     public static int Run(string[] args)
     {

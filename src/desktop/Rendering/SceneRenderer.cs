@@ -59,6 +59,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The bars shown over characters in the last frame, in scene order, for the interface drawn over it.</summary>
     public IReadOnlyList<IWorldBar> Bars => _bars;
 
+    /// <summary>The renderers the last frame drew moving (and the still ones with moving parts), in scene order.</summary>
+    public IReadOnlyList<PartsRenderer> Drawn => _drawn;
+
     /// <summary>The size the scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneSize => _post.SceneSize;
 

@@ -54,9 +54,6 @@ internal sealed class GameWindow
     private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
 
-    /// <summary>How long a frame may spend building the game scene behind the loading screen: most of
-    /// a frame at 60 a second, the rest for drawing the loading bar.</summary>
-    private static readonly TimeSpan SceneStepBudget = TimeSpan.FromMilliseconds(12);
     private readonly RenderScaler _scaler = new();
 
     /// <summary>Opens the window, waits for <paramref name="prepared"/> (the store and the first scene,
@@ -93,7 +90,6 @@ internal sealed class GameWindow
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            _host.Scenes.StepBudget = SceneStepBudget;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -117,10 +113,23 @@ internal sealed class GameWindow
     private int Loop(SceneRenderer renderer, UiRenderer ui, DevReadout readout)
     {
         var input = new DesktopInput();
+        var steps = new WindowSteps(_host, _options.Frames);
         var watch = new Stopwatch();
         var clock = Stopwatch.StartNew();
         var code = 0;
-        var run = 0;
+        // After each step: the window's own keys, read as the step saw them, so a press works once.
+        void AfterStep()
+        {
+            // Through the engine's input, so that a scripted F11 works as the key does, and a key the
+            // player bound works the same. The key wins over the game's request of the same step (the
+            // settings' switch), which then lapses.
+            var wanted = _host.Application.TakeFullscreenRequest();
+            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
+                ToggleFullscreen();
+            if (_host.Input.GetActionDown(GameActions.Readout))
+                readout.Toggle();
+        }
+        var afterStep = (Action)AfterStep;
         while (!_host.Application.IsQuitting)
         {
             if (Raylib.WindowShouldClose() || _stop.Requested)
@@ -135,27 +144,25 @@ internal sealed class GameWindow
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The player bot plays through the same input; the devices would overwrite it.
             if (!_options.Autoplay)
+            {
                 input.Feed(_host, focused);
+                steps.InputRead();
+            }
 
-            _host.Frame(Raylib.GetFrameTime());
-            // Through the engine's input, so that a scripted F11 works as the key does, and a key the
-            // player bound works the same. The key wins over the game's request of the same frame (the
-            // settings' switch), which then lapses.
-            var wanted = _host.Application.TakeFullscreenRequest();
-            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
-                ToggleFullscreen();
+            // The game steps at its own fixed pace; the frame only draws what the steps made.
+            steps.Run(Raylib.GetFrameTime(), afterStep);
             ApplyFrameCap();
             KeepChangedChoices();
-            if (_host.Input.GetActionDown(GameActions.Readout))
-                readout.Toggle();
             _sound?.Update();
-            run++;
-            var last = _options.Frames is { } frames && run >= frames;
+            // With --frames N the run ends at its N-th step, as a headless run of N frames does.
+            var last = steps.Reached;
 
             Raylib.BeginDrawing();
             var choice = _host.Rendering.Scale;
+            steps.PlaceForDrawing();
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
+            steps.Drawn(renderer.Drawn);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
