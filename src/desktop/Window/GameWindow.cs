@@ -5,6 +5,7 @@ using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
 using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
 using Raylib_cs;
@@ -12,9 +13,9 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Window;
 
 /// <summary>
-/// The desktop window around the engine: opens it at the remembered size and mode, runs one engine
-/// frame and one drawn frame per display refresh, turns focus changes into the paused / resumed
-/// notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
+/// The desktop window around the engine: opens it at the remembered size and mode, runs the game's
+/// fixed steps that real time owes and one drawn frame per display refresh (<see cref="WindowSteps"/>),
+/// turns focus changes into the paused / resumed notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
 /// The window's choices (render scale, frame cap, interface scale) start as remembered, unless the
 /// command line sets one for the run; a choice the settings page changes takes effect at once and is
 /// remembered at once.
@@ -102,6 +103,7 @@ internal sealed class GameWindow
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
+            Console.WriteLine(StepsLine(_host.State<StepFigures>()));
             if (_firstFrame is { } first)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
@@ -193,6 +195,9 @@ internal sealed class GameWindow
         }
         return code;
     }
+
+    private static string StepsLine(StepFigures f) => string.Create(CultureInfo.InvariantCulture,
+        $"steps {f.Steps}, drawn {f.DrawnFrames}, without a step {f.FramesWithoutStep}, most in one {f.MostStepsInAFrame}, dropped {f.DroppedSeconds:0.000} s");
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
     /// pauses the game; coming back resumes it.</summary>
