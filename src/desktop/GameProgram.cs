@@ -124,7 +124,7 @@ public static class GameProgram
 
     /// <summary>Opens the store up front, so that a locked or unusable data folder stops the start
     /// cleanly, puts the keys the player chose on the actions, and builds the first scene.</summary>
-    private static void PrepareStart(GameHost host, SceneDefinition start)
+    internal static void PrepareStart(GameHost host, SceneDefinition start)
     {
         if (host.Store.Notice is { } notice)
             Console.Error.WriteLine($"gloomhold: {notice}");

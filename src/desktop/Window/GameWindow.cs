@@ -15,7 +15,8 @@ namespace Gloomhold.Desktop.Window;
 /// <summary>
 /// The desktop window around the engine: opens it at the remembered size and mode, runs the game's
 /// fixed steps that real time owes and one drawn frame per display refresh (<see cref="WindowSteps"/>),
-/// turns focus changes into the paused / resumed notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
+/// turns focus changes into the paused / resumed notifications and closing into the quit path, and
+/// keeps the frame times of a <c>--frames</c> run.
 /// The window's choices (render scale, frame cap, interface scale) start as remembered, unless the
 /// command line sets one for the run; a choice the settings page changes takes effect at once and is
 /// remembered at once.
