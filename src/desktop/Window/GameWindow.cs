@@ -163,6 +163,7 @@ internal sealed class GameWindow
             Raylib.BeginDrawing();
             var choice = _host.Rendering.Scale;
             steps.PlaceForDrawing();
+            renderer.ParticlesBehind = steps.Behind;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
             steps.Drawn(renderer.Drawn);

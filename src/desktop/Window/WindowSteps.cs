@@ -68,6 +68,9 @@ internal sealed class WindowSteps(GameHost host, int? limit)
         return ran;
     }
 
+    /// <summary>How far the drawing stands behind the last step, in seconds.</summary>
+    public float Behind => (1f - _accumulator.Alpha) * StepAccumulator.Step;
+
     /// <summary>Before drawing: what moves stands between the last two steps.</summary>
     public void PlaceForDrawing() => Poses.Place(_accumulator.Alpha);
 
