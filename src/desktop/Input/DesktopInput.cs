@@ -25,16 +25,18 @@ internal sealed class DesktopInput
     }
 
     /// <summary>Fills the engine's next input state; with <paramref name="focused"/> false everything
-    /// is let go, so a key held while the window lost the focus does not stay down.</summary>
-    public void Feed(GameHost host, bool focused)
+    /// is let go, so a key held while the window lost the focus does not stay down. Returns whether it
+    /// wrote what the devices hold (away from the focus, only the first frame lets go).</summary>
+    public bool Feed(GameHost host, bool focused)
     {
         var next = host.Input.Next;
         if (!focused)
         {
-            if (!_released)
+            var first = !_released;
+            if (first)
                 next.ReleaseAll();
             _released = true;
-            return;
+            return first;
         }
         _released = false;
         foreach (var (name, key) in _keys)
@@ -61,6 +63,7 @@ internal sealed class DesktopInput
             foreach (var button in PadButtonNames.All)
                 next.SetPadButton(button, false);
         }
+        return true;
     }
 
     /// <summary>The pointer goes to the game when the mouse moves or a button is down, as a mouse

@@ -146,11 +146,9 @@ internal sealed class GameWindow
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The player bot plays through the same input; the devices would overwrite it.
-            if (!_options.Autoplay)
-            {
-                input.Feed(_host, focused);
+            // What the devices gave goes to the steps through the hand-over, each press to one step.
+            if (!_options.Autoplay && input.Feed(_host, focused))
                 steps.InputRead();
-            }
 
             // The game steps at its own fixed pace; the frame only draws what the steps made.
             steps.Run(Raylib.GetFrameTime(), afterStep);

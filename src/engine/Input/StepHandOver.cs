@@ -22,8 +22,9 @@ public sealed class StepHandOver
     private Vector2 _pointer;
     private bool _pointerHeld;
 
-    /// <summary>After the devices were read into <paramref name="next"/> (once a drawn frame): what
-    /// has been down since the last step and is up again now is kept down for the next step.</summary>
+    /// <summary>After the devices were read into <paramref name="next"/> (once a drawn frame, and only
+    /// when they were: what it holds down itself would read as held): what has been down since the
+    /// last step and is up again now is kept down for the next step.</summary>
     public void Read(InputSnapshot next)
     {
         for (var i = 0; i < _keys.Length; i++)

@@ -76,6 +76,27 @@ public sealed class StepHandOverTests
     }
 
     [Fact]
+    public void A_tap_let_go_as_the_window_loses_the_focus_is_seen_once_and_does_not_stay_down()
+    {
+        using var game = new TestGame(_ => { });
+        var handOver = new StepHandOver();
+        var input = game.Host.Input;
+        input.Next.SetKey("j", true);
+        handOver.Read(input.Next);
+        // Away from the focus the devices are let go once, then not read while it is away.
+        input.Next.ReleaseAll();
+        handOver.Read(input.Next);
+        var seen = new List<string>();
+        for (var s = 0; s < 3; s++)
+        {
+            game.RunFrames(1);
+            handOver.Stepped(input.Next);
+            seen.Add(input.GetKeyDown("j") ? "D" : input.GetKey("j") ? "H" : ".");
+        }
+        Assert.Equal(["D", ".", "."], seen);
+    }
+
+    [Fact]
     public void A_pad_button_tapped_between_steps_reaches_the_next_step()
     {
         using var game = new TestGame(_ => { });
