@@ -3,8 +3,9 @@ namespace Gloomhold.Engine.Scenes;
 /// <summary>
 /// A scene loading in the background. Its objects are built at the start of the following frames, a
 /// step or more a frame (or ahead of them between frames, each frame then taking one built step),
-/// while <see cref="Progress"/> rises with the steps done to 0.9, when everything is built; the load then waits until <see cref="AllowActivation"/> is set, and at the
-/// start of a frame the scene replaces the current one and progress reaches 1.
+/// while <see cref="Progress"/> rises with the steps done to 0.9, when everything is built; the load
+/// then waits until <see cref="AllowActivation"/> is set, and at the start of a frame the scene
+/// replaces the current one and progress reaches 1.
 /// </summary>
 public sealed class SceneLoad
 {
