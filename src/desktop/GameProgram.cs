@@ -18,8 +18,8 @@ namespace Gloomhold.Desktop;
 /// <summary>The program: reads the command line, sets up the host and runs the chosen scene.</summary>
 public static class GameProgram
 {
-    /// <summary>Frame time of headless runs: the game's nominal 60 frames a second.</summary>
-    public const float HeadlessFrame = 1f / 60f;
+    /// <summary>Frame time of headless runs: the game's step, as the window steps it.</summary>
+    public const float HeadlessFrame = Engine.Loop.StepAccumulator.Step;
 
     public static int Run(string[] args)
     {
@@ -104,7 +104,7 @@ public static class GameProgram
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
                 return Finish(host, options, RunHeadless(host, options.Frames, stop));
             }
-            var window = new GameWindow(host, options, sound, stop, GameScenes.GameIndex);
+            var window = new GameWindow(host, options, stop, GameScenes.GameIndex);
             // Opening the window (a good part of the start under a software GL) happens while the
             // store, the first scene and the game's content are prepared beside it.
             // The content goes on getting ready while the first scene runs.
@@ -126,7 +126,7 @@ public static class GameProgram
 
     /// <summary>Opens the store up front, so that a locked or unusable data folder stops the start
     /// cleanly, puts the keys the player chose on the actions, and builds the first scene.</summary>
-    private static void PrepareStart(GameHost host, SceneDefinition start)
+    internal static void PrepareStart(GameHost host, SceneDefinition start)
     {
         if (host.Store.Notice is { } notice)
             Console.Error.WriteLine($"gloomhold: {notice}");

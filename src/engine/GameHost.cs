@@ -14,8 +14,9 @@ namespace Gloomhold.Engine;
 
 /// <summary>
 /// One running copy of the engine: the clock, the random generator, the scenes, the store, the content
-/// folder and the application, and the frame loop that drives them. The desktop program calls
-/// <see cref="Frame"/> once per drawn frame; tests and headless runs call it with a fixed frame time.
+/// folder and the application, and the frame loop that drives them. Each <see cref="Frame"/> is one of
+/// the game's steps: headless runs and tests call it with a fixed frame time, the window as many times a
+/// drawn frame as real time owes steps of that same time (see <see cref="Loop.StepAccumulator"/>).
 /// </summary>
 public sealed class GameHost : IDisposable
 {

@@ -13,6 +13,7 @@ internal sealed class DesktopInput
     private readonly (string Name, KeyboardKey Key)[] _keys;
 
     private bool _released;
+    private Vector2? _pointer;
 
     public DesktopInput()
     {
@@ -24,21 +25,23 @@ internal sealed class DesktopInput
     }
 
     /// <summary>Fills the engine's next input state; with <paramref name="focused"/> false everything
-    /// is let go, so a key held while the window lost the focus does not stay down.</summary>
-    public void Feed(GameHost host, bool focused)
+    /// is let go, so a key held while the window lost the focus does not stay down. Returns whether it
+    /// wrote what the devices hold (away from the focus, only the first frame lets go).</summary>
+    public bool Feed(GameHost host, bool focused)
     {
         var next = host.Input.Next;
         if (!focused)
         {
-            if (!_released)
+            var first = !_released;
+            if (first)
                 next.ReleaseAll();
             _released = true;
-            return;
+            return first;
         }
         _released = false;
         foreach (var (name, key) in _keys)
             next.SetKey(name, Raylib.IsKeyDown(key));
-        next.PointerPosition = Raylib.GetMousePosition();
+        FeedPointer(next);
         next.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         next.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         next.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -60,6 +63,20 @@ internal sealed class DesktopInput
             foreach (var button in PadButtonNames.All)
                 next.SetPadButton(button, false);
         }
+        return true;
+    }
+
+    /// <summary>The pointer goes to the game when the mouse moves or a button is down, as a mouse
+    /// reports it; a mouse left alone (under a script, say) leaves the pointer where the game has it,
+    /// as headless, and so does the first look at it.</summary>
+    private void FeedPointer(InputSnapshot next)
+    {
+        var at = Raylib.GetMousePosition();
+        var pressed = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right)
+                      || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        if ((_pointer is { } last && last != at) || pressed)
+            next.PointerPosition = at;
+        _pointer = at;
     }
 
     /// <summary>The window's gamepad button for an engine pad button (Raylib names them by place: the

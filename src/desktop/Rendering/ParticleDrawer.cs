@@ -34,8 +34,10 @@ internal sealed class ParticleDrawer : IDisposable
     public int Drawn { get; private set; }
     public int Batches { get; private set; }
 
-    /// <summary>Draws the effects (inside the 3D pass, after the opaque scene).</summary>
-    public void Draw(List<ParticleEffect> effects, Camera3D camera)
+    /// <summary>Draws the effects (inside the 3D pass, after the opaque scene), each particle drawn
+    /// back along its flight by <paramref name="behind"/> seconds: where it stood at the time the
+    /// drawing shows, between the game's last two steps.</summary>
+    public void Draw(List<ParticleEffect> effects, Camera3D camera, float behind = 0f)
     {
         Drawn = 0;
         Batches = 0;
@@ -62,19 +64,20 @@ internal sealed class ParticleDrawer : IDisposable
             {
                 var c = Draw2D.ToColor(p.Colour);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                var at = p.Position - p.Velocity * behind;
                 switch (shape)
                 {
                     case ParticleShape.Ring:
-                        Quad(p.Position + new Vector3(0, 0.05f, 0), Vector3.UnitX * p.Size, Vector3.UnitZ * p.Size);
+                        Quad(at + new Vector3(0, 0.05f, 0), Vector3.UnitX * p.Size, Vector3.UnitZ * p.Size);
                         break;
                     case ParticleShape.Arc:
                         Arc(origin, p, camera.Position);
                         break;
                     case ParticleShape.Trail:
-                        Trail(p, camera.Position);
+                        Trail(p, at, camera.Position);
                         break;
                     default:
-                        Quad(p.Position, right * p.Size, up * p.Size);
+                        Quad(at, right * p.Size, up * p.Size);
                         break;
                 }
                 Drawn++;
@@ -127,18 +130,18 @@ internal sealed class ParticleDrawer : IDisposable
     }
 
     /// <summary>A streak from the particle back along its velocity, turned to face the eye.</summary>
-    private static void Trail(in Particle p, Vector3 eye)
+    private static void Trail(in Particle p, Vector3 at, Vector3 eye)
     {
         var v = p.Velocity;
         var length = MathF.Max(v.Length() * 0.08f, p.Size);
         var dir = v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitY;
-        var side = Vector3.Cross(dir, p.Position - eye);
+        var side = Vector3.Cross(dir, at - eye);
         side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) * p.Size * 0.5f : Vector3.UnitX * p.Size * 0.5f;
-        var tail = p.Position - dir * length;
+        var tail = at - dir * length;
         Corner(tail - side, 0.5f, 0);
         Corner(tail + side, 0.5f, 1);
-        Corner(p.Position + side, 0.5f, 1);
-        Corner(p.Position - side, 0.5f, 0);
+        Corner(at + side, 0.5f, 1);
+        Corner(at - side, 0.5f, 0);
     }
 
     private static void Corner(Vector3 v, float u, float t)

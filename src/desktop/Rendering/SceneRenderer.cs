@@ -59,6 +59,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The bars shown over characters in the last frame, in scene order, for the interface drawn over it.</summary>
     public IReadOnlyList<IWorldBar> Bars => _bars;
 
+    /// <summary>The renderers the last frame drew moving (and the still ones with moving parts), in scene order.</summary>
+    public IReadOnlyList<PartsRenderer> Drawn => _drawn;
+
+    /// <summary>How far the drawing stands behind the game's last step, in seconds: the particles
+    /// are drawn back along their flight by it, as the figures are placed between the last two steps.</summary>
+    public float ParticlesBehind { get; set; }
+
     /// <summary>The size the scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneSize => _post.SceneSize;
 
@@ -111,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.ColorMask(true, true, true, false);
         var shadows = DrawShadows(frustum);
-        _particles.Draw(_effects, camera);
+        _particles.Draw(_effects, camera, ParticlesBehind);
         _primitives.SetDepthScale(0f);
         _seeThrough.Draw(_batch, clock);
         Rlgl.ColorMask(true, true, true, true);

@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Gloomhold.Desktop.Input;
 using Gloomhold.Desktop.Rendering;
-using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
+using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
 using Raylib_cs;
@@ -12,9 +12,10 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Window;
 
 /// <summary>
-/// The desktop window around the engine: opens it at the remembered size and mode, runs one engine
-/// frame and one drawn frame per display refresh, turns focus changes into the paused / resumed
-/// notifications and closing into the quit path, and keeps the frame times of a <c>--frames</c> run.
+/// The desktop window around the engine: opens it at the remembered size and mode, runs the game's
+/// fixed steps that real time owes and one drawn frame per display refresh (<see cref="WindowSteps"/>),
+/// turns focus changes into the paused / resumed notifications and closing into the quit path, and
+/// keeps the frame times of a <c>--frames</c> run.
 /// The window's choices (render scale, frame cap, interface scale) start as remembered, unless the
 /// command line sets one for the run; a choice the settings page changes takes effect at once and is
 /// remembered at once.
@@ -27,7 +28,6 @@ internal sealed class GameWindow
     private bool _hadFocus;
     private string? _captureProblem;
 
-    private readonly RaylibAudioDevice? _sound;
     private readonly StopSignals _stop;
     private readonly int _playedScene;
     private readonly KeptChoices _choices;
@@ -35,12 +35,11 @@ internal sealed class GameWindow
 
     /// <summary>A window around <paramref name="host"/>; <paramref name="playedScene"/> is the build index
     /// of the scene the player plays, whose first frame is timed.</summary>
-    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop, int playedScene)
+    public GameWindow(GameHost host, CommandLine options, StopSignals stop, int playedScene)
     {
         _host = host;
         _playedScene = playedScene;
         _stop = stop;
-        _sound = sound;
         _options = options;
         _settings = WindowSettings.Load(host.DataFolder, out var notice);
         if (notice != null)
@@ -54,9 +53,6 @@ internal sealed class GameWindow
     private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
 
-    /// <summary>How long a frame may spend building the game scene behind the loading screen: most of
-    /// a frame at 60 a second, the rest for drawing the loading bar.</summary>
-    private static readonly TimeSpan SceneStepBudget = TimeSpan.FromMilliseconds(12);
     private readonly RenderScaler _scaler = new();
 
     /// <summary>Opens the window, waits for <paramref name="prepared"/> (the store and the first scene,
@@ -93,7 +89,6 @@ internal sealed class GameWindow
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            _host.Scenes.StepBudget = SceneStepBudget;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -106,6 +101,7 @@ internal sealed class GameWindow
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
+            Console.WriteLine(StepsLine(_host.State<StepFigures>()));
             if (_firstFrame is { } first)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
@@ -117,10 +113,23 @@ internal sealed class GameWindow
     private int Loop(SceneRenderer renderer, UiRenderer ui, DevReadout readout)
     {
         var input = new DesktopInput();
+        var steps = new WindowSteps(_host, _options.Frames);
         var watch = new Stopwatch();
         var clock = Stopwatch.StartNew();
         var code = 0;
-        var run = 0;
+        // After each step: the window's own keys, read as the step saw them, so a press works once.
+        void AfterStep()
+        {
+            // Through the engine's input, so that a scripted F11 works as the key does, and a key the
+            // player bound works the same. The key wins over the game's request of the same step (the
+            // settings' switch), which then lapses.
+            var wanted = _host.Application.TakeFullscreenRequest();
+            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
+                ToggleFullscreen();
+            if (_host.Input.GetActionDown(GameActions.Readout))
+                readout.Toggle();
+        }
+        var afterStep = (Action)AfterStep;
         while (!_host.Application.IsQuitting)
         {
             if (Raylib.WindowShouldClose() || _stop.Requested)
@@ -134,27 +143,24 @@ internal sealed class GameWindow
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The player bot plays through the same input; the devices would overwrite it.
-            if (!_options.Autoplay)
-                input.Feed(_host, focused);
+            // What the devices gave goes to the steps through the hand-over, each press to one step.
+            if (!_options.Autoplay && input.Feed(_host, focused))
+                steps.InputRead();
 
-            _host.Frame(Raylib.GetFrameTime());
-            // Through the engine's input, so that a scripted F11 works as the key does, and a key the
-            // player bound works the same. The key wins over the game's request of the same frame (the
-            // settings' switch), which then lapses.
-            var wanted = _host.Application.TakeFullscreenRequest();
-            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
-                ToggleFullscreen();
+            // The game steps at its own fixed pace; the frame only draws what the steps made.
+            steps.Run(Raylib.GetFrameTime(), afterStep);
             ApplyFrameCap();
             KeepChangedChoices();
-            if (_host.Input.GetActionDown(GameActions.Readout))
-                readout.Toggle();
-            run++;
-            var last = _options.Frames is { } frames && run >= frames;
+            // With --frames N the run ends at its N-th step, as a headless run of N frames does.
+            var last = steps.Reached;
 
             Raylib.BeginDrawing();
             var choice = _host.Rendering.Scale;
+            steps.PlaceForDrawing();
+            renderer.ParticlesBehind = steps.Behind;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
+            steps.Drawn(renderer.Drawn);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
@@ -185,6 +191,9 @@ internal sealed class GameWindow
         }
         return code;
     }
+
+    private static string StepsLine(StepFigures f) => string.Create(CultureInfo.InvariantCulture,
+        $"steps {f.Steps}, drawn {f.DrawnFrames}, without a step {f.FramesWithoutStep}, most in one {f.MostStepsInAFrame}, dropped {f.DroppedSeconds:0.000} s");
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
     /// pauses the game; coming back resumes it.</summary>

@@ -98,6 +98,8 @@ public sealed class InputSnapshot
 
     internal void HoldKeyAt(int index) => _keys[index] = true;
 
+    internal void SetKeyAt(int index, bool held) => _keys[index] = held;
+
     internal void HoldPadButton(PadButton button) => SetPadButton(button, true);
 
     internal void CopyTo(InputSnapshot target)

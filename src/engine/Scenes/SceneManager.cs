@@ -59,6 +59,34 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>A scene is being built in the background for the frames to come.</summary>
+    public bool BuildsInBackground => _pending.TryPeek(out var load) && load.Background && load.Built == null;
+
+    /// <summary>Whether the next frame can run without building: no background build waits for it, or
+    /// its build step was built ahead (<see cref="BuildAhead"/>).</summary>
+    public bool StepReady => !BuildsInBackground || _pending.Peek().StepReady;
+
+    /// <summary>Between frames (the window, while it draws): builds the pending background load ahead
+    /// for up to <paramref name="budget"/>. The frames still take one built step each, as with
+    /// <see cref="StepBudget"/> zero, so the load takes the same frames as headless and the game's
+    /// journal does not depend on how fast the machine builds.</summary>
+    public void BuildAhead(TimeSpan budget)
+    {
+        if (!BuildsInBackground)
+            return;
+        var load = _pending.Peek();
+        try
+        {
+            load.BuildAhead(_host, budget);
+        }
+        catch
+        {
+            // A build that failed is given up, never shown half-made on a later frame.
+            _pending.Dequeue();
+            throw;
+        }
+    }
+
     /// <summary>Start of frame: moves a pending load one step on.</summary>
     internal void Update()
     {

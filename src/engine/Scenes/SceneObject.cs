@@ -339,6 +339,27 @@ public sealed class SceneObject
     /// world re-reads only the colliders that moved.</summary>
     internal int TransformVersion { get; private set; }
 
+    /// <summary>The local position and rotation exactly as held, for putting them back after drawing.</summary>
+    internal (Vector3 Position, Quaternion Rotation) LocalPose => (_localPosition, _localRotation);
+
+    /// <summary>Drawing only: sets the local pose as given, bit for bit, without telling the physics
+    /// world that anything moved (the pose is put back before the game runs again).</summary>
+    internal void PlaceForDrawing(Vector3 localPosition, Quaternion localRotation)
+    {
+        _localPosition = localPosition;
+        _localRotation = localRotation;
+        MarkDrawnDirty();
+    }
+
+    private void MarkDrawnDirty()
+    {
+        if (_worldDirty)
+            return;
+        _worldDirty = true;
+        foreach (var child in _children)
+            child.MarkDrawnDirty();
+    }
+
     private void MarkWorldDirty()
     {
         TransformVersion++;

@@ -26,6 +26,7 @@ public static class StateDump
         ("scene", static (w, host) => w.Json.WriteStringValue(host.Scenes.Active?.Name)),
         ("frames", static (w, host) => w.Json.WriteNumberValue(host.Clock.FrameCount)),
         ("time", static (w, host) => w.Real(host.Clock.Time)),
+        ("steps", StepsDump.Write),
         ("seed", static (w, host) => w.Value(host.Options.Seed)),
         ("hero", static (w, host) => Hero(w, host)),
         ("heroInformation", static (w, host) => HeroInformationDump(w, host)),

@@ -73,8 +73,9 @@ public static class FightScene
             progress = progress,
             hero = player.Owner,
         });
-        // The bot writes the devices' state, which the window's devices would overwrite.
-        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless, Hero = player.Owner });
+        // The bot writes the devices' state, which the window's devices would overwrite; and it keeps
+        // off a script's run, which plays the hero the same in the window and headless.
+        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless && scene.Host.Input.Script == null, Hero = player.Owner });
     }
 
     /// <summary>A fresh hero with the fight's sword and characteristics.</summary>

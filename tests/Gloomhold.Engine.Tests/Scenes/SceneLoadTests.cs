@@ -78,6 +78,32 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_build_made_ahead_between_frames_is_taken_a_step_a_frame_as_built_there()
+    {
+        // The window builds between its frames as far as its time allows; the frames must still see
+        // the load go as headless, a step a frame, so the game's journal is the same both ways.
+        var log = new List<string>();
+        using var game = new TestGame(scene => scene.Create("old"));
+        var scenes = game.Host.Scenes;
+        scenes.Register(new SceneDefinition("rooms", 1, "", scene => ThreeRooms(scene, log)));
+        var load = scenes.LoadAsync(1);
+        Assert.False(scenes.StepReady);
+        scenes.BuildAhead(TimeSpan.FromSeconds(10));
+        Assert.Equal(["built 0", "built 1", "built 2"], log);
+        Assert.Equal(0f, load.Progress);
+        var seen = new List<float>();
+        for (var f = 0; f < 5; f++)
+        {
+            Assert.True(scenes.StepReady);
+            game.RunFrames(1);
+            seen.Add(load.Progress);
+        }
+        Assert.Equal([0.3f, 0.6f, 0.9f, 0.9f, 0.9f], seen.Select(p => MathF.Round(p, 1)));
+        Assert.True(seen[2] < SceneLoad.Loaded && seen[3] == SceneLoad.Loaded);
+        Assert.False(scenes.BuildsInBackground);
+    }
+
+    [Fact]
     public void A_build_that_fails_is_given_up_and_the_old_scene_stays()
     {
         using var game = new TestGame(scene => scene.Create("old"));
