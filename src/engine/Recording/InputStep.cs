@@ -1,0 +1,60 @@
+using System.Numerics;
+using Gloomhold.Engine.Input;
+
+namespace Gloomhold.Engine.Recording;
+
+/// <summary>
+/// What the engine's input held in one step, after the devices or a script fed it: every key, pointer
+/// button and pad button, the pointer, the stick, the wheel, the typed text, the window's size and the
+/// step's length. A recording is a row of these; a replay feeds them back in place of the devices.
+/// </summary>
+public sealed class InputStep
+{
+    public readonly bool[] Keys = new bool[KeyNames.Count];
+    public readonly bool[] PointerButtons = new bool[InputSnapshot.PointerButtonCount];
+    public readonly bool[] PadButtons = new bool[PadButtonNames.Count + 1];
+
+    public Vector2 Pointer;
+    public Vector2 Stick;
+    public float Wheel;
+    public string Typed = "";
+    public Vector2 ScreenSize;
+    public float DeltaTime;
+
+    /// <summary>Takes the state the input phase settled on.</summary>
+    internal void Take(InputSnapshot current, Vector2 screen, float deltaTime)
+    {
+        current.CopyStateTo(Keys, PointerButtons, PadButtons);
+        Pointer = current.PointerPosition;
+        Stick = current.GamepadLeftStick;
+        Wheel = current.ScrollWheel;
+        Typed = current.TypedText;
+        ScreenSize = screen;
+        DeltaTime = deltaTime;
+    }
+
+    /// <summary>Puts this step into the devices' state for the next frame, whole, so nothing the devices
+    /// or a bot left there counts.</summary>
+    internal void FeedTo(InputSnapshot next)
+    {
+        next.ReleaseAll();
+        next.SetStateFrom(Keys, PointerButtons, PadButtons);
+        next.PointerPosition = Pointer;
+        next.GamepadLeftStick = Stick;
+        next.ScrollWheel = Wheel;
+        next.Type(Typed);
+    }
+
+    public void CopyTo(InputStep target)
+    {
+        Array.Copy(Keys, target.Keys, Keys.Length);
+        Array.Copy(PointerButtons, target.PointerButtons, PointerButtons.Length);
+        Array.Copy(PadButtons, target.PadButtons, PadButtons.Length);
+        target.Pointer = Pointer;
+        target.Stick = Stick;
+        target.Wheel = Wheel;
+        target.Typed = Typed;
+        target.ScreenSize = ScreenSize;
+        target.DeltaTime = DeltaTime;
+    }
+}
