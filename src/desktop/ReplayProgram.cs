@@ -44,7 +44,7 @@ internal static class ReplayProgram
         using (session)
         {
             var host = session.Host;
-            host.State<RunRecording>().Replaying = path;
+            host.State<RunRecording>().Replay(path, session.Digest);
             if (options.Journal != null && !GameProgram.OpenJournal(host, options.Journal))
                 return 1;
             if (!options.Headless && !verify)

@@ -81,7 +81,7 @@ public sealed class ReplaySession : IDisposable
         choices.Autoplay = header.Autoplay && withBot;
         choices.Training = header.Training;
         choices.RewardedAds = choices.RewardedAds with { Loads = header.InterludesLoad };
-        host.State<RunRecording>().Replaying = "replay";
+        host.State<RunRecording>().Replay("replay", RecordingHeader.DigestOf(recording.Header));
         return new ReplaySession(recording, header, host, folder);
     }
 

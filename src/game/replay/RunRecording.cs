@@ -31,8 +31,16 @@ public sealed class RunRecording
     /// <summary>The size of the file once written, else null.</summary>
     public long? Bytes { get; private set; }
 
-    /// <summary>The replay this run plays, or null (set by the replay's start).</summary>
-    public string? Replaying { get; set; }
+    /// <summary>The recording this run replays, or null.</summary>
+    public string? Replaying { get; private set; }
+
+    /// <summary>This run plays the recording <paramref name="name"/> back: it records nothing, and
+    /// names that recording where the run it replays named its own (a board row).</summary>
+    public void Replay(string name, string digest)
+    {
+        Replaying = name;
+        Digest = digest;
+    }
 
     /// <summary>Starts recording the host's input; <paramref name="target"/> null for the data folder's next file.</summary>
     /// <exception cref="StoreException">The store cannot be read.</exception>
