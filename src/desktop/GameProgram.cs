@@ -56,7 +56,10 @@ public static class GameProgram
             return 2;
         }
         if (options.Replay != null || options.Verify != null)
-            return ReplayProgram.Run(options);
+        {
+            using var replayStop = new StopSignals();
+            return ReplayProgram.Run(options, replayStop);
+        }
         InputScript? script = null;
         if (options.Input != null && (script = InputScriptFile.Read(options.Input, out var scriptError)) == null)
         {

@@ -21,10 +21,12 @@ internal static class ReplayProgram
     /// <summary>The verified run came to something else than the recording claims.</summary>
     public const int ClaimDiffers = 1;
 
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, StopSignals stop)
     {
         var verify = options.Verify != null;
         var path = options.Verify ?? options.Replay!;
+        if (!options.Headless && !verify)
+            return RunInWindow(options, path, stop);
         ReplaySession session;
         try
         {
@@ -47,15 +49,13 @@ internal static class ReplayProgram
             host.State<RunRecording>().Replay(path, session.Digest);
             if (options.Journal != null && !GameProgram.OpenJournal(host, options.Journal))
                 return 1;
-            if (!options.Headless && !verify)
-                Console.Error.WriteLine("gloomhold: the replay in the window is not built yet; it plays headless");
             var watch = Stopwatch.StartNew();
             try
             {
                 session.Begin();
                 if (options.From is { } from)
                     session.RunTo(session.StepAt(from));
-                while (session.Step())
+                while (!stop.Requested && session.Step())
                 {
                 }
             }
@@ -75,6 +75,47 @@ internal static class ReplayProgram
             if (options.DumpState != null && !StateDumpFile.Write(host, options.DumpState) && code == 0)
                 code = 1;
             return code;
+        }
+    }
+
+    /// <summary>The replay in the window, with its controls; silent (a replay's host is a new one after
+    /// each jump back, and a sound card is opened once).</summary>
+    private static int RunInWindow(CommandLine options, string path, StopSignals stop)
+    {
+        if (Window.DisplayProbe.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"gloomhold: {noWindow}; try --headless or xvfb-run");
+            return 1;
+        }
+        ReplayPlayer player;
+        try
+        {
+            player = new ReplayPlayer(InputRecording.Read(path), new HostOptions(), options.From ?? 0);
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine($"gloomhold: the recording {path} is not played: {e.Message}");
+            return Refused;
+        }
+        catch (StoreException e)
+        {
+            Console.Error.WriteLine($"gloomhold: {e.Message}");
+            return 1;
+        }
+        using (player)
+        {
+            var window = new Window.GameWindow(player.Host, options, null, stop, Game.Scenes.GameScenes.GameIndex, player);
+            // The window's remembered interface scale gives way to the recorded one.
+            player.Host.Ui.InterfaceScale = player.Session.Header.InterfaceScale;
+            try
+            {
+                return window.Run(Task.CompletedTask);
+            }
+            catch (RecordingException e)
+            {
+                Console.Error.WriteLine($"gloomhold: the recording {path} is not played on: {e.Message}");
+                return Refused;
+            }
         }
     }
 

@@ -7,6 +7,7 @@ using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
+using Gloomhold.Game.Replay;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -21,7 +22,10 @@ namespace Gloomhold.Desktop.Window;
 /// </summary>
 internal sealed class GameWindow
 {
-    private readonly GameHost _host;
+    // A replay's host changes when it jumps back.
+    private GameHost _host;
+    private readonly ReplayPlayer? _replay;
+    private ReplayControls? _replayControls;
     private readonly CommandLine _options;
     private WindowSettings _settings;
     private bool _hadFocus;
@@ -35,9 +39,11 @@ internal sealed class GameWindow
 
     /// <summary>A window around <paramref name="host"/>; <paramref name="playedScene"/> is the build index
     /// of the scene the player plays, whose first frame is timed.</summary>
-    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop, int playedScene)
+    public GameWindow(GameHost host, CommandLine options, RaylibAudioDevice? sound, StopSignals stop, int playedScene,
+        ReplayPlayer? replay = null)
     {
         _host = host;
+        _replay = replay;
         _playedScene = playedScene;
         _stop = stop;
         _sound = sound;
@@ -92,8 +98,13 @@ internal sealed class GameWindow
             using var fonts = new Fonts(_host.Content.Root);
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
-            _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            _host.Scenes.StepBudget = SceneStepBudget;
+            if (_replay != null)
+                _replayControls = new ReplayControls(_replay, fonts);
+            else
+            {
+                _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
+                _host.Scenes.StepBudget = SceneStepBudget;
+            }
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -129,15 +140,24 @@ internal sealed class GameWindow
                 break;
             }
             watch.Restart();
-            var focused = UpdatePaused();
+            // A replay's game pauses only by its recorded input, never by the window's focus.
+            var focused = _replay != null || UpdatePaused();
             _host.Application.ReportFullscreen(IsFullscreen);
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // The player bot plays through the same input; the devices would overwrite it.
-            if (!_options.Autoplay)
-                input.Feed(_host, focused);
-
-            _host.Frame(Raylib.GetFrameTime());
+            if (_replayControls != null)
+            {
+                // The recorded steps, at the replay's speed, in place of the devices.
+                _replayControls.Frame();
+                _host = _replayControls.Player.Host;
+            }
+            else
+            {
+                // The player bot plays through the same input; the devices would overwrite it.
+                if (!_options.Autoplay)
+                    input.Feed(_host, focused);
+                _host.Frame(Raylib.GetFrameTime());
+            }
             // Through the engine's input, so that a scripted F11 works as the key does, and a key the
             // player bound works the same. The key wins over the game's request of the same frame (the
             // settings' switch), which then lapses.
@@ -157,6 +177,7 @@ internal sealed class GameWindow
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
+            _replayControls?.Draw();
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
             if (_host.Application.TakeCaptureRequest() is { } capture)
