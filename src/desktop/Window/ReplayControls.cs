@@ -14,8 +14,14 @@ namespace Gloomhold.Desktop.Window;
 /// </summary>
 internal sealed class ReplayControls
 {
-    private const float FontSize = 18f;
-    private const int BarHeight = 30;
+    private const float FontSize = 16f;
+    private const float LineHeight = 19f;
+    private const float Margin = 6f;
+    private const int ProgressHeight = 3;
+    // Centred, under the hero's bars at the top.
+    private const float PanelCentre = 0.5f;
+    private const float PanelTop = 80f;
+    private readonly string[] _lines = new string[2];
     private readonly Fonts _fonts;
 
     public ReplayControls(ReplayPlayer player, Fonts fonts)
@@ -42,16 +48,28 @@ internal sealed class ReplayControls
         Player.Frame();
     }
 
+    /// <summary>A small panel at the top, under the hero's bars: the
+    /// time, the speed and the keys, over a bar of how far the replay has come.</summary>
     public void Draw()
     {
         var c = CultureInfo.InvariantCulture;
         var state = Player.Ended ? "ended" : Player.Paused ? "paused" : string.Format(c, "{0:0.##}x", Player.Speed);
-        var line = string.Format(c, "Replay  {0} / {1}  {2}    Space pause   Right step   Up/Down speed   Backspace back 10 s",
-            Clock(Player.Seconds), Clock(Player.LengthSeconds), state);
-        Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), BarHeight, new Color(0, 0, 0, 180));
+        _lines[0] = string.Format(c, "Replay {0} / {1}   {2}", Clock(Player.Seconds), Clock(Player.LengthSeconds), state);
+        _lines[1] = "Space pause   \u2192 step   \u2191\u2193 speed   Backspace back 10 s";
+        var width = 0f;
+        foreach (var line in _lines)
+            width = MathF.Max(width, Raylib.MeasureTextEx(_fonts.Regular, line, FontSize, 0).X);
+        var panel = new Vector2(width + 2 * Margin, _lines.Length * LineHeight + 2 * Margin + ProgressHeight);
+        var at = new Vector2(MathF.Round(Raylib.GetScreenWidth() * PanelCentre - panel.X / 2), PanelTop);
+        Raylib.DrawRectangle((int)at.X, (int)at.Y, (int)panel.X, (int)panel.Y, new Color(0, 0, 0, 180));
         var progress = Player.LengthSeconds > 0 ? (float)(Player.Seconds / Player.LengthSeconds) : 1f;
-        Raylib.DrawRectangle(0, BarHeight - 3, (int)(Raylib.GetScreenWidth() * progress), 3, new Color(220, 180, 60, 255));
-        Raylib.DrawTextEx(_fonts.Regular, line, new Vector2(12, 5), FontSize, 0, new Color(235, 230, 210, 255));
+        Raylib.DrawRectangle((int)at.X, (int)(at.Y + panel.Y) - ProgressHeight, (int)(panel.X * progress), ProgressHeight, new Color(220, 180, 60, 255));
+        var text = at + new Vector2(Margin, Margin);
+        foreach (var line in _lines)
+        {
+            Raylib.DrawTextEx(_fonts.Regular, line, text, FontSize, 0, new Color(235, 230, 210, 255));
+            text.Y += LineHeight;
+        }
     }
 
     private static string Clock(double seconds) =>
