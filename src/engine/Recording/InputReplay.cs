@@ -36,6 +36,7 @@ public sealed class InputReplay
         var step = _steps.Current;
         step.FeedTo(host.Input.Next);
         host.Ui.ScreenSize = step.ScreenSize;
+        host.Scenes.BuildStepsNext = step.BuildSteps;
         return true;
     }
 }

@@ -5,8 +5,9 @@ namespace Gloomhold.Engine.Recording;
 
 /// <summary>
 /// What the engine's input held in one step, after the devices or a script fed it: every key, pointer
-/// button and pad button, the pointer, the stick, the wheel, the typed text, the window's size and the
-/// step's length. A recording is a row of these; a replay feeds them back in place of the devices.
+/// button and pad button, the pointer, the stick, the wheel, the typed text, the window's size, the
+/// step's length and the scene build steps it took. A recording is a row of these; a replay feeds them
+/// back in place of the devices.
 /// </summary>
 public sealed class InputStep
 {
@@ -20,10 +21,13 @@ public sealed class InputStep
     public string Typed = "";
     public Vector2 ScreenSize;
     public float DeltaTime;
+    /// <summary>The build steps a scene loading in the background took in this frame.</summary>
+    public int BuildSteps;
 
     /// <summary>Takes the state the input phase settled on.</summary>
-    internal void Take(InputSnapshot current, Vector2 screen, float deltaTime)
+    internal void Take(InputSnapshot current, Vector2 screen, float deltaTime, int buildSteps)
     {
+        BuildSteps = buildSteps;
         current.CopyStateTo(Keys, PointerButtons, PadButtons);
         Pointer = current.PointerPosition;
         Stick = current.GamepadLeftStick;
@@ -56,5 +60,6 @@ public sealed class InputStep
         target.Typed = Typed;
         target.ScreenSize = ScreenSize;
         target.DeltaTime = DeltaTime;
+        target.BuildSteps = BuildSteps;
     }
 }

@@ -5,7 +5,8 @@ namespace Gloomhold.Engine.Recording;
 /// <summary>
 /// The steps of a recording as changes: each step is a mask of what differs from the step before, then
 /// only those parts (the keys and buttons that flipped, the new pointer, stick, size or length; the
-/// wheel and the typed text, which are motion, whenever they are not nothing). A step where nothing
+/// wheel and the typed text, which are motion, whenever they are not nothing; the scene build steps the
+/// frame took). A step where nothing
 /// changed is one byte. Floats go as their exact bits, so a replay sees what the run saw.
 /// </summary>
 internal static class StepCodec
@@ -22,9 +23,10 @@ internal static class StepCodec
         Typed = 64,
         Screen = 128,
         DeltaTime = 256,
+        BuildSteps = 512,
     }
 
-    private const Changed Known = (Changed)511;
+    private const Changed Known = (Changed)1023;
 
     public static void Write(BinaryWriter writer, InputStep previous, InputStep step)
     {
@@ -47,6 +49,8 @@ internal static class StepCodec
             changed |= Changed.Screen;
         if (BitConverter.SingleToInt32Bits(step.DeltaTime) != BitConverter.SingleToInt32Bits(previous.DeltaTime))
             changed |= Changed.DeltaTime;
+        if (step.BuildSteps != previous.BuildSteps)
+            changed |= Changed.BuildSteps;
         writer.Write7BitEncodedInt((int)changed);
         if (changed.HasFlag(Changed.Keys))
             WriteFlips(writer, previous.Keys, step.Keys);
@@ -66,6 +70,8 @@ internal static class StepCodec
             WriteVector(writer, step.ScreenSize);
         if (changed.HasFlag(Changed.DeltaTime))
             writer.Write(step.DeltaTime);
+        if (changed.HasFlag(Changed.BuildSteps))
+            writer.Write7BitEncodedInt(step.BuildSteps);
     }
 
     /// <summary>Reads the step after <paramref name="step"/> into it.</summary>
@@ -95,6 +101,8 @@ internal static class StepCodec
             step.ScreenSize = ReadVector(reader);
         if (changed.HasFlag(Changed.DeltaTime))
             step.DeltaTime = reader.ReadSingle();
+        if (changed.HasFlag(Changed.BuildSteps))
+            step.BuildSteps = reader.Read7BitEncodedInt();
     }
 
     private static bool Same(Vector2 a, Vector2 b) =>

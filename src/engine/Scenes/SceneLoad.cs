@@ -41,9 +41,12 @@ public sealed class SceneLoad
 
     /// <summary>Runs build steps until the build is done or <paramref name="budget"/> has passed; at
     /// least one step, so that a zero budget builds a step a frame.</summary>
-    internal void Step(GameHost host, TimeSpan budget)
+    /// <summary>Builds on for <paramref name="budget"/>, or exactly <paramref name="count"/> steps when
+    /// given (a replay takes as many as the recorded frame did); returns the steps taken.</summary>
+    internal int Step(GameHost host, TimeSpan budget, int? count = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var taken = 0;
         if (_steps == null)
         {
             _building = new Scene(Definition.Name, host, Definition.BuildIndex);
@@ -52,6 +55,7 @@ public sealed class SceneLoad
         do
         {
             bool more;
+            taken++;
             try
             {
                 more = _steps.MoveNext();
@@ -66,12 +70,13 @@ public sealed class SceneLoad
                 _steps.Dispose();
                 Built = _building;
                 Progress = Loaded;
-                return;
+                return taken;
             }
             // Never backwards, and short of the full mark until the last step is done.
             Progress = Math.Max(Progress, Math.Clamp(_steps.Current, 0f, 1f) * Loaded * 0.999f);
         }
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+        while (count is { } n ? taken < n : System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+        return taken;
     }
 
     internal void Complete(Scene scene)

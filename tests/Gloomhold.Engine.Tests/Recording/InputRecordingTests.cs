@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Input;
 using Gloomhold.Engine.Recording;
+using Gloomhold.Engine.Scenes;
 
 namespace Gloomhold.Engine.Tests.Recording;
 
@@ -126,5 +127,44 @@ public sealed class InputRecordingTests
         var recording = new InputRecording([], 1, [1, 1, 0x88, 0x27], []);
         var reader = recording.ReadSteps();
         Assert.Throws<RecordingException>(() => reader.MoveNext());
+    }
+
+    // A scene built in twelve steps in the background, as the loading screen builds the game scene.
+    private static readonly SceneDefinition Slow = new("slow", 1, "twelve steps", static _ => Enumerable.Range(1, 12).Select(i => i / 12f));
+    private static readonly SceneDefinition First = new("first", 0, "the loading screen", static (Engine.Scenes.Scene _) => { });
+
+    /// <summary>The frame at which the slow scene went live, on a host whose loads take
+    /// <paramref name="budget"/> a frame; its recording when <paramref name="recorder"/> is given, or
+    /// fed from <paramref name="replay"/>.</summary>
+    private static long LiveAt(TimeSpan budget, InputRecorder? recorder = null, InputRecording? replay = null)
+    {
+        using var host = new GameHost(new HostOptions { Headless = true });
+        host.Scenes.Register(First);
+        host.Scenes.Register(Slow);
+        host.Scenes.LoadNow(First);
+        host.Scenes.StepBudget = budget;
+        host.Input.Recorder = recorder;
+        var feed = replay == null ? null : new InputReplay(replay);
+        host.Scenes.LoadAsync(1).AllowActivation = true;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (feed != null && !feed.FeedNext(host))
+                break;
+            host.Frame(Step);
+            if (host.Scenes.Active?.Name == "slow")
+                return host.Clock.FrameCount;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void A_replay_builds_a_loading_scene_as_many_steps_a_frame_as_the_recorded_frames_did_whatever_its_own_budget()
+    {
+        var recorder = new InputRecorder();
+        var recorded = LiveAt(TimeSpan.FromSeconds(10), recorder);
+        var oneStepAFrame = LiveAt(TimeSpan.Zero);
+        Assert.NotEqual(recorded, oneStepAFrame);
+
+        Assert.Equal(recorded, LiveAt(TimeSpan.Zero, replay: recorder.ToRecording([], [])));
     }
 }
