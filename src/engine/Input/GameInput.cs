@@ -211,14 +211,14 @@ public sealed class GameInput
 
     /// <summary>Start of the frame, at game time <paramref name="time"/>: the script plays what is
     /// due, and what was fed, with the script's keys, becomes the current state.</summary>
-    internal void BeginFrame(double time, float deltaTime, int buildSteps, UiSystem ui)
+    internal void BeginFrame(double time, in Recording.FrameConditions frame, UiSystem ui)
     {
         _ui = ui;
         (_previous, _current) = (_current, _previous);
         Script?.Advance(time, ui, Next);
         Next.CopyTo(_current);
         Script?.Overlay(_current);
-        Recorder?.Take(_current, ui.ScreenSize, deltaTime, buildSteps);
+        Recorder?.Take(_current, ui.ScreenSize, frame);
         Next.ScrollWheel = 0;
         Next.ClearTyped();
     }

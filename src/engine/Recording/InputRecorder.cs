@@ -22,9 +22,9 @@ public sealed class InputRecorder
     /// <summary>The bytes of the steps so far, before compression.</summary>
     public long StepBytes => _steps.Length;
 
-    internal void Take(InputSnapshot current, Vector2 screen, float deltaTime, int buildSteps)
+    internal void Take(InputSnapshot current, Vector2 screen, in FrameConditions frame)
     {
-        _step.Take(current, screen, deltaTime, buildSteps);
+        _step.Take(current, screen, frame);
         Append(_step);
     }
 

@@ -37,6 +37,8 @@ public sealed class InputReplay
         step.FeedTo(host.Input.Next);
         host.Ui.ScreenSize = step.ScreenSize;
         host.Scenes.BuildStepsNext = step.BuildSteps;
+        // As the window tells it before a frame.
+        host.Application.SetPaused(step.Away);
         return true;
     }
 }

@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Recording;
 /// <summary>
 /// What the engine's input held in one step, after the devices or a script fed it: every key, pointer
 /// button and pad button, the pointer, the stick, the wheel, the typed text, the window's size, the
-/// step's length and the scene build steps it took. A recording is a row of these; a replay feeds them
+/// step's length, the scene build steps it took and whether the program was in the background. A recording is a row of these; a replay feeds them
 /// back in place of the devices.
 /// </summary>
 public sealed class InputStep
@@ -23,18 +23,21 @@ public sealed class InputStep
     public float DeltaTime;
     /// <summary>The build steps a scene loading in the background took in this frame.</summary>
     public int BuildSteps;
+    /// <summary>The program was in the background (the window lost the focus or was minimised).</summary>
+    public bool Away;
 
     /// <summary>Takes the state the input phase settled on.</summary>
-    internal void Take(InputSnapshot current, Vector2 screen, float deltaTime, int buildSteps)
+    internal void Take(InputSnapshot current, Vector2 screen, in FrameConditions frame)
     {
-        BuildSteps = buildSteps;
+        BuildSteps = frame.BuildSteps;
+        Away = frame.Away;
         current.CopyStateTo(Keys, PointerButtons, PadButtons);
         Pointer = current.PointerPosition;
         Stick = current.GamepadLeftStick;
         Wheel = current.ScrollWheel;
         Typed = current.TypedText;
         ScreenSize = screen;
-        DeltaTime = deltaTime;
+        DeltaTime = frame.DeltaTime;
     }
 
     /// <summary>Puts this step into the devices' state for the next frame, whole, so nothing the devices
@@ -61,5 +64,6 @@ public sealed class InputStep
         target.ScreenSize = ScreenSize;
         target.DeltaTime = DeltaTime;
         target.BuildSteps = BuildSteps;
+        target.Away = Away;
     }
 }

@@ -6,7 +6,7 @@ namespace Gloomhold.Engine.Recording;
 /// The steps of a recording as changes: each step is a mask of what differs from the step before, then
 /// only those parts (the keys and buttons that flipped, the new pointer, stick, size or length; the
 /// wheel and the typed text, which are motion, whenever they are not nothing; the scene build steps the
-/// frame took). A step where nothing
+/// frame took and whether the program was in the background). A step where nothing
 /// changed is one byte. Floats go as their exact bits, so a replay sees what the run saw.
 /// </summary>
 internal static class StepCodec
@@ -24,9 +24,10 @@ internal static class StepCodec
         Screen = 128,
         DeltaTime = 256,
         BuildSteps = 512,
+        Away = 1024,
     }
 
-    private const Changed Known = (Changed)1023;
+    private const Changed Known = (Changed)2047;
 
     public static void Write(BinaryWriter writer, InputStep previous, InputStep step)
     {
@@ -51,6 +52,9 @@ internal static class StepCodec
             changed |= Changed.DeltaTime;
         if (step.BuildSteps != previous.BuildSteps)
             changed |= Changed.BuildSteps;
+        // A flag: its change is the news.
+        if (step.Away != previous.Away)
+            changed |= Changed.Away;
         writer.Write7BitEncodedInt((int)changed);
         if (changed.HasFlag(Changed.Keys))
             WriteFlips(writer, previous.Keys, step.Keys);
@@ -103,6 +107,8 @@ internal static class StepCodec
             step.DeltaTime = reader.ReadSingle();
         if (changed.HasFlag(Changed.BuildSteps))
             step.BuildSteps = reader.Read7BitEncodedInt();
+        if (changed.HasFlag(Changed.Away))
+            step.Away = !step.Away;
     }
 
     private static bool Same(Vector2 a, Vector2 b) =>

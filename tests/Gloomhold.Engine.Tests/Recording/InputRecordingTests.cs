@@ -29,6 +29,8 @@ public sealed class InputRecordingTests
                 next.ScrollWheel = 2;
             if (frame == 9)
                 next.Type("Мира");
+            // The window lost the focus for a while.
+            host.Application.SetPaused(frame is >= 15 and < 25);
             host.Frame(Step);
             seen.Add(State(host));
         }
@@ -39,7 +41,7 @@ public sealed class InputRecordingTests
     {
         var input = host.Input;
         return $"{input.GetKey("w")} {input.GetPadButton(PadButton.A)} {input.GamepadStick} {input.PointerPosition} " +
-               $"{input.GetMouseButton(0)} {input.ScrollWheel} {input.TypedText} {host.Ui.ScreenSize} {host.Clock.Time}";
+               $"{input.GetMouseButton(0)} {input.ScrollWheel} {input.TypedText} {host.Ui.ScreenSize} {host.Clock.Time} {host.Application.IsPaused}";
     }
 
     [Fact]
