@@ -26,6 +26,10 @@ internal sealed class GameWindow
     private GameHost _host;
     private readonly ReplayPlayer? _replay;
     private ReplayControls? _replayControls;
+    // The death recap's watch: the replay to show next, and the game's host to come back to.
+    private ReplayPlayer? _watchNext;
+    private GameHost? _returnTo;
+    private Fonts? _fonts;
     private readonly CommandLine _options;
     private WindowSettings _settings;
     private bool _hadFocus;
@@ -95,7 +99,7 @@ internal sealed class GameWindow
         int code;
         try
         {
-            using var fonts = new Fonts(_host.Content.Root);
+            using var fonts = _fonts = new Fonts(_host.Content.Root);
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
             if (_replay != null)
@@ -141,15 +145,22 @@ internal sealed class GameWindow
             }
             watch.Restart();
             // A replay's game pauses only by its recorded input, never by the window's focus.
-            var focused = _replay != null || UpdatePaused();
+            var focused = _replayControls != null || UpdatePaused();
             _host.Application.ReportFullscreen(IsFullscreen);
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (_watchNext != null && _fonts != null)
+            {
+                _replayControls = new ReplayControls(_watchNext, _fonts);
+                _watchNext = null;
+            }
             if (_replayControls != null)
             {
                 // The recorded steps, at the replay's speed, in place of the devices.
                 _replayControls.Frame();
                 _host = _replayControls.Player.Host;
+                if (_returnTo != null && _replayControls.Player.Ended)
+                    EndWatch();
             }
             else
             {
@@ -206,6 +217,22 @@ internal sealed class GameWindow
                 _host.Application.Quit();
         }
         return code;
+    }
+
+    /// <summary>The death recap's watch: <paramref name="player"/> is shown, with its controls, in place
+    /// of the game (which waits as it stands) until its replay has ended; then the game again.</summary>
+    public void Watch(ReplayPlayer player)
+    {
+        _returnTo ??= _host;
+        _watchNext = player;
+    }
+
+    private void EndWatch()
+    {
+        _replayControls!.Player.Dispose();
+        _replayControls = null;
+        _host = _returnTo!;
+        _returnTo = null;
     }
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
