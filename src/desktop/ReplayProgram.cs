@@ -90,7 +90,7 @@ internal static class ReplayProgram
         ReplayPlayer player;
         try
         {
-            player = new ReplayPlayer(InputRecording.Read(path), new HostOptions(), options.From ?? 0);
+            player = new ReplayPlayer(InputRecording.Read(path), new HostOptions(), options.From ?? 0, path);
         }
         catch (RecordingException e)
         {
@@ -109,7 +109,10 @@ internal static class ReplayProgram
             player.Host.Ui.InterfaceScale = player.Session.Header.InterfaceScale;
             try
             {
-                return window.Run(Task.CompletedTask);
+                var code = window.Run(Task.CompletedTask);
+                if (options.DumpState != null && !StateDumpFile.Write(player.Host, options.DumpState) && code == 0)
+                    code = 1;
+                return code;
             }
             catch (RecordingException e)
             {

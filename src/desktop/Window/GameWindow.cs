@@ -30,6 +30,7 @@ internal sealed class GameWindow
     private ReplayPlayer? _watchNext;
     private GameHost? _returnTo;
     private Fonts? _fonts;
+    private FontMeasurer? _measurer;
     private readonly CommandLine _options;
     private WindowSettings _settings;
     private bool _hadFocus;
@@ -102,11 +103,15 @@ internal sealed class GameWindow
             using var fonts = _fonts = new Fonts(_host.Content.Root);
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
+            _measurer = new FontMeasurer(fonts.Regular);
             if (_replay != null)
-                _replayControls = new ReplayControls(_replay, fonts);
+            {
+                _replayControls = Controls(_replay);
+                _host = _replay.Host;
+            }
             else
             {
-                _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
+                _host.Ui.TextMeasurer = _measurer;
                 _host.Scenes.StepBudget = SceneStepBudget;
             }
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
@@ -149,9 +154,9 @@ internal sealed class GameWindow
             _host.Application.ReportFullscreen(IsFullscreen);
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (_watchNext != null && _fonts != null)
+            if (_watchNext != null)
             {
-                _replayControls = new ReplayControls(_watchNext, _fonts);
+                _replayControls = Controls(_watchNext);
                 _watchNext = null;
             }
             if (_replayControls != null)
@@ -225,6 +230,15 @@ internal sealed class GameWindow
     {
         _returnTo ??= _host;
         _watchNext = player;
+    }
+
+    /// <summary>The controls over <paramref name="player"/>, its host measuring text as the window's game does.</summary>
+    private ReplayControls Controls(ReplayPlayer player)
+    {
+        var measurer = _measurer!;
+        player.Prepare = host => host.Ui.TextMeasurer = measurer;
+        player.Reopen();
+        return new ReplayControls(player, _fonts!);
     }
 
     private void EndWatch()

@@ -19,6 +19,7 @@ public sealed class ReplayPlayer : IDisposable
 
     private readonly InputRecording _recording;
     private readonly HostOptions _options;
+    private readonly string _name;
     private ReplaySession _session;
     private int _speed = NormalSpeed;
     // Fractions of a step owed at speeds under 1.
@@ -26,9 +27,10 @@ public sealed class ReplayPlayer : IDisposable
 
     /// <summary>Opens <paramref name="recording"/> and plays it fast to <paramref name="fromSeconds"/>.</summary>
     /// <exception cref="RecordingException">The recording is damaged or refused.</exception>
-    public ReplayPlayer(InputRecording recording, HostOptions options, double fromSeconds = 0)
+    public ReplayPlayer(InputRecording recording, HostOptions options, double fromSeconds = 0, string name = "replay")
     {
         _recording = recording;
+        _name = name;
         _options = options;
         _session = OpenAt(fromSeconds);
     }
@@ -41,6 +43,12 @@ public sealed class ReplayPlayer : IDisposable
 
     public GameHost Host => _session.Host;
     public ReplaySession Session => _session;
+
+    /// <summary>Done to every new host before its first scene (the window measures text with its font).</summary>
+    public Action<GameHost>? Prepare { get; set; }
+
+    /// <summary>Opens a fresh host at the moment played to, prepared by <see cref="Prepare"/>.</summary>
+    public void Reopen() => Replace(Seconds);
 
     public bool Paused { get; set; }
 
@@ -79,15 +87,20 @@ public sealed class ReplayPlayer : IDisposable
     /// <summary>Back <see cref="JumpBackSeconds"/>: the start replayed fast, on a fresh host.</summary>
     public void JumpBack()
     {
-        var target = Math.Max(0, Seconds - JumpBackSeconds);
+        Replace(Math.Max(0, Seconds - JumpBackSeconds));
+    }
+
+    private void Replace(double seconds)
+    {
         var old = _session;
-        _session = OpenAt(target);
+        _session = OpenAt(seconds);
         old.Dispose();
     }
 
     private ReplaySession OpenAt(double seconds)
     {
-        var session = ReplaySession.Open(_recording, _options, withBot: false);
+        var session = ReplaySession.Open(_recording, _options, withBot: false, _name);
+        Prepare?.Invoke(session.Host);
         session.Begin();
         session.RunTo(session.StepAt(seconds));
         return session;

@@ -64,7 +64,7 @@ public sealed class ReplaySession : IDisposable
     /// are overruled by the recorded steps, but it fills its part of the dump).</summary>
     /// <exception cref="RecordingException">The recording is damaged, or refused (another build, other content).</exception>
     /// <exception cref="StoreException">The replay's own store cannot be made.</exception>
-    public static ReplaySession Open(InputRecording recording, HostOptions options, bool withBot)
+    public static ReplaySession Open(InputRecording recording, HostOptions options, bool withBot, string name = "replay")
     {
         var header = RecordingHeader.Decode(recording.Header);
         var content = new Engine.Content.ContentFolder(options.ContentRoot);
@@ -81,7 +81,7 @@ public sealed class ReplaySession : IDisposable
         choices.Autoplay = header.Autoplay && withBot;
         choices.Training = header.Training;
         choices.RewardedAds = choices.RewardedAds with { Loads = header.InterludesLoad };
-        host.State<RunRecording>().Replay("replay", RecordingHeader.DigestOf(recording.Header));
+        host.State<RunRecording>().Replay(name, RecordingHeader.DigestOf(recording.Header));
         return new ReplaySession(recording, header, host, folder);
     }
 
