@@ -86,7 +86,7 @@ public sealed class InputRecording
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new RecordingException($"the recording {path} cannot be read: {e.Message}", e);
+            throw new RecordingException($"it cannot be read: {e.Message}", e);
         }
         return Decode(bytes);
     }
