@@ -177,11 +177,14 @@ internal sealed class GameWindow
             // Through the engine's input, so that a scripted F11 works as the key does, and a key the
             // player bound works the same. The key wins over the game's request of the same frame (the
             // settings' switch), which then lapses.
+            // A replay's recorded choices are never the window's nor the player's to keep.
             var wanted = _host.Application.TakeFullscreenRequest();
-            if (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen))
+            if (_replayControls == null
+                && (_host.Input.GetActionDown(GameActions.FullScreen) || (wanted is { } on && on != IsFullscreen)))
                 ToggleFullscreen();
             ApplyFrameCap();
-            KeepChangedChoices();
+            if (_replayControls == null)
+                KeepChangedChoices();
             if (_host.Input.GetActionDown(GameActions.Readout))
                 readout.Toggle();
             _sound?.Update();
