@@ -152,6 +152,23 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains("it does not hold", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_recording_whose_claim_was_raised_verifies_to_the_score_it_plays_not_the_one_it_claims()
+    {
+        var file = Record("run", 1200, "--autoplay");
+        var recording = InputRecording.Read(file);
+        var claim = RecordingClaim.Decode(recording.Closing)!;
+        var raised = PathOf("raised.gloomrec");
+        File.WriteAllBytes(raised, new InputRecording(recording.Header, recording.StepCount, recording.Steps,
+            (claim with { Score = claim.Score + 100_000 }).Encode()).Encode());
+
+        var (code, output, _) = Program("--headless", "--verify", raised);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"score {claim.Score}, ", output, StringComparison.Ordinal);
+        Assert.Contains($"the recording claims score {claim.Score + 100_000}", output, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, string> BadRecordings => new()
     {
         { "truncated", "truncated" },
