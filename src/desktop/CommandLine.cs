@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--render-sounds DIR]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--record FILE] [--no-record] [--replay FILE [--from SECONDS]] [--verify FILE] [--render-sounds DIR]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -28,6 +28,11 @@ public sealed record CommandLine
     /// <summary>The folder every sound clip is written to as a WAV, instead of running the game.</summary>
     public string? RenderSounds { get; init; }
     public bool Help { get; init; }
+    public string? Record { get; init; }
+    public bool NoRecord { get; init; }
+    public string? Replay { get; init; }
+    public string? Verify { get; init; }
+    public double? From { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -63,6 +68,17 @@ public sealed record CommandLine
                 case "--autoplay":
                     result = result with { Autoplay = true };
                     break;
+                case "--no-record":
+                    result = result with { NoRecord = true };
+                    break;
+                case "--from":
+                {
+                    if (!double.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+                        || !double.IsFinite(seconds))
+                        return Fail(out error, "--from needs a number of seconds, 0 or more");
+                    result = result with { From = seconds };
+                    break;
+                }
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -111,7 +127,7 @@ public sealed record CommandLine
                     result = result with { RenderScale = choice };
                     break;
                 }
-                case "--screenshot" or "--input" or "--dump-state" or "--journal":
+                case "--screenshot" or "--input" or "--dump-state" or "--journal" or "--record" or "--replay" or "--verify":
                 {
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file))
@@ -121,6 +137,9 @@ public sealed record CommandLine
                         "--screenshot" => result with { Screenshot = file },
                         "--input" => result with { Input = file },
                         "--dump-state" => result with { DumpState = file },
+                        "--record" => result with { Record = file },
+                        "--replay" => result with { Replay = file },
+                        "--verify" => result with { Verify = file },
                         _ => result with { Journal = file },
                     };
                     break;

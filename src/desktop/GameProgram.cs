@@ -10,6 +10,7 @@ using Gloomhold.Game;
 using Gloomhold.Game.Art;
 using Gloomhold.Game.Autoplay;
 using Gloomhold.Game.Controls;
+using Gloomhold.Game.Replay;
 using Gloomhold.Game.Scenes;
 using Gloomhold.Game.Services;
 
@@ -56,6 +57,11 @@ public static class GameProgram
             Console.Error.WriteLine($"gloomhold: {clash}");
             return 2;
         }
+        if (options.Replay != null || options.Verify != null)
+        {
+            using var replayStop = new StopSignals();
+            return ReplayProgram.Run(options, replayStop);
+        }
         InputScript? script = null;
         if (options.Input != null && (script = InputScriptFile.Read(options.Input, out var scriptError)) == null)
         {
@@ -90,6 +96,8 @@ public static class GameProgram
         choices.Autoplay = options.Autoplay;
         // A new hero meets the introduction, unless asked otherwise; the bot starts playing at once.
         choices.Training = !options.NoTraining && !options.Autoplay;
+        // The end screen's Watch plays the run's recording back in the window.
+        choices.CanWatch = !options.Headless && !options.NoRecord;
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);
@@ -99,7 +107,7 @@ public static class GameProgram
         {
             if (options.Headless)
             {
-                PrepareStart(host, start);
+                PrepareStart(host, start, options);
                 if (options.Screenshot != null)
                     Console.Error.WriteLine("gloomhold: --screenshot needs a window; ignored with --headless");
                 return Finish(host, options, RunHeadless(host, options.Frames, stop));
@@ -109,7 +117,7 @@ public static class GameProgram
             // store, the first scene and the game's content are prepared beside it.
             // The content goes on getting ready while the first scene runs.
             _ = Task.Run(() => ContentWarmUp.Run(host.Content));
-            var prepared = Task.Run(() => PrepareStart(host, start));
+            var prepared = Task.Run(() => PrepareStart(host, start, options));
             return Finish(host, options, window.Run(prepared));
         }
         catch (StoreException e)
@@ -126,16 +134,29 @@ public static class GameProgram
 
     /// <summary>Opens the store up front, so that a locked or unusable data folder stops the start
     /// cleanly, puts the keys the player chose on the actions, and builds the first scene.</summary>
-    internal static void PrepareStart(GameHost host, SceneDefinition start)
+    internal static void PrepareStart(GameHost host, SceneDefinition start, CommandLine options)
     {
         if (host.Store.Notice is { } notice)
             Console.Error.WriteLine($"gloomhold: {notice}");
+        // The game records itself from its first frame, from the store as it stands before anything reads it.
+        if (!options.NoRecord && (start == GameScenes.Loading || start == GameScenes.Game))
+            host.State<RunRecording>().Start(host, RunHeader(host, start, options), options.Record);
         KeyBindings.Settle(host);
         ProgramScenes.RegisterAll(host.Scenes);
         host.Scenes.LoadNow(start);
     }
 
-    private static bool OpenJournal(GameHost host, string path)
+    private static RecordingHeader RunHeader(GameHost host, SceneDefinition start, CommandLine options)
+    {
+        var choices = host.State<ProgramChoices>();
+        // A headless run is the same run every time it is played with the same seed, input and store:
+        // its recording is too, to the byte.
+        var started = options.Headless ? DateTime.UnixEpoch : DateTime.UtcNow;
+        return new RecordingHeader(ProgramVersion.Current, ContentDigest.Of(host.Content), options.Seed, start.Name,
+            choices.Autoplay, choices.Training, choices.RewardedAds.Loads, host.Ui.InterfaceScale, started, host.Store.Entries());
+    }
+
+    internal static bool OpenJournal(GameHost host, string path)
     {
         try
         {
@@ -155,6 +176,7 @@ public static class GameProgram
     {
         if (options.Autoplay)
             Console.WriteLine(host.Scenes.Active?.FindComponent<AutoplayBot>()?.Summary);
+        host.State<RunRecording>().Finish(host, pruneFolder: options.Record == null);
         if (options.DumpState != null && !StateDumpFile.Write(host, options.DumpState) && code == 0)
             return 1;
         return code;

@@ -51,6 +51,7 @@ internal static class OutputClashes
         }
         Add("--journal", options.Journal);
         Add("--dump-state", options.DumpState);
+        Add("--record", options.Record);
         if (!options.Headless)
             Add("--screenshot", options.Screenshot);
         return outputs;

@@ -101,7 +101,7 @@ public sealed class GameHost : IDisposable
         //    the focus of the screen on top moves and presses as the pad and the keys say; then the
         //    virtual buttons settle, so every later phase reads one consistent state. A script of keys
         //    and clicks plays here too, by this frame's game time, beside the devices.
-        Input.BeginFrame(Clock.Time, Ui);
+        Input.BeginFrame(Clock.Time, new(deltaTime, Scenes.BuildSteps, Application.IsPaused), Ui);
         if (scene != null)
         {
             Ui.ProcessPointer(Input);

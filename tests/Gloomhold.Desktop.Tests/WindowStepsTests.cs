@@ -40,7 +40,7 @@ public sealed class WindowStepsTests : IDisposable
             host.State<ProgramChoices>().Training = false;
             host.Journal.Open(_run.PathOf(name + ".jsonl"));
             host.Input.Play(script);
-            GameProgram.PrepareStart(host, GameScenes.Loading);
+            GameProgram.PrepareStart(host, GameScenes.Loading, new CommandLine { NoRecord = true });
             for (var i = 0; frame(host, i); i++)
             {
             }

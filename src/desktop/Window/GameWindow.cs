@@ -7,6 +7,10 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
+using Gloomhold.Engine.Recording;
+using Gloomhold.Engine.Storage;
+using Gloomhold.Game.Replay;
+using Gloomhold.Game.Run;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -22,7 +26,16 @@ namespace Gloomhold.Desktop.Window;
 /// </summary>
 internal sealed class GameWindow
 {
-    private readonly GameHost _host;
+    // A replay's host changes when it jumps back.
+    private GameHost _host;
+    private readonly ReplayPlayer? _replay;
+    private ReplayControls? _replayControls;
+    // The death recap's watch: the replay to show next, and the game's host to come back to.
+    private ReplayPlayer? _watchNext;
+    private GameHost? _returnTo;
+    private WatchRequest? _watched;
+    private Fonts? _fonts;
+    private FontMeasurer? _measurer;
     private readonly CommandLine _options;
     private WindowSettings _settings;
     private bool _hadFocus;
@@ -35,9 +48,11 @@ internal sealed class GameWindow
 
     /// <summary>A window around <paramref name="host"/>; <paramref name="playedScene"/> is the build index
     /// of the scene the player plays, whose first frame is timed.</summary>
-    public GameWindow(GameHost host, CommandLine options, StopSignals stop, int playedScene)
+    public GameWindow(GameHost host, CommandLine options, StopSignals stop, int playedScene,
+        ReplayPlayer? replay = null)
     {
         _host = host;
+        _replay = replay;
         _playedScene = playedScene;
         _stop = stop;
         _options = options;
@@ -85,10 +100,17 @@ internal sealed class GameWindow
         int code;
         try
         {
-            using var fonts = new Fonts(_host.Content.Root);
+            using var fonts = _fonts = new Fonts(_host.Content.Root);
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
-            _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
+            _measurer = new FontMeasurer(fonts.Regular);
+            if (_replay != null)
+            {
+                _replayControls = Controls(_replay);
+                _host = _replay.Host;
+            }
+            else
+                _host.Ui.TextMeasurer = _measurer;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -117,6 +139,7 @@ internal sealed class GameWindow
         var watch = new Stopwatch();
         var clock = Stopwatch.StartNew();
         var code = 0;
+        var replayFrames = 0;
         // After each step: the window's own keys, read as the step saw them, so a press works once.
         void AfterStep()
         {
@@ -138,30 +161,54 @@ internal sealed class GameWindow
                 break;
             }
             watch.Restart();
-            var focused = UpdatePaused();
+            // A replay's game pauses only by its recorded input, never by the window's focus.
+            var focused = _replayControls != null || UpdatePaused();
             _host.Application.ReportFullscreen(IsFullscreen);
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // The player bot plays through the same input; the devices would overwrite it.
-            // What the devices gave goes to the steps through the hand-over, each press to one step.
-            if (!_options.Autoplay && input.Feed(_host, focused))
-                steps.InputRead();
+            bool last;
+            if (_replayControls != null)
+            {
+                // The recorded steps, at the replay's speed, in place of the devices; its recorded
+                // choices are never the window's nor the player's to keep.
+                _replayControls.Frame(Raylib.GetFrameTime());
+                _host = _replayControls.Player.Host;
+                if (_host.Input.GetActionDown(GameActions.Readout))
+                    readout.Toggle();
+                ApplyFrameCap();
+                last = _options.Frames is { } frames && ++replayFrames >= frames;
+                if (_returnTo != null && _replayControls.Player.Ended)
+                    EndWatch();
+            }
+            else
+            {
+                // The player bot plays through the same input; the devices would overwrite it.
+                // What the devices gave goes to the steps through the hand-over, each press to one step.
+                if (!_options.Autoplay && input.Feed(_host, focused))
+                    steps.InputRead();
 
-            // The game steps at its own fixed pace; the frame only draws what the steps made.
-            steps.Run(Raylib.GetFrameTime(), afterStep);
-            ApplyFrameCap();
-            KeepChangedChoices();
-            // With --frames N the run ends at its N-th step, as a headless run of N frames does.
-            var last = steps.Reached;
+                // The game steps at its own fixed pace; the frame only draws what the steps made.
+                steps.Run(Raylib.GetFrameTime(), afterStep);
+                ApplyFrameCap();
+                KeepChangedChoices();
+                TakeWatchRequest();
+                // With --frames N the run ends at its N-th step, as a headless run of N frames does.
+                last = steps.Reached;
+            }
+            // Only the game's own steps are drawn between two steps; a replay draws its steps as they are.
+            var placed = _replayControls == null;
 
             Raylib.BeginDrawing();
             var choice = _host.Rendering.Scale;
-            steps.PlaceForDrawing();
-            renderer.ParticlesBehind = steps.Behind;
+            if (placed)
+                steps.PlaceForDrawing();
+            renderer.ParticlesBehind = placed ? steps.Behind : 0f;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
-            steps.Drawn(renderer.Drawn);
+            if (placed)
+                steps.Drawn(renderer.Drawn);
             readout.Draw(_recent, choice, _scaler.Scale, renderer.SceneSize, renderer.Stats);
+            _replayControls?.Draw();
             // The game's capture (the capture key) is a development aid; only the asked-for
             // screenshot decides the exit code.
             if (_host.Application.TakeCaptureRequest() is { } capture)
@@ -194,6 +241,58 @@ internal sealed class GameWindow
 
     private static string StepsLine(StepFigures f) => string.Create(CultureInfo.InvariantCulture,
         $"steps {f.Steps}, drawn {f.DrawnFrames}, without a step {f.FramesWithoutStep}, most in one {f.MostStepsInAFrame}, dropped {f.DroppedSeconds:0.000} s");
+
+    /// <summary>The death recap's watch: <paramref name="player"/> is shown, with its controls, in place
+    /// of the game (which waits as it stands) until its replay has ended; then the game again.</summary>
+    public void Watch(ReplayPlayer player)
+    {
+        _returnTo ??= _host;
+        _watchNext = player;
+    }
+
+    /// <summary>The controls over <paramref name="player"/>, its host measuring text as the window's game does.</summary>
+    private ReplayControls Controls(ReplayPlayer player)
+    {
+        var measurer = _measurer!;
+        player.Prepare = host => host.Ui.TextMeasurer = measurer;
+        player.Reopen();
+        return new ReplayControls(player, _fonts!);
+    }
+
+    private void EndWatch()
+    {
+        _replayControls!.Player.Dispose();
+        _replayControls = null;
+        _host = _returnTo!;
+        _returnTo = null;
+        _watched?.Finish();
+        _watched = null;
+    }
+
+    /// <summary>The end screen's Watch: the run's recording so far, its last seconds played in place of
+    /// the game, which waits as it stands; a recording that cannot be played back leaves the end screen
+    /// as it was, and says why.</summary>
+    private void TakeWatchRequest()
+    {
+        if (_returnTo != null || _host.Scenes.Active is not { } scene)
+            return;
+        var request = scene.State<WatchRequest>();
+        if (request.Now != WatchRequest.Stage.Asked || !request.TryTake(out var seconds))
+            return;
+        try
+        {
+            if (_host.State<RunRecording>().Snapshot(_host) is not { } recording)
+                throw new RecordingException("the run is not being recorded");
+            Watch(ReplayPlayer.Watch(recording, new HostOptions(), seconds));
+            _watched = request;
+        }
+        catch (Exception e) when (e is RecordingException or StoreException)
+        {
+            Console.Error.WriteLine($"gloomhold: the run cannot be watched again: {e.Message}");
+            _host.Journal.Write("watch refused", "reason", e.Message);
+            request.Finish();
+        }
+    }
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
     /// pauses the game; coming back resumes it.</summary>

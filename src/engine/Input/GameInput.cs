@@ -44,6 +44,9 @@ public sealed class GameInput
     /// <see cref="GameHost.Frame"/>; tests script it. It persists until changed.</summary>
     public InputSnapshot Next { get; } = new();
 
+    /// <summary>Takes every frame's input once it is settled, for a recording; null records nothing.</summary>
+    public Recording.InputRecorder? Recorder { get; set; }
+
     /// <summary>The input script being played beside the devices, or null.</summary>
     public ScriptPlayer? Script { get; private set; }
 
@@ -208,13 +211,14 @@ public sealed class GameInput
 
     /// <summary>Start of the frame, at game time <paramref name="time"/>: the script plays what is
     /// due, and what was fed, with the script's keys, becomes the current state.</summary>
-    internal void BeginFrame(double time, UiSystem ui)
+    internal void BeginFrame(double time, in Recording.FrameConditions frame, UiSystem ui)
     {
         _ui = ui;
         (_previous, _current) = (_current, _previous);
         Script?.Advance(time, ui, Next);
         Next.CopyTo(_current);
         Script?.Overlay(_current);
+        Recorder?.Take(_current, ui.ScreenSize, frame);
         Next.ScrollWheel = 0;
         Next.ClearTyped();
     }

@@ -102,6 +102,20 @@ public sealed class InputSnapshot
 
     internal void HoldPadButton(PadButton button) => SetPadButton(button, true);
 
+    internal void CopyStateTo(bool[] keys, bool[] pointerButtons, bool[] padButtons)
+    {
+        Array.Copy(_keys, keys, _keys.Length);
+        Array.Copy(_pointerButtons, pointerButtons, _pointerButtons.Length);
+        Array.Copy(_padButtons, padButtons, _padButtons.Length);
+    }
+
+    internal void SetStateFrom(bool[] keys, bool[] pointerButtons, bool[] padButtons)
+    {
+        Array.Copy(keys, _keys, _keys.Length);
+        Array.Copy(pointerButtons, _pointerButtons, _pointerButtons.Length);
+        Array.Copy(padButtons, _padButtons, _padButtons.Length);
+    }
+
     internal void CopyTo(InputSnapshot target)
     {
         Array.Copy(_keys, target._keys, _keys.Length);

@@ -48,25 +48,29 @@ public sealed class SceneLoad
     /// <summary>Whether the next frame's build step is built already (or the build is over).</summary>
     internal bool StepReady => Built != null || _ahead.Count > 0;
 
-    /// <summary>Runs build steps until the build is done or <paramref name="budget"/> has passed; at
-    /// least one step, so that a zero budget builds a step a frame. A step built ahead is taken as
-    /// one step, without building.</summary>
-    internal void Step(GameHost host, TimeSpan budget)
+    /// <summary>Runs build steps until the build is done or <paramref name="budget"/> has passed, or
+    /// exactly <paramref name="count"/> steps when given (a replay takes as many as the recorded frame
+    /// did); at least one step, so that a zero budget builds a step a frame. A step built ahead is
+    /// taken as one step, without building. Returns the steps taken.</summary>
+    internal int Step(GameHost host, TimeSpan budget, int? count = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var taken = 0;
         do
         {
+            taken++;
             var progress = _ahead.Count > 0 ? _ahead.Dequeue() : BuildOne(host);
             if (progress == null)
             {
                 Built = _building;
                 Progress = Loaded;
-                return;
+                return taken;
             }
             // Never backwards, and short of the full mark until the last step is done.
             Progress = Math.Max(Progress, Math.Clamp(progress.Value, 0f, 1f) * Loaded * 0.999f);
         }
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+        while (count is { } n ? taken < n : System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+        return taken;
     }
 
     /// <summary>Between frames: runs build steps for up to <paramref name="budget"/>, kept for the

@@ -23,6 +23,14 @@ public sealed class SceneManager
     /// so that loading is quick while the screen keeps drawing.</summary>
     public TimeSpan StepBudget { get; set; }
 
+    /// <summary>The build steps a background load took in the last frame (0 without one): the one part
+    /// of a frame the machine's speed decides, so a recording keeps it.</summary>
+    public int BuildSteps { get; private set; }
+
+    /// <summary>Set by a replay before a frame: the next frame takes exactly this many build steps, as
+    /// the recorded one did, whatever the budget.</summary>
+    public int? BuildStepsNext { get; set; }
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||
@@ -90,6 +98,9 @@ public sealed class SceneManager
     /// <summary>Start of frame: moves a pending load one step on.</summary>
     internal void Update()
     {
+        BuildSteps = 0;
+        var count = BuildStepsNext;
+        BuildStepsNext = null;
         if (!_pending.TryPeek(out var load))
             return;
         if (load.Built == null)
@@ -97,7 +108,10 @@ public sealed class SceneManager
             // A direct load is built and shown in one frame, as before any background load.
             try
             {
-                load.Step(_host, load.Background ? StepBudget : TimeSpan.MaxValue);
+                if (load.Background)
+                    BuildSteps = load.Step(_host, StepBudget, count);
+                else
+                    load.Step(_host, TimeSpan.MaxValue);
             }
             catch
             {

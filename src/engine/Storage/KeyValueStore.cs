@@ -260,6 +260,38 @@ public sealed class KeyValueStore : IDisposable
 
     public bool HasKey(string key) => Read(key, out _, out _);
 
+    /// <summary>Every entry as it is stored (text, bytes or a number), in key order: what a recording
+    /// keeps of the store a run started from.</summary>
+    /// <exception cref="StoreException">The database cannot be read.</exception>
+    public IReadOnlyList<StoreEntry> Entries()
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "SELECT key, text_value, int_value FROM entries ORDER BY key";
+            using var reader = command.ExecuteReader();
+            var entries = new List<StoreEntry>();
+            while (reader.Read())
+                entries.Add(new StoreEntry(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetValue(1),
+                    reader.IsDBNull(2) ? null : reader.GetInt64(2)));
+            return entries;
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreException(e.Message, e);
+        }
+    }
+
+    /// <summary>Writes <paramref name="entry"/> back exactly as <see cref="Entries"/> gave it.</summary>
+    /// <exception cref="StoreException">The database refused the write.</exception>
+    public void Restore(StoreEntry entry)
+    {
+        if (entry.Number is { } number)
+            Write(_upsertInt, entry.Key, number);
+        else
+            Write(_upsertText, entry.Key, entry.Text ?? "");
+    }
+
     /// <summary>The string stored under <paramref name="key"/>, or <paramref name="fallback"/> when the
     /// key is absent or holds an integer.</summary>
     public string GetString(string key, string fallback = "") =>

@@ -56,10 +56,14 @@ public static class StateDump
         ("focus", FocusDump.Write),
         ("texts", TextsDump.Write),
         ("sound", SoundDump.Write),
+        ("recording", RecordingDump.Write),
     ];
 
     /// <summary>The dump as UTF-8 JSON text, indented, ending in a newline.</summary>
-    public static byte[] Build(GameHost host)
+    public static byte[] Build(GameHost host) => Build(host, []);
+
+    /// <summary>The dump without the sections named in <paramref name="leftOut"/>.</summary>
+    public static byte[] Build(GameHost host, IReadOnlyCollection<string> leftOut)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
@@ -73,6 +77,8 @@ public static class StateDump
             json.WriteStartObject();
             foreach (var (name, write) in Sections)
             {
+                if (leftOut.Contains(name))
+                    continue;
                 json.WritePropertyName(name);
                 write(writer, host);
             }

@@ -122,7 +122,8 @@ public sealed class LocalGameServices : Component, IGameServices
         {
             try
             {
-                Board(leaderboardId).Add(new LeaderboardScore(name, score, DateOnly.FromDateTime(clock()), metadata));
+                Board(leaderboardId).Add(new LeaderboardScore(name, score, DateOnly.FromDateTime(clock()), metadata,
+                    Host.State<Replay.RunRecording>().Digest));
                 accepted = true;
             }
             catch (StoreException e)

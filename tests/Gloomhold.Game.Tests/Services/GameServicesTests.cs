@@ -393,6 +393,29 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_score_reported_in_a_recorded_run_keeps_the_recordings_digest_on_its_row_and_old_rows_read_without_one()
+    {
+        using var game = Start();
+        var store = game.Host.Store;
+        store.SetString(LocalLeaderboard.KeyPrefix + Pause, """[{"name":"Boris","score":300,"date":"2025-03-02"}]""");
+        var recording = game.Host.State<Replay.RunRecording>();
+        recording.Start(game.Host, new Replay.RecordingHeader("test", "content", 1, "game", false, false, false,
+            InterfaceScaleChoice.Auto, DateTime.UnixEpoch, []), Path.Combine(_dataFolder, "run.gloomrec"));
+        game.RunFrames(1);
+        SignInAs(game, "Mira");
+        game.RunFrames(1);
+
+        game.Scene.State<ScoreReports>().ReportOnPause(game.Scene.State<SocialPlatform>(), 4321);
+        game.RunFrames(2);
+
+        var rows = new LocalLeaderboard(store, Pause).Read();
+        Assert.Equal([("Mira", recording.Digest), ("Boris", null)], rows.Select(r => (r.Name, r.Recording)));
+        Assert.Matches("^[0-9a-f]{32}$", recording.Digest);
+        Assert.Contains($"\"recording\":\"{recording.Digest}\"", store.GetString(LocalLeaderboard.KeyPrefix + Pause), StringComparison.Ordinal);
+        game.Host.Input.Recorder = null;
+    }
+
+    [Fact]
     public void A_board_stored_with_many_rows_a_player_reads_as_each_players_best()
     {
         using var game = Start();
