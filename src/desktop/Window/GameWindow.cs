@@ -166,6 +166,11 @@ internal sealed class GameWindow
             _host.Application.ReportFullscreen(IsFullscreen);
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (_watchNext != null)
+            {
+                _replayControls = Controls(_watchNext);
+                _watchNext = null;
+            }
             bool last;
             if (_replayControls != null)
             {
