@@ -121,7 +121,7 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains($"score {score}, dungeon level 0, game level 1, state ", output, StringComparison.Ordinal);
         Assert.Contains("as the recording claims", output, StringComparison.Ordinal);
         // The recording's name, as the run's journal gave it and a board row keeps it.
-        var digest = _run.Journal("run.jsonl").Single(e => JournalLog.Kind(e) == "recording started").GetProperty("digest").GetString();
+        var digest = RecordingHeader.DigestOf(InputRecording.Read(file).Header);
         Assert.Contains($"recording {digest}", output, StringComparison.Ordinal);
     }
 

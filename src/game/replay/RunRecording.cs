@@ -51,7 +51,9 @@ public sealed class RunRecording
         File = target ?? RecordingFolder.NextFile(host.DataFolder);
         _recorder = new InputRecorder();
         host.Input.Recorder = _recorder;
-        host.Journal.Write("recording started", "file", Path.GetFileName(File), "digest", Digest);
+        // The digest names the build as well as the run, so it stays out of the journal, which a build
+        // that plays the same must give to the byte.
+        host.Journal.Write("recording started", "file", Path.GetFileName(File));
     }
 
     /// <summary>The recording so far, claim and all: what the death recap's replay plays.</summary>
@@ -80,7 +82,7 @@ public sealed class RunRecording
             return false;
         }
         Bytes = bytes.Length;
-        host.Journal.Write("recording kept", "file", Path.GetFileName(File), "steps", recording.StepCount, "bytes", bytes.Length);
+        host.Journal.Write("recording kept", "file", Path.GetFileName(File), "steps", recording.StepCount);
         if (pruneFolder)
             foreach (var old in RecordingFolder.Prune(host.DataFolder))
                 host.Journal.Write("recording pruned", "file", Path.GetFileName(old));
