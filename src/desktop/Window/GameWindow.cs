@@ -50,6 +50,8 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
+    private readonly StartTimes _start = new();
+
     private readonly RecentFrames _recent = new();
     private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
@@ -71,7 +73,9 @@ internal sealed class GameWindow
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (openWidth, openHeight) = _settings.OpeningSize();
+        _start.Mark("host");
         Raylib.InitWindow(openWidth, openHeight, "Gloomhold");
+        _start.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
@@ -90,8 +94,11 @@ internal sealed class GameWindow
         try
         {
             using var fonts = new Fonts(_host.Content.Root);
+            _start.Mark("fonts");
             using var renderer = new SceneRenderer();
+            _start.Mark("shaders");
             prepared.GetAwaiter().GetResult();
+            _start.Mark("first scene");
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
             _host.Scenes.StepBudget = SceneStepBudget;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
@@ -110,6 +117,7 @@ internal sealed class GameWindow
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {firstGame.TotalSeconds:0.000} s"));
+            Console.WriteLine(_start.Summary());
         }
         return code;
     }
@@ -138,6 +146,7 @@ internal sealed class GameWindow
                 input.Feed(_host, focused);
 
             _host.Frame(Raylib.GetFrameTime());
+            var update = watch.Elapsed.TotalMilliseconds;
             // Through the engine's input, so that a scripted F11 works as the key does, and a key the
             // player bound works the same. The key wins over the game's request of the same frame (the
             // settings' switch), which then lapses.
@@ -177,9 +186,11 @@ internal sealed class GameWindow
             _recent.Add(clock.Elapsed.TotalSeconds, total);
             // Start-up is timed from the process's start to the first frame on the screen (the loading
             // screen, normally) and to the first frame of the game scene, the first the player can play.
-            _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
-            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
-                _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _firstFrame ??= StartTimes.SinceStart();
+            var played = _host.Scenes.Active?.BuildIndex == _playedScene;
+            if (_firstGameFrame == null && played)
+                _firstGameFrame = StartTimes.SinceStart();
+            _start.Frame(update, total - update, played);
             _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();
