@@ -2,14 +2,19 @@ namespace Gloomhold.Engine.Scenes;
 
 /// <summary>
 /// A scene loading in the background. Its objects are built at the start of the following frames, a
-/// step or more a frame, while <see cref="Progress"/> rises with the steps done to 0.9, when
-/// everything is built; the load then waits until <see cref="AllowActivation"/> is set, and at the
+/// step or more a frame, then the host's warm-ups (<see cref="SceneManager.WarmUps"/>) run for it
+/// the same way, while <see cref="Progress"/> rises with the steps done to 0.9, when everything is
+/// built and warmed up; the load then waits until <see cref="AllowActivation"/> is set, and at the
 /// start of a frame the scene replaces the current one and progress reaches 1.
 /// </summary>
 public sealed class SceneLoad
 {
     /// <summary>What <see cref="Progress"/> reports once every object is built.</summary>
     public const float Loaded = 0.9f;
+
+    /// <summary>The part of the way to <see cref="Loaded"/> the build takes when warm-ups follow it;
+    /// they take the rest.</summary>
+    public const float BuildShare = 0.8f;
 
     private Scene? _building;
     private IEnumerator<float>? _steps;
@@ -47,7 +52,7 @@ public sealed class SceneLoad
         if (_steps == null)
         {
             _building = new Scene(Definition.Name, host, Definition.BuildIndex);
-            _steps = Definition.Steps(_building).GetEnumerator();
+            _steps = BuildAndWarmUp(_building, host.Scenes.WarmUps).GetEnumerator();
         }
         do
         {
@@ -72,6 +77,20 @@ public sealed class SceneLoad
             Progress = Math.Max(Progress, Math.Clamp(_steps.Current, 0f, 1f) * Loaded * 0.999f);
         }
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget);
+    }
+
+    /// <summary>The build's steps, then each warm-up's, as one rising fraction of the whole.</summary>
+    private IEnumerable<float> BuildAndWarmUp(Scene scene, IReadOnlyList<SceneWarmUp> warmUps)
+    {
+        // Those there when the load began: the list may change while it goes on.
+        var order = warmUps.ToArray();
+        var share = order.Length == 0 ? 1f : BuildShare;
+        foreach (var done in Definition.Steps(scene))
+            yield return done * share;
+        var each = (1f - share) / Math.Max(1, order.Length);
+        for (var i = 0; i < order.Length; i++)
+            foreach (var done in order[i](scene))
+                yield return share + each * (i + Math.Clamp(done, 0f, 1f));
     }
 
     internal void Complete(Scene scene)

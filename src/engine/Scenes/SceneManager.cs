@@ -23,6 +23,10 @@ public sealed class SceneManager
     /// so that loading is quick while the screen keeps drawing.</summary>
     public TimeSpan StepBudget { get; set; }
 
+    /// <summary>What a load does after the build, in order, before the scene may go live (none
+    /// headless): so the scene's first frame costs what the next ones do.</summary>
+    public List<SceneWarmUp> WarmUps { get; } = [];
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||
