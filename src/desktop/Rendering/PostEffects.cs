@@ -170,6 +170,37 @@ internal sealed class PostEffects : IDisposable
         Passes++;
     }
 
+    /// <summary>Each pass drawn once into the glow's small pictures (made by the frames before), so that
+    /// the driver has compiled its shader before a bloomed frame needs it; the glow is left black, as
+    /// it is until there is a picture to take it from.</summary>
+    public void TryPasses()
+    {
+        if (_width == 0)
+            return;
+        var size = new Rectangle(0, 0, _small.Texture.Width, -_small.Texture.Height);
+        var small = new Rectangle(0, 0, _small.Texture.Width, _small.Texture.Height);
+        Rlgl.DisableColorBlend();
+        foreach (var (target, shader, source) in new[] { (_small, _bright, _blurred), (_blurred, _blur, _small) })
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.BeginShaderMode(shader);
+            Raylib.DrawTexturePro(source.Texture, size, small, Vector2.Zero, 0, Color.White);
+            Raylib.EndShaderMode();
+            Raylib.EndTextureMode();
+        }
+        Rlgl.EnableColorBlend();
+        Raylib.BeginTextureMode(_small);
+        Raylib.BeginShaderMode(_composite);
+        Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
+        Raylib.DrawTexturePro(_blurred.Texture, size, small, Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_blurred);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
+        _previousDrawn = false;
+    }
+
     private void ResizeWindow(int width, int height)
     {
         UnloadGlow();

@@ -37,10 +37,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // The number each still renderer's parts carry in the bake, which a frame leaves out when it is faded.
     private readonly Dictionary<PartsRenderer, int> _pieces = [];
     private Scene? _bakedScene;
+    // Gathering a scene that is not live yet, for its bake ahead.
+    private bool _ahead;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
     private Material _blobMaterial;
     private readonly Mesh _blobMesh;
+    private readonly OffScreenTrial _trials = new();
 
     public SceneRenderer()
     {
@@ -73,8 +76,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var clock = (float)host.Clock.Time;
         Collect(scene);
         // A new scene, or still parts shown, hidden or switched off since (a hidden object's meshes are
-        // switched off at its first frame): the architecture is baked again.
-        if (scene != _bakedScene || _still.Count != _bakedCount)
+        // switched off at its first frame): the architecture is baked again. A scene with none (the
+        // loading screen) leaves the bake alone: it may be that of the scene loading behind it.
+        var ownBake = _still.Count > 0 && (scene != _bakedScene || _still.Count != _bakedCount);
+        if (ownBake)
             Bake(scene);
 
         var (camera, bloom) = FindCamera(scene);
@@ -97,7 +102,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _moving.Draw(_drawn, frustum, clock, _batch, _seeThrough);
         _visible.Clear();
         foreach (var cell in _cells)
-            if (frustum.SeesBox(cell.Min, cell.Max))
+            if (scene == _bakedScene && frustum.SeesBox(cell.Min, cell.Max))
                 _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _seeThrough.Cut(_primitives, _pieces);
@@ -121,6 +126,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn);
         _primitives.ResetCounts();
     }
+
+    /// <summary>Bakes the still architecture of a scene built behind the loading screen, so that its
+    /// first frame finds it baked.</summary>
+    public void BakeAhead(Scene built)
+    {
+        // Not live yet: what is switched on will be.
+        _ahead = true;
+        Collect(built);
+        _ahead = false;
+        Bake(built);
+    }
+
+    /// <summary>The scene's shaders, each drawn once small and off screen in the states the frame
+    /// draws it in, for the loading screen to have the driver compile them.</summary>
+    public IReadOnlyList<ShaderTrial> ShaderTrials() =>
+    [
+        new("lit", _ => _trials.Draw3D(() =>
+        {
+            Rlgl.DisableColorBlend();
+            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0f);
+            Rlgl.EnableColorBlend();
+            // As the see-through and the moving parts drawn over the solid ones.
+            Rlgl.ColorMask(true, true, true, false);
+            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0.5f);
+            Rlgl.ColorMask(true, true, true, true);
+        })),
+        new("baked", _ => _trials.Draw3D(() =>
+        {
+            Rlgl.DisableColorBlend();
+            _primitives.DrawBaked(_blobMesh);
+            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0f);
+            Rlgl.EnableColorBlend();
+        })),
+        new("shadow", _ => _trials.Draw3D(() =>
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.ColorMask(true, true, true, false);
+            Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Identity);
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.EnableDepthMask();
+        })),
+        new("bloom", _ => _post.TryPasses()),
+    ];
 
     /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
@@ -168,7 +216,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case PartsRenderer p when p.IsActiveAndEnabled:
+                case PartsRenderer p when p.IsActiveAndEnabled || (_ahead && p.Enabled):
                     if (p.Fade > 0f)
                         _seeThrough.Add(p);
                     if (p.Still)
@@ -251,6 +299,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.UnloadMesh(cell.Mesh);
         _cells.Clear();
         Raylib.UnloadTexture(_blobTexture);
+        _trials.Dispose();
         _post.Dispose();
         _batch.Dispose();
         _particles.Dispose();

@@ -101,6 +101,7 @@ internal sealed class GameWindow
             _start.Mark("first scene");
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
             _host.Scenes.StepBudget = SceneStepBudget;
+            _host.Scenes.WarmUps.Add(new LoadingWarmUp(renderer.BakeAhead, renderer.ShaderTrials()).Steps);
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
