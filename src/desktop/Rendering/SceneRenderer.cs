@@ -139,36 +139,61 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The scene's shaders, each drawn once small and off screen in the states the frame
-    /// draws it in, for the loading screen to have the driver compile them.</summary>
+    /// draws it in and with meshes laid out as the frame's are (the driver compiles a shader anew for
+    /// each such use), for the loading screen to have the driver compile them, one a step.</summary>
     public IReadOnlyList<ShaderTrial> ShaderTrials() =>
     [
-        new("lit", _ => _trials.Draw3D(() =>
+        // The architecture just baked ahead, as the solid pass draws it, whole and with pieces cut.
+        new("architecture", _ => _trials.Draw3D(() => Solid(() => TryCell(c => _primitives.DrawMesh(c, Matrix4x4.Identity, Rgba.White, 0f))))),
+        new("architecture cut", _ => _trials.Draw3D(() => Solid(() => TryCell(_primitives.DrawBaked)))),
+        // The figures' batch: solid, drawn over the figures without the depth test, and see-through.
+        new("figures", _ => _trials.Draw3D(() => Solid(() => TryBatch(false)))),
+        new("marks over the figures", _ => _trials.Draw3D(() => Solid(() => TryBatch(true)))),
+        new("see-through", _ => _trials.Draw3D(() => OverSolid(() =>
         {
-            Rlgl.DisableColorBlend();
-            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0f);
-            Rlgl.EnableColorBlend();
-            // As the see-through and the moving parts drawn over the solid ones.
-            Rlgl.ColorMask(true, true, true, false);
-            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0.5f);
-            Rlgl.ColorMask(true, true, true, true);
-        })),
-        new("baked", _ => _trials.Draw3D(() =>
-        {
-            Rlgl.DisableColorBlend();
-            _primitives.DrawBaked(_blobMesh);
-            _primitives.DrawMesh(_blobMesh, Matrix4x4.Identity, Rgba.White, 0f);
-            Rlgl.EnableColorBlend();
-        })),
-        new("shadow", _ => _trials.Draw3D(() =>
+            _batch.Part(Shape.Cube, Matrix4x4.Identity, Rgba.White, 0f);
+            _batch.Draw(new Rgba(1f, 1f, 1f, 0.5f));
+            _batch.Clear();
+        }))),
+        new("shadows", _ => _trials.Draw3D(() => OverSolid(() =>
         {
             Rlgl.DisableDepthMask();
-            Rlgl.ColorMask(true, true, true, false);
             Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Identity);
-            Rlgl.ColorMask(true, true, true, true);
             Rlgl.EnableDepthMask();
-        })),
-        new("bloom", _ => _post.TryPasses()),
+        }))),
+        new("particles", _ => _trials.Draw3D(() => OverSolid(_particles.Try))),
+        .. _post.PassTrials().Select(pass => new ShaderTrial(pass.Name, _ => pass.Try())),
     ];
+
+    /// <summary>As the solid pass draws: no blending.</summary>
+    private static void Solid(Action draw)
+    {
+        Rlgl.DisableColorBlend();
+        draw();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>As what is drawn over the solid pass: blended, the picture's alpha left alone.</summary>
+    private static void OverSolid(Action draw)
+    {
+        Rlgl.ColorMask(true, true, true, false);
+        draw();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void TryCell(Action<Mesh> draw)
+    {
+        if (_cells.Count > 0)
+            draw(_cells[0].Mesh);
+    }
+
+    private void TryBatch(bool over)
+    {
+        _batch.DrawsOver = over;
+        _batch.Part(Shape.Cube, Matrix4x4.Identity, Rgba.White, 0f);
+        _batch.Flush();
+        _batch.DrawsOver = false;
+    }
 
     /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
