@@ -78,8 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // A new scene, or still parts shown, hidden or switched off since (a hidden object's meshes are
         // switched off at its first frame): the architecture is baked again. A scene with none (the
         // loading screen) leaves the bake alone: it may be that of the scene loading behind it.
-        var ownBake = _still.Count > 0 && (scene != _bakedScene || _still.Count != _bakedCount);
-        if (ownBake)
+        if (scene == _bakedScene ? _still.Count != _bakedCount : _still.Count > 0)
             Bake(scene);
 
         var (camera, bloom) = FindCamera(scene);
