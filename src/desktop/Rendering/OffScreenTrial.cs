@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>A small picture off screen that shader trials draw into, seen from a fixed camera; made at
-/// the first trial, and finished (<see cref="GpuFinish"/>) after each, so that its work is done within
-/// the loading step that asked for it.</summary>
+/// the first trial. The driver compiles a shader for a draw when the draw is asked for, so nothing is
+/// waited for: the rasteriser goes on with the loading frame drawn before.</summary>
 internal sealed class OffScreenTrial : IDisposable
 {
     private const int Size = 64;
@@ -22,7 +22,6 @@ internal sealed class OffScreenTrial : IDisposable
         draw();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        GpuFinish.Wait();
     }
 
     public void Dispose()
