@@ -34,6 +34,26 @@ internal sealed class ParticleDrawer : IDisposable
     public int Drawn { get; private set; }
     public int Batches { get; private set; }
 
+    /// <summary>One small quad drawn as the effects are (inside a 3D pass), so that the driver has
+    /// compiled the drawing before the first effect needs it.</summary>
+    public void Try()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Rlgl.SetTexture(_dot.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Quad(Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
     /// <summary>Draws the effects (inside the 3D pass, after the opaque scene), each particle drawn
     /// back along its flight by <paramref name="behind"/> seconds: where it stood at the time the
     /// drawing shows, between the game's last two steps.</summary>

@@ -170,6 +170,54 @@ internal sealed class PostEffects : IDisposable
         Passes++;
     }
 
+    /// <summary>The bloom's passes, each drawn once as a frame draws it (the glow's into its small
+    /// pictures, made by the frames before; the scale-up into a corner of the window, which the loading
+    /// frame's own drawing covers after), so that the driver has compiled its shader before a bloomed
+    /// frame needs it. The glow is left black, as it is until there is a picture to take it from.</summary>
+    public IEnumerable<(string Name, Action Try)> PassTrials()
+    {
+        yield return ("bright pass", () => TryGlowPass(_small, _bright, _blurred));
+        yield return ("blur", () => TryGlowPass(_blurred, _blur, _small));
+        yield return ("scale-up with the glow", TryComposite);
+    }
+
+    private void TryGlowPass(RenderTexture2D target, Shader shader, RenderTexture2D source)
+    {
+        if (_width == 0)
+            return;
+        Rlgl.DisableColorBlend();
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawTexturePro(source.Texture, SmallFlipped, SmallArea, Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        Rlgl.EnableColorBlend();
+        ClearGlow();
+    }
+
+    private void TryComposite()
+    {
+        if (_width == 0)
+            return;
+        Raylib.BeginShaderMode(_composite);
+        Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
+        Raylib.DrawTexturePro(_blurred.Texture, SmallFlipped, SmallArea, Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private Rectangle SmallArea => new(0, 0, _small.Texture.Width, _small.Texture.Height);
+
+    private Rectangle SmallFlipped => new(0, 0, _small.Texture.Width, -_small.Texture.Height);
+
+    private void ClearGlow()
+    {
+        Raylib.BeginTextureMode(_blurred);
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndTextureMode();
+        _previousDrawn = false;
+    }
+
     private void ResizeWindow(int width, int height)
     {
         UnloadGlow();

@@ -37,10 +37,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // The number each still renderer's parts carry in the bake, which a frame leaves out when it is faded.
     private readonly Dictionary<PartsRenderer, int> _pieces = [];
     private Scene? _bakedScene;
+    // Gathering a scene that is not live yet, for its bake ahead.
+    private bool _ahead;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
     private Material _blobMaterial;
     private readonly Mesh _blobMesh;
+    private readonly OffScreenTrial _trials = new();
 
     public SceneRenderer()
     {
@@ -80,8 +83,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var clock = (float)host.Clock.Time;
         Collect(scene);
         // A new scene, or still parts shown, hidden or switched off since (a hidden object's meshes are
-        // switched off at its first frame): the architecture is baked again.
-        if (scene != _bakedScene || _still.Count != _bakedCount)
+        // switched off at its first frame): the architecture is baked again. A scene with none (the
+        // loading screen) leaves the bake alone: it may be that of the scene loading behind it.
+        if (scene == _bakedScene ? _still.Count != _bakedCount : _still.Count > 0)
             Bake(scene);
 
         var (camera, bloom) = FindCamera(scene);
@@ -104,7 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _moving.Draw(_drawn, frustum, clock, _batch, _seeThrough);
         _visible.Clear();
         foreach (var cell in _cells)
-            if (frustum.SeesBox(cell.Min, cell.Max))
+            if (scene == _bakedScene && frustum.SeesBox(cell.Min, cell.Max))
                 _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _seeThrough.Cut(_primitives, _pieces);
@@ -127,6 +131,74 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _post.Present(bloom);
         Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn);
         _primitives.ResetCounts();
+    }
+
+    /// <summary>Bakes the still architecture of a scene built behind the loading screen, so that its
+    /// first frame finds it baked.</summary>
+    public void BakeAhead(Scene built)
+    {
+        // Not live yet: what is switched on will be.
+        _ahead = true;
+        Collect(built);
+        _ahead = false;
+        Bake(built);
+    }
+
+    /// <summary>The scene's shaders, each drawn once small and off screen in the states the frame
+    /// draws it in and with meshes laid out as the frame's are (the driver compiles a shader anew for
+    /// each such use), for the loading screen to have the driver compile them, one a step.</summary>
+    public IReadOnlyList<ShaderTrial> ShaderTrials() =>
+    [
+        // The architecture just baked ahead, as the solid pass draws it, whole and with pieces cut.
+        new("architecture", _ => _trials.Draw3D(() => Solid(() => TryCell(c => _primitives.DrawMesh(c, Matrix4x4.Identity, Rgba.White, 0f))))),
+        new("architecture cut", _ => _trials.Draw3D(() => Solid(() => TryCell(_primitives.DrawBaked)))),
+        // The figures' batch: solid, drawn over the figures without the depth test, and see-through.
+        new("figures", _ => _trials.Draw3D(() => Solid(() => TryBatch(false)))),
+        new("marks over the figures", _ => _trials.Draw3D(() => Solid(() => TryBatch(true)))),
+        new("see-through", _ => _trials.Draw3D(() => OverSolid(() =>
+        {
+            _batch.Part(Shape.Cube, Matrix4x4.Identity, Rgba.White, 0f);
+            _batch.Draw(new Rgba(1f, 1f, 1f, 0.5f));
+            _batch.Clear();
+        }))),
+        new("shadows", _ => _trials.Draw3D(() => OverSolid(() =>
+        {
+            Rlgl.DisableDepthMask();
+            Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Identity);
+            Rlgl.EnableDepthMask();
+        }))),
+        new("particles", _ => _trials.Draw3D(() => OverSolid(_particles.Try))),
+        .. _post.PassTrials().Select(pass => new ShaderTrial(pass.Name, _ => pass.Try())),
+    ];
+
+    /// <summary>As the solid pass draws: no blending.</summary>
+    private static void Solid(Action draw)
+    {
+        Rlgl.DisableColorBlend();
+        draw();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>As what is drawn over the solid pass: blended, the picture's alpha left alone.</summary>
+    private static void OverSolid(Action draw)
+    {
+        Rlgl.ColorMask(true, true, true, false);
+        draw();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void TryCell(Action<Mesh> draw)
+    {
+        if (_cells.Count > 0)
+            draw(_cells[0].Mesh);
+    }
+
+    private void TryBatch(bool over)
+    {
+        _batch.DrawsOver = over;
+        _batch.Part(Shape.Cube, Matrix4x4.Identity, Rgba.White, 0f);
+        _batch.Flush();
+        _batch.DrawsOver = false;
     }
 
     /// <summary>Draws the blob shadows; returns how many.</summary>
@@ -175,7 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case PartsRenderer p when p.IsActiveAndEnabled:
+                case PartsRenderer p when p.IsActiveAndEnabled || (_ahead && p.Enabled):
                     if (p.Fade > 0f)
                         _seeThrough.Add(p);
                     if (p.Still)
@@ -258,6 +330,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.UnloadMesh(cell.Mesh);
         _cells.Clear();
         Raylib.UnloadTexture(_blobTexture);
+        _trials.Dispose();
         _post.Dispose();
         _batch.Dispose();
         _particles.Dispose();

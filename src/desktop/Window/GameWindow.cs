@@ -64,6 +64,8 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
+    private readonly StartTimes _start = new();
+
     private readonly RecentFrames _recent = new();
     private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
@@ -82,7 +84,9 @@ internal sealed class GameWindow
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (openWidth, openHeight) = _settings.OpeningSize();
+        _start.Mark("host");
         Raylib.InitWindow(openWidth, openHeight, "Gloomhold");
+        _start.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("gloomhold: no window can be opened here (no display?); try --headless");
@@ -101,8 +105,11 @@ internal sealed class GameWindow
         try
         {
             using var fonts = _fonts = new Fonts(_host.Content.Root);
+            _start.Mark("fonts");
             using var renderer = new SceneRenderer();
+            _start.Mark("shaders");
             prepared.GetAwaiter().GetResult();
+            _start.Mark("first scene");
             _measurer = new FontMeasurer(fonts.Regular);
             if (_replay != null)
             {
@@ -110,7 +117,10 @@ internal sealed class GameWindow
                 _host = _replay.Host;
             }
             else
+            {
                 _host.Ui.TextMeasurer = _measurer;
+                _host.Scenes.WarmUps.Add(new LoadingWarmUp(renderer.BakeAhead, renderer.ShaderTrials()).Steps);
+            }
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
@@ -128,6 +138,7 @@ internal sealed class GameWindow
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first game frame at {firstGame.TotalSeconds:0.000} s"));
+            Console.WriteLine(_start.Summary());
         }
         return code;
     }
@@ -172,6 +183,7 @@ internal sealed class GameWindow
                 _watchNext = null;
             }
             bool last;
+            var update = 0.0;
             if (_replayControls != null)
             {
                 // The recorded steps, at the replay's speed, in place of the devices; its recorded
@@ -180,6 +192,7 @@ internal sealed class GameWindow
                 _host = _replayControls.Player.Host;
                 if (_host.Input.GetActionDown(GameActions.Readout))
                     readout.Toggle();
+                update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
                 last = _options.Frames is { } frames && ++replayFrames >= frames;
                 if (_returnTo != null && _replayControls.Player.Ended)
@@ -194,6 +207,7 @@ internal sealed class GameWindow
 
                 // The game steps at its own fixed pace; the frame only draws what the steps made.
                 steps.Run(Raylib.GetFrameTime(), afterStep);
+                update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
                 KeepChangedChoices();
                 TakeWatchRequest();
@@ -234,9 +248,11 @@ internal sealed class GameWindow
             _recent.Add(clock.Elapsed.TotalSeconds, total);
             // Start-up is timed from the process's start to the first frame on the screen (the loading
             // screen, normally) and to the first frame of the game scene, the first the player can play.
-            _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
-            if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
-                _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _firstFrame ??= StartTimes.SinceStart();
+            var played = _host.Scenes.Active?.BuildIndex == _playedScene;
+            if (_firstGameFrame == null && played)
+                _firstGameFrame = StartTimes.SinceStart();
+            _start.Frame(update, total - update, played);
             _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();

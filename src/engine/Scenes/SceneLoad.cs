@@ -3,17 +3,22 @@ namespace Gloomhold.Engine.Scenes;
 /// <summary>
 /// A scene loading in the background. Its objects are built at the start of the following frames, a
 /// step or more a frame (or ahead of them between frames, each frame then taking one built step),
-/// while <see cref="Progress"/> rises with the steps done to 0.9, when everything is built; the load
-/// then waits until <see cref="AllowActivation"/> is set, and at the start of a frame the scene
-/// replaces the current one and progress reaches 1.
+/// then the host's warm-ups (<see cref="SceneManager.WarmUps"/>) run for it
+/// the same way, while <see cref="Progress"/> rises with the steps done to 0.9, when everything is
+/// built and warmed up; the load then waits until <see cref="AllowActivation"/> is set, and at the
+/// start of a frame the scene replaces the current one and progress reaches 1.
 /// </summary>
 public sealed class SceneLoad
 {
     /// <summary>What <see cref="Progress"/> reports once every object is built.</summary>
     public const float Loaded = 0.9f;
 
+    /// <summary>The part of the way to <see cref="Loaded"/> the build takes when warm-ups follow it;
+    /// they take the rest.</summary>
+    public const float BuildShare = 0.8f;
+
     private Scene? _building;
-    private IEnumerator<float>? _steps;
+    private IEnumerator<(float Done, bool WarmUp)>? _steps;
 
     internal SceneLoad(SceneDefinition definition, bool allowActivation)
     {
@@ -59,7 +64,7 @@ public sealed class SceneLoad
         do
         {
             taken++;
-            var progress = _ahead.Count > 0 ? _ahead.Dequeue() : BuildOne(host);
+            var progress = _ahead.Count > 0 ? _ahead.Dequeue() : BuildOne(host, out _);
             if (progress == null)
             {
                 Built = _building;
@@ -81,19 +86,28 @@ public sealed class SceneLoad
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!_builtAhead && Built == null && System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget)
         {
-            var progress = BuildOne(host);
+            var progress = BuildOne(host, out var warmUp);
+            // A warm-up is the window's own work: it moves the bar but is no step of the game's, so a
+            // window run's steps are a headless run's, which warms nothing up.
+            if (warmUp)
+            {
+                Progress = Math.Max(Progress, Math.Clamp(progress!.Value, 0f, 1f) * Loaded * 0.999f);
+                continue;
+            }
             _ahead.Enqueue(progress);
             _builtAhead = progress == null;
         }
     }
 
-    /// <summary>One build step: the fraction of the build it reports, null once the build is over.</summary>
-    private float? BuildOne(GameHost host)
+    /// <summary>One build or warm-up step (<paramref name="warmUp"/> says which): the fraction of the
+    /// load it reports, null once the load is over.</summary>
+    private float? BuildOne(GameHost host, out bool warmUp)
     {
+        warmUp = false;
         if (_steps == null)
         {
             _building = new Scene(Definition.Name, host, Definition.BuildIndex);
-            _steps = Definition.Steps(_building).GetEnumerator();
+            _steps = BuildAndWarmUp(_building, host.Scenes.WarmUps).GetEnumerator();
         }
         bool more;
         try
@@ -106,9 +120,26 @@ public sealed class SceneLoad
             throw;
         }
         if (more)
-            return _steps.Current;
+        {
+            warmUp = _steps.Current.WarmUp;
+            return _steps.Current.Done;
+        }
         _steps.Dispose();
         return null;
+    }
+
+    /// <summary>The build's steps, then each warm-up's, as one rising fraction of the whole.</summary>
+    private IEnumerable<(float, bool)> BuildAndWarmUp(Scene scene, IReadOnlyList<SceneWarmUp> warmUps)
+    {
+        // Those there when the load began: the list may change while it goes on.
+        var order = warmUps.ToArray();
+        var share = order.Length == 0 ? 1f : BuildShare;
+        foreach (var done in Definition.Steps(scene))
+            yield return (done * share, false);
+        var each = (1f - share) / Math.Max(1, order.Length);
+        for (var i = 0; i < order.Length; i++)
+            foreach (var done in order[i](scene))
+                yield return (share + each * (i + Math.Clamp(done, 0f, 1f)), true);
     }
 
     internal void Complete(Scene scene)

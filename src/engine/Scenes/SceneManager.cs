@@ -31,6 +31,10 @@ public sealed class SceneManager
     /// the recorded one did, whatever the budget.</summary>
     public int? BuildStepsNext { get; set; }
 
+    /// <summary>What a load does after the build, in order, before the scene may go live (none
+    /// headless): so the scene's first frame costs what the next ones do.</summary>
+    public List<SceneWarmUp> WarmUps { get; } = [];
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||

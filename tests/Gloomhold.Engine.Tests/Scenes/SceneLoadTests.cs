@@ -137,6 +137,63 @@ public sealed class SceneLoadTests
         Assert.Equal(3, log.Count);
     }
 
+    private static SceneWarmUp Warming(string name, int steps, List<string> log) => built => WarmSteps(built, name, steps, log);
+
+    private static IEnumerable<float> WarmSteps(Scene built, string name, int steps, List<string> log)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            // What a warm-up sees: the whole scene built, not yet live.
+            log.Add($"{name} {i} of {built.Roots.Count} rooms, live {built.IsLive}");
+            yield return (i + 1f) / steps;
+        }
+    }
+
+    [Fact]
+    public void Warm_ups_run_after_the_build_in_their_order_a_step_a_frame_and_before_the_scene_goes_live()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(scene => scene.Create("old"));
+        game.Host.Scenes.Register(new SceneDefinition("rooms", 1, "", scene => ThreeRooms(scene, log)));
+        game.Host.Scenes.WarmUps.Add(Warming("bake", 1, log));
+        game.Host.Scenes.WarmUps.Add(Warming("shader", 2, log));
+        game.RunFrames(1);
+
+        var load = game.Host.Scenes.LoadAsync(1);
+        var seen = new List<(int Steps, float Progress)>();
+        for (var f = 0; f < 7; f++)
+        {
+            game.RunFrames(1);
+            seen.Add((log.Count, load.Progress));
+        }
+        Assert.Equal(["built 0", "built 1", "built 2", "bake 0 of 3 rooms, live False",
+            "shader 0 of 3 rooms, live False", "shader 1 of 3 rooms, live False"], log);
+        // One step a frame without a budget, the bar rising with each, full only once all are done.
+        Assert.Equal([1, 2, 3, 4, 5, 6, 6], seen.Select(s => s.Steps));
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.First.Progress < p.Second.Progress));
+        Assert.True(seen[5].Progress < SceneLoad.Loaded && seen[6].Progress == SceneLoad.Loaded);
+        Assert.Equal("test", game.Scene.Name);
+
+        load.AllowActivation = true;
+        game.RunFrames(1);
+        Assert.Equal("rooms", game.Scene.Name);
+        Assert.Contains("room 2.first", log);
+    }
+
+    [Fact]
+    public void A_step_budget_runs_the_warm_ups_with_the_build_in_the_same_frame()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(scene => scene.Create("old"));
+        game.Host.Scenes.Register(new SceneDefinition("rooms", 1, "", scene => ThreeRooms(scene, log)));
+        game.Host.Scenes.WarmUps.Add(Warming("bake", 2, log));
+        game.Host.Scenes.StepBudget = TimeSpan.FromSeconds(10);
+        var load = game.Host.Scenes.LoadAsync(1);
+        game.RunFrames(1);
+        Assert.Equal(SceneLoad.Loaded, load.Progress);
+        Assert.Equal(5, log.Count);
+    }
+
     [Fact]
     public void Find_by_name_and_tag_sees_active_objects_only_and_children_keep_their_order()
     {
