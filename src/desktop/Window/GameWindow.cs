@@ -50,6 +50,8 @@ internal sealed class GameWindow
 
     public FrameTimes Times { get; } = new();
 
+    private readonly ScaleTally _scales = new();
+
     private readonly RecentFrames _recent = new();
     private TimeSpan? _firstFrame;
     private TimeSpan? _firstGameFrame;
@@ -106,6 +108,7 @@ internal sealed class GameWindow
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
+            Console.WriteLine(_scales.Summary());
             if (_firstFrame is { } first)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
@@ -174,6 +177,7 @@ internal sealed class GameWindow
             Raylib.EndDrawing();
             var total = watch.Elapsed.TotalMilliseconds;
             Times.Add(total);
+            _scales.Add(_scaler.Scale);
             _recent.Add(clock.Elapsed.TotalSeconds, total);
             // Start-up is timed from the process's start to the first frame on the screen (the loading
             // screen, normally) and to the first frame of the game scene, the first the player can play.
