@@ -41,6 +41,7 @@ internal sealed class PostEffects : IDisposable
     private readonly Shader _composite;
     private readonly int _brightTexel;
     private readonly int _blurTexel;
+    private readonly int _blurStep;
     private readonly int _threshold;
     private readonly int _gain;
     private readonly int _nearStep;
@@ -66,6 +67,7 @@ internal sealed class PostEffects : IDisposable
         _composite = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.Composite);
         _brightTexel = Raylib.GetShaderLocation(_bright, "texel");
         _blurTexel = Raylib.GetShaderLocation(_blur, "texel");
+        _blurStep = Raylib.GetShaderLocation(_blur, "step");
         _threshold = Raylib.GetShaderLocation(_bright, "threshold");
         _gain = Raylib.GetShaderLocation(_composite, "gain");
         _nearStep = Raylib.GetShaderLocation(_composite, "nearStep");
@@ -170,7 +172,8 @@ internal sealed class PostEffects : IDisposable
             }
             Raylib.BeginTextureMode(_blurred);
             Raylib.BeginShaderMode(_blur);
-            Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(BlurTapPixels / _width, BlurTapPixels / _height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_blur, _blurStep, new Vector2(BlurTapPixels / _width, BlurTapPixels / _height), ShaderUniformDataType.Vec2);
             Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         }
         Raylib.EndShaderMode();
