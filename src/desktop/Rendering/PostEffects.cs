@@ -8,8 +8,8 @@ namespace Gloomhold.Desktop.Rendering;
 /// The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts are
 /// picked out at a quarter of the picture's size each way (<see cref="PictureSizes"/>), blurred, and
 /// added in the one full-screen pass that scales the picture up to the window: the bloom adds no
-/// full-screen pass of its own, and at a lower scale its small pictures shrink with the scene's. At full scale without bloom there is no off-screen picture at
-/// all: the scene goes straight to the window. A picture that feeds a bloom keeps in its alpha how far
+/// full-screen pass of its own, and at a lower scale its small pictures shrink with the scene's. At
+/// full scale without bloom there is no off-screen picture at all: the scene goes straight to the window. A picture that feeds a bloom keeps in its alpha how far
 /// each surface is (<see cref="DepthScale"/>), so that a glow's halo is held back from what stands
 /// nearer than the glow: it does not spill over the wall in front of a glowing circle.
 /// </summary>
