@@ -184,7 +184,9 @@ internal sealed class GameWindow
             _firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            _scaler.Next(choice, judgesWork ? work : total);
+            // The frames that build a scene behind the loading screen fill their time on purpose.
+            if (!_host.Scenes.Building)
+                _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();
         }

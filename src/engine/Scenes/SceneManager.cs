@@ -23,6 +23,10 @@ public sealed class SceneManager
     /// so that loading is quick while the screen keeps drawing.</summary>
     public TimeSpan StepBudget { get; set; }
 
+    /// <summary>Whether a scene is being built a step a frame: such frames spend their time on the
+    /// build, and say nothing about what drawing the live scene costs.</summary>
+    public bool Building => _pending.TryPeek(out var load) && load.Built == null;
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||
