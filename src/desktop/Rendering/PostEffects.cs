@@ -6,9 +6,10 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// The frame's off-screen picture, drawn at the render scale, and the bloom: the bright parts are
-/// picked out at an eighth of the window's size, blurred, and added while the picture is scaled up to
-/// the window, in one full-screen pass. At full scale without bloom there is no off-screen picture at
-/// all: the scene goes straight to the window. A picture that feeds a bloom keeps in its alpha how far
+/// picked out at a quarter of the picture's size each way (<see cref="PictureSizes"/>), blurred, and
+/// added in the one full-screen pass that scales the picture up to the window: the bloom adds no
+/// full-screen pass of its own, and at a lower scale its small pictures shrink with the scene's. At
+/// full scale without bloom there is no off-screen picture at all: the scene goes straight to the window. A picture that feeds a bloom keeps in its alpha how far
 /// each surface is (<see cref="DepthScale"/>), so that a glow's halo is held back from what stands
 /// nearer than the glow: it does not spill over the wall in front of a glowing circle.
 /// </summary>
@@ -20,7 +21,10 @@ namespace Gloomhold.Desktop.Rendering;
 /// </remarks>
 internal sealed class PostEffects : IDisposable
 {
-    private const int Downscale = 8;
+    /// <summary>The spacing of the bright pass's taps and of the blur's, in pixels of the window: the
+    /// halo keeps its size on the screen whatever the scale the scene is drawn at.</summary>
+    private const float BrightTapPixels = 4f;
+    private const float BlurTapPixels = 12f;
 
     /// <summary>How far the picture's alpha reaches, in world units: past the fog's far end everything is fog.</summary>
     private const float DepthReach = 48f;
@@ -37,11 +41,13 @@ internal sealed class PostEffects : IDisposable
     private readonly Shader _composite;
     private readonly int _brightTexel;
     private readonly int _blurTexel;
+    private readonly int _blurStep;
     private readonly int _threshold;
     private readonly int _gain;
     private readonly int _nearStep;
     private readonly int _soft;
     private readonly int _bloomTexture;
+    private readonly PictureSizes _sizes = new();
     private readonly RenderTexture2D[] _scenes = new RenderTexture2D[2];
     private RenderTexture2D _small;
     private RenderTexture2D _blurred;
@@ -49,11 +55,10 @@ internal sealed class PostEffects : IDisposable
     private bool _blurTurn;
     private bool _previousDrawn;
     private bool _offScreen;
+    // The pictures are made when a frame first needs them at the sizes in force.
+    private bool _made;
     private int _width;
     private int _height;
-    // The size of the off-screen pictures, kept while frames go straight to the window.
-    private int _sceneWidth;
-    private int _sceneHeight;
 
     public PostEffects()
     {
@@ -62,6 +67,7 @@ internal sealed class PostEffects : IDisposable
         _composite = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.Composite);
         _brightTexel = Raylib.GetShaderLocation(_bright, "texel");
         _blurTexel = Raylib.GetShaderLocation(_blur, "texel");
+        _blurStep = Raylib.GetShaderLocation(_blur, "step");
         _threshold = Raylib.GetShaderLocation(_bright, "threshold");
         _gain = Raylib.GetShaderLocation(_composite, "gain");
         _nearStep = Raylib.GetShaderLocation(_composite, "nearStep");
@@ -72,7 +78,7 @@ internal sealed class PostEffects : IDisposable
     }
 
     /// <summary>The size the scene is drawn at this frame.</summary>
-    public (int Width, int Height) SceneSize => _offScreen ? (_sceneWidth, _sceneHeight) : (_width, _height);
+    public (int Width, int Height) SceneSize => _offScreen ? _sizes.Scene : (_width, _height);
 
     /// <summary>Full-screen passes of the last frame (the bright pass or the blur, the scale-up), for the read-out.</summary>
     public int Passes { get; private set; }
@@ -87,11 +93,10 @@ internal sealed class PostEffects : IDisposable
     public void BeginScene(int width, int height, float scale, Bloom? bloom, Color clear)
     {
         Passes = 0;
-        var sw = Math.Max(1, (int)MathF.Round(width * scale));
-        var sh = Math.Max(1, (int)MathF.Round(height * scale));
-        if (width != _width || height != _height)
-            ResizeWindow(width, height);
-        _offScreen = bloom != null || sw != width || sh != height;
+        (_width, _height) = (width, height);
+        if (_sizes.Fit(width, height, scale))
+            _made = false;
+        _offScreen = bloom != null || _sizes.Scene != (width, height);
         DepthScale = bloom != null ? 1f / DepthReach : 0f;
         if (!_offScreen)
         {
@@ -99,8 +104,8 @@ internal sealed class PostEffects : IDisposable
             Raylib.ClearBackground(clear);
             return;
         }
-        if (sw != _sceneWidth || sh != _sceneHeight || _scenes[0].Id == 0)
-            ResizeScene(sw, sh);
+        if (!_made)
+            MakePictures();
         if (bloom != null && _previousDrawn)
             MakeGlow(_scenes[1 - _current], bloom);
         Raylib.BeginTextureMode(_scenes[_current]);
@@ -119,7 +124,7 @@ internal sealed class PostEffects : IDisposable
         if (!_offScreen)
             return;
         var scene = _scenes[_current];
-        var source = new Rectangle(0, 0, _sceneWidth, -_sceneHeight);
+        var source = new Rectangle(0, 0, _sizes.Scene.Width, -_sizes.Scene.Height);
         var window = new Rectangle(0, 0, _width, _height);
         if (bloom == null)
             Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
@@ -143,8 +148,8 @@ internal sealed class PostEffects : IDisposable
     /// picture finished in an earlier frame, and the rasteriser is never waited for.</summary>
     private void MakeGlow(RenderTexture2D picture, Bloom bloom)
     {
-        var sw = _small.Texture.Width;
-        var sh = _small.Texture.Height;
+        var (sw, sh) = _sizes.Glow;
+        var (pw, ph) = _sizes.Scene;
         _blurTurn = !_blurTurn;
         // The passes write their alpha (the glow's depth) as it is, not as a blend's weight.
         Rlgl.DisableColorBlend();
@@ -152,16 +157,23 @@ internal sealed class PostEffects : IDisposable
         {
             Raylib.BeginTextureMode(_small);
             Raylib.BeginShaderMode(_bright);
-            // The nine taps fall half a small pixel apart, so every pixel of the scene counts.
-            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(0.5f / sw, 0.5f / sh), ShaderUniformDataType.Vec2);
+            // The nine taps fall a few window pixels apart, so that each small pixel gathers the scene around it.
+            Raylib.SetShaderValue(_bright, _brightTexel, new Vector2(BrightTapPixels / _width, BrightTapPixels / _height), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_bright, _threshold, Math.Clamp(bloom.Threshold, 0f, 0.99f), ShaderUniformDataType.Float);
-            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, _sceneWidth, -_sceneHeight), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, pw, -ph), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         }
         else
         {
+            // The glow of the old size was shown until now: a step of the scale does not blink the halo.
+            if (_blurred.Texture.Width != sw || _blurred.Texture.Height != sh)
+            {
+                Unload(ref _blurred);
+                _blurred = Made(sw, sh);
+            }
             Raylib.BeginTextureMode(_blurred);
             Raylib.BeginShaderMode(_blur);
             Raylib.SetShaderValue(_blur, _blurTexel, new Vector2(1f / sw, 1f / sh), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_blur, _blurStep, new Vector2(BlurTapPixels / _width, BlurTapPixels / _height), ShaderUniformDataType.Vec2);
             Raylib.DrawTexturePro(_small.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Color.White);
         }
         Raylib.EndShaderMode();
@@ -183,7 +195,7 @@ internal sealed class PostEffects : IDisposable
 
     private void TryGlowPass(RenderTexture2D target, Shader shader, RenderTexture2D source)
     {
-        if (_width == 0)
+        if (!_made)
             return;
         Rlgl.DisableColorBlend();
         Raylib.BeginTextureMode(target);
@@ -197,7 +209,7 @@ internal sealed class PostEffects : IDisposable
 
     private void TryComposite()
     {
-        if (_width == 0)
+        if (!_made)
             return;
         Raylib.BeginShaderMode(_composite);
         Raylib.SetShaderValueTexture(_composite, _bloomTexture, _blurred.Texture);
@@ -218,55 +230,58 @@ internal sealed class PostEffects : IDisposable
         _previousDrawn = false;
     }
 
-    private void ResizeWindow(int width, int height)
+    /// <summary>The scene's two pictures and the glow's bright one at the sizes in force. The blurred
+    /// glow already shown stays until one is blurred at the new size (the composite reads it by its
+    /// share of the screen, whatever its size); there is none until a picture has been drawn.</summary>
+    private void MakePictures()
     {
-        UnloadGlow();
-        _width = width;
-        _height = height;
-        _small = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
-        _blurred = Raylib.LoadRenderTexture(Math.Max(1, width / Downscale), Math.Max(1, height / Downscale));
-        Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(_blurred.Texture, TextureFilter.Bilinear);
-        // No glow until there is a picture to take it from.
-        Raylib.BeginTextureMode(_blurred);
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndTextureMode();
-    }
-
-    /// <summary>New pictures at a new size; the glow stays as it was until one has been drawn.</summary>
-    private void ResizeScene(int width, int height)
-    {
-        UnloadScenes();
-        _sceneWidth = width;
-        _sceneHeight = height;
+        var (width, height) = _sizes.Scene;
         for (var i = 0; i < _scenes.Length; i++)
         {
-            _scenes[i] = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_scenes[i].Texture, TextureFilter.Bilinear);
+            Unload(ref _scenes[i]);
+            _scenes[i] = Made(width, height);
+        }
+        Unload(ref _small);
+        (width, height) = _sizes.Glow;
+        _small = Made(width, height);
+        if (_blurred.Id == 0)
+        {
+            _blurred = Made(width, height);
+            Raylib.BeginTextureMode(_blurred);
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndTextureMode();
         }
         _previousDrawn = false;
+        // The next glow pass picks out the bright parts, so that the blur never reads an empty picture.
+        _blurTurn = true;
+        _made = true;
     }
 
-    private void UnloadScenes()
+    private static RenderTexture2D Made(int width, int height)
+    {
+        var picture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        return picture;
+    }
+
+    private void Unload()
     {
         for (var i = 0; i < _scenes.Length; i++)
-            if (_scenes[i].Id != 0)
-                Raylib.UnloadRenderTexture(_scenes[i]);
+            Unload(ref _scenes[i]);
+        Unload(ref _small);
+        Unload(ref _blurred);
     }
 
-    /// <summary>Lets go of the glow's two small pictures, once a frame has made them.</summary>
-    private void UnloadGlow()
+    private static void Unload(ref RenderTexture2D picture)
     {
-        if (_width == 0)
-            return;
-        Raylib.UnloadRenderTexture(_small);
-        Raylib.UnloadRenderTexture(_blurred);
+        if (picture.Id != 0)
+            Raylib.UnloadRenderTexture(picture);
+        picture = default;
     }
 
     public void Dispose()
     {
-        UnloadGlow();
-        UnloadScenes();
+        Unload();
         Raylib.UnloadShader(_bright);
         Raylib.UnloadShader(_blur);
         Raylib.UnloadShader(_composite);

@@ -151,12 +151,15 @@ internal static class Shaders
         }
         """;
 
-    // A wide blur of the small bright image; the alpha keeps the nearest glow's depth within its reach.
+    // A wide blur of the small bright image, its taps a step apart, each a step's worth of pixels
+    // wide (shifted half a pixel, where the filter averages four), so that even a step of several
+    // pixels leaves no gaps between them; the alpha keeps the nearest glow's depth within its reach.
     public const string BloomBlur = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform vec2 step;
         out vec4 finalColor;
         void main()
         {
@@ -167,7 +170,7 @@ internal static class Shaders
                 for (int y = -2; y <= 2; y++)
                 {
                     float w = exp(-float(x * x + y * y) / 4.0);
-                    vec4 t = texture(texture0, fragTexCoord + vec2(x, y) * texel * 1.5);
+                    vec4 t = texture(texture0, fragTexCoord + texel * 0.5 + vec2(x, y) * step);
                     sum += t.rgb * w;
                     total += w;
                     depth = min(depth, t.a);

@@ -65,6 +65,7 @@ internal sealed class GameWindow
     public FrameTimes Times { get; } = new();
 
     private readonly StartTimes _start = new();
+    private readonly ScaleTally _scales = new();
 
     private readonly RecentFrames _recent = new();
     private TimeSpan? _firstFrame;
@@ -134,6 +135,7 @@ internal sealed class GameWindow
         {
             Console.WriteLine(Times.Summary());
             Console.WriteLine(StepsLine(_host.State<StepFigures>()));
+            Console.WriteLine(_scales.Summary());
             if (_firstFrame is { } first)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame at {first.TotalSeconds:0.000} s"));
             if (_firstGameFrame is { } firstGame)
@@ -245,6 +247,7 @@ internal sealed class GameWindow
             Raylib.EndDrawing();
             var total = watch.Elapsed.TotalMilliseconds;
             Times.Add(total);
+            _scales.Add(_scaler.Scale);
             _recent.Add(clock.Elapsed.TotalSeconds, total);
             // Start-up is timed from the process's start to the first frame on the screen (the loading
             // screen, normally) and to the first frame of the game scene, the first the player can play.
@@ -253,7 +256,9 @@ internal sealed class GameWindow
             if (_firstGameFrame == null && played)
                 _firstGameFrame = StartTimes.SinceStart();
             _start.Frame(update, total - update, played);
-            _scaler.Next(choice, judgesWork ? work : total);
+            // The frames that build a scene behind the loading screen fill their time on purpose.
+            if (!_host.Scenes.Building)
+                _scaler.Next(choice, judgesWork ? work : total);
             if (last)
                 _host.Application.Quit();
         }

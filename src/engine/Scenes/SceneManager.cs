@@ -35,6 +35,10 @@ public sealed class SceneManager
     /// headless): so the scene's first frame costs what the next ones do.</summary>
     public List<SceneWarmUp> WarmUps { get; } = [];
 
+    /// <summary>Whether a scene is being built a step a frame: such frames spend their time on the
+    /// build, and say nothing about what drawing the live scene costs.</summary>
+    public bool Building => _pending.TryPeek(out var load) && load.Built == null;
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||
