@@ -11,8 +11,10 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>Draws the interface screens from the engine's draw list (images with their pictures and
 /// radial fills, texts, sliders, toggles, buttons, the pad), the focus's outline over them and the 3D
-/// text labels over the view.</summary>
-internal sealed class UiRenderer
+/// text labels over the view. The screens go through a cached layer (<see cref="UiLayer"/>), drawn
+/// again only in a frame whose look (<see cref="UiLook"/>) changed; the bars and labels over the
+/// view move with it and are drawn straight into the window every frame, under the screens.</summary>
+internal sealed class UiRenderer : IDisposable
 {
     // The focus's outline: its band and its gap from the control, in interface units.
     private const float FocusBand = 4f;
@@ -22,6 +24,8 @@ internal sealed class UiRenderer
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
     private readonly RaylibPainter _painter = new();
+    private readonly UiLook _look = new();
+    private readonly UiLayer _layer = new();
     private IPictureBook? _pictures;
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
@@ -32,11 +36,30 @@ internal sealed class UiRenderer
         _pictures = host.Rendering.Pictures;
         // Bars and labels are sized by their depth along the view.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
         DrawBars(bars, camera, forward, height, tanHalf);
         DrawLabels(host, camera, forward, height, tanHalf);
         host.Ui.CollectDrawList(_items);
+        if (_items.Count == 0 && host.Ui.Focus.Current == null)
+            return;
+        var kept = _layer.Fits(width, height);
+        if (!_look.Changed(_items, host.Ui.Focus, new Vector2(width, height), host.Ui, _pictures) && kept)
+            host.Rendering.UiLayer.CountCached();
+        else
+        {
+            _layer.BeginRedraw();
+            DrawScreens(host);
+            _layer.EndRedraw();
+            host.Rendering.UiLayer.CountRedraw();
+        }
+        _layer.Present();
+    }
+
+    /// <summary>The screens as the draw list gives them, with the focus's outline over them.</summary>
+    private void DrawScreens(GameHost host)
+    {
         foreach (var item in _items)
         {
             if (item.Clip is { } clip)
@@ -73,6 +96,8 @@ internal sealed class UiRenderer
         }
         DrawFocus(host.Ui.Focus);
     }
+
+    public void Dispose() => _layer.Dispose();
 
     /// <summary>The focused control's outline over the screens: a band of the focus's colour with a dark
     /// rim either side, so that it shows on gold and on dark alike; round a slider it takes in the handle.</summary>

@@ -94,7 +94,8 @@ internal sealed class GameWindow
             prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
             _host.Scenes.StepBudget = SceneStepBudget;
-            code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
+            using var ui = new UiRenderer(fonts);
+            code = Loop(renderer, ui, new DevReadout(fonts));
         }
         catch
         {
