@@ -37,6 +37,14 @@ public sealed class UiLookTests : IDisposable
             _slider = scene.Create("sound", hud).AddComponent<Slider>();
             _toggle = scene.Create("music", hud).AddComponent<Toggle>();
             _button = scene.Create("pause", hud).AddComponent<Button>();
+            // Each in a box of its own, in a column down the middle.
+            var y = 200f;
+            foreach (var widget in new Widget[] { _label, _wedge, _slider, _toggle, _button })
+            {
+                var box = widget.Owner.AddComponent<UiRect>();
+                box.AnchoredPosition = new Vector2(0, y -= 80);
+                box.Size = new Vector2(100, 40);
+            }
         });
         Ui.ScreenSize = new Vector2(1280, 720);
         _game.RunFrames(2);
@@ -100,5 +108,54 @@ public sealed class UiLookTests : IDisposable
         Changed();
         _look.Forget();
         Assert.True(Changed());
+    }
+
+    private int Index(Widget widget) => _items.FindIndex(i => i.Widget == widget);
+
+    [Fact]
+    public void A_bar_gliding_frame_after_frame_is_drawn_over_the_layer_and_goes_back_into_it_when_still()
+    {
+        // The bar alone at the top, clear of the other widgets and of the focus's outline.
+        var bar = _slider.Owner.GetComponent<UiRect>()!;
+        bar.AnchoredPosition = new Vector2(0, 300);
+        bar.Size = new Vector2(300, 20);
+        Assert.True(Ui.Focus.MoveTo(_button, "tab"));
+        Changed();
+        var redraws = new List<bool>();
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            _slider.Value = frame / 30f;
+            redraws.Add(Changed());
+        }
+        // The first frame of the glide redraws with the bar, the second without it; then nothing.
+        Assert.Equal([true, true], redraws.Take(2));
+        Assert.All(redraws.Skip(2), Assert.False);
+        Assert.True(_look.Lifted[Index(_slider)]);
+        Assert.Equal(1, _look.Lifted.Count(l => l));
+
+        var still = new List<bool>();
+        for (var frame = 0; frame <= UiLook.LiveFrames; frame++)
+            still.Add(Changed());
+        Assert.Equal(UiLook.LiveFrames, still.IndexOf(true));
+        Assert.False(_look.Lifted[Index(_slider)]);
+    }
+
+    [Fact]
+    public void A_changing_widget_that_something_drawn_later_covers_stays_in_the_layer()
+    {
+        // The slider (a bar) lies under the toggle, drawn after it.
+        foreach (var (widget, y) in new (Widget, float)[] { (_slider, 300), (_toggle, 300) })
+        {
+            var place = widget.Owner.GetComponent<UiRect>()!;
+            place.AnchoredPosition = new Vector2(0, y);
+            place.Size = new Vector2(300, 20);
+        }
+        Changed();
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            _slider.Value = frame / 10f;
+            Assert.True(Changed());
+            Assert.False(_look.Lifted[Index(_slider)]);
+        }
     }
 }

@@ -13,13 +13,10 @@ namespace Gloomhold.Desktop.Rendering;
 /// radial fills, texts, sliders, toggles, buttons, the pad), the focus's outline over them and the 3D
 /// text labels over the view. The screens go through a cached layer (<see cref="UiLayer"/>), drawn
 /// again only in a frame whose look (<see cref="UiLook"/>) changed; the bars and labels over the
-/// view move with it and are drawn straight into the window every frame, under the screens.</summary>
+/// view move with it and are drawn straight into the window every frame, under the screens, and so
+/// are the widgets changing frame after frame that the look leaves out of the layer, over it.</summary>
 internal sealed class UiRenderer : IDisposable
 {
-    // The focus's outline: its band and its gap from the control, in interface units.
-    private const float FocusBand = 4f;
-    private const float FocusGap = 3f;
-
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
@@ -50,18 +47,24 @@ internal sealed class UiRenderer : IDisposable
         else
         {
             _layer.BeginRedraw();
-            DrawScreens(host);
+            DrawScreens(host, lifted: false);
+            DrawFocus(host.Ui.Focus);
             _layer.EndRedraw();
             host.Rendering.UiLayer.CountRedraw();
         }
         _layer.Present();
+        DrawScreens(host, lifted: true);
     }
 
-    /// <summary>The screens as the draw list gives them, with the focus's outline over them.</summary>
-    private void DrawScreens(GameHost host)
+    /// <summary>The items of the draw list kept in the layer, or those drawn over it, in their order.</summary>
+    private void DrawScreens(GameHost host, bool lifted)
     {
-        foreach (var item in _items)
+        var over = _look.Lifted;
+        for (var i = 0; i < _items.Count; i++)
         {
+            if (over[i] != lifted)
+                continue;
+            var item = _items[i];
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             switch (item.Widget)
@@ -94,7 +97,6 @@ internal sealed class UiRenderer : IDisposable
             if (item.Clip is not null)
                 Raylib.EndScissorMode();
         }
-        DrawFocus(host.Ui.Focus);
     }
 
     public void Dispose() => _layer.Dispose();
@@ -109,14 +111,7 @@ internal sealed class UiRenderer : IDisposable
         {
             if (item.Widget != current)
                 continue;
-            var band = MathF.Max(2f, FocusBand * item.Scale);
-            // A slider's handle stands out of its bar by a quarter of the bar's height above and below;
-            // at its ends its caption and value sit close, so the outline keeps tight there.
-            var slider = current is Slider;
-            var reachY = band + FocusGap * item.Scale + (slider ? item.Rect.Height * 0.25f : 0f);
-            var reachX = slider ? band : band + FocusGap * item.Scale;
-            var r = item.Rect;
-            var outline = new RectF(r.X - reachX, r.Y - reachY, r.Width + 2 * reachX, r.Height + 2 * reachY);
+            var (outline, band) = UiReach.FocusOutline(item);
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             var rim = new Color(20, 14, 6, 230);
