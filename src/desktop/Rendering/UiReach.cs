@@ -37,7 +37,7 @@ internal static class UiReach
         var reach = item.Widget switch
         {
             Text text => TextBox(text, item, ui),
-            Slider => Grown(r, r.Height * 0.75f, r.Height * 0.75f),
+            Slider { HandleVisible: true } => Grown(r, r.Height * 0.75f, r.Height * 0.75f),
             Image { Picture: { Length: > 0 } } => Grown(r, r.Width * PictureRim, r.Height * PictureRim),
             _ => r,
         };
