@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gloomhold.Engine.Widgets;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Rendering;
@@ -8,7 +9,9 @@ namespace Gloomhold.Desktop.Rendering;
 /// changed and otherwise put over the scene as it is, in one textured quad. The picture holds its
 /// colours multiplied by their coverage: the widgets are blended into it as into the window, and its
 /// alpha keeps how much of the scene each pixel hides, so that a translucent panel shows the same
-/// scene through it as it did drawn straight over it.
+/// scene through it as it did drawn straight over it. Only the tiles of the picture that something was
+/// drawn into are put up (<see cref="Mark"/>): a sparse HUD costs the rasteriser its own pixels, not
+/// the window's.
 /// </summary>
 internal sealed class UiLayer : IDisposable
 {
@@ -18,9 +21,15 @@ internal sealed class UiLayer : IDisposable
     private const int OneMinusSourceAlpha = 0x0303;
     private const int Add = 0x8006;
 
+    /// <summary>The side of a tile of the picture, in pixels.</summary>
+    private const int Tile = 32;
+
     private RenderTexture2D _picture;
     private int _width;
     private int _height;
+    private int _columns;
+    private int _rows;
+    private bool[] _marked = [];
 
     /// <summary>Whether the picture at hand is of <paramref name="width"/> by <paramref name="height"/>:
     /// false after a new window size (the picture is then made anew, empty).</summary>
@@ -32,12 +41,16 @@ internal sealed class UiLayer : IDisposable
         _width = width;
         _height = height;
         _picture = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+        _columns = (Math.Max(1, width) + Tile - 1) / Tile;
+        _rows = (Math.Max(1, height) + Tile - 1) / Tile;
+        _marked = new bool[_columns * _rows];
         return false;
     }
 
     /// <summary>Starts drawing the screens into the picture, emptied; ended by <see cref="EndRedraw"/>.</summary>
     public void BeginRedraw()
     {
+        Array.Clear(_marked);
         Raylib.BeginTextureMode(_picture);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
@@ -50,12 +63,43 @@ internal sealed class UiLayer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Puts the picture over what the window shows.</summary>
+    /// <summary>Marks the tiles that <paramref name="reach"/> (window pixels) touches as drawn into.</summary>
+    public void Mark(RectF reach)
+    {
+        if (reach.Width <= 0 || reach.Height <= 0)
+            return;
+        var left = Math.Clamp((int)MathF.Floor(reach.X / Tile), 0, _columns - 1);
+        var right = Math.Clamp((int)MathF.Floor((reach.X + reach.Width) / Tile), 0, _columns - 1);
+        var top = Math.Clamp((int)MathF.Floor(reach.Y / Tile), 0, _rows - 1);
+        var bottom = Math.Clamp((int)MathF.Floor((reach.Y + reach.Height) / Tile), 0, _rows - 1);
+        if (reach.X + reach.Width < 0 || reach.Y + reach.Height < 0 || reach.X >= _width || reach.Y >= _height)
+            return;
+        for (var row = top; row <= bottom; row++)
+            Array.Fill(_marked, true, row * _columns + left, right - left + 1);
+    }
+
+    /// <summary>Puts the marked parts of the picture over what the window shows, a quad for each run of
+    /// marked tiles along a row, all in one batch.</summary>
     public void Present()
     {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // A render target's rows run bottom up.
-        Raylib.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, _width, -_height), Vector2.Zero, Color.White);
+        for (var row = 0; row < _rows; row++)
+        {
+            var y = row * Tile;
+            var h = Math.Min(Tile, _height - y);
+            for (var column = 0; column < _columns; column++)
+            {
+                if (!_marked[row * _columns + column])
+                    continue;
+                var first = column;
+                while (column + 1 < _columns && _marked[row * _columns + column + 1])
+                    column++;
+                var x = first * Tile;
+                var w = Math.Min((column + 1) * Tile, _width) - x;
+                // A render target's rows run bottom up.
+                Raylib.DrawTextureRec(_picture.Texture, new Rectangle(x, _height - y - h, w, -h), new Vector2(x, y), Color.White);
+            }
+        }
         Raylib.EndBlendMode();
     }
 

@@ -5,17 +5,17 @@ namespace Gloomhold.Desktop.Rendering;
 /// <summary>How far the drawing of a widget reaches on the screen: its rectangle and what stands out of
 /// it (a slider's handle, a text's shadow and lines wider than their box, a picture's rim), and the
 /// focus's outline. What the interface's layer leaves out to draw over it must not be covered by
-/// anything it keeps, and this is how that is told.</summary>
+/// anything it keeps, and the layer puts up only the parts its widgets reach: this is how both are told.</summary>
 internal static class UiReach
 {
     // The focus's outline: its band and its gap from the control, in interface units.
     public const float FocusBand = 4f;
     public const float FocusGap = 3f;
 
-    // A few pixels round every shape for the rasteriser's rounding, and a tenth of a picture round it
+    // A few pixels round every shape for the rasteriser's rounding, and a quarter of a picture round it
     // for the parts of a recipe that stand out of its box.
     private const float Rounding = 3f;
-    private const float PictureRim = 0.1f;
+    private const float PictureRim = 0.25f;
 
     /// <summary>The outline round the focused <paramref name="item"/> and its band, in pixels. A slider's
     /// handle stands out of its bar by a quarter of the bar's height above and below; at its ends its

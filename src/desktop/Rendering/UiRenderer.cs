@@ -65,6 +65,8 @@ internal sealed class UiRenderer : IDisposable
             if (over[i] != lifted)
                 continue;
             var item = _items[i];
+            if (!lifted)
+                _layer.Mark(UiReach.Of(item, host.Ui));
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             switch (item.Widget)
@@ -112,6 +114,7 @@ internal sealed class UiRenderer : IDisposable
             if (item.Widget != current)
                 continue;
             var (outline, band) = UiReach.FocusOutline(item);
+            _layer.Mark(new RectF(outline.X - 2, outline.Y - 2, outline.Width + 4, outline.Height + 4));
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             var rim = new Color(20, 14, 6, 230);
