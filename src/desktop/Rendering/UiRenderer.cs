@@ -24,34 +24,48 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiLook _look = new();
     private readonly UiLayer _layer = new();
     private IPictureBook? _pictures;
+    // Whether the frame shows any screen at all.
+    private bool _shown;
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
-    /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>, then the screens.</summary>
-    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
+    /// <summary>Draws the screens into the layer, when their look changed, before the scene is drawn:
+    /// the software rasteriser then switches to the layer's picture with nothing of the frame pending,
+    /// instead of having to finish the scene first.</summary>
+    public void Prepare(GameHost host)
     {
         _pictures = host.Rendering.Pictures;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        host.Ui.CollectDrawList(_items);
+        _shown = _items.Count > 0 || host.Ui.Focus.Current != null;
+        if (!_shown)
+            return;
+        var kept = _layer.Fits(width, height);
+        if (!_look.Changed(_items, host.Ui.Focus, new Vector2(width, height), host.Ui, _pictures) && kept)
+        {
+            host.Rendering.UiLayer.CountCached();
+            return;
+        }
+        _layer.BeginRedraw();
+        DrawScreens(host, lifted: false);
+        DrawFocus(host.Ui.Focus);
+        _layer.EndRedraw();
+        host.Rendering.UiLayer.CountRedraw();
+    }
+
+    /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>,
+    /// then the screens as <see cref="Prepare"/> left them.</summary>
+    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
+    {
         // Bars and labels are sized by their depth along the view.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
         DrawBars(bars, camera, forward, height, tanHalf);
         DrawLabels(host, camera, forward, height, tanHalf);
-        host.Ui.CollectDrawList(_items);
-        if (_items.Count == 0 && host.Ui.Focus.Current == null)
+        if (!_shown)
             return;
-        var kept = _layer.Fits(width, height);
-        if (!_look.Changed(_items, host.Ui.Focus, new Vector2(width, height), host.Ui, _pictures) && kept)
-            host.Rendering.UiLayer.CountCached();
-        else
-        {
-            _layer.BeginRedraw();
-            DrawScreens(host, lifted: false);
-            DrawFocus(host.Ui.Focus);
-            _layer.EndRedraw();
-            host.Rendering.UiLayer.CountRedraw();
-        }
         _layer.Present();
         DrawScreens(host, lifted: true);
     }

@@ -154,6 +154,7 @@ internal sealed class GameWindow
             var last = _options.Frames is { } frames && run >= frames;
 
             Raylib.BeginDrawing();
+            ui.Prepare(_host);
             var choice = _host.Rendering.Scale;
             renderer.Draw(_host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _scaler.Scale);
             ui.Draw(_host, renderer.View, renderer.Bars);
