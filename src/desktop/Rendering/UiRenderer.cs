@@ -11,34 +11,76 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>Draws the interface screens from the engine's draw list (images with their pictures and
 /// radial fills, texts, sliders, toggles, buttons, the pad), the focus's outline over them and the 3D
-/// text labels over the view.</summary>
-internal sealed class UiRenderer
+/// text labels over the view. The screens go through a cached layer (<see cref="UiLayer"/>), drawn
+/// again only in a frame whose look (<see cref="UiLook"/>) changed; the bars and labels over the
+/// view move with it and are drawn straight into the window every frame, under the screens, and so
+/// are the widgets changing frame after frame that the look leaves out of the layer, over it.</summary>
+internal sealed class UiRenderer : IDisposable
 {
-    // The focus's outline: its band and its gap from the control, in interface units.
-    private const float FocusBand = 4f;
-    private const float FocusGap = 3f;
-
     private readonly Fonts _fonts;
     private readonly List<UiDrawItem> _items = [];
     private readonly List<TextLabel3D> _labels = [];
     private readonly RaylibPainter _painter = new();
+    private readonly UiLook _look = new();
+    private readonly UiLayer _layer = new();
     private IPictureBook? _pictures;
+    // Whether the frame shows any screen at all.
+    private bool _shown;
 
     public UiRenderer(Fonts fonts) => _fonts = fonts;
 
-    /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>, then the screens.</summary>
-    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
+    /// <summary>Draws the screens into the layer, when their look changed, before the scene is drawn:
+    /// the software rasteriser then switches to the layer's picture with nothing of the frame pending,
+    /// instead of having to finish the scene first.</summary>
+    public void Prepare(GameHost host)
     {
         _pictures = host.Rendering.Pictures;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        host.Ui.CollectDrawList(_items);
+        _shown = _items.Count > 0 || host.Ui.Focus.Current != null;
+        if (!_shown)
+            return;
+        var kept = _layer.Fits(width, height);
+        if (!_look.Changed(_items, host.Ui.Focus, new Vector2(width, height), host.Ui, _pictures) && kept)
+        {
+            host.Rendering.UiLayer.CountCached();
+            return;
+        }
+        _layer.BeginRedraw();
+        DrawScreens(host, lifted: false);
+        DrawFocus(host.Ui.Focus);
+        _layer.EndRedraw();
+        host.Rendering.UiLayer.CountRedraw();
+    }
+
+    /// <summary>Draws <paramref name="bars"/> and the labels over the view of <paramref name="camera"/>,
+    /// then the screens as <see cref="Prepare"/> left them.</summary>
+    public void Draw(GameHost host, Camera3D camera, IReadOnlyList<IWorldBar> bars)
+    {
         // Bars and labels are sized by their depth along the view.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         var height = Raylib.GetScreenHeight();
         var tanHalf = MathF.Tan(camera.FovY * MathF.PI / 360f);
         DrawBars(bars, camera, forward, height, tanHalf);
         DrawLabels(host, camera, forward, height, tanHalf);
-        host.Ui.CollectDrawList(_items);
-        foreach (var item in _items)
+        if (!_shown)
+            return;
+        _layer.Present();
+        DrawScreens(host, lifted: true);
+    }
+
+    /// <summary>The items of the draw list kept in the layer, or those drawn over it, in their order.</summary>
+    private void DrawScreens(GameHost host, bool lifted)
+    {
+        var over = _look.Lifted;
+        for (var i = 0; i < _items.Count; i++)
         {
+            if (over[i] != lifted)
+                continue;
+            var item = _items[i];
+            if (!lifted)
+                _layer.Mark(UiReach.Of(item, host.Ui));
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             switch (item.Widget)
@@ -71,8 +113,9 @@ internal sealed class UiRenderer
             if (item.Clip is not null)
                 Raylib.EndScissorMode();
         }
-        DrawFocus(host.Ui.Focus);
     }
+
+    public void Dispose() => _layer.Dispose();
 
     /// <summary>The focused control's outline over the screens: a band of the focus's colour with a dark
     /// rim either side, so that it shows on gold and on dark alike; round a slider it takes in the handle.</summary>
@@ -84,14 +127,8 @@ internal sealed class UiRenderer
         {
             if (item.Widget != current)
                 continue;
-            var band = MathF.Max(2f, FocusBand * item.Scale);
-            // A slider's handle stands out of its bar by a quarter of the bar's height above and below;
-            // at its ends its caption and value sit close, so the outline keeps tight there.
-            var slider = current is Slider;
-            var reachY = band + FocusGap * item.Scale + (slider ? item.Rect.Height * 0.25f : 0f);
-            var reachX = slider ? band : band + FocusGap * item.Scale;
-            var r = item.Rect;
-            var outline = new RectF(r.X - reachX, r.Y - reachY, r.Width + 2 * reachX, r.Height + 2 * reachY);
+            var (outline, band) = UiReach.FocusOutline(item);
+            _layer.Mark(new RectF(outline.X - 2, outline.Y - 2, outline.Width + 4, outline.Height + 4));
             if (item.Clip is { } clip)
                 BeginScissor(clip);
             var rim = new Color(20, 14, 6, 230);

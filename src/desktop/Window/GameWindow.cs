@@ -122,7 +122,8 @@ internal sealed class GameWindow
                 _host.Ui.TextMeasurer = _measurer;
                 _host.Scenes.WarmUps.Add(new LoadingWarmUp(renderer.BakeAhead, renderer.ShaderTrials()).Steps);
             }
-            code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
+            using var ui = new UiRenderer(fonts);
+            code = Loop(renderer, ui, new DevReadout(fonts));
         }
         catch
         {
@@ -220,6 +221,7 @@ internal sealed class GameWindow
             var placed = _replayControls == null;
 
             Raylib.BeginDrawing();
+            ui.Prepare(_host);
             var choice = _host.Rendering.Scale;
             if (placed)
                 steps.PlaceForDrawing();

@@ -13,4 +13,7 @@ public sealed class RenderSettings
     /// <summary>The recipes of the pictures the interface shows; none until the game gives its own, and
     /// a picture without a recipe is drawn as missing.</summary>
     public IPictureBook? Pictures { get; set; }
+
+    /// <summary>What the window reports back of the interface's cached layer, for the state dump.</summary>
+    public UiLayerCounts UiLayer { get; } = new();
 }
