@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--bench-frames N] [--empty-window]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -24,6 +24,8 @@ public sealed record CommandLine
     public bool NoTraining { get; init; }
     public bool Autoplay { get; init; }
     public RenderScaleChoice? RenderScale { get; init; }
+    public int? BenchFrames { get; init; }
+    public bool EmptyWindow { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
@@ -60,6 +62,9 @@ public sealed record CommandLine
                 case "--autoplay":
                     result = result with { Autoplay = true };
                     break;
+                case "--empty-window":
+                    result = result with { EmptyWindow = true };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -68,6 +73,13 @@ public sealed record CommandLine
                     if (!TryCount(Value(), out var n) || n < 1)
                         return Fail(out error, "--frames needs a whole number of frames, 1 or more");
                     result = result with { Frames = n };
+                    break;
+                }
+                case "--bench-frames":
+                {
+                    if (!TryCount(Value(), out var n) || n < 1)
+                        return Fail(out error, "--bench-frames needs a whole number of frames, 1 or more");
+                    result = result with { BenchFrames = n };
                     break;
                 }
                 case "--seed":
@@ -118,6 +130,10 @@ public sealed record CommandLine
                     return Fail(out error, $"unknown option '{arg}'");
             }
         }
+        if ((result.BenchFrames != null || result.EmptyWindow) && result.Headless)
+            return Fail(out error, "--bench-frames and --empty-window time frames drawn in a window; not with --headless");
+        if (result.EmptyWindow && result.BenchFrames == null)
+            return Fail(out error, "--empty-window needs --bench-frames N");
         return result;
     }
 

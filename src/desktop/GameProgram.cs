@@ -66,6 +66,8 @@ public static class GameProgram
             Console.Error.WriteLine($"gloomhold: {noWindow}; try --headless or xvfb-run");
             return 1;
         }
+        if (options.EmptyWindow && options.BenchFrames is { } emptyFrames)
+            return EmptyWindowBench.Run(emptyFrames, dataFolder);
         // The window's sound card, when there is one; otherwise the engine's silent device.
         var sound = options.Headless ? null : RaylibAudioDevice.TryOpen();
         using var host = new GameHost(new HostOptions
@@ -87,7 +89,8 @@ public static class GameProgram
             choices.RewardedAds = RewardedAdsSettings.Build with { Loads = false };
         choices.Autoplay = options.Autoplay;
         // A new hero meets the introduction, unless asked otherwise; the bot starts playing at once.
-        choices.Training = !options.NoTraining && !options.Autoplay;
+        choices.Training = !options.NoTraining && !options.Autoplay && options.BenchFrames == null;
+        choices.Bench = options.BenchFrames != null;
         if (options.Journal != null && !OpenJournal(host, options.Journal))
             return 1;
         host.Journal.Write("start", "scene", start.Name, "seed", options.Seed, "headless", options.Headless);

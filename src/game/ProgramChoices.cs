@@ -16,6 +16,10 @@ public sealed class ProgramChoices
     /// <summary>The player bot plays the game scene.</summary>
     public bool Autoplay;
 
+    /// <summary>The frame benchmark runs: the game scene carries the hero along its fixed road
+    /// (<see cref="Player.BenchFlight"/>) and the fight's bot plays in the window too.</summary>
+    public bool Bench;
+
     /// <summary>The rewarded interludes' unit, length and loading time, and whether they load at all.</summary>
     public RewardedAdsSettings RewardedAds = RewardedAdsSettings.Build;
 }

@@ -7,6 +7,7 @@ using Gloomhold.Desktop.Sound;
 using Gloomhold.Engine;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
+using Gloomhold.Game.Scenes;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -46,7 +47,12 @@ internal sealed class GameWindow
         if (notice != null)
             Console.Error.WriteLine($"gloomhold: {notice}");
         _choices = KeptChoices.Start(host, _settings, options);
+        _bench = options.BenchFrames is { } frames ? new BenchRun(frames) : null;
     }
+
+    /// <summary>The frame benchmark's count, when it runs: its frames step the game by the headless
+    /// run's fixed time, so every run plays and draws the same frames.</summary>
+    private readonly BenchRun? _bench;
 
     public FrameTimes Times { get; } = new();
 
@@ -103,6 +109,8 @@ internal sealed class GameWindow
         }
         SaveSettings();
         Raylib.CloseWindow();
+        if (_bench != null)
+            Console.WriteLine(_bench.Summary());
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
@@ -134,10 +142,10 @@ internal sealed class GameWindow
             // The interface lays itself out for the window's size, whoever plays.
             _host.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The player bot plays through the same input; the devices would overwrite it.
-            if (!_options.Autoplay)
+            if (!_options.Autoplay && _bench == null)
                 input.Feed(_host, focused);
 
-            _host.Frame(Raylib.GetFrameTime());
+            _host.Frame(_bench != null ? GameProgram.HeadlessFrame : Raylib.GetFrameTime());
             // Through the engine's input, so that a scripted F11 works as the key does, and a key the
             // player bound works the same. The key wins over the game's request of the same frame (the
             // settings' switch), which then lapses.
@@ -150,7 +158,8 @@ internal sealed class GameWindow
                 readout.Toggle();
             _sound?.Update();
             run++;
-            var last = _options.Frames is { } frames && run >= frames;
+            var benched = _host.Scenes.Active?.BuildIndex is { } index && index != GameScenes.LoadingIndex;
+            var last = (_options.Frames is { } frames && run >= frames) || _bench?.Closes(benched) == true;
 
             Raylib.BeginDrawing();
             var choice = _host.Rendering.Scale;
@@ -181,6 +190,7 @@ internal sealed class GameWindow
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _scaler.Next(choice, judgesWork ? work : total);
+            _bench?.Add(benched, total, renderer.SceneSize.Width / (float)Math.Max(1, Raylib.GetScreenWidth()));
             if (last)
                 _host.Application.Quit();
         }

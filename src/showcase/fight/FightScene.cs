@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
@@ -74,7 +75,8 @@ public static class FightScene
             hero = player.Owner,
         });
         // The bot writes the devices' state, which the window's devices would overwrite.
-        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless, Hero = player.Owner });
+        // The frame benchmark lets it play in the window too, so every run draws the same fight.
+        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless || scene.Host.State<ProgramChoices>().Bench, Hero = player.Owner });
     }
 
     /// <summary>A fresh hero with the fight's sword and characteristics.</summary>
