@@ -99,7 +99,10 @@ internal sealed class GameWindow
             using var renderer = new SceneRenderer();
             prepared.GetAwaiter().GetResult();
             _host.Ui.TextMeasurer = new FontMeasurer(fonts.Regular);
-            _host.Scenes.StepBudget = SceneStepBudget;
+            // The benchmark builds the scene a step a frame, as a headless run does, so that the game
+            // starts at the same frame (and its random draws where they were) in every run.
+            if (_bench == null)
+                _host.Scenes.StepBudget = SceneStepBudget;
             code = Loop(renderer, new UiRenderer(fonts), new DevReadout(fonts));
         }
         catch
