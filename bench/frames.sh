@@ -39,9 +39,10 @@ rows = {}
 for line in open(sys.argv[1]):
     setting, kind, rnd = line.split()[:3]
     mean, p50, p99, scale = (float(x) for x in re.findall(r"mean ([\d.]+) ms, p50 ([\d.]+) ms, p99 ([\d.]+) ms, scale (\d+)", line)[0])
-    rows[(setting, kind, rnd)] = (mean, p50, p99, scale)
+    triangles = re.findall(r"triangles (\d+)", line)
+    rows[(setting, kind, rnd)] = (mean, p50, p99, scale, float(triangles[0]) if triangles else 0.0)
 print(f"load average {sys.argv[2]} before, {sys.argv[3]} after")
-print(f"{'setting':8} {'kind':6} {'runs':>4} {'mean ms':>8} {'mean x':>7} {'p50 x':>6} {'p99 x':>6} {'p99 ms':>7} {'scale %':>7}")
+print(f"{'setting':8} {'kind':6} {'runs':>4} {'mean ms':>8} {'mean x':>7} {'p50 x':>6} {'p99 x':>6} {'p99 ms':>7} {'scale %':>7} {'triangles':>9}")
 for setting in ("default", "100"):
     for kind in ("empty", "game", "fight"):
         got = [(k[2], v) for k, v in rows.items() if k[0] == setting and k[1] == kind]
@@ -50,5 +51,5 @@ for setting in ("default", "100"):
         ratios = [[v[i] / rows[(setting, "empty", r)][0] for r, v in got if (setting, "empty", r) in rows] for i in range(3)]
         med = lambda i: statistics.median(v[i] for _, v in got)
         print(f"{setting:8} {kind:6} {len(got):4} {med(0):8.2f} {statistics.median(ratios[0]):7.2f} {statistics.median(ratios[1]):6.2f} "
-              f"{statistics.median(ratios[2]):6.2f} {med(2):7.2f} {med(3):7.0f}")
+              f"{statistics.median(ratios[2]):6.2f} {med(2):7.2f} {med(3):7.0f} {med(4):9.0f}")
 PY

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Counts the pixels that differ between two PNG screenshots of the same size (as ImageMagick's
-`compare -metric AE` does), for checking that a drawing change loses nothing: pixeldiff.py A B [DIFF.ppm].
-Reads the 8-bit RGB/RGBA non-interlaced PNGs the game writes; with DIFF it writes the differing pixels white."""
+`compare -metric AE` does), for checking that a drawing change loses nothing: pixeldiff.py A B [DIFF.png].
+Reads the 8-bit RGB/RGBA non-interlaced PNGs the game writes; with DIFF it writes a PNG with the differing pixels white."""
 import struct, sys, zlib
 
 def read(path):
@@ -46,6 +46,10 @@ for y in range(ha):
         differ += d
         if len(sys.argv) > 3: mask.append(255 if d else 0)
 if len(sys.argv) > 3:
+    def chunk(kind, body):
+        return struct.pack(">I", len(body)) + kind + body + struct.pack(">I", zlib.crc32(kind + body))
+    lines = b"".join(b"\0" + bytes(mask[y * wa:(y + 1) * wa]) for y in range(ha))
     with open(sys.argv[3], "wb") as out:
-        out.write(f"P5 {wa} {ha} 255\n".encode()); out.write(bytes(mask))
+        out.write(b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", wa, ha, 8, 0, 0, 0, 0))
+                  + chunk(b"IDAT", zlib.compress(lines)) + chunk(b"IEND", b""))
 print(differ)

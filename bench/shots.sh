@@ -16,5 +16,5 @@ shot() { # program name frame
 for frame in "$@"; do
   shot "$before" before "$frame"
   shot "$after" after "$frame"
-  echo "frame $frame: $(python3 "$here/pixeldiff.py" "$out/before-$frame.png" "$out/after-$frame.png" "$out/diff-$frame.pgm") pixels differ"
+  echo "frame $frame: $(python3 "$here/pixeldiff.py" "$out/before-$frame.png" "$out/after-$frame.png" "$out/diff-$frame.png") pixels differ"
 done

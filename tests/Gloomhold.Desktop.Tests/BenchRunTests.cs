@@ -15,12 +15,12 @@ public sealed class BenchRunTests
             bench.Add(true, 100, 1f);
         Assert.False(bench.Done);
         foreach (var (ms, scale) in new[] { (2.0, 1f), (4.0, 0.5f), (6.0, 0.5f) })
-            bench.Add(true, ms, scale);
+            bench.Add(true, ms, scale, 1000);
         Assert.True(bench.Closes(true));
         Assert.False(bench.Closes(false));
-        bench.Add(true, 20, 0.5f);
+        bench.Add(true, 20, 0.5f, 3000);
         Assert.True(bench.Done);
         bench.Add(true, 1000, 1f);
-        Assert.Equal("bench frames 4, mean 8.000 ms, p50 4.000 ms, p99 20.000 ms, scale 63 %", bench.Summary());
+        Assert.Equal("bench frames 4, mean 8.000 ms, p50 4.000 ms, p99 20.000 ms, scale 63 %, triangles 1500", bench.Summary());
     }
 }

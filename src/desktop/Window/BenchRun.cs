@@ -15,6 +15,7 @@ public sealed class BenchRun
     private readonly int _frames;
     private readonly List<double> _milliseconds = [];
     private double _scales;
+    private double _triangles;
     private int _seen;
 
     public BenchRun(int frames) => _frames = frames;
@@ -27,16 +28,17 @@ public sealed class BenchRun
 
     /// <summary>Counts a frame of <paramref name="milliseconds"/> drawn at <paramref name="scale"/>;
     /// <paramref name="measured"/> says whether the measured scene was showing.</summary>
-    public void Add(bool measured, double milliseconds, float scale)
+    public void Add(bool measured, double milliseconds, float scale, int triangles = 0)
     {
         if (!measured || Done || _seen++ < WarmUp)
             return;
         _milliseconds.Add(milliseconds);
         _scales += scale;
+        _triangles += triangles;
     }
 
-    /// <summary>"bench frames N, mean X ms, p50 Y ms, p99 Z ms, scale S %", the scale the mean of the
-    /// frames' render scales.</summary>
+    /// <summary>"bench frames N, mean X ms, p50 Y ms, p99 Z ms, scale S %, triangles T", the scale the
+    /// mean of the frames' render scales and T the mean of their triangles.</summary>
     public string Summary()
     {
         var sorted = new List<double>(_milliseconds);
@@ -44,6 +46,6 @@ public sealed class BenchRun
         var count = Math.Max(1, sorted.Count);
         var mean = sorted.Count == 0 ? 0 : sorted.Average();
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench frames {sorted.Count}, mean {mean:0.000} ms, p50 {FrameTimes.NearestRank(sorted, 0.5):0.000} ms, p99 {FrameTimes.NearestRank(sorted, 0.99):0.000} ms, scale {_scales / count * 100:0} %");
+            $"bench frames {sorted.Count}, mean {mean:0.000} ms, p50 {FrameTimes.NearestRank(sorted, 0.5):0.000} ms, p99 {FrameTimes.NearestRank(sorted, 0.99):0.000} ms, scale {_scales / count * 100:0} %, triangles {_triangles / count:0}");
     }
 }

@@ -193,7 +193,7 @@ internal sealed class GameWindow
             if (_firstGameFrame == null && _host.Scenes.Active?.BuildIndex == _playedScene)
                 _firstGameFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
             _scaler.Next(choice, judgesWork ? work : total);
-            _bench?.Add(benched, total, renderer.SceneSize.Width / (float)Math.Max(1, Raylib.GetScreenWidth()));
+            _bench?.Add(benched, total, renderer.SceneSize.Width / (float)Math.Max(1, Raylib.GetScreenWidth()), renderer.Stats.Triangles);
             if (last)
                 _host.Application.Quit();
         }
