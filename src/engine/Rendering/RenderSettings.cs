@@ -13,4 +13,12 @@ public sealed class RenderSettings
     /// <summary>The recipes of the pictures the interface shows; none until the game gives its own, and
     /// a picture without a recipe is drawn as missing.</summary>
     public IPictureBook? Pictures { get; set; }
+
+    /// <summary>Which groups of baked still parts the next frame draws; the scene's own sight writes it
+    /// every frame, and a scene without one leaves it drawing every group.</summary>
+    public GroupSight Sight { get; } = new();
+
+    /// <summary>What the window drew in its last frame, for the state dump; null in a headless run,
+    /// which draws nothing.</summary>
+    public DrawnCounts? LastDrawn { get; set; }
 }
