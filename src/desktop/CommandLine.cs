@@ -7,7 +7,7 @@ namespace Gloomhold.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--record FILE] [--no-record] [--replay FILE [--from SECONDS]] [--verify FILE] [--render-sounds DIR]";
+        "usage: gloomhold [--headless] [--frames N] [--data-dir DIR] [--seed N] [--scene NAME] [--list-scenes] [--screenshot FILE] [--uncapped] [--input FILE] [--dump-state FILE] [--journal FILE] [--no-interlude] [--no-training] [--autoplay] [--render-scale 100|75|50|auto] [--record FILE] [--no-record] [--replay FILE [--from SECONDS]] [--verify FILE] [--render-sounds DIR] [--bench-frames N] [--empty-window]";
 
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -27,6 +27,8 @@ public sealed record CommandLine
 
     /// <summary>The folder every sound clip is written to as a WAV, instead of running the game.</summary>
     public string? RenderSounds { get; init; }
+    public int? BenchFrames { get; init; }
+    public bool EmptyWindow { get; init; }
     public bool Help { get; init; }
     public string? Record { get; init; }
     public bool NoRecord { get; init; }
@@ -79,6 +81,9 @@ public sealed record CommandLine
                     result = result with { From = seconds };
                     break;
                 }
+                case "--empty-window":
+                    result = result with { EmptyWindow = true };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -87,6 +92,13 @@ public sealed record CommandLine
                     if (!TryCount(Value(), out var n) || n < 1)
                         return Fail(out error, "--frames needs a whole number of frames, 1 or more");
                     result = result with { Frames = n };
+                    break;
+                }
+                case "--bench-frames":
+                {
+                    if (!TryCount(Value(), out var n) || n < 1)
+                        return Fail(out error, "--bench-frames needs a whole number of frames, 1 or more");
+                    result = result with { BenchFrames = n };
                     break;
                 }
                 case "--seed":
@@ -148,6 +160,10 @@ public sealed record CommandLine
                     return Fail(out error, $"unknown option '{arg}'");
             }
         }
+        if ((result.BenchFrames != null || result.EmptyWindow) && result.Headless)
+            return Fail(out error, "--bench-frames and --empty-window time frames drawn in a window; not with --headless");
+        if (result.EmptyWindow && result.BenchFrames == null)
+            return Fail(out error, "--empty-window needs --bench-frames N");
         return result;
     }
 

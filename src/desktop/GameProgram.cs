@@ -74,6 +74,8 @@ public static class GameProgram
             Console.Error.WriteLine($"gloomhold: {noWindow}; try --headless or xvfb-run");
             return 1;
         }
+        if (options.EmptyWindow && options.BenchFrames is { } emptyFrames)
+            return EmptyWindowBench.Run(emptyFrames, dataFolder);
         // The window's sound card, when there is one; otherwise the engine's silent device.
         var sound = options.Headless ? null : RaylibAudioDevice.TryOpen();
         using var host = new GameHost(new HostOptions
@@ -95,7 +97,8 @@ public static class GameProgram
             choices.RewardedAds = RewardedAdsSettings.Build with { Loads = false };
         choices.Autoplay = options.Autoplay;
         // A new hero meets the introduction, unless asked otherwise; the bot starts playing at once.
-        choices.Training = !options.NoTraining && !options.Autoplay;
+        choices.Training = !options.NoTraining && !options.Autoplay && options.BenchFrames == null;
+        choices.Bench = options.BenchFrames != null;
         // The end screen's Watch plays the run's recording back in the window.
         choices.CanWatch = !options.Headless && !options.NoRecord;
         if (options.Journal != null && !OpenJournal(host, options.Journal))

@@ -21,6 +21,10 @@ public sealed class ProgramChoices
     /// screen shows its Watch button only then.</summary>
     public bool CanWatch;
 
+    /// <summary>The frame benchmark runs: the game scene carries the hero along its fixed road
+    /// (<see cref="Player.BenchFlight"/>) and the fight's bot plays in the window too.</summary>
+    public bool Bench;
+
     /// <summary>The rewarded interludes' unit, length and loading time, and whether they load at all.</summary>
     public RewardedAdsSettings RewardedAds = RewardedAdsSettings.Build;
 }

@@ -36,6 +36,9 @@ public sealed class CommandLineTests
     [InlineData("--render-scale")]
     [InlineData("--render-scale", "60")]
     [InlineData("--render-scale", "full")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "600", "--headless")]
+    [InlineData("--empty-window")]
     public void A_malformed_or_unknown_option_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -8,8 +8,9 @@ namespace Gloomhold.Desktop.Rendering;
 
 /// <summary>
 /// Collects parts of still architecture into indexed, vertex-coloured meshes, one per square of
-/// <see cref="ChunkSize"/> of floor plan (a part goes where its middle is), so that a room draws in
-/// a few calls instead of a few hundred and the view skips the squares it does not see. Triangles
+/// <see cref="ChunkSize"/> of floor plan (a part goes where its middle is) and per draw group (a room,
+/// a corridor: <see cref="Group"/>), floors apart (<see cref="Flat"/>), so that a room draws in a few
+/// calls instead of a few hundred and the view skips the squares and the groups it does not see. Triangles
 /// that face down at or below the ground never make a pixel (the camera is never under the floor)
 /// and are left out. Glow goes into the vertex alpha (the lit shader reads it), and the number of the
 /// piece a part belongs to (<see cref="Piece"/>) into the texture coordinate, so that a frame can
@@ -23,7 +24,7 @@ internal sealed class MeshBaker : IPartSink
     private const float Ground = 0.01f;
 
     private readonly Primitives _primitives;
-    private readonly Dictionary<(int, int), Chunk> _chunks = [];
+    private readonly Dictionary<(int Group, bool Flat, int X, int Z), Chunk> _chunks = [];
     private readonly List<Chunk> _full = [];
     private Vector3[] _placed = new Vector3[256];
     private Vector3[] _placedNormals = new Vector3[256];
@@ -32,6 +33,14 @@ internal sealed class MeshBaker : IPartSink
 
     /// <summary>The number of the piece the next parts belong to; -1 for none that is ever left out.</summary>
     public int Piece { get; set; } = -1;
+
+    /// <summary>The draw group the next parts belong to.</summary>
+    public int Group { get; set; } = GroupSight.NoGroup;
+
+    /// <summary>Whether the next parts are floor, baked apart from what stands on it: a floor hides
+    /// nothing, so it is drawn after the rest, and its low bounds let the view leave out a floor that
+    /// stands hidden behind walls.</summary>
+    public bool Flat { get; set; }
 
     public void Part(Shape shape, in Matrix4x4 world, Rgba colour, float glow)
     {
@@ -45,12 +54,12 @@ internal sealed class MeshBaker : IPartSink
         var placed = _placed.AsSpan(0, n);
         triangles.Place(world, placed, _placedNormals);
         var middle = Vector3.Transform(Vector3.Zero, world);
-        var key = ((int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize));
+        var key = (Group, Flat, (int)MathF.Floor(middle.X / ChunkSize), (int)MathF.Floor(middle.Z / ChunkSize));
         if (!_chunks.TryGetValue(key, out var chunk) || !chunk.Fits(n))
         {
             if (chunk != null)
                 _full.Add(chunk);
-            _chunks[key] = chunk = new Chunk();
+            _chunks[key] = chunk = new Chunk(Group, Flat);
         }
         chunk.Add(placed, _placedNormals.AsSpan(0, n), Draw2D.VertexColour(colour, glow), Piece, triangles.Indices);
     }
@@ -69,7 +78,7 @@ internal sealed class MeshBaker : IPartSink
         return built;
     }
 
-    private sealed class Chunk
+    private sealed class Chunk(int group, bool flat)
     {
         private readonly List<Vector3> _positions = [];
         private readonly List<Vector3> _normals = [];
@@ -128,7 +137,7 @@ internal sealed class MeshBaker : IPartSink
             CollectionsMarshal.AsSpan(_pieces).CopyTo(mesh.TexCoordsAs<Vector2>());
             CollectionsMarshal.AsSpan(_indices).CopyTo(mesh.IndicesAs<ushort>());
             Raylib.UploadMesh(ref mesh, false);
-            return new BakedMesh(mesh, _min, _max, [.. _pieceNumbers]);
+            return new BakedMesh(mesh, _min, _max, [.. _pieceNumbers], group, flat);
         }
     }
 }

@@ -33,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(PointLight Light, float Score)> _lightOrder = [];
     private readonly List<BakedMesh> _cells = [];
     private readonly List<(BakedMesh Cell, float Distance)> _visible = [];
+    private readonly HashSet<int> _drawnGroups = [];
     private readonly SeeThroughPass _seeThrough = new();
     // The number each still renderer's parts carry in the bake, which a frame leaves out when it is faded.
     private readonly Dictionary<PartsRenderer, int> _pieces = [];
@@ -106,11 +107,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Nearest first, so that what stands in front (figures, then the near architecture) hides the
         // rest before it is shaded: the rasteriser tests depth before it runs the lit shader.
         _moving.Draw(_drawn, frustum, clock, _batch, _seeThrough);
-        _visible.Clear();
-        foreach (var cell in _cells)
-            if (scene == _bakedScene && frustum.SeesBox(cell.Min, cell.Max))
-                _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, camera.Position)));
-        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Squares baked for another scene (the loading screen's, before the game's is baked) are not this one's.
+        var groups = ChooseCells(host.Rendering.Sight, frustum, camera.Position, scene == _bakedScene);
         _seeThrough.Cut(_primitives, _pieces);
         foreach (var (cell, _) in _visible)
         {
@@ -129,7 +127,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         _post.EndScene();
         _post.Present(bloom);
-        Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn);
+        Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn, groups);
+        host.Rendering.LastDrawn = new DrawnCounts(groups, Stats.Triangles);
         _primitives.ResetCounts();
     }
 
@@ -200,6 +199,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _batch.Flush();
         _batch.DrawsOver = false;
     }
+
+    /// <summary>Picks the baked squares the frame draws, nearest first and the floors after the rest
+    /// (a floor hides nothing): those in view whose group the sight draws, less the pieces of a group
+    /// seen only over the walls that stand hidden behind the eye group's walls. Returns how many
+    /// groups they hold.</summary>
+    private int ChooseCells(GroupSight sight, Frustum frustum, Vector3 eye, bool baked)
+    {
+        _visible.Clear();
+        _drawnGroups.Clear();
+        if (!baked)
+            return 0;
+        foreach (var cell in _cells)
+        {
+            if (!sight.Draws(cell.Group) || !frustum.SeesBox(cell.Min, cell.Max))
+                continue;
+            if (sight.OnlyOverWalls(cell.Group) && sight.BehindHoleWalls(eye, cell.Min, cell.Max))
+                continue;
+            _visible.Add((cell, Vector3.DistanceSquared(cell.Centre, eye) + (cell.Flat ? FloorsAfter : 0f)));
+            if (cell.Group != GroupSight.NoGroup)
+                _drawnGroups.Add(cell.Group);
+        }
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return _drawnGroups.Count;
+    }
+
+    /// <summary>Added to a floor square's distance in the drawing order: past every other square.</summary>
+    private const float FloorsAfter = 1e6f;
 
     /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
@@ -286,6 +312,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var still in _still)
         {
             baker.Piece = _pieces.Count;
+            baker.Group = still.DrawGroup;
+            baker.Flat = still.BakedLast;
             _pieces[still] = baker.Piece;
             still.EmitStillParts(baker);
         }

@@ -28,7 +28,7 @@ internal sealed class DevReadout
         var c = CultureInfo.InvariantCulture;
         _lines[0] = string.Format(c, "frame {0:0.00} ms mean, {1:0.00} ms p99", frames.Mean, frames.P99);
         _lines[1] = string.Format(c, "scale {0:0} % ({1}), {2}x{3}", scale * 100, RenderScale.Name(choice), size.Width, size.Height);
-        _lines[2] = string.Format(c, "draw calls {0}, triangles {1}, particles {2}", stats.DrawCalls, stats.Triangles, stats.Particles);
+        _lines[2] = string.Format(c, "draw calls {0}, triangles {1}, particles {2}, groups {3}", stats.DrawCalls, stats.Triangles, stats.Particles, stats.Groups);
         var at = new Vector2(16, 176);
         var width = 0f;
         foreach (var line in _lines)

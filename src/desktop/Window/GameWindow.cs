@@ -11,6 +11,7 @@ using Gloomhold.Engine.Recording;
 using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Replay;
 using Gloomhold.Game.Run;
+using Gloomhold.Game.Scenes;
 using Raylib_cs;
 
 namespace Gloomhold.Desktop.Window;
@@ -60,7 +61,12 @@ internal sealed class GameWindow
         if (notice != null)
             Console.Error.WriteLine($"gloomhold: {notice}");
         _choices = KeptChoices.Start(host, _settings, options);
+        _bench = options.BenchFrames is { } frames ? new BenchRun(frames) : null;
     }
+
+    /// <summary>The frame benchmark's count, when it runs: its frames step the game by the headless
+    /// run's fixed time, so every run plays and draws the same frames.</summary>
+    private readonly BenchRun? _bench;
 
     public FrameTimes Times { get; } = new();
 
@@ -132,6 +138,8 @@ internal sealed class GameWindow
         }
         SaveSettings();
         Raylib.CloseWindow();
+        if (_bench != null)
+            Console.WriteLine(_bench.Summary());
         if (_options.Frames != null)
         {
             Console.WriteLine(Times.Summary());
@@ -205,11 +213,12 @@ internal sealed class GameWindow
             {
                 // The player bot plays through the same input; the devices would overwrite it.
                 // What the devices gave goes to the steps through the hand-over, each press to one step.
-                if (!_options.Autoplay && input.Feed(_host, focused))
+                if (!_options.Autoplay && _bench == null && input.Feed(_host, focused))
                     steps.InputRead();
 
-                // The game steps at its own fixed pace; the frame only draws what the steps made.
-                steps.Run(Raylib.GetFrameTime(), afterStep);
+                // The game steps at its own fixed pace; the frame only draws what the steps made. The
+                // benchmark takes one step a drawn frame, so that its frames show the same moments.
+                steps.Run(_bench != null ? StepAccumulator.Step : Raylib.GetFrameTime(), afterStep);
                 update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
                 KeepChangedChoices();
@@ -217,6 +226,8 @@ internal sealed class GameWindow
                 // With --frames N the run ends at its N-th step, as a headless run of N frames does.
                 last = steps.Reached;
             }
+            var benched = _host.Scenes.Active?.BuildIndex is { } index && index != GameScenes.LoadingIndex;
+            last |= _bench?.Closes(benched) == true;
             // Only the game's own steps are drawn between two steps; a replay draws its steps as they are.
             var placed = _replayControls == null;
 
@@ -261,6 +272,7 @@ internal sealed class GameWindow
             // The frames that build a scene behind the loading screen fill their time on purpose.
             if (!_host.Scenes.Building)
                 _scaler.Next(choice, judgesWork ? work : total);
+            _bench?.Add(benched, total, renderer.SceneSize.Width / (float)Math.Max(1, Raylib.GetScreenWidth()), renderer.Stats.Triangles);
             if (last)
                 _host.Application.Quit();
         }

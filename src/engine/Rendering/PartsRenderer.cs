@@ -16,6 +16,11 @@ public abstract class PartsRenderer : Component
     /// when such a part is shown, hidden or switched off.</summary>
     public bool Still { get; set; }
 
+    /// <summary>The group of still parts it is baked with, which the scene's <see cref="GroupSight"/>
+    /// draws or leaves out as a whole; <see cref="GroupSight.NoGroup"/> (the default) for parts drawn
+    /// whenever they are in view.</summary>
+    public int DrawGroup { get; set; } = GroupSight.NoGroup;
+
     /// <summary>Whether it has parts that move (flames, glows, a posed figure), which are drawn every
     /// frame even when it is <see cref="Still"/>.</summary>
     public abstract bool HasMovingParts { get; }

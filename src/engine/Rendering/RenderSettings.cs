@@ -16,4 +16,12 @@ public sealed class RenderSettings
 
     /// <summary>What the window reports back of the interface's cached layer, for the state dump.</summary>
     public UiLayerCounts UiLayer { get; } = new();
+
+    /// <summary>Which groups of baked still parts the next frame draws; the scene's own sight writes it
+    /// every frame, and a scene without one leaves it drawing every group.</summary>
+    public GroupSight Sight { get; } = new();
+
+    /// <summary>What the window drew in its last frame, for the state dump; null in a headless run,
+    /// which draws nothing.</summary>
+    public DrawnCounts? LastDrawn { get; set; }
 }

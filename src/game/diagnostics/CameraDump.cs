@@ -1,6 +1,7 @@
 using Gloomhold.Engine;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Player;
+using Gloomhold.Game.Rooms;
 
 namespace Gloomhold.Game.Diagnostics;
 
@@ -38,6 +39,8 @@ internal static class CameraDump
             }
             json.WriteEndArray();
         }
+        if (camera.GetComponent<RoomSight>() is { } sight)
+            WriteSight(w, host, sight);
         if (camera.GetComponent<HiddenHeroCount>() is { } count)
         {
             json.WriteNumber("hiddenFrames", count.hiddenFrames);
@@ -45,6 +48,44 @@ internal static class CameraDump
             json.WriteNumber("longestSpan", count.longestSpan);
             json.WriteBoolean("hiddenNow", count.HiddenNow);
         }
+        json.WriteEndObject();
+    }
+
+    /// <summary>The culling of the architecture by room and doorway: the group the camera stands in,
+    /// the groups seen whole (its own and those its doorways show) and those seen only over the
+    /// walls, whether its walls hide what stands behind them, and what the last drawn frame drew
+    /// (null headless, where nothing is drawn).</summary>
+    private static void WriteSight(DumpWriter w, GameHost host, RoomSight sight)
+    {
+        var json = w.Json;
+        var groups = host.Rendering.Sight;
+        json.WriteStartObject("sight");
+        json.WritePropertyName("eyeGroup");
+        if (groups.EyeGroup >= 0)
+            json.WriteStringValue(RoomSight.GroupName(groups.EyeGroup));
+        else
+            json.WriteNullValue();
+        json.WriteBoolean("culls", groups.Culls);
+        json.WriteStartArray("seenWhole");
+        for (var g = 0; g < groups.GroupCount; g++)
+            if (groups.SeenAs(g) == 2)
+                json.WriteStringValue(RoomSight.GroupName(g));
+        json.WriteEndArray();
+        var over = 0;
+        for (var g = 0; g < groups.GroupCount; g++)
+            over += groups.SeenAs(g) == 1 ? 1 : 0;
+        json.WriteNumber("seenOverWalls", over);
+        json.WriteBoolean("wallsHide", groups.Hole != null);
+        json.WritePropertyName("drawn");
+        if (host.Rendering.LastDrawn is { } drawn)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("groups", drawn.Groups);
+            json.WriteNumber("triangles", drawn.Triangles);
+            json.WriteEndObject();
+        }
+        else
+            json.WriteNullValue();
         json.WriteEndObject();
     }
 

@@ -48,6 +48,11 @@ public static class DungeonBuilder
         var doors = new List<Door>();
         foreach (var (from, to) in DungeonPlan.Corridors)
             doors.Add(BuildCorridor(scene, corridors, from, to, progress, managers).GetComponent<Door>()!);
+        // The architecture is baked by room and corridor, so that the sight draws only the ones it sees.
+        for (var i = 0; i < rooms.Children.Count; i++)
+            InGroup(rooms.GetChild(i), i);
+        for (var k = 0; k < corridors.Children.Count; k++)
+            InGroup(corridors.GetChild(k), SightCells.CorridorGroup(DungeonPlan.Rooms.Count, k));
         var arrivals = scene.Create("ArrivalPoints");
         var points = new SceneObject[DungeonPlan.ArrivalPoints.Count];
         for (var i = 0; i < points.Length; i++)
@@ -58,6 +63,15 @@ public static class DungeonBuilder
         var (min, max) = DungeonPlan.Extent();
         BuildNavigation(scene, min, max);
         return new Dungeon(rooms, progress, points, fires, doors);
+    }
+
+    /// <summary>Puts every drawing of <paramref name="o"/> and under it in draw group <paramref name="group"/>.</summary>
+    private static void InGroup(SceneObject o, int group)
+    {
+        foreach (var drawing in o.GetComponents<PartsRenderer>())
+            drawing.DrawGroup = group;
+        foreach (var child in o.Children)
+            InGroup(child, group);
     }
 
     /// <summary>The burning floors of <paramref name="dungeon"/> burn <paramref name="hero"/> and show

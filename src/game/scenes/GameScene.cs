@@ -125,6 +125,10 @@ public static class GameScene
         CuesBuilder.Build(scene, gameUi, hero, player, dungeon, skills, services.prompt is { } prompt ? [prompt.Owner] : []);
         if (scene.Host.State<ProgramChoices>().Autoplay)
             scene.Create("autoplay").AddComponent(new AutoplayBot { hero = player.Owner });
+        // After the camera's cutaway, which fades what the sight then sees through.
+        scene.FindWithTag(Engine.Widgets.Camera.MainTag)?.AddComponent(new RoomSight { doors = dungeon.Doors });
+        if (scene.Host.State<ProgramChoices>().Bench)
+            scene.Create("bench flight").AddComponent(new BenchFlight { hero = player.Owner });
         yield return Next();
     }
 

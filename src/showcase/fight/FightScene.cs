@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gloomhold.Engine.Scenes;
 using Gloomhold.Game.Enemies;
+using Gloomhold.Game;
 using Gloomhold.Game.Hero;
 using Gloomhold.Game.Menu;
 using Gloomhold.Game.Player;
@@ -74,8 +75,9 @@ public static class FightScene
             hero = player.Owner,
         });
         // The bot writes the devices' state, which the window's devices would overwrite; and it keeps
-        // off a script's run, which plays the hero the same in the window and headless.
-        referee.AddComponent(new FightBot { Enabled = scene.Host.Options.Headless && scene.Host.Input.Script == null, Hero = player.Owner });
+        // off a script's run, which plays the hero the same in the window and headless. The frame
+        // benchmark lets it play in the window too, so every run draws the same fight.
+        referee.AddComponent(new FightBot { Enabled = (scene.Host.Options.Headless && scene.Host.Input.Script == null) || scene.Host.State<ProgramChoices>().Bench, Hero = player.Owner });
     }
 
     /// <summary>A fresh hero with the fight's sword and characteristics.</summary>

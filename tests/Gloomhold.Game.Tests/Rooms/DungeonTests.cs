@@ -25,6 +25,25 @@ public sealed class DungeonTests : IDisposable
         _game.Dispose();
     }
 
+    [Fact]
+    public void The_still_architecture_is_grouped_for_the_bake_by_room_and_by_corridor()
+    {
+        var corridors = _game.Scene.Find("Corridors")!;
+        var groups = new List<(SceneObject Under, int Group)>();
+        for (var i = 0; i < Rooms.Children.Count; i++)
+            groups.Add((Rooms.GetChild(i), i));
+        for (var k = 0; k < corridors.Children.Count; k++)
+            groups.Add((corridors.GetChild(k), SightCells.CorridorGroup(DungeonPlan.Rooms.Count, k)));
+        Assert.Equal(DungeonPlan.Rooms.Count + DungeonPlan.Corridors.Count, groups.Select(g => g.Group).Distinct().Count());
+        foreach (var (under, group) in groups)
+        {
+            var drawings = new List<Engine.Rendering.PartsRenderer>();
+            under.GetComponentsInChildren(drawings, includeInactive: true);
+            Assert.Contains(drawings, d => d.Still);
+            Assert.All(drawings, d => Assert.Equal(group, d.DrawGroup));
+        }
+    }
+
     [Theory]
     [InlineData(0, RoomKind.Common, 0)]
     [InlineData(1, RoomKind.Common, 1)]
