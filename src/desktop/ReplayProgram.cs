@@ -27,22 +27,9 @@ internal static class ReplayProgram
         var path = options.Verify ?? options.Replay!;
         if (!options.Headless && !verify)
             return RunInWindow(options, path, stop);
-        ReplaySession session;
-        try
-        {
-            var recording = InputRecording.Read(path);
-            session = ReplaySession.Open(recording, new HostOptions { Headless = true }, withBot: !verify);
-        }
-        catch (RecordingException e)
-        {
-            Console.Error.WriteLine($"gloomhold: the recording {path} is not played: {e.Message}");
-            return Refused;
-        }
-        catch (StoreException e)
-        {
-            Console.Error.WriteLine($"gloomhold: {e.Message}");
-            return 1;
-        }
+        if (Open(path, recording => ReplaySession.Open(recording, new HostOptions { Headless = true }, withBot: !verify),
+                out var session) is { } refused)
+            return refused;
         using (session)
         {
             var host = session.Host;
@@ -87,21 +74,8 @@ internal static class ReplayProgram
             Console.Error.WriteLine($"gloomhold: {noWindow}; try --headless or xvfb-run");
             return 1;
         }
-        ReplayPlayer player;
-        try
-        {
-            player = new ReplayPlayer(InputRecording.Read(path), new HostOptions(), options.From ?? 0, path);
-        }
-        catch (RecordingException e)
-        {
-            Console.Error.WriteLine($"gloomhold: the recording {path} is not played: {e.Message}");
-            return Refused;
-        }
-        catch (StoreException e)
-        {
-            Console.Error.WriteLine($"gloomhold: {e.Message}");
-            return 1;
-        }
+        if (Open(path, recording => new ReplayPlayer(recording, new HostOptions(), options.From ?? 0, path), out var player) is { } refused)
+            return refused;
         using (player)
         {
             var window = new Window.GameWindow(player.Host, options, stop, Game.Scenes.GameScenes.GameIndex, player);
@@ -119,6 +93,28 @@ internal static class ReplayProgram
                 Console.Error.WriteLine($"gloomhold: the recording {path} is not played on: {e.Message}");
                 return Refused;
             }
+        }
+    }
+
+    /// <summary>Reads the recording at <paramref name="path"/> and opens what plays it; null when it
+    /// opened, else the exit code, the reason said in one line.</summary>
+    private static int? Open<T>(string path, Func<InputRecording, T> open, out T opened) where T : class
+    {
+        opened = null!;
+        try
+        {
+            opened = open(InputRecording.Read(path));
+            return null;
+        }
+        catch (RecordingException e)
+        {
+            Console.Error.WriteLine($"gloomhold: the recording {path} is not played: {e.Message}");
+            return Refused;
+        }
+        catch (StoreException e)
+        {
+            Console.Error.WriteLine($"gloomhold: {e.Message}");
+            return 1;
         }
     }
 
