@@ -7,10 +7,7 @@ using Gloomhold.Engine;
 using Gloomhold.Engine.Loop;
 using Gloomhold.Engine.Rendering;
 using Gloomhold.Game.Controls;
-using Gloomhold.Engine.Recording;
-using Gloomhold.Engine.Storage;
 using Gloomhold.Game.Replay;
-using Gloomhold.Game.Run;
 using Gloomhold.Game.Scenes;
 using Raylib_cs;
 
@@ -34,7 +31,7 @@ internal sealed class GameWindow
     // The death recap's watch: the replay to show next, and the game's host to come back to.
     private ReplayPlayer? _watchNext;
     private GameHost? _returnTo;
-    private WatchRequest? _watched;
+    private readonly WatchTaker _watchTaker = new();
     private Fonts? _fonts;
     private FontMeasurer? _measurer;
     private readonly CommandLine _options;
@@ -222,7 +219,8 @@ internal sealed class GameWindow
                 update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
                 KeepChangedChoices();
-                TakeWatchRequest();
+                if (_returnTo == null && _watchTaker.Take(_host) is { } watched)
+                    Watch(watched);
                 // With --frames N the run ends at its N-th step, as a headless run of N frames does.
                 last = steps.Reached;
             }
@@ -305,33 +303,7 @@ internal sealed class GameWindow
         _replayControls = null;
         _host = _returnTo!;
         _returnTo = null;
-        _watched?.Finish();
-        _watched = null;
-    }
-
-    /// <summary>The end screen's Watch: the run's recording so far, its last seconds played in place of
-    /// the game, which waits as it stands; a recording that cannot be played back leaves the end screen
-    /// as it was, and says why.</summary>
-    private void TakeWatchRequest()
-    {
-        if (_returnTo != null || _host.Scenes.Active is not { } scene)
-            return;
-        var request = scene.State<WatchRequest>();
-        if (request.Now != WatchRequest.Stage.Asked || !request.TryTake(out var seconds))
-            return;
-        try
-        {
-            if (_host.State<RunRecording>().Snapshot(_host) is not { } recording)
-                throw new RecordingException("the run is not being recorded");
-            Watch(ReplayPlayer.Watch(recording, new HostOptions(), seconds));
-            _watched = request;
-        }
-        catch (Exception e) when (e is RecordingException or StoreException)
-        {
-            Console.Error.WriteLine($"gloomhold: the run cannot be watched again: {e.Message}");
-            _host.Journal.Write("watch refused", "reason", e.Message);
-            request.Finish();
-        }
+        _watchTaker.Finished();
     }
 
     /// <summary>Losing the focus (after having had it: a bare X server never gives it) or minimising
