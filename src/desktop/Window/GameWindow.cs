@@ -176,6 +176,9 @@ internal sealed class GameWindow
         {
             if (Raylib.WindowShouldClose() || _stop.Requested)
             {
+                // Closed while watching: the game's own quit (its save, its recording) is the one to run.
+                if (_returnTo != null)
+                    EndWatch();
                 _host.Application.Quit();
                 break;
             }
@@ -202,7 +205,8 @@ internal sealed class GameWindow
                     readout.Toggle();
                 update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
-                last = _options.Frames is { } frames && ++replayFrames >= frames;
+                // A --replay run ends at its N-th drawn frame; a watch's frames are no steps of the game's.
+                last = _returnTo == null && _options.Frames is { } frames && ++replayFrames >= frames;
                 if (_returnTo != null && _replayControls.Player.Ended)
                     EndWatch();
             }
