@@ -42,6 +42,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool _ahead;
     private int _bakedCount;
     private readonly Texture2D _blobTexture;
+    private Material _blobMaterial;
+    private readonly Mesh _blobMesh;
     private readonly OffScreenTrial _trials = new();
 
     public SceneRenderer()
@@ -50,6 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _batch = new PartBatch(_primitives);
         _post = new PostEffects();
         _blobTexture = Draw2D.SoftSpot(new Color(0, 0, 0, 150), new Color(0, 0, 0, 0));
+        _blobMaterial = Raylib.LoadMaterialDefault();
+        Raylib.SetMaterialTexture(ref _blobMaterial, MaterialMapIndex.Albedo, _blobTexture);
+        _blobMesh = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
     /// <summary>The view of the last frame, for the labels drawn over it.</summary>
@@ -122,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         _post.EndScene();
         _post.Present(bloom);
-        Stats = new RenderStats(_primitives.DrawCalls + (shadows > 0 ? 1 : 0) + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn, groups);
+        Stats = new RenderStats(_primitives.DrawCalls + shadows + _particles.Batches + _post.Passes, _primitives.TrianglesDrawn, _particles.Drawn, groups);
         host.Rendering.LastDrawn = new DrawnCounts(groups, Stats.Triangles);
         _primitives.ResetCounts();
     }
@@ -157,9 +162,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }))),
         new("shadows", _ => _trials.Draw3D(() => OverSolid(() =>
         {
-            BeginShadows();
-            ShadowQuad(Vector3.Zero, 1f);
-            EndShadows();
+            Rlgl.DisableDepthMask();
+            Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Identity);
+            Rlgl.EnableDepthMask();
         }))),
         new("particles", _ => _trials.Draw3D(() => OverSolid(_particles.Try))),
         .. _post.PassTrials().Select(pass => new ShaderTrial(pass.Name, _ => pass.Try())),
@@ -222,11 +227,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Added to a floor square's distance in the drawing order: past every other square.</summary>
     private const float FloorsAfter = 1e6f;
 
-    /// <summary>Draws the blob shadows, all in one batch of flat quads; returns how many.</summary>
+    /// <summary>Draws the blob shadows; returns how many.</summary>
     private int DrawShadows(Frustum frustum)
     {
         var drawn = 0;
-        BeginShadows();
+        Rlgl.DisableDepthMask();
         foreach (var caster in _drawn)
         {
             var size = caster.ShadowWidth;
@@ -235,46 +240,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var p = caster.Owner.Position;
             if (!frustum.Sees(p, size))
                 continue;
-            ShadowQuad(p, size);
+            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(p.X, p.Y + 0.03f, p.Z);
+            Raylib.DrawMesh(_blobMesh, _blobMaterial, Matrix4x4.Transpose(world));
             drawn++;
         }
-        EndShadows();
-        return drawn;
-    }
-
-    /// <summary>How far a blob shadow lies above the ground it falls on.</summary>
-    private const float ShadowLift = 0.03f;
-
-    /// <summary>Starts the shadows' batch: the soft spot over what is drawn, leaving the depth alone.</summary>
-    private void BeginShadows()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(_blobTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-    }
-
-    /// <summary>A shadow <paramref name="size"/> wide on the ground at <paramref name="p"/>, its corners wound to face up.</summary>
-    private static void ShadowQuad(Vector3 p, float size)
-    {
-        var (x0, x1, z0, z1, y) = (p.X - size / 2, p.X + size / 2, p.Z - size / 2, p.Z + size / 2, p.Y + ShadowLift);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex3f(x0, y, z0);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex3f(x0, y, z1);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex3f(x1, y, z1);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex3f(x1, y, z0);
-    }
-
-    private static void EndShadows()
-    {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        return drawn;
     }
 
     /// <summary>Gathers what the frame draws. Still renderers go to the bake list; the per-frame list
