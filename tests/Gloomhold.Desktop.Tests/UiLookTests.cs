@@ -158,43 +158,4 @@ public sealed class UiLookTests : IDisposable
             Assert.False(_look.Lifted[Index(_slider)]);
         }
     }
-
-    [Fact]
-    public void A_changing_widget_under_another_goes_over_the_layer_with_it_unless_the_focus_outline_covers_them()
-    {
-        // The cooling wedge lies under the toggle, drawn after it; the focus is on the button, clear of both.
-        foreach (var widget in new Widget[] { _wedge, _toggle })
-        {
-            var place = widget.Owner.GetComponent<UiRect>()!;
-            place.AnchoredPosition = new Vector2(0, 300);
-            place.Size = new Vector2(300, 20);
-        }
-        Assert.True(Ui.Focus.MoveTo(_button, "tab"));
-        Changed();
-        var redraws = new List<bool>();
-        for (var frame = 1; frame <= 10; frame++)
-        {
-            _wedge.FillAmount = frame / 20f;
-            redraws.Add(Changed());
-        }
-        // The first frame of the cooling redraws with the wedge, the second without it and the toggle; then nothing.
-        Assert.Equal([true, true], redraws.Take(2));
-        Assert.All(redraws.Skip(2), Assert.False);
-        Assert.True(_look.Lifted[Index(_wedge)]);
-        Assert.True(_look.Lifted[Index(_toggle)]);
-        Assert.Equal(2, _look.Lifted.Count(l => l));
-
-        // The focused button, and its outline drawn last into the layer, over the toggle: both go back into the layer.
-        var box = _button.Owner.GetComponent<UiRect>()!;
-        box.AnchoredPosition = new Vector2(0, 300);
-        box.Size = new Vector2(300, 20);
-        Changed();
-        for (var frame = 1; frame <= 3; frame++)
-        {
-            _wedge.FillAmount = 0.5f + frame / 20f;
-            Assert.True(Changed());
-            Assert.False(_look.Lifted[Index(_wedge)]);
-            Assert.False(_look.Lifted[Index(_toggle)]);
-        }
-    }
 }

@@ -19,8 +19,8 @@ namespace Gloomhold.Desktop.Rendering;
 /// <remarks>
 /// A widget that changes frame after frame (a bar gliding, a cooling wedge, a flash fading) would
 /// redraw the layer every frame: from its second changing frame on it is left out of the layer and
-/// drawn over it each frame instead (<see cref="Lifted"/>), and with it whatever is drawn after it and
-/// over it (the icon and the count over a cooling wedge), so that the picture is the same. Once it has been still for
+/// drawn over it each frame instead (<see cref="Lifted"/>), as long as nothing the layer keeps and
+/// draws after it reaches over it, so that the picture is the same. Once it has been still for
 /// <see cref="LiveFrames"/> frames it goes back into the layer.
 /// </remarks>
 internal sealed class UiLook
@@ -49,9 +49,6 @@ internal sealed class UiLook
     private readonly List<bool> _changed = [];
     private readonly List<bool> _live = [];
     private readonly List<bool> _lifted = [];
-    // Per item, while the lifted ones are chosen: where it reaches on the screen, and whether it must stay in the layer.
-    private readonly List<RectF> _reaches = [];
-    private readonly List<bool> _held = [];
     // The widgets the layer holds, in order, as drawn now and in the last frame.
     private List<Widget> _kept = [];
     private List<Widget> _lastKept = [];
@@ -143,10 +140,8 @@ internal sealed class UiLook
         return true;
     }
 
-    /// <summary>Which items are drawn over the layer: the changing ones, each with whatever the layer
-    /// would draw after it and over it (so that the screen shows them in the same order), unless one
-    /// of those is reached over by the focus's outline, drawn last into the layer: then the changing
-    /// item stays in the layer.</summary>
+    /// <summary>Which changing items are drawn over the layer: those that nothing kept in the layer and
+    /// drawn after them (a later widget, the focus's outline) reaches over.</summary>
     private void Lift(IReadOnlyList<UiDrawItem> items, UiFocus focus, UiSystem ui)
     {
         _lifted.Clear();
@@ -163,33 +158,19 @@ internal sealed class UiLook
             if (focus.Current != null && items[i].Widget == focus.Current)
                 focused = i;
         var outline = focused >= 0 ? UiReach.FocusOutline(items[focused]).Outline : default;
-        _reaches.Clear();
-        _held.Clear();
-        for (var i = 0; i < items.Count; i++)
-        {
-            _reaches.Add(UiReach.Of(items[i], ui));
-            _held.Add(focused >= 0 && UiReach.Overlap(_reaches[i], outline));
-            _lifted[i] &= !_held[i];
-        }
-        // Each change lifts an item or holds one in the layer for good, so this ends.
         for (var i = 0; i < items.Count; i++)
         {
             if (!_lifted[i])
                 continue;
-            for (var j = i + 1; j < items.Count; j++)
+            var reach = UiReach.Of(items[i], ui);
+            var covered = focused >= 0 && UiReach.Overlap(reach, outline);
+            for (var j = i + 1; j < items.Count && !covered; j++)
+                covered = !_lifted[j] && UiReach.Overlap(reach, UiReach.Of(items[j], ui));
+            // Kept in the layer, it covers the changing items before it in its turn: look again from the start.
+            if (covered)
             {
-                if (_lifted[j] || !UiReach.Overlap(_reaches[i], _reaches[j]))
-                    continue;
-                if (_held[j])
-                {
-                    _lifted[i] = false;
-                    _held[i] = true;
-                }
-                else
-                    _lifted[j] = true;
-                // Look again from the start: what changed may cover or be covered by an earlier item.
+                _lifted[i] = false;
                 i = -1;
-                break;
             }
         }
     }
