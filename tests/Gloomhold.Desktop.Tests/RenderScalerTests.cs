@@ -81,7 +81,10 @@ public sealed class RenderScalerTests
     [InlineData("10*2 8.8*1 8.8*1 8.5*1", "0.875 0.875 0.75 0.875")]
     // Frames grown much dearer since the futile step (a busier scene) may try a step down again.
     [InlineData("9*2 9*1 12*2 9*1", "0.875 1 0.875 0.875")]
-    // Far over budget, every saving counts: the steps down stand whatever they gained.
+    // Far over, down two steps at once, judged the same way...
+    [InlineData("14*1 14*1", "0.75 1")]
+    [InlineData("14*1 9*1", "0.75 0.75")]
+    // ...but past twice the budget every saving counts: the steps down stand whatever they gained.
     [InlineData("20*1 20*1", "0.75 0.5")]
     public void The_scale_follows_the_frames_as_the_table_says(string series, string scales)
     {

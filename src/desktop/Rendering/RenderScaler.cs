@@ -61,6 +61,10 @@ internal sealed class RenderScaler
     /// unless the frames grow this much dearer than they were then (a busier scene, where the pixels
     /// may count for more).</summary>
     private const int FutileWindows = 120;
+
+    /// <summary>A step down taken at a mean past this many budgets stands whatever it gained: so far
+    /// over, every saving counts.</summary>
+    private const double JudgedUpTo = 2.0;
     private const double Dearer = 1.15;
 
     private readonly double[] _frames = new double[Window];
@@ -163,8 +167,7 @@ internal sealed class RenderScaler
     {
         var from = _step;
         _step++;
-        // Far over budget, every saving counts: such a step stands whatever it gained.
-        _downFrom = mean > BudgetMs * FarOver ? -1 : from;
+        _downFrom = mean > BudgetMs * JudgedUpTo ? -1 : from;
         // Against both windows that took it down, where there were two: the one that tipped it over is
         // likely the dearer, by chance.
         _downMean = double.IsNaN(_meanBefore) ? mean : (mean + _meanBefore) / 2;
