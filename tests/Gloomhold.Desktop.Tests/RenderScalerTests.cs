@@ -70,6 +70,22 @@ public sealed class RenderScalerTests
     [InlineData("40*2 4*4 4*4 4*4 4*4", "0.5 0.625 0.75 0.875 1")]
     // Frames that fit where they are but would not one step up stay where they are.
     [InlineData("16*1 8*40", "0.75 0.75")]
+    // A step down that left the frames as dear as before (their cost is not in the scene's pixels) is
+    // taken back after one window there, and not tried again for a while, however long over budget.
+    [InlineData("9*2 9*1", "0.875 1")]
+    [InlineData("9*2 8.5*1", "0.875 1")]
+    [InlineData("9*2 9*1 9*100", "0.875 1 1")]
+    [InlineData("10*2 10*1 10*2 10*1", "0.875 1 1 1")]
+    // One that made them meaningfully cheaper stays, and the next step down is judged the same way.
+    [InlineData("9*2 7.5*1", "0.875 0.875")]
+    [InlineData("10*2 8.8*1 8.8*1 8.5*1", "0.875 0.875 0.75 0.875")]
+    // Frames grown much dearer since the futile step (a busier scene) may try a step down again.
+    [InlineData("9*2 9*1 12*2 9*1", "0.875 1 0.875 0.875")]
+    // Far over, down two steps at once, judged the same way...
+    [InlineData("14*1 14*1", "0.75 1")]
+    [InlineData("14*1 9*1", "0.75 0.75")]
+    // ...but past twice the budget every saving counts: the steps down stand whatever they gained.
+    [InlineData("20*1 20*1", "0.75 0.5")]
     public void The_scale_follows_the_frames_as_the_table_says(string series, string scales)
     {
         Assert.Equal(scales, Feed(series));
@@ -82,8 +98,11 @@ public sealed class RenderScalerTests
     [InlineData(4.5, 4.5, 0.875f)]
     [InlineData(5.0, 4.5, 0.75f)]
     [InlineData(2.0, 8.0, 0.875f)]
-    [InlineData(7.0, 2.0, 0.75f)]
-    [InlineData(9.0, 3.0, 0.5f)]
+    // The pixels a small share of the frame: a step down saves too little to be worth the picture,
+    // unless it rids the frames of their slow ones (at the full size a tenth over 12 ms is slow).
+    [InlineData(7.0, 2.0, 1f)]
+    [InlineData(9.8, 1.3, 1f)]
+    [InlineData(9.0, 3.0, 0.875f)]
     public void On_a_steady_machine_the_scale_settles_and_stays(double fixedMs, double pixelMs, float settled)
     {
         var scaler = new RenderScaler();

@@ -126,8 +126,15 @@ internal sealed class PostEffects : IDisposable
         var scene = _scenes[_current];
         var source = new Rectangle(0, 0, _sizes.Scene.Width, -_sizes.Scene.Height);
         var window = new Rectangle(0, 0, _width, _height);
+        // The picture covers the whole window and is whole where it lands (the glow's pass writes an
+        // alpha of 1, and without a glow the picture's alpha is whole): blending it would read the
+        // window back for nothing, a pixel at a time.
+        Rlgl.DisableColorBlend();
         if (bloom == null)
+        {
             Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
+            Rlgl.DrawRenderBatchActive();
+        }
         else
         {
             // Both pictures are render targets of the same orientation, so one set of coordinates reads both.
@@ -137,7 +144,7 @@ internal sealed class PostEffects : IDisposable
             Raylib.DrawTexturePro(scene.Texture, source, window, Vector2.Zero, 0, Color.White);
             Raylib.EndShaderMode();
         }
-
+        Rlgl.EnableColorBlend();
         Passes++;
         _previousDrawn = true;
         _current = 1 - _current;

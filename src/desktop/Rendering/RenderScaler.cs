@@ -8,7 +8,10 @@ namespace Gloomhold.Desktop.Rendering;
 /// far over) or when too many of them are slow for the p99 to hold; a slow frame or two, a hitch or a
 /// single busy half second do not cost the picture. It goes back up, a step at a time, once the
 /// frames have settled and would still fit one step up with room to spare; a step up that did not
-/// hold is not tried again for a while, so that the scale does not see-saw between two sizes.
+/// hold is not tried again for a while, so that the scale does not see-saw between two sizes. A step
+/// down is judged by its first half second too: one that did not make the frames meaningfully cheaper
+/// (their cost is not in the scene's pixels: the interface, the scale-up, the swap) is taken back and
+/// not tried again for a while, so the picture is not given up for nothing.
 /// </summary>
 internal sealed class RenderScaler
 {
@@ -50,6 +53,20 @@ internal sealed class RenderScaler
     /// <summary>Windows to wait when a step up had to be taken back soon after.</summary>
     private const int FailedSettleWindows = 24;
 
+    /// <summary>The share of the frame a step down has to save to stay: less is within the frames'
+    /// own jitter, or not worth the picture.</summary>
+    private const double MinGain = 0.1;
+
+    /// <summary>Windows a step down that saved too little is not tried again for (a minute at 60 fps),
+    /// unless the frames grow this much dearer than they were then (a busier scene, where the pixels
+    /// may count for more).</summary>
+    private const int FutileWindows = 120;
+
+    /// <summary>A step down taken at a mean past this many budgets stands whatever it gained: so far
+    /// over, every saving counts.</summary>
+    private const double JudgedUpTo = 2.0;
+    private const double Dearer = 1.15;
+
     private readonly double[] _frames = new double[Window];
     private int _count;
     private int _step;
@@ -58,6 +75,17 @@ internal sealed class RenderScaler
     private int _sinceUp = int.MaxValue;
     private bool _overBefore;
     private int _slowBefore;
+    private double _meanBefore = double.NaN;
+    // The step a step down was taken from, until its first window judges it (-1: none to judge), and
+    // the mean it was taken at.
+    private int _downFrom = -1;
+    private double _downMean;
+    private bool _downForSlow;
+    // A step down from this step or lower saved too little: not tried again for the windows left, at
+    // frames as dear as then.
+    private int _futileFrom = int.MaxValue;
+    private int _futileLeft;
+    private double _futileMean;
 
     /// <summary>The scale of the frame to draw (a share of the window's width and height).</summary>
     public float Scale { get; private set; } = 1f;
@@ -69,6 +97,7 @@ internal sealed class RenderScaler
         {
             _step = Array.IndexOf(Steps, fixedScale) is var at and >= 0 ? at : 0;
             Restart(0);
+            _futileLeft = 0;
             return Scale = fixedScale;
         }
         _frames[_count++] = frameMs;
@@ -80,9 +109,14 @@ internal sealed class RenderScaler
             _settle--;
         if (_sinceUp < int.MaxValue)
             _sinceUp++;
+        if (_downFrom >= 0 && TakeBackFutileStep(mean, slow))
+            return Scale = Steps[_step];
+        if (_futileLeft > 0 && (--_futileLeft == 0 || mean > _futileMean * Dearer))
+            _futileLeft = 0;
         var over = mean > BudgetMs;
-        if (_step < Steps.Length - 1 && (mean > BudgetMs * FarOver || (over && _overBefore) || slow + _slowBefore > SlowAllowed))
-            StepDown(mean);
+        var barred = _futileLeft > 0 && _step >= _futileFrom;
+        if (_step < Steps.Length - 1 && !barred && (mean > BudgetMs * FarOver || (over && _overBefore) || slow + _slowBefore > SlowAllowed))
+            StepDown(mean, slow + _slowBefore > SlowAllowed);
         else if (_step > 0 && _settle == 0 && slow + _slowBefore == 0 && At(Full(mean, Steps[_step]), Steps[_step - 1]) < BudgetMs * Headroom)
         {
             _step--;
@@ -93,8 +127,26 @@ internal sealed class RenderScaler
         {
             _overBefore = over;
             _slowBefore = slow;
+            _meanBefore = mean;
         }
         return Scale = Steps[_step];
+    }
+
+    /// <summary>Judges the first window after a step down: when the frames are not cheaper by
+    /// <see cref="MinGain"/> of what they cost before (nor rid of their slow ones, when those took it
+    /// down), the step is taken back and barred for a while. Returns whether it was.</summary>
+    private bool TakeBackFutileStep(double mean, int slow)
+    {
+        var from = _downFrom;
+        _downFrom = -1;
+        if (mean <= _downMean * (1 - MinGain) || (_downForSlow && slow == 0))
+            return false;
+        _step = from;
+        _futileFrom = from;
+        _futileLeft = FutileWindows;
+        _futileMean = _downMean;
+        Restart(SettleWindows);
+        return true;
     }
 
     /// <summary>The window's mean without its slowest frames, and how many of its frames were slow.</summary>
@@ -111,10 +163,15 @@ internal sealed class RenderScaler
         return (sum / (Window - Trimmed), slow);
     }
 
-    private void StepDown(double mean)
+    private void StepDown(double mean, bool forSlow)
     {
         var from = _step;
         _step++;
+        _downFrom = mean > BudgetMs * JudgedUpTo ? -1 : from;
+        // Against both windows that took it down, where there were two: the one that tipped it over is
+        // likely the dearer, by chance.
+        _downMean = double.IsNaN(_meanBefore) ? mean : (mean + _meanBefore) / 2;
+        _downForSlow = forSlow;
         if (mean > BudgetMs * FarOver)
         {
             var wanted = Fitting(Full(mean, Steps[from]));
@@ -134,6 +191,7 @@ internal sealed class RenderScaler
         _count = 0;
         _overBefore = false;
         _slowBefore = 0;
+        _meanBefore = double.NaN;
     }
 
     // A frame is taken as a fixed part and a part that goes with the pixels, PixelShare of it at full size.
