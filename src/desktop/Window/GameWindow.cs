@@ -272,7 +272,7 @@ internal sealed class GameWindow
                 _firstGameFrame = StartTimes.SinceStart();
             _start.Frame(update, total - update, played);
             // The frames that build a scene behind the loading screen fill their time on purpose.
-            if (!_host.Scenes.Building)
+            if (!_host.Scenes.BuildsInBackground)
                 _scaler.Next(choice, judgesWork ? work : total);
             _bench?.Add(benched, total, renderer.SceneSize.Width / (float)Math.Max(1, Raylib.GetScreenWidth()), renderer.Stats.Triangles);
             if (last)

@@ -35,10 +35,6 @@ public sealed class SceneManager
     /// headless): so the scene's first frame costs what the next ones do.</summary>
     public List<SceneWarmUp> WarmUps { get; } = [];
 
-    /// <summary>Whether a scene is being built a step a frame: such frames spend their time on the
-    /// build, and say nothing about what drawing the live scene costs.</summary>
-    public bool Building => _pending.TryPeek(out var load) && load.Built == null;
-
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name ||
@@ -75,7 +71,8 @@ public sealed class SceneManager
         return scene;
     }
 
-    /// <summary>A scene is being built in the background for the frames to come.</summary>
+    /// <summary>A scene is being built in the background for the frames to come: such frames spend
+    /// their time on the build, and say nothing about what drawing the live scene costs.</summary>
     public bool BuildsInBackground => _pending.TryPeek(out var load) && load.Background && load.Built == null;
 
     /// <summary>Whether the next frame can run without building: no background build waits for it, or

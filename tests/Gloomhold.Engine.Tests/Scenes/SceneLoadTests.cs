@@ -60,13 +60,13 @@ public sealed class SceneLoadTests
         {
             game.RunFrames(1);
             seen.Add(load.Progress);
-            building.Add(game.Host.Scenes.Building);
+            building.Add(game.Host.Scenes.BuildsInBackground);
         }
         // Building while the steps run (the last ends a frame later), not once the scene waits, built, to be let in.
         Assert.Equal([true, true, true, false, false], building);
         // Rising with the steps, short of the full mark until the build has ended; nothing made live.
         Assert.Equal([0.3f, 0.6f, 0.9f, 0.9f, 0.9f], seen.Select(p => MathF.Round(p, 1)));
-        Assert.False(game.Host.Scenes.Building);
+        Assert.False(game.Host.Scenes.BuildsInBackground);
         Assert.True(seen[2] < SceneLoad.Loaded && seen[3] == SceneLoad.Loaded);
         Assert.Equal(["built 0", "built 1", "built 2"], log);
         Assert.Equal("test", game.Scene.Name);
