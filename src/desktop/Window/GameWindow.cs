@@ -223,7 +223,7 @@ internal sealed class GameWindow
                 update = watch.Elapsed.TotalMilliseconds;
                 ApplyFrameCap();
                 KeepChangedChoices();
-                if (_returnTo == null && _watchTaker.Take(_host) is { } watched)
+                if (_returnTo == null && _watchTaker.Take(_host, MeasureWithFont) is { } watched)
                     Watch(watched);
                 // With --frames N the run ends at its N-th step, as a headless run of N frames does.
                 last = steps.Reached;
@@ -292,14 +292,19 @@ internal sealed class GameWindow
         _watchNext = player;
     }
 
-    /// <summary>The controls over <paramref name="player"/>, its host measuring text as the window's game does.</summary>
+    /// <summary>The controls over <paramref name="player"/>, its host measuring text as the window's game
+    /// does; a player opened before the window had its font (<c>--replay</c>) is opened again with it.</summary>
     private ReplayControls Controls(ReplayPlayer player)
     {
-        var measurer = _measurer!;
-        player.Prepare = host => host.Ui.TextMeasurer = measurer;
-        player.Reopen();
+        if (player.Prepare == null)
+        {
+            player.Prepare = MeasureWithFont;
+            player.Reopen();
+        }
         return new ReplayControls(player, _fonts!);
     }
+
+    private void MeasureWithFont(GameHost host) => host.Ui.TextMeasurer = _measurer!;
 
     private void EndWatch()
     {

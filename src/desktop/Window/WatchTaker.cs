@@ -16,9 +16,9 @@ internal sealed class WatchTaker
 {
     private WatchRequest? _taken;
 
-    /// <summary>The replay the active scene's end screen asks for, once; null when nothing is asked or
-    /// the ask could not be played back.</summary>
-    public ReplayPlayer? Take(GameHost host)
+    /// <summary>The replay the active scene's end screen asks for, once, each of its hosts made ready by
+    /// <paramref name="prepare"/>; null when nothing is asked or the ask could not be played back.</summary>
+    public ReplayPlayer? Take(GameHost host, Action<GameHost>? prepare = null)
     {
         if (_taken != null || host.Scenes.Active is not { } scene)
             return null;
@@ -29,7 +29,7 @@ internal sealed class WatchTaker
         {
             if (host.State<RunRecording>().Snapshot(host) is not { } recording)
                 throw new RecordingException("the run is not being recorded");
-            var player = ReplayPlayer.Watch(recording, new HostOptions(), seconds);
+            var player = ReplayPlayer.Watch(recording, new HostOptions(), seconds, prepare);
             _taken = request;
             return player;
         }

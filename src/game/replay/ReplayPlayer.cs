@@ -27,24 +27,29 @@ public sealed class ReplayPlayer : IDisposable
 
     /// <summary>Opens <paramref name="recording"/> and plays it fast to <paramref name="fromSeconds"/>.</summary>
     /// <exception cref="RecordingException">The recording is damaged or refused.</exception>
-    public ReplayPlayer(InputRecording recording, HostOptions options, double fromSeconds = 0, string name = "replay")
+    public ReplayPlayer(InputRecording recording, HostOptions options, double fromSeconds = 0, string name = "replay",
+        Action<GameHost>? prepare = null)
     {
         _recording = recording;
         _name = name;
         _options = options;
+        Prepare = prepare;
         _session = OpenAt(fromSeconds);
     }
 
     /// <summary>The death recap's watch: the run so far, the start replayed fast and undrawn up to
     /// <paramref name="lastSeconds"/> before its end, from there at normal speed to its end.</summary>
     /// <exception cref="RecordingException">The recording is damaged or refused.</exception>
-    public static ReplayPlayer Watch(InputRecording recording, HostOptions options, double lastSeconds = 15) =>
-        new(recording, options, Math.Max(0, recording.StepCount / (double)ReplaySession.StepsPerSecond - lastSeconds));
+    public static ReplayPlayer Watch(InputRecording recording, HostOptions options, double lastSeconds = 15,
+        Action<GameHost>? prepare = null) =>
+        new(recording, options, Math.Max(0, recording.StepCount / (double)ReplaySession.StepsPerSecond - lastSeconds),
+            prepare: prepare);
 
     public GameHost Host => _session.Host;
     public ReplaySession Session => _session;
 
-    /// <summary>Done to every new host before its first scene (the window measures text with its font).</summary>
+    /// <summary>Done to every new host before its first scene (the window measures text with its font);
+    /// given to the constructor, the first host is prepared too.</summary>
     public Action<GameHost>? Prepare { get; set; }
 
     /// <summary>Opens a fresh host at the moment played to, prepared by <see cref="Prepare"/>.</summary>
